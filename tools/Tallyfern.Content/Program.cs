@@ -1,1 +1,27 @@
-namespace Tallyfern.Content; internal static class Program { private static int Main(string[] args) => 0; }
+using Tallyfern.Content.Cli;
+using Tallyfern.Content.Levels;
+using Tallyfern.Content.Pictures;
+using Tallyfern.Content.Words;
+
+namespace Tallyfern.Content;
+
+/// <summary>
+/// Entry point of the content tool: `dotnet run --project tools/Tallyfern.Content -- &lt;command&gt; [--seed N]`.
+/// </summary>
+internal static class Program
+{
+    /// <summary>
+    /// Every generator the tool knows, by command name, in the order "all" runs them.
+    /// To add a generator (art, sounds, ...), add one entry here: the command receives the parsed
+    /// options (seed, repository root, sources folder) and returns a process exit code.
+    /// Later commands may rely on the output of earlier ones (levels read the word lists).
+    /// </summary>
+    internal static readonly IReadOnlyList<ContentCommand> Commands =
+    [
+        new("words", "word lists by length and the definitions bundle", WordsCommand.Run),
+        new("levels", "main levels, level indexes and chapters", LevelsCommand.Run),
+        new("pictures", "chapter pictures for the home and game screens", PicturesCommand.Run),
+    ];
+
+    private static int Main(string[] args) => CommandDispatcher.Run(args, Commands, Console.Out, Console.Error);
+}

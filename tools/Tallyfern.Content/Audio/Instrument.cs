@@ -1,0 +1,20 @@
+namespace Tallyfern.Content.Audio;
+
+public enum Instrument
+{
+    Piano,
+    ElectricPiano,
+    Pad,
+    Strings,
+    Pluck,
+    Harp,
+    Marimba,
+    Celesta,
+    Flute,
+    Clarinet,
+    Sax,
+    Organ,
+    Chip,
+    SingingBowl,
+    Pizzicato,
+}

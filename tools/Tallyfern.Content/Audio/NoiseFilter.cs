@@ -1,0 +1,8 @@
+namespace Tallyfern.Content.Audio;
+
+public enum NoiseFilter
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}

@@ -1,0 +1,77 @@
+using Tallyfern.Content.Sources;
+
+namespace Tallyfern.Content.Words;
+
+/// <summary>
+/// The game's vocabulary with commonness, definitions and answer fitness, built from the word lists,
+/// WordNet and the offensive-word lists.
+/// </summary>
+internal sealed class Lexicon
+{
+    /// <summary>Rarest SCOWL size the game accepts as an extra word (about 78k words).</summary>
+    public const int MaxVocabularySize = 60;
+
+    /// <summary>Rarest size an answer may come from: players of the genre expect answers they know.</summary>
+    public const int MaxAnswerSize = 35;
+
+    /// <summary>Two-letter words come only from the common lists; the rarer ones are mostly abbreviations.</summary>
+    public const int MaxTwoLetterSize = 35;
+
+    public const int MinAnswerLength = 3;
+    public const int MaxAnswerLength = 7;
+
+    private readonly SortedDictionary<string, LexiconEntry> entries = new(StringComparer.Ordinal);
+
+    private Lexicon()
+    {
+    }
+
+    public IReadOnlyCollection<LexiconEntry> Entries => entries.Values;
+
+    public int OffensiveRemoved { get; private set; }
+
+    public bool TryGet(string word, out LexiconEntry entry) => entries.TryGetValue(word, out entry!);
+
+    public static Lexicon Build(SourceFiles sources)
+    {
+        var scowl = new ScowlWords(sources, MaxVocabularySize);
+        var offensive = new OffensiveWords(sources);
+        var wordNet = new WordNet(sources);
+        var lexicon = new Lexicon();
+
+        foreach (var (word, size) in scowl.SizeByWord)
+        {
+            if (!WordShape.HasVowel(word) || (word.Length == 2 && size > MaxTwoLetterSize))
+            {
+                continue;
+            }
+
+            if (offensive.IsOffensive(word))
+            {
+                lexicon.OffensiveRemoved++;
+                continue;
+            }
+
+            string? definition = null;
+            var corpusCount = 0;
+            foreach (var (lemma, entry) in wordNet.Candidates(word))
+            {
+                definition = wordNet.Glosses(lemma, entry).FirstOrDefault(g => !offensive.ContainsOffensive(g));
+                if (definition is not null)
+                {
+                    corpusCount = wordNet.CorpusCount(lemma);
+                    break;
+                }
+            }
+
+            var canBeAnswer = definition is not null
+                && size <= MaxAnswerSize
+                && word.Length is >= MinAnswerLength and <= MaxAnswerLength
+                && scowl.IsNeutral(word)
+                && !offensive.IsUnfitAnswer(word);
+            lexicon.entries[word] = new LexiconEntry(word, size, corpusCount, definition, canBeAnswer);
+        }
+
+        return lexicon;
+    }
+}
