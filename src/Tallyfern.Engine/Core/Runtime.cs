@@ -1,0 +1,128 @@
+namespace Tallyfern.Engine;
+
+/// <summary>
+/// One running game world: clock, objects and their lifecycle, routines, scenes, input, resources, stored
+/// preferences and the per-frame engine systems. A host owns it and calls <see cref="Tick"/> once per frame.
+/// The game's code runs on the thread that ticks it.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? _current;
+    private readonly List<IFrameSystem> _systems = new();
+    private readonly List<ILateFrameSystem> _lateSystems = new();
+    private readonly Dictionary<Type, object> _services = new();
+
+    public Runtime(RuntimeOptions options)
+    {
+        Options = options;
+        _current = this;
+        Clock = new Clock();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneManager(this);
+        MainThread = new MainThreadQueue();
+        Input = new InputState();
+        Rendering = new RenderOrder(this);
+        Pointer = new PointerDispatcher(this);
+        Resources = new ResourceStore(options.ResourceRoot, options.TextMeasurer);
+        Preferences = new PreferenceStore(Path.Combine(options.DataFolder, "prefs.json"));
+        Templates = new TemplateRegistry();
+    }
+
+    /// <summary>The runtime of the running game (or of the test now running).</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is running.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public RuntimeOptions Options { get; }
+    public Clock Clock { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineRunner Routines { get; }
+    public SceneManager Scenes { get; }
+    public MainThreadQueue MainThread { get; }
+    public InputState Input { get; }
+    public RenderOrder Rendering { get; }
+    public PointerDispatcher Pointer { get; }
+    public ResourceStore Resources { get; }
+    public PreferenceStore Preferences { get; }
+    public TemplateRegistry Templates { get; }
+
+    /// <summary>Raised when the player asks to quit (closing the window); the game may save first.</summary>
+    public event Action? QuitRequested;
+
+    /// <summary>Raised when the window loses or regains focus (the game pauses and resumes).</summary>
+    public event Action<bool>? FocusChanged;
+
+    public bool QuitPending { get; private set; }
+
+    /// <summary>Asks the host to end the program after this frame.</summary>
+    public void Quit() => QuitPending = true;
+
+    internal void RaiseQuitRequested() => QuitRequested?.Invoke();
+
+    public void RaiseFocusChanged(bool focused) => FocusChanged?.Invoke(focused);
+
+    public void AddSystem(IFrameSystem system)
+    {
+        _systems.Add(system);
+        _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public void AddLateSystem(ILateFrameSystem system)
+    {
+        _lateSystems.Add(system);
+        _lateSystems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    /// <summary>Engine services shared by the frame (audio, tweens, web): one instance per type.</summary>
+    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public T GetRequiredService<T>() where T : class =>
+        GetService<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered.");
+
+    /// <summary>
+    /// One frame: input → queued completions → starts and updates → routines → engine systems → fixed steps →
+    /// late updates → layout → end-of-frame routines → destroys. Drawing is the host's, afterwards.
+    /// </summary>
+    public void Tick(float unscaledDelta)
+    {
+        _current = this;
+        Clock.Advance(unscaledDelta);
+        Input.BeginFrame();
+        Pointer.Process();
+        MainThread.Drain();
+        Lifecycle.RunStarts();
+        RunFixedSteps();
+        Lifecycle.RunUpdates();
+        Routines.RunFrame();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].Tick(Clock);
+        Lifecycle.RunStarts();
+        Lifecycle.RunLateUpdates();
+        for (int i = 0; i < _lateSystems.Count; i++) _lateSystems[i].LateTick(Clock);
+        Routines.RunEndOfFrame();
+        Lifecycle.FlushDestroys();
+    }
+
+    private void RunFixedSteps()
+    {
+        float step = Clock.FixedDeltaTime;
+        if (step <= 0f) return;
+        int guard = 0;
+        while (Clock.FixedAccumulator >= step && guard++ < 8)
+        {
+            Clock.FixedAccumulator -= step;
+            Lifecycle.RunFixedUpdates();
+            Routines.RunFixedStep();
+        }
+        if (guard >= 8) Clock.FixedAccumulator = 0f;
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in _services.Values) (s as IDisposable)?.Dispose();
+        _services.Clear();
+        if (_current == this) _current = null;
+    }
+}

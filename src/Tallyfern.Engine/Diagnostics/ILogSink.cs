@@ -1,0 +1,6 @@
+namespace Tallyfern.Engine;
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

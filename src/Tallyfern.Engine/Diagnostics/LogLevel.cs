@@ -1,0 +1,9 @@
+namespace Tallyfern.Engine;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

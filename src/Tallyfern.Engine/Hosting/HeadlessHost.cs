@@ -1,0 +1,172 @@
+using System.Numerics;
+
+namespace Tallyfern.Engine;
+
+/// <summary>
+/// Runs the game with no window, GPU or sound on a manual clock, with the pointer driven in screen units
+/// (the 1080 × 1920 canvas, y up). Tests play real scenes through it the way a player would.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly IGame? _game;
+    private readonly DrawList _drawList = new();
+    private Vector2 _pointer;
+    private bool _down;
+
+    public HeadlessHost(IGame? game = null, string? dataFolder = null, string? resourceRoot = null, bool start = true)
+    {
+        _game = game;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tallyfern-test-" + Guid.NewGuid().ToString("N"));
+        OwnsDataFolder = dataFolder is null;
+        ResourceRootPath = resourceRoot ?? ResourceRoot.Find();
+        Runtime = CreateRuntime(start);
+    }
+
+    public Runtime Runtime { get; private set; }
+
+    public string DataFolder { get; }
+
+    public string ResourceRootPath { get; }
+
+    private bool OwnsDataFolder { get; }
+
+    /// <summary>Seconds per frame of the manual clock.</summary>
+    public float FrameTime { get; set; } = 1f / 60f;
+
+    /// <summary>Builds the draw list every frame, so drawing code runs in tests too.</summary>
+    public bool DrawFrames { get; set; } = true;
+
+    /// <summary>The last frame's drawing.</summary>
+    public DrawList LastFrame => _drawList;
+
+    private Runtime CreateRuntime(bool start)
+    {
+        var runtime = new Runtime(new RuntimeOptions { ResourceRoot = ResourceRootPath, DataFolder = DataFolder });
+        _game?.Configure(runtime);
+        if (start) _game?.Start(runtime);
+        return runtime;
+    }
+
+    /// <summary>Simulates quitting and starting the program again on the same data folder.</summary>
+    public void Restart()
+    {
+        Runtime.RaiseQuitRequested();
+        Runtime.Preferences.Save();
+        Runtime.Dispose();
+        _down = false;
+        Runtime = CreateRuntime(start: true);
+    }
+
+    public void Step(float? dt = null)
+    {
+        Runtime.Input.ReportPointer(_pointer, _down);
+        Runtime.Tick(dt ?? FrameTime);
+        if (!DrawFrames) return;
+        _drawList.Clear();
+        Runtime.Rendering.Draw(_drawList);
+    }
+
+    public void Steps(int frames)
+    {
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    public void RunFor(float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / FrameTime);
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>Steps until the condition holds; false when the game-time timeout passes first.</summary>
+    public bool RunUntil(Func<bool> condition, float timeoutSeconds = 10f)
+    {
+        float elapsed = 0;
+        while (!condition())
+        {
+            if (elapsed >= timeoutSeconds) return false;
+            Step();
+            elapsed += FrameTime;
+        }
+        return true;
+    }
+
+    public void LoadScene(string name, float timeoutSeconds = 10f)
+    {
+        var load = Runtime.Scenes.LoadScene(name);
+        if (!RunUntil(() => load.IsDone, timeoutSeconds)) throw new TimeoutException($"Scene '{name}' did not load.");
+    }
+
+    // Pointer, in screen units.
+
+    public void Down(Vector2 screen)
+    {
+        _pointer = screen;
+        _down = true;
+        Step();
+    }
+
+    public void Move(Vector2 screen)
+    {
+        _pointer = screen;
+        Step();
+    }
+
+    public void Up()
+    {
+        _down = false;
+        Step();
+    }
+
+    public void Click(Vector2 screen)
+    {
+        Down(screen);
+        Up();
+    }
+
+    /// <summary>Clicks the centre of an object (its rectangle's centre, or its position for a world object).</summary>
+    public void Click(GameObject obj) => Click(ScreenPointOf(obj));
+
+    /// <summary>Presses, moves through the points in small steps, and releases at the last one.</summary>
+    public void Drag(params Vector2[] points)
+    {
+        if (points.Length == 0) return;
+        Down(points[0]);
+        for (int i = 1; i < points.Length; i++)
+        {
+            var from = points[i - 1];
+            var to = points[i];
+            int steps = Math.Max(1, (int)(Vector2.Distance(from, to) / 30f));
+            for (int s = 1; s <= steps; s++) Move(Vector2.Lerp(from, to, s / (float)steps));
+        }
+        Up();
+    }
+
+    public void PressKey(Key key)
+    {
+        Runtime.Input.ReportKey(key, true);
+        Step();
+        Runtime.Input.ReportKey(key, false);
+        Step();
+    }
+
+    /// <summary>The back key (Escape).</summary>
+    public void PressBack() => PressKey(Key.Escape);
+
+    public static Vector2 ScreenPointOf(GameObject obj)
+    {
+        var world = obj.RectTransform is { } rt ? rt.WorldCenter : obj.Transform.Position;
+        return Screen.WorldToScreen(world);
+    }
+
+    /// <summary>The active object under a screen point that would take a click.</summary>
+    public GameObject? HitTest(Vector2 screen) => Runtime.Pointer.HitTest(screen);
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (!OwnsDataFolder) return;
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

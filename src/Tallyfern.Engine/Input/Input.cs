@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Tallyfern.Engine;
+
+/// <summary>The current runtime's input, as the rules read it.</summary>
+public static class Input
+{
+    private static InputState S => Runtime.Current.Input;
+
+    public static Vector2 MousePosition => S.PointerPosition;
+
+    public static bool GetMouseButton(int button) => S.GetMouseButton(button);
+
+    public static bool GetMouseButtonDown(int button) => S.GetMouseButtonDown(button);
+
+    public static bool GetMouseButtonUp(int button) => S.GetMouseButtonUp(button);
+
+    public static bool GetKey(Key key) => S.GetKey(key);
+
+    public static bool GetKeyDown(Key key) => S.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => S.GetKeyUp(key);
+
+    /// <summary>Blocks all pointer and key input while set.</summary>
+    public static bool Blocked
+    {
+        get => S.Blocked;
+        set => S.Blocked = value;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Tallyfern.Engine;
+
+/// <summary>
+/// One pointer (the mouse stands for a finger) and a few keys, as the host reported them before this frame.
+/// Positions are in screen units: the 1080 × 1920 canvas, origin bottom-left, y up.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = 16;
+    private readonly bool[] _keysNow = new bool[KeyCount];
+    private readonly bool[] _keysBefore = new bool[KeyCount];
+    private readonly bool[] _keysReported = new bool[KeyCount];
+    private Vector2 _reportedPosition;
+    private bool _reportedDown;
+    private bool _downBefore;
+    private int _pressesSinceFrame;
+
+    /// <summary>While set, the pointer and keys read as idle and the UI gets no pointer events.</summary>
+    public bool Blocked { get; set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>Held this frame.</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>Went down this frame.</summary>
+    public bool PointerPressed { get; private set; }
+
+    /// <summary>Went up this frame.</summary>
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Whether the pointer is over the window at all (a mouse can leave it).</summary>
+    public bool PointerPresent { get; private set; } = true;
+
+    // Host side: report the device state; it takes effect at the start of the next frame.
+
+    public void ReportPointer(Vector2 screenPosition, bool down, bool present = true)
+    {
+        _reportedPosition = screenPosition;
+        PointerPresent = present;
+        if (down && !_reportedDown) _pressesSinceFrame++;
+        _reportedDown = down;
+    }
+
+    public void ReportKey(Key key, bool down) => _keysReported[(int)key] = down;
+
+    internal void BeginFrame()
+    {
+        var before = PointerPosition;
+        PointerPosition = _reportedPosition;
+        PointerDelta = PointerPosition - before;
+        // A press and release between two frames (a quick click) still reads as a press, then a release.
+        bool wasDown = _downBefore, isDown = _reportedDown;
+        PointerPressed = !wasDown && (isDown || _pressesSinceFrame > 0);
+        PointerReleased = (wasDown || PointerPressed) && !isDown;
+        PointerHeld = isDown || PointerPressed;
+        _downBefore = isDown;
+        _pressesSinceFrame = 0;
+
+        Array.Copy(_keysNow, _keysBefore, KeyCount);
+        Array.Copy(_keysReported, _keysNow, KeyCount);
+    }
+
+    public bool GetKey(Key key) => !Blocked && _keysNow[(int)key];
+
+    public bool GetKeyDown(Key key) => !Blocked && _keysNow[(int)key] && !_keysBefore[(int)key];
+
+    public bool GetKeyUp(Key key) => !Blocked && !_keysNow[(int)key] && _keysBefore[(int)key];
+
+    /// <summary>Button 0 is the pointer; other buttons are never held.</summary>
+    public bool GetMouseButton(int button) => button == 0 && !Blocked && PointerHeld;
+
+    public bool GetMouseButtonDown(int button) => button == 0 && !Blocked && PointerPressed;
+
+    public bool GetMouseButtonUp(int button) => button == 0 && !Blocked && PointerReleased;
+}

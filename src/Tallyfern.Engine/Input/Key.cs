@@ -1,0 +1,21 @@
+namespace Tallyfern.Engine;
+
+/// <summary>The keys the game listens to. Escape is the back key.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    Left,
+    Right,
+    Up,
+    Down,
+    F1,
+    F2,
+    F3,
+    F4,
+    F5,
+    F12,
+}

@@ -1,0 +1,73 @@
+using StbTrueTypeSharp;
+
+namespace Tallyfern.Engine;
+
+/// <summary>
+/// A TrueType or OpenType font file. The engine measures text from the file's own metrics (so a headless run
+/// lays text out exactly as the window does); the backend draws it from the same bytes.
+/// </summary>
+public sealed unsafe class Font
+{
+    private readonly StbTrueType.stbtt_fontinfo _info;
+    private readonly Dictionary<int, int> _advances = new();
+    private readonly int _ascent;
+    private readonly int _descent;
+    private readonly int _lineGap;
+
+    public Font(string name, byte[] data)
+    {
+        Name = name;
+        Data = data;
+        _info = StbTrueType.CreateFont(data, 0) ?? throw new InvalidDataException($"'{name}' is not a font file.");
+        int a, d, g;
+        StbTrueType.stbtt_GetFontVMetrics(_info, &a, &d, &g);
+        _ascent = a;
+        _descent = d;
+        _lineGap = g;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The font file's bytes, for the backend's rasteriser.</summary>
+    public byte[] Data { get; }
+
+    /// <summary>Font units to pixels for a font size (the size is the distance from ascent to descent).</summary>
+    public float Scale(float size) => StbTrueType.stbtt_ScaleForPixelHeight(_info, size);
+
+    public float Ascent(float size) => _ascent * Scale(size);
+
+    public float Descent(float size) => -_descent * Scale(size);
+
+    public float LineHeight(float size) => (_ascent - _descent + _lineGap) * Scale(size);
+
+    public bool HasGlyph(int codepoint) => StbTrueType.stbtt_FindGlyphIndex(_info, codepoint) != 0;
+
+    /// <summary>The advance of a run of text at a size, with kerning.</summary>
+    public float MeasureWidth(ReadOnlySpan<char> text, float size)
+    {
+        int total = 0;
+        int prev = -1;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length)
+            {
+                cp = char.ConvertToUtf32(text[i], text[i + 1]);
+                i++;
+            }
+            total += Advance(cp);
+            if (prev >= 0) total += StbTrueType.stbtt_GetCodepointKernAdvance(_info, prev, cp);
+            prev = cp;
+        }
+        return total * Scale(size);
+    }
+
+    private int Advance(int codepoint)
+    {
+        if (_advances.TryGetValue(codepoint, out var adv)) return adv;
+        int a, lsb;
+        StbTrueType.stbtt_GetCodepointHMetrics(_info, codepoint, &a, &lsb);
+        _advances[codepoint] = a;
+        return a;
+    }
+}

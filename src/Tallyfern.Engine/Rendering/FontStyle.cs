@@ -1,0 +1,7 @@
+namespace Tallyfern.Engine;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}

@@ -1,0 +1,8 @@
+namespace Tallyfern.Engine;
+
+public enum TextEffect : byte
+{
+    None,
+    Outline,
+    Shadow,
+}

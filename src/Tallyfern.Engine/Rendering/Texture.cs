@@ -1,0 +1,79 @@
+namespace Tallyfern.Engine;
+
+/// <summary>
+/// A picture in memory: RGBA bytes (straight alpha, first row at the top). Pixels may be decoded lazily, so a
+/// headless run that never draws never decodes. The drawing backend keeps its GPU copy in <see cref="BackendHandle"/>.
+/// </summary>
+public sealed class Texture
+{
+    private byte[]? _pixels;
+    private Func<byte[]>? _decode;
+
+    public Texture(int width, int height, byte[] pixels, string name = "texture")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentException("A texture needs a positive size.");
+        if (pixels.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size.");
+        Width = width;
+        Height = height;
+        _pixels = pixels;
+        Name = name;
+    }
+
+    /// <summary>A texture whose pixels are produced on first use.</summary>
+    public Texture(int width, int height, Func<byte[]> decode, string name)
+    {
+        Width = width;
+        Height = height;
+        _decode = decode;
+        Name = name;
+    }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Bumped whenever the pixels change, so the backend re-uploads.</summary>
+    public int Version { get; private set; }
+
+    public byte[] Pixels
+    {
+        get
+        {
+            if (_pixels is null)
+            {
+                _pixels = _decode!();
+                _decode = null;
+            }
+            return _pixels;
+        }
+    }
+
+    /// <summary>The backend's own copy (a GPU texture); opaque to the engine.</summary>
+    public object? BackendHandle { get; set; }
+
+    public int BackendVersion { get; set; } = -1;
+
+    /// <summary>Replaces the pixels (same size) and asks the backend to upload again.</summary>
+    public void SetPixels(byte[] pixels)
+    {
+        if (pixels.Length != Width * Height * 4) throw new ArgumentException("Pixel data does not match the size.");
+        _pixels = pixels;
+        _decode = null;
+        Version++;
+    }
+
+    /// <summary>The colour of one pixel (x from the left, y from the top).</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var p = Pixels;
+        int i = (y * Width + x) * 4;
+        return Color.FromBytes(p[i], p[i + 1], p[i + 2], p[i + 3]);
+    }
+
+    private static Texture? _white;
+
+    /// <summary>A 4 × 4 white texture used for untextured quads.</summary>
+    public static Texture White => _white ??= new Texture(4, 4, Enumerable.Repeat((byte)255, 64).ToArray(), "white");
+}

@@ -1,0 +1,127 @@
+using System.Collections;
+
+namespace Tallyfern.Engine;
+
+/// <summary>
+/// Named scenes and their loading. Loading destroys the old scene's objects (except the persistent ones)
+/// and builds the new scene over the following frames.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Runtime _runtime;
+    private readonly Dictionary<string, Func<ISceneBuilder>> _builders = new(StringComparer.Ordinal);
+    private SceneLoad? _pending;
+
+    internal SceneManager(Runtime runtime)
+    {
+        _runtime = runtime;
+        Persistent = new Scene("DontDestroyOnLoad", persistent: true) { IsLoaded = true };
+        ActiveScene = new Scene("Untitled") { IsLoaded = true };
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    public Scene Persistent { get; }
+
+    /// <summary>True from a load request until the new scene is built.</summary>
+    public bool IsLoading => _pending is not null;
+
+    /// <summary>Raised after a new scene is built and active.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Raised before a scene's objects are destroyed.</summary>
+    public event Action<Scene>? SceneUnloading;
+
+    public void Register(string name, Func<ISceneBuilder> builder) => _builders[name] = builder;
+
+    public bool Exists(string name) => _builders.ContainsKey(name);
+
+    public IEnumerable<string> Names => _builders.Keys;
+
+    /// <summary>Starts loading a scene; a second request while one is in flight replaces nothing and returns the first.</summary>
+    public SceneLoad LoadScene(string name)
+    {
+        if (!_builders.TryGetValue(name, out var factory))
+            throw new ArgumentException($"Unknown scene '{name}'.", nameof(name));
+        if (_pending is not null) return _pending;
+        var load = new SceneLoad(name);
+        _pending = load;
+        _runtime.Routines.StartDetached(LoadRoutine(load, factory));
+        return load;
+    }
+
+    private IEnumerator LoadRoutine(SceneLoad load, Func<ISceneBuilder> factory)
+    {
+        // Give the caller's frame time to finish before anything is torn down.
+        yield return null;
+        var old = ActiveScene;
+        SceneUnloading?.Invoke(old);
+        var next = new Scene(load.SceneName);
+        ActiveScene = next;
+        foreach (var root in old.RootObjects.ToArray()) _runtime.Lifecycle.DestroyNow(root);
+        old.IsLoaded = false;
+        load.Progress = 0.5f;
+        yield return null;
+
+        var builder = factory();
+        var steps = builder.Build();
+        while (true)
+        {
+            bool more;
+            // Each step builds whole trees; their objects wake together when the step ends.
+            using (_runtime.Lifecycle.BeginBuild())
+            {
+                try { more = steps.MoveNext(); }
+                catch (Exception e)
+                {
+                    Log.Error($"Building scene '{load.SceneName}' failed: {e}");
+                    more = false;
+                }
+            }
+            if (!more) break;
+            yield return steps.Current;
+        }
+        next.IsLoaded = true;
+        _pending = null;
+        load.Complete();
+        SceneLoaded?.Invoke(next);
+    }
+
+    internal void MakePersistent(GameObject root)
+    {
+        if (root.Scene == Persistent) return;
+        root.Scene.RemoveRoot(root);
+        root.Scene = Persistent;
+        Persistent.AddRoot(root);
+        SetSceneRecursive(root.Transform, Persistent);
+    }
+
+    private static void SetSceneRecursive(Transform t, Scene scene)
+    {
+        t.GameObject.Scene = scene;
+        for (int i = 0; i < t.ChildCount; i++) SetSceneRecursive(t.GetChild(i), scene);
+    }
+
+    internal GameObject? FindActive(string name)
+    {
+        foreach (var scene in new[] { ActiveScene, Persistent })
+            foreach (var root in scene.RootObjects)
+            {
+                var found = FindIn(root.Transform, name);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    private static GameObject? FindIn(Transform t, string name)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return null;
+        if (t.GameObject.Name == name) return t.GameObject;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var f = FindIn(t.GetChild(i), name);
+            if (f is not null) return f;
+        }
+        return null;
+    }
+}

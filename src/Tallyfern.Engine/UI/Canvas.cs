@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Tallyfern.Engine;
+
+public enum CanvasRenderMode
+{
+    /// <summary>Fills the screen: its rectangle is the design canvas, whatever its transform says.</summary>
+    ScreenSpace,
+
+    /// <summary>Placed in the world by its own transform.</summary>
+    WorldSpace,
+}
+
+/// <summary>
+/// The root of a UI tree, drawn in hierarchy order. Canvases sort against each other (and against world
+/// renderers) by sorting layer, then order; a nested canvas with <see cref="OverrideSorting"/> lifts its subtree
+/// out of its parent's order, the way a guide lifts an element above its mask.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    private string _sortingLayerName = "UI";
+    private int _sortingOrder;
+    private bool _overrideSorting;
+    private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpace;
+
+    public string SortingLayerName { get => _sortingLayerName; set { _sortingLayerName = value; Changed(); } }
+
+    public int SortingOrder { get => _sortingOrder; set { _sortingOrder = value; Changed(); } }
+
+    public bool OverrideSorting { get => _overrideSorting; set { _overrideSorting = value; Changed(); } }
+
+    public CanvasRenderMode RenderMode { get => _renderMode; set { _renderMode = value; FitScreen(); Changed(); } }
+
+    /// <summary>True for a canvas that is drawn as its own group (a root, or a nested canvas that overrides sorting).</summary>
+    public bool IsSortingRoot => _overrideSorting || GameObject.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
+
+    protected internal override void Awake()
+    {
+        if (RectTransform is null) throw new InvalidOperationException($"Canvas on '{Name}' needs a UI transform.");
+        FitScreen();
+        Changed();
+    }
+
+    protected internal override void OnDestroy() => Changed();
+
+    private void FitScreen()
+    {
+        if (_renderMode != CanvasRenderMode.ScreenSpace || RectTransform is not { } rt) return;
+        if (GameObject.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is not null) return;
+        var o = GameObject.Runtime.Options;
+        rt.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
+        rt.Pivot = new Vector2(0.5f);
+        rt.SizeDelta = new Vector2(o.CanvasWidth, o.CanvasHeight);
+        rt.LocalScale = new Vector3(1f / o.PixelsPerUnit, 1f / o.PixelsPerUnit, 1f);
+        rt.Position = Vector3.Zero;
+        rt.LocalEulerAngles = Vector3.Zero;
+    }
+
+    private void Changed()
+    {
+        if (Runtime.HasCurrent) Runtime.Current.Rendering.MarkOrderDirty();
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Tallyfern.Engine;
+
+/// <summary>Base of UI elements that draw inside a canvas: a colour, and whether the pointer can hit it.</summary>
+public abstract class Graphic : Behaviour, IRenderable, IRaycastTarget
+{
+    public Color Color { get; set; } = Color.White;
+
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Alpha of the colour, for fades.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    public abstract void Draw(DrawList list, in DrawContext ctx);
+
+    public virtual bool HitTest(Vector2 screenPoint, in DrawContext ctx)
+    {
+        if (RectTransform is not { } rt) return false;
+        var m = rt.LocalToWorldMatrix * ctx.WorldToScreen;
+        if (!Matrix3x2.Invert(m, out var inv)) return false;
+        return rt.Rect.Contains(Vector2.Transform(screenPoint, inv));
+    }
+
+    /// <summary>The element's local-to-screen map for this frame.</summary>
+    protected Matrix3x2 LocalToScreen(in DrawContext ctx) => Transform.LocalToWorldMatrix * ctx.WorldToScreen;
+
+    protected internal override void Awake() => Runtime.Current.Rendering.MarkOrderDirty();
+
+    protected internal override void OnDestroy() => Runtime.Current.Rendering.MarkOrderDirty();
+}

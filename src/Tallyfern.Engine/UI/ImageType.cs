@@ -1,0 +1,9 @@
+namespace Tallyfern.Engine;
+
+public enum ImageType
+{
+    Simple,
+    Sliced,
+    Filled,
+    Tiled,
+}

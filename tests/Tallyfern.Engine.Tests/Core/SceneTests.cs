@@ -1,0 +1,43 @@
+using System.Collections;
+using Tallyfern.Engine;
+
+namespace Tallyfern.Engine.Tests.Core;
+
+public sealed class SceneTests : IDisposable
+{
+    private readonly TestHost _t = new();
+
+    public void Dispose() => _t.Dispose();
+
+    private sealed class Builder(string objectName) : ISceneBuilder
+    {
+        public IEnumerator Build()
+        {
+            new GameObject(objectName + "-1");
+            yield return null;
+            new GameObject(objectName + "-2");
+        }
+    }
+
+    [Fact]
+    public void LoadingDestroysTheOldSceneButKeepsPersistentObjects()
+    {
+        _t.Runtime.Scenes.Register("A", () => new Builder("a"));
+        _t.Runtime.Scenes.Register("B", () => new Builder("b"));
+        _t.Host.LoadScene("A");
+        var a1 = GameObject.Find("a-1");
+        Assert.NotNull(a1);
+        Assert.NotNull(GameObject.Find("a-2"));
+        var keeper = new GameObject("keeper");
+        GameObject.DontDestroyOnLoad(keeper);
+
+        var load = _t.Runtime.Scenes.LoadScene("B");
+        Assert.Same(load, _t.Runtime.Scenes.LoadScene("A")); // a second request during a load is the same load
+        _t.Host.RunUntil(() => load.IsDone);
+        Assert.True(a1!.IsDestroyed);
+        Assert.False(keeper.IsDestroyed);
+        Assert.Equal("B", _t.Runtime.Scenes.ActiveScene.Name);
+        Assert.NotNull(GameObject.Find("b-2"));
+        Assert.NotNull(GameObject.Find("keeper"));
+    }
+}
