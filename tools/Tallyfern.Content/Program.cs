@@ -1,3 +1,4 @@
+using Tallyfern.Content.Audio;
 using Tallyfern.Content.Cli;
 using Tallyfern.Content.Levels;
 using Tallyfern.Content.Pictures;
@@ -21,6 +22,7 @@ internal static class Program
         new("words", "word lists by length and the definitions bundle", WordsCommand.Run),
         new("levels", "main levels, level indexes and chapters", LevelsCommand.Run),
         new("pictures", "chapter pictures for the home and game screens", PicturesCommand.Run),
+        new("sounds", "synthesised sound effects and music loops, with Sounds/clips.json", o => SoundsCommand.Run(o.AssetsDir, o.Seed)),
     ];
 
     private static int Main(string[] args) => CommandDispatcher.Run(args, Commands, Console.Out, Console.Error);

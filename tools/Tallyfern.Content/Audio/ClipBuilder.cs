@@ -20,10 +20,25 @@ public sealed class ClipBuilder
 
     public int SampleRate { get; }
     public bool Looping { get; }
-    public int Length => _samples.Length;
-    public double Seconds => (double)_samples.Length / SampleRate;
+    private int _length = -1;
+
+    /// <summary>The length in samples: the whole buffer, or less after <see cref="TrimSilence"/>.</summary>
+    public int Length => _length < 0 ? _samples.Length : _length;
+    public double Seconds => (double)Length / SampleRate;
     public DeterministicRandom Random => _random;
-    public ReadOnlySpan<float> Samples => _samples;
+    public ReadOnlySpan<float> Samples => _samples.AsSpan(0, Length);
+
+    /// <summary>Cuts the silent end off a one-shot effect, keeping at least <paramref name="minSeconds"/>.</summary>
+    public void TrimSilence(double minSeconds, double threshold = 0.0015)
+    {
+        var last = 0;
+        for (var i = _samples.Length - 1; i >= 0; i--)
+        {
+            if (Math.Abs(_samples[i]) > threshold) { last = i; break; }
+        }
+        var end = Math.Max(last + (int)(0.01 * SampleRate), (int)(minSeconds * SampleRate));
+        _length = Math.Clamp(end, 1, _samples.Length);
+    }
 
     private void Add(int index, double value)
     {
@@ -126,7 +141,7 @@ public sealed class ClipBuilder
             var v = line[pos];
             line[pos] = damping * (line[pos] + line[next]) * 0.999;
             pos = next;
-            var fade = i > n - 400 ? (n - i) / 400.0 : 1.0;
+            var fade = i > n - 400 ? (n - i) / 400.0 : i < 40 ? i / 40.0 : 1.0;
             Add(s0 + i, v * amp * fade);
         }
     }
@@ -187,7 +202,7 @@ public sealed class ClipBuilder
     public void Kick(double start, double amp, double hz = 55)
     {
         Tone(start, 0.0, hz * 3.2, Envelope.Struck(0.16, 0.2), Waveform.Sine, amp, glideToHz: hz, glideTime: 0.06);
-        Noise(start, 0.0, amp * 0.3, Envelope.Struck(0.006, 0.01), 3000, 0, NoiseFilter.LowPass);
+        Noise(start, 0.0, amp * 0.15, Envelope.Struck(0.006, 0.01), 2500, 0, NoiseFilter.LowPass);
     }
 
     /// <summary>A brushed or soft snare: noise body and a short tone.</summary>
@@ -272,16 +287,17 @@ public sealed class ClipBuilder
     /// <summary>Short fades at both ends, so a one-shot effect never starts or stops with a click.</summary>
     public void FadeEdges(double inSeconds = 0.002, double outSeconds = 0.02)
     {
-        var a = Math.Min(_samples.Length, (int)(inSeconds * SampleRate));
-        var b = Math.Min(_samples.Length, (int)(outSeconds * SampleRate));
+        var length = Length;
+        var a = Math.Min(length, (int)(inSeconds * SampleRate));
+        var b = Math.Min(length, (int)(outSeconds * SampleRate));
         for (var i = 0; i < a; i++) _samples[i] *= (float)i / a;
-        for (var i = 0; i < b; i++) _samples[_samples.Length - 1 - i] *= (float)i / b;
+        for (var i = 0; i < b; i++) _samples[length - 1 - i] *= (float)i / b;
     }
 
     /// <summary>The samples as 16-bit PCM with a gentle soft clip.</summary>
     public short[] ToPcm16()
     {
-        var pcm = new short[_samples.Length];
+        var pcm = new short[Length];
         for (var i = 0; i < pcm.Length; i++)
         {
             var v = Math.Tanh(_samples[i] * 1.1) / Math.Tanh(1.1);
