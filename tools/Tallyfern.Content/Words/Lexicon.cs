@@ -14,6 +14,20 @@ internal sealed class Lexicon
     /// <summary>Rarest size an answer may come from: players of the genre expect answers they know.</summary>
     public const int MaxAnswerSize = 35;
 
+    /// <summary>
+    /// Short words of the rarer lists are mostly obscure ("fen", "ire", "lath"); the short words people know are
+    /// all in the two most common lists.
+    /// </summary>
+    public const int MaxShortAnswerSize = 20;
+    public const int LongAnswerLength = 5;
+
+    /// <summary>Short words of the common lists that are still no fair answer: Latin, archaic or letter names.</summary>
+    private static readonly HashSet<string> ObscureShortWords = new(StringComparer.Ordinal)
+    {
+        "sic", "ins", "noes", "ere", "nae", "ope", "oft", "tis", "twas", "yon", "thee", "thou", "thy", "hath", "doth", "nay",
+        "ens", "ems", "ess", "tho", "whit", "wen", "hie", "vim", "eta", "rho", "chi", "psi", "tau", "nus", "mus", "xis",
+    };
+
     /// <summary>Two-letter words come only from the common lists; the rarer ones are mostly abbreviations.</summary>
     public const int MaxTwoLetterSize = 35;
 
@@ -54,22 +68,25 @@ internal sealed class Lexicon
 
             string? definition = null;
             var corpusCount = 0;
+            var inflection = false;
             foreach (var (lemma, entry) in wordNet.Candidates(word))
             {
                 definition = wordNet.Glosses(lemma, entry).FirstOrDefault(g => !offensive.ContainsOffensive(g));
                 if (definition is not null)
                 {
                     corpusCount = wordNet.CorpusCount(lemma);
+                    inflection = lemma != word;
                     break;
                 }
             }
 
             var canBeAnswer = definition is not null
-                && size <= MaxAnswerSize
+                && size <= (word.Length >= LongAnswerLength ? MaxAnswerSize : MaxShortAnswerSize)
                 && word.Length is >= MinAnswerLength and <= MaxAnswerLength
+                && !ObscureShortWords.Contains(word)
                 && scowl.IsNeutral(word)
                 && !offensive.IsUnfitAnswer(word);
-            lexicon.entries[word] = new LexiconEntry(word, size, corpusCount, definition, canBeAnswer);
+            lexicon.entries[word] = new LexiconEntry(word, size, corpusCount, definition, inflection, canBeAnswer);
         }
 
         return lexicon;

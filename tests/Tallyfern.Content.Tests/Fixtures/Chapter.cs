@@ -1,0 +1,3 @@
+namespace Tallyfern.Content.Tests.Fixtures;
+
+public sealed record Chapter(int Id, string Name, int UnlockStar, int TotalStar);

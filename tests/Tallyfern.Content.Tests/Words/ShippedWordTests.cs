@@ -1,0 +1,52 @@
+using Tallyfern.Content.Tests.Fixtures;
+
+namespace Tallyfern.Content.Tests.Words;
+
+[Collection(ShippedAssetsCollection.Name)]
+public sealed class ShippedWordTests(ShippedAssets assets)
+{
+    private static readonly string[] Unprintable = ["fuck", "shit", "cunt", "nigg", "bitch", "whore", "slut", "wank", "porn", "pussy", "twat", "asshole", "dildo"];
+
+    [Fact]
+    public void Each_word_list_holds_distinct_sorted_lower_case_words_of_its_length()
+    {
+        foreach (var (length, lines) in assets.WordLists)
+        {
+            // The game stops reading at the first empty line: only the final newline may leave one.
+            var words = lines.Take(lines.Length - 1).ToList();
+            Assert.Equal("", lines[^1]);
+            Assert.All(words, w => Assert.True(w.Length == length && w.All(c => c is >= 'a' and <= 'z'), $"L_{length}: '{w}'"));
+            Assert.Equal(words.Order(StringComparer.Ordinal), words);
+            Assert.Equal(words.Count, words.Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void The_vocabulary_is_broad_and_clean()
+    {
+        Assert.InRange(assets.Vocabulary.Count, 60_000, 100_000);
+        Assert.All(new[] { "cat", "tea", "eat", "stone", "garden", "morning", "an", "to" }, w => Assert.Contains(w, assets.Vocabulary));
+        Assert.DoesNotContain(assets.Vocabulary, w => Unprintable.Any(stem => w.Contains(stem, StringComparison.Ordinal)));
+        // No abbreviation or interjection without a vowel.
+        Assert.DoesNotContain(assets.Vocabulary, w => w.IndexOfAny("aeiouy".ToCharArray()) < 0);
+    }
+
+    [Fact]
+    public void The_definitions_bundle_holds_one_asset_of_short_plain_definitions_of_vocabulary_words()
+    {
+        Assert.Equal(["dicts.json"], assets.DictionaryEntryNames);
+        Assert.True(assets.Definitions.Count > 50_000);
+        foreach (var (word, value) in assets.Definitions)
+        {
+            Assert.Contains(word, assets.Vocabulary);
+            var text = value!.GetValue<string>();
+            Assert.InRange(text.Length, 2, 200);
+            Assert.DoesNotContain('"', text);
+            Assert.DoesNotContain(Unprintable, stem => text.Contains(stem, StringComparison.OrdinalIgnoreCase));
+        }
+
+        Assert.Contains("feline", assets.Definitions["cat"]!.GetValue<string>(), StringComparison.OrdinalIgnoreCase);
+        // Irregular forms find their word: "ate" is a form of "eat".
+        Assert.Equal(assets.Definitions["eat"]!.GetValue<string>(), assets.Definitions["ate"]!.GetValue<string>());
+    }
+}
