@@ -1,0 +1,15 @@
+namespace Tallyfern.Content.Art;
+
+/// <summary>Every generated texture, in the order of the contact sheet.</summary>
+internal static class TextureCatalog
+{
+    public static IReadOnlyList<TextureSpec> All()
+    {
+        var list = new List<TextureSpec>();
+        PuzzleTextures.AddTo(list);
+        UiTextures.AddTo(list);
+        RewardTextures.AddTo(list);
+        ParticleTextures.AddTo(list);
+        return list;
+    }
+}
