@@ -89,8 +89,8 @@ internal static class ContactSheet
         for (var i = 0; i < tiles.Length; i++)
         {
             var a = -Math.PI / 2 + i * 2 * Math.PI / tiles.Length;
-            var cx = panRect.MidX + (float)Math.Cos(a) * 190;
-            var cy = panRect.MidY + (float)Math.Sin(a) * 190;
+            var cx = panRect.MidX + (float)Math.Cos(a) * 165;
+            var cy = panRect.MidY + (float)Math.Sin(a) * 165;
             var dest = SKRect.Create(cx - 95, cy - 90, 190, 190);
             using var tint = new SKPaint();
             if (i == 0) tint.ColorFilter = SKColorFilter.CreateBlendMode(ArtColors.Accent, SKBlendMode.Modulate);

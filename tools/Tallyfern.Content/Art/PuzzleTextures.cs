@@ -69,7 +69,8 @@ internal static class PuzzleTextures
         const float cx = 420, cy = 410, r = 380;
         using var disc = Circle(cx, cy, r);
         Shadow(c, disc, 10, 36, 55);
-        using var fill = Fill(Radial(cx, cy - 80, r * 1.2f, [SKColors.White.WithAlpha(225), SKColors.White.WithAlpha(185)]));
+        // Translucent, so the chapter background shows through and the white tiles stand out against it.
+        using var fill = Fill(Radial(cx, cy - 80, r * 1.2f, [SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(105)]));
         c.DrawPath(disc, fill);
         using var rim = Stroke(SKColors.White, 12);
         c.DrawCircle(cx, cy, r - 6, rim);

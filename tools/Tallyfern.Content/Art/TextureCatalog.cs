@@ -10,6 +10,7 @@ internal static class TextureCatalog
         UiTextures.AddTo(list);
         RewardTextures.AddTo(list);
         ParticleTextures.AddTo(list);
+        GuideTextures.AddTo(list);
         return list;
     }
 }

@@ -33,7 +33,8 @@ public static class Palette
     public static readonly Color Accent = Color.Hex("#FF8A3D");
     public static readonly Color AccentDark = Color.Hex("#E2661C");
     public static readonly Color AccentLight = Color.Hex("#FFB27A");
-    public static readonly Color PanFill = Color.Hex("#FFFFFF").WithAlpha(0.82f);
+    /// <summary>The pan texture carries its own translucency; white leaves it as drawn.</summary>
+    public static readonly Color PanFill = Color.Hex("#FFFFFF");
     public static readonly Color PanRing = Color.Hex("#FFFFFF");
     public static readonly Color TileFill = Color.Hex("#FFFFFF");
     public static readonly Color TileSelectedFill = Accent;
