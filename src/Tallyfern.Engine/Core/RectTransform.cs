@@ -146,7 +146,7 @@ public sealed class RectTransform : Transform
     private Vector2 AnchorReference()
     {
         if (ParentRect is not { } pr) return Vector2.Zero;
-        var anchor = Vector2.Lerp(_anchorMin, _anchorMax, 0f) + (_anchorMax - _anchorMin) * _pivot;
+        var anchor = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
         return pr.Min + pr.Size * anchor;
     }
 
