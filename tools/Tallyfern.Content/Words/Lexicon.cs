@@ -26,6 +26,8 @@ internal sealed class Lexicon
     {
         "sic", "ins", "noes", "ere", "nae", "ope", "oft", "tis", "twas", "yon", "thee", "thou", "thy", "hath", "doth", "nay",
         "ens", "ems", "ess", "tho", "whit", "wen", "hie", "vim", "eta", "rho", "chi", "psi", "tau", "nus", "mus", "xis",
+        "hes", "shes", "ken", "bob", "cam", "don", "dons", "sod", "sods", "mans", "wive", "buss", "duff", "coke", "scum", "slag",
+        "punt", "rend", "cant", "wont", "pope", "ergo", "ahs", "ohs", "ays", "ids", "ons", "ups", "ifs", "ors", "ands",
     };
 
     /// <summary>Two-letter words come only from the common lists; the rarer ones are mostly abbreviations.</summary>
