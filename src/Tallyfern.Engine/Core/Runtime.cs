@@ -27,6 +27,8 @@ public sealed class Runtime : IDisposable
         Resources = new ResourceStore(options.ResourceRoot, options.TextMeasurer);
         Preferences = new PreferenceStore(Path.Combine(options.DataFolder, "prefs.json"));
         Templates = new TemplateRegistry();
+        AudioService.Install(this);
+        WebService.Install(this);
     }
 
     /// <summary>The runtime of the running game (or of the test now running).</summary>

@@ -1,0 +1,37 @@
+namespace Tallyfern.Engine;
+
+/// <summary>
+/// One clip a source is playing. Time is kept here rather than asked of the device, so a silent run knows as
+/// well as a real one when a sound ends.
+/// </summary>
+internal sealed class PlayingSound
+{
+    public PlayingSound(AudioClip clip, bool loop, float scale, bool isMain)
+    {
+        Clip = clip;
+        Loop = loop;
+        Scale = scale;
+        IsMain = isMain;
+    }
+
+    public AudioClip Clip { get; }
+
+    public bool Loop { get; }
+
+    /// <summary>A one-shot's own volume, multiplied by the source's.</summary>
+    public float Scale { get; }
+
+    /// <summary>The source's current clip, as opposed to a one-shot or a clip fading out in a crossfade.</summary>
+    public bool IsMain { get; set; }
+
+    public IAudioVoice? Voice { get; set; }
+
+    public float Elapsed { get; set; }
+
+    /// <summary>The crossfade's share of the volume (0..1).</summary>
+    public VolumeFade Crossfade;
+
+    public float AppliedVolume { get; set; } = -1f;
+
+    public bool HasEnded => !Loop && Elapsed >= Clip.Length;
+}

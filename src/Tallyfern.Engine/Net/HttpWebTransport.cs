@@ -1,0 +1,106 @@
+using System.Net;
+using System.Net.Http.Headers;
+
+namespace Tallyfern.Engine;
+
+/// <summary>
+/// The real network, through one shared <see cref="HttpClient"/>. Replies are read whole (capped in size);
+/// <c>file:</c> URLs read the local file, for pictures already on disk.
+/// </summary>
+public sealed class HttpWebTransport : IWebTransport, IDisposable
+{
+    /// <summary>No reply the game expects comes near this; a larger one is refused, not buffered.</summary>
+    public const int MaxResponseBytes = 32 * 1024 * 1024;
+
+    private readonly HttpClient _client;
+
+    public HttpWebTransport()
+    {
+        var handler = new SocketsHttpHandler
+        {
+            AllowAutoRedirect = true,
+            MaxAutomaticRedirections = 5,
+            UseProxy = false,
+            ConnectTimeout = TimeSpan.FromSeconds(15),
+            AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,
+        };
+        // Each request carries its own time-out through its cancellation.
+        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxResponseBytes };
+    }
+
+    public async Task<WebResponse> SendAsync(WebRequest request, Uri url, CancellationToken cancellation)
+    {
+        if (url.IsFile) return await ReadFileAsync(url, cancellation).ConfigureAwait(false);
+        try
+        {
+            using var message = new HttpRequestMessage(ToHttpMethod(request.Method), url);
+            if (request.Body is { } body && request.Method != WebMethod.Get)
+            {
+                message.Content = new ByteArrayContent(body);
+                if (request.ContentType is { Length: > 0 } type && MediaTypeHeaderValue.TryParse(type, out var media))
+                    message.Content.Headers.ContentType = media;
+            }
+            foreach (var (name, value) in request.Headers)
+            {
+                if (string.Equals(name, "Content-Type", StringComparison.OrdinalIgnoreCase))
+                {
+                    if (message.Content is not null && MediaTypeHeaderValue.TryParse(value, out var media)) message.Content.Headers.ContentType = media;
+                    continue;
+                }
+                if (!message.Headers.TryAddWithoutValidation(name, value)) message.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
+            using var reply = await _client.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancellation).ConfigureAwait(false);
+            var bytes = await reply.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
+            return new WebResponse((int)reply.StatusCode, CollectHeaders(reply), bytes);
+        }
+        catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
+        {
+            throw;
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or OperationCanceledException)
+        {
+            return WebResponse.Failed(Describe(e));
+        }
+    }
+
+    private static async Task<WebResponse> ReadFileAsync(Uri url, CancellationToken cancellation)
+    {
+        try
+        {
+            var path = url.LocalPath;
+            var info = new FileInfo(path);
+            if (!info.Exists) return WebResponse.Failed($"File not found: {path}", 404);
+            if (info.Length > MaxResponseBytes) return WebResponse.Failed($"File too large: {path}");
+            return new WebResponse(200, null, await File.ReadAllBytesAsync(path, cancellation).ConfigureAwait(false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return WebResponse.Failed($"File unreadable: {e.Message}");
+        }
+    }
+
+    private static Dictionary<string, string> CollectHeaders(HttpResponseMessage reply)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var h in reply.Headers) headers[h.Key] = string.Join(", ", h.Value);
+        foreach (var h in reply.Content.Headers) headers[h.Key] = string.Join(", ", h.Value);
+        return headers;
+    }
+
+    private static string Describe(Exception e)
+    {
+        // The innermost message names the real cause (refused, reset, bad status line).
+        var inner = e;
+        while (inner.InnerException is not null) inner = inner.InnerException;
+        return inner == e ? e.Message : $"{e.Message} ({inner.Message})";
+    }
+
+    private static HttpMethod ToHttpMethod(WebMethod method) => method switch
+    {
+        WebMethod.Post => HttpMethod.Post,
+        WebMethod.Put => HttpMethod.Put,
+        _ => HttpMethod.Get,
+    };
+
+    public void Dispose() => _client.Dispose();
+}

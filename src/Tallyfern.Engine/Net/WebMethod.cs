@@ -1,0 +1,8 @@
+namespace Tallyfern.Engine;
+
+public enum WebMethod
+{
+    Get,
+    Post,
+    Put,
+}
