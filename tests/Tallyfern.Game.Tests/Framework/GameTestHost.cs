@@ -1,0 +1,26 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Globals;
+
+namespace Tallyfern.Game.Tests.Framework;
+
+/// <summary>A headless host on an empty scene with the game's static state reset before and after.</summary>
+public sealed class GameTestHost : IDisposable
+{
+    public GameTestHost(string? dataFolder = null)
+    {
+        GameStatics.Reset();
+        Host = new HeadlessHost(dataFolder: dataFolder);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public string DataFolder => Host.DataFolder;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameStatics.Reset();
+    }
+}
