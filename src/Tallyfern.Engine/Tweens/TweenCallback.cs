@@ -1,0 +1,10 @@
+namespace Tallyfern.Engine;
+
+internal enum TweenCallback
+{
+    Start,
+    Update,
+    Complete,
+    Kill,
+    StepComplete,
+}
