@@ -16,6 +16,9 @@ internal static class ArtColors
 
     public static readonly SKColor White = SKColors.White;
     public static readonly SKColor Ink = Hex("#1E1A33");
+
+    /// <summary>Shadows are nearly neutral, so that tinting a white texture leaves its shadow a shadow.</summary>
+    public static readonly SKColor ShadowInk = Hex("#1D1B29");
     public static readonly SKColor TintShade = Hex("#E9E5F1");
     public static readonly SKColor TintLip = Hex("#CFC8DC");
 

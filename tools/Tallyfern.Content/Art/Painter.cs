@@ -39,7 +39,7 @@ internal static class Painter
     public static void Shadow(SKCanvas canvas, SKPath path, float down, float blur, byte alpha)
     {
         if (blur <= 0 || alpha == 0) return;
-        using var paint = Fill(ArtColors.Ink.WithAlpha(alpha));
+        using var paint = Fill(ArtColors.ShadowInk.WithAlpha(alpha));
         paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2f);
         canvas.Save();
         canvas.Translate(0, down);

@@ -30,18 +30,18 @@ internal static class UiTextures
 
         list.Add(new("badge", 80, 80, c => DrawBadge(c, new SKRect(10, 8, 70, 68), 30, 5)));
         list.Add(new("red_dot", 44, 44, c => DrawBadge(c, new SKRect(8, 7, 36, 35), 14, 3)));
-        list.Add(new("badge_pill", 140, 80, c => DrawBadge(c, new SKRect(10, 8, 130, 68), 30, 5), [40, 38, 40, 42]));
+        list.Add(new("badge_pill", 140, 80, c => DrawBadge(c, new SKRect(10, 8, 130, 68), 26, 5), [38, 34, 38, 38]));
 
         list.Add(new("progress_track", 240, 76, DrawProgressTrack, [30, 30, 30, 38]));
         list.Add(new("progress_fill", 240, 64, c => RaisedRect(c, new SKRect(8, 8, 232, 52), 20, 0, SKColors.Transparent, ArtColors.White, ArtColors.TintShade, 0, 0, 120),
             [28, 28, 28, 32], Tintable: true));
 
-        list.Add(new("pill", 200, 100, c => { using var p = Fill(SKColors.White); c.DrawRoundRect(new SKRect(2, 4, 198, 96), 46, 46, p); }, [48, 50, 48, 50], Tintable: true));
+        list.Add(new("pill", 200, 100, c => { using var p = Fill(SKColors.White); c.DrawRoundRect(new SKRect(2, 4, 198, 96), 42, 42, p); }, [46, 46, 46, 46], Tintable: true));
         list.Add(new("mask_rounded_rect", 128, 128, c => { using var p = Fill(SKColors.White); c.DrawRoundRect(new SKRect(0, 0, 128, 128), 32, 32, p); }, [36, 36, 36, 36], Tintable: true));
         list.Add(new("mask_circle", 256, 256, c => { using var p = Fill(SKColors.White); c.DrawCircle(128, 128, 127, p); }, Tintable: true));
         list.Add(new("shadow_soft", 256, 256, c =>
         {
-            using var p = Fill(Radial(128, 128, 128, [ArtColors.Ink.WithAlpha(120), ArtColors.Ink.WithAlpha(60), ArtColors.Ink.WithAlpha(0)], [0f, 0.5f, 1f]));
+            using var p = Fill(Radial(128, 128, 128, [ArtColors.ShadowInk.WithAlpha(120), ArtColors.ShadowInk.WithAlpha(60), ArtColors.ShadowInk.WithAlpha(0)], [0f, 0.5f, 1f]));
             c.DrawCircle(128, 128, 128, p);
         }));
     }

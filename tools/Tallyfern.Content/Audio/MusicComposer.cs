@@ -22,6 +22,7 @@ public static class MusicComposer
         if (cycles % 2 == 1) cycles++; // the two melody phrases alternate, so an even count loops cleanly
         while (cycles > 2 && cycles * progressionBars * bar > MaxSeconds) cycles -= 2;
         while (cycles * progressionBars * bar < MinSeconds) cycles += 2;
+        if (cycles * progressionBars * bar > MaxSeconds) cycles = 1; // a long, slow progression: play it once, phrase A only
         var bars = cycles * progressionBars;
 
         var clip = new ClipBuilder(sampleRate, bars * bar, random, looping: true);

@@ -41,16 +41,22 @@ public static class SoundsCommand
         Parallel.For(0, specs.Count, i =>
         {
             var spec = specs[i];
-            // Drawn with room for ringing tails, then cut where the sound has died away.
-            var clip = new ClipBuilder(EffectSampleRate, spec.Seconds + EffectTailSeconds, new DeterministicRandom(seed, "effect:" + spec.Name));
-            spec.Draw(clip);
-            clip.Normalize(spec.Peak);
-            clip.TrimSilence(spec.Seconds * 0.5);
-            clip.FadeEdges();
+            var clip = RenderEffect(spec, seed);
             AtomicFile.WriteBytes(Path.Combine(folder, spec.Name + ".wav"), WavFile.Encode(clip.ToPcm16(), EffectSampleRate));
             results[i] = new GeneratedClip(spec.Name, "Effect/" + spec.Name + ".wav", clip.Seconds);
         });
         return results.ToList();
+    }
+
+    /// <summary>Draws one effect: with room for ringing tails, levelled, then cut where the sound has died away.</summary>
+    internal static ClipBuilder RenderEffect(EffectSpec spec, int seed)
+    {
+        var clip = new ClipBuilder(EffectSampleRate, spec.Seconds + EffectTailSeconds, new DeterministicRandom(seed, "effect:" + spec.Name));
+        spec.Draw(clip);
+        clip.Normalize(spec.Peak);
+        clip.TrimSilence(spec.Seconds * 0.5);
+        clip.FadeEdges();
+        return clip;
     }
 
     private static List<GeneratedClip> WriteMusic(string folder, int seed, out bool failed)
