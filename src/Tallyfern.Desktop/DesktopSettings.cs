@@ -1,0 +1,119 @@
+using Tallyfern.Engine;
+using System.Text;
+using System.Text.Json;
+
+namespace Tallyfern.Desktop;
+
+/// <summary>
+/// The player's settings, "settings.json" in the data folder. A missing file is created with the defaults;
+/// an unknown key or a bad value is reported and the default used; a broken file is left for the player to
+/// fix, and the game runs on the defaults.
+/// </summary>
+public sealed record DesktopSettings
+{
+    public const string FileName = "settings.json";
+    public const int MinWindowSide = 200;
+    public const int MaxWindowSide = 8192;
+
+    public int WindowWidth { get; init; } = 540;
+
+    public int WindowHeight { get; init; } = 960;
+
+    /// <summary>The game server's address; empty plays offline.</summary>
+    public string ServerBaseUrl { get; init; } = "";
+
+    /// <summary>Another data folder for saves and the log (the settings file stays where it was found).</summary>
+    public string DataDir { get; init; } = "";
+
+    public bool Offscreen { get; init; }
+
+    /// <summary>Reads the settings in a folder; <paramref name="problems"/> lists what was wrong and ignored.</summary>
+    public static DesktopSettings Load(string folder, List<string> problems)
+    {
+        var path = Path.Combine(folder, FileName);
+        var defaults = new DesktopSettings();
+        if (!File.Exists(path))
+        {
+            try { AtomicFile.Write(path, defaults.ToJson()); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problems.Add($"The settings file '{path}' could not be created: {e.Message}");
+            }
+            return defaults;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problems.Add($"The settings file '{path}' does not hold a JSON object; using the defaults.");
+                return defaults;
+            }
+            return Read(doc.RootElement, problems);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            problems.Add($"The settings file '{path}' is unreadable ({e.Message}); using the defaults.");
+            return defaults;
+        }
+    }
+
+    private static DesktopSettings Read(JsonElement root, List<string> problems)
+    {
+        var s = new DesktopSettings();
+        foreach (var p in root.EnumerateObject())
+        {
+            switch (p.Name)
+            {
+                case "window_width":
+                    s = s with { WindowWidth = WindowSide(p, s.WindowWidth, problems) };
+                    break;
+                case "window_height":
+                    s = s with { WindowHeight = WindowSide(p, s.WindowHeight, problems) };
+                    break;
+                case "server_base_url":
+                    s = s with { ServerBaseUrl = Text(p, problems) ?? s.ServerBaseUrl };
+                    break;
+                case "data_dir":
+                    s = s with { DataDir = Text(p, problems) ?? s.DataDir };
+                    break;
+                case "offscreen":
+                    if (p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False) s = s with { Offscreen = p.Value.GetBoolean() };
+                    else problems.Add($"Setting 'offscreen' must be true or false; using {(s.Offscreen ? "true" : "false")}.");
+                    break;
+                default:
+                    problems.Add($"Unknown setting '{p.Name}' is ignored.");
+                    break;
+            }
+        }
+        return s;
+    }
+
+    private static int WindowSide(JsonProperty p, int fallback, List<string> problems)
+    {
+        if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v) && v is >= MinWindowSide and <= MaxWindowSide) return v;
+        problems.Add($"Setting '{p.Name}' must be a whole number from {MinWindowSide} to {MaxWindowSide}; using {fallback}.");
+        return fallback;
+    }
+
+    private static string? Text(JsonProperty p, List<string> problems)
+    {
+        if (p.Value.ValueKind == JsonValueKind.String) return p.Value.GetString();
+        problems.Add($"Setting '{p.Name}' must be text; using the default.");
+        return null;
+    }
+
+    private Action<Stream> ToJson() => stream =>
+    {
+        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        w.WriteStartObject();
+        w.WriteNumber("window_width", WindowWidth);
+        w.WriteNumber("window_height", WindowHeight);
+        w.WriteString("server_base_url", ServerBaseUrl);
+        w.WriteString("data_dir", DataDir);
+        w.WriteBoolean("offscreen", Offscreen);
+        w.WriteEndObject();
+        w.Flush();
+        stream.Write(Encoding.UTF8.GetBytes("\n"));
+    };
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Tallyfern.Engine.Gl;
+
+/// <summary>
+/// Holds the loop to a frame rate on its own clock (vsync is not to be relied on: under a virtual display it
+/// does nothing). A late frame does not make the next ones hurry to catch up.
+/// </summary>
+internal sealed class FrameLimiter(double framesPerSecond)
+{
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly double _period = 1.0 / framesPerSecond;
+    private double _next;
+    private double _lastTick;
+
+    /// <summary>Waits until the next frame is due.</summary>
+    public void Wait()
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        if (_next <= 0) _next = now;
+        _next += _period;
+        if (now > _next)
+        {
+            _next = now;
+            return;
+        }
+        double remaining = _next - now;
+        if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.0015));
+        while (_clock.Elapsed.TotalSeconds < _next) Thread.SpinWait(64);
+    }
+
+    /// <summary>Seconds since the previous call.</summary>
+    public float Tick()
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        double dt = _lastTick == 0 ? _period : now - _lastTick;
+        _lastTick = now;
+        return (float)dt;
+    }
+}

@@ -1,0 +1,133 @@
+namespace Tallyfern.Engine.Gl;
+
+/// <summary>
+/// Runs a game in a MonoGame window, or offscreen where there is no display. It never fails for want of a
+/// display: with none (or when the window cannot open) it logs why and draws offscreen instead.
+/// </summary>
+public sealed class GlHost
+{
+    private readonly IGame _game;
+    private readonly RuntimeOptions _runtimeOptions;
+    private readonly GlHostOptions _options;
+
+    public GlHost(IGame game, RuntimeOptions runtimeOptions, GlHostOptions options)
+    {
+        _game = game;
+        _runtimeOptions = runtimeOptions;
+        _options = options;
+    }
+
+    /// <summary>Whether the run drew offscreen (asked for, or fallen back to).</summary>
+    public bool RanOffscreen { get; private set; }
+
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>The last frame's pixels, when <see cref="GlHostOptions.KeepLastFrame"/> or a screenshot asked for them.</summary>
+    public Texture? LastFrame { get; private set; }
+
+    /// <summary>Runs until the window closes, the game quits or the frame count is reached; 0 on a normal end.</summary>
+    public int Run()
+    {
+        bool offscreen = _options.Offscreen;
+        if (!offscreen && NativeEnvironment.MissingDisplayReason() is { } why)
+        {
+            Log.Warn($"No display ({why}): running offscreen.");
+            offscreen = true;
+        }
+
+        Runtime runtime;
+        try
+        {
+            runtime = new Runtime(_runtimeOptions);
+            _game.Configure(runtime);
+            _game.Start(runtime);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game failed to start: {e}");
+            return 1;
+        }
+
+        try
+        {
+            var result = RunLoop(runtime, offscreen);
+            if (result is null && !offscreen)
+            {
+                Log.Warn("Running offscreen instead.");
+                result = RunLoop(runtime, offscreen: true);
+            }
+            if (result is null)
+            {
+                Log.Error("No graphics surface could be made, not even offscreen.");
+                return 1;
+            }
+            WriteScreenshot();
+            return result.Value;
+        }
+        finally
+        {
+            SavePreferences(runtime);
+            runtime.Dispose();
+        }
+    }
+
+    /// <summary>One attempt at the loop; null when the surface could not be made (before any frame was drawn).</summary>
+    private int? RunLoop(Runtime runtime, bool offscreen)
+    {
+        RanOffscreen = offscreen;
+        if (offscreen) NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
+        HostGame? game = null;
+        try
+        {
+            game = new HostGame(runtime, _options, offscreen);
+            game.Run();
+            FramesDrawn = game.FramesDrawn;
+            LastFrame = game.LastFrame;
+            return 0;
+        }
+        catch (Exception e) when (game is null || game.FramesDrawn == 0)
+        {
+            Log.Error($"The {(offscreen ? "offscreen surface" : "window")} could not be opened: {e.GetType().Name}: {e.Message}");
+            return null;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game loop failed: {e}");
+            FramesDrawn = game?.FramesDrawn ?? 0;
+            return 1;
+        }
+        finally
+        {
+            try { game?.Dispose(); }
+            catch (Exception e) { Log.Warn($"Closing the window failed: {e.Message}"); }
+        }
+    }
+
+    private void WriteScreenshot()
+    {
+        if (_options.ScreenshotPath is not { } path) return;
+        if (LastFrame is null)
+        {
+            Log.Error($"No frame was drawn, so no screenshot was written to '{path}'.");
+            return;
+        }
+        try
+        {
+            AtomicFile.WriteAllBytes(path, Images.EncodePng(LastFrame));
+            Log.Info($"Screenshot written to '{Path.GetFullPath(path)}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The screenshot could not be written to '{path}': {e.Message}");
+        }
+    }
+
+    private static void SavePreferences(Runtime runtime)
+    {
+        try { runtime.Preferences.Save(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences could not be saved: {e.Message}");
+        }
+    }
+}

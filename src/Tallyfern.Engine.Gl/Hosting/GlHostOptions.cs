@@ -1,0 +1,28 @@
+namespace Tallyfern.Engine.Gl;
+
+/// <summary>How the MonoGame host runs: window size, offscreen or not, and when to stop.</summary>
+public sealed record GlHostOptions
+{
+    public int WindowWidth { get; init; } = 540;
+
+    public int WindowHeight { get; init; } = 960;
+
+    public string Title { get; init; } = "Tallyfern";
+
+    /// <summary>Draws into an offscreen surface instead of a window (no display needed).</summary>
+    public bool Offscreen { get; init; }
+
+    /// <summary>Ends the program after this many frames (0 runs until the window closes).</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Writes the last frame here as PNG when the program ends.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Keeps the last frame's pixels in <see cref="GlHost.LastFrame"/> (for tests).</summary>
+    public bool KeepLastFrame { get; init; }
+
+    public double FrameRate { get; init; } = 60;
+
+    /// <summary>The colour of the bars beside or above the canvas when the window's shape differs from it.</summary>
+    public Color BarColor { get; init; } = Color.Hex("#141417");
+}

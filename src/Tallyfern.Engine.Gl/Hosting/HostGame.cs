@@ -1,0 +1,158 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Tallyfern.Engine.Gl;
+
+/// <summary>
+/// The MonoGame side of the host: one engine frame per loop turn (input → tick → draw), the canvas drawn into
+/// a render target at the letterbox's pixel size and copied into the window between bars.
+/// </summary>
+internal sealed class HostGame : Game
+{
+    private readonly Runtime _runtime;
+    private readonly GlHostOptions _options;
+    private readonly bool _offscreen;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DrawList _drawList = new();
+    private readonly FrameLimiter _limiter;
+    private readonly WindowPointer _pointer = new();
+    private GlRenderer? _renderer;
+    private SpriteBatch? _blit;
+    private RenderTarget2D? _target;
+    private Letterbox _box;
+    private bool _pointerCaptured;
+    private bool _resizing;
+
+    public HostGame(Runtime runtime, GlHostOptions options, bool offscreen)
+    {
+        _runtime = runtime;
+        _options = options;
+        _offscreen = offscreen;
+        _limiter = new FrameLimiter(options.FrameRate);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Math.Max(1, options.WindowWidth),
+            PreferredBackBufferHeight = Math.Max(1, options.WindowHeight),
+            SynchronizeWithVerticalRetrace = false,
+            IsFullScreen = false,
+        };
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Exiting += (_, _) => OnExit();
+        Activated += (_, _) => { if (!_offscreen) _runtime.RaiseFocusChanged(true); };
+        Deactivated += (_, _) => { if (!_offscreen) _runtime.RaiseFocusChanged(false); };
+    }
+
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>The last frame (canvas only, no bars), read back when the program ends, if asked for.</summary>
+    public Texture? LastFrame { get; private set; }
+
+    protected override void Initialize()
+    {
+        Window.Title = _options.Title;
+        Window.AllowUserResizing = !_offscreen;
+        Window.ClientSizeChanged += (_, _) => OnResize();
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _renderer = new GlRenderer(GraphicsDevice);
+        _blit = new SpriteBatch(GraphicsDevice);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        ReadInput();
+        _runtime.Tick(_limiter.Tick());
+        if (_runtime.QuitPending) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        _box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight);
+        if (_target is null || _target.Width != _box.Width || _target.Height != _box.Height)
+        {
+            _target?.Dispose();
+            _target = new RenderTarget2D(GraphicsDevice, _box.Width, _box.Height, false, SurfaceFormat.Color, DepthFormat.None);
+        }
+
+        _drawList.Clear();
+        _runtime.Rendering.Draw(_drawList);
+        GraphicsDevice.SetRenderTarget(_target);
+        _renderer!.Render(_drawList, _runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight, _target.Width, _target.Height);
+        GraphicsDevice.SetRenderTarget(null);
+
+        GraphicsDevice.ScissorRectangle = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(_options.BarColor.R, _options.BarColor.G, _options.BarColor.B));
+        _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _blit.Draw(_target, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height), Microsoft.Xna.Framework.Color.White);
+        _blit.End();
+
+        FramesDrawn++;
+        if (_options.Frames > 0 && FramesDrawn >= _options.Frames) Exit();
+        base.Draw(gameTime);
+        _limiter.Wait();
+    }
+
+    private void ReadInput()
+    {
+        var input = _runtime.Input;
+        if (_offscreen)
+        {
+            input.ReportPointer(Vector2Zero, false, present: false);
+        }
+        else
+        {
+            var (x, y, down) = _pointer.Read(Window.Handle);
+            bool inside = _box.Width > 0 && _box.ContainsWindowPoint(x, y);
+            // A press counts only when it starts on the canvas; once held, the drag follows the pointer anywhere.
+            _pointerCaptured = down && (_pointerCaptured || inside);
+            input.ReportPointer(_box.Width > 0 ? _box.WindowToScreen(x, y) : Vector2Zero, _pointerCaptured, present: inside || _pointerCaptured);
+        }
+        var keys = Keyboard.GetState();
+        foreach (var (device, key) in KeyMap.Keys) input.ReportKey(key, keys.IsKeyDown(device));
+    }
+
+    private static System.Numerics.Vector2 Vector2Zero => System.Numerics.Vector2.Zero;
+
+    private void OnResize()
+    {
+        if (_resizing || _offscreen) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return; // minimised
+        _resizing = true;
+        try
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+        finally { _resizing = false; }
+    }
+
+    private void OnExit()
+    {
+        // Closing the window (or running out of frames) is the player quitting; a quit the game asked for is not.
+        if (!_runtime.QuitPending) _runtime.RaiseQuitRequested();
+        if ((_options.ScreenshotPath is not null || _options.KeepLastFrame) && _target is { } t && FramesDrawn > 0)
+        {
+            var pixels = new byte[t.Width * t.Height * 4];
+            t.GetData(pixels);
+            LastFrame = new Texture(t.Width, t.Height, pixels, "last frame");
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        _target?.Dispose();
+        _blit?.Dispose();
+        _renderer?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Tallyfern.Engine.Gl;
+
+/// <summary>
+/// Draws the engine's draw list into the current render target: textured quads through their matrices, screen
+/// meshes, and text runs rasterised by FontStashSharp at the pixel size they will cover (so text stays crisp at
+/// any window size). Everything is blended premultiplied; each command's clip becomes a scissor rectangle.
+/// </summary>
+internal sealed class GlRenderer : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly VertexBatcher _batcher;
+    private readonly GpuTextures _textures;
+    private readonly FontSystems _fonts = new();
+    private readonly GlyphSink _glyphs;
+
+    public GlRenderer(GraphicsDevice device)
+    {
+        _device = device;
+        _batcher = new VertexBatcher(device);
+        _textures = new GpuTextures(device);
+        _glyphs = new GlyphSink(device, _batcher);
+    }
+
+    public int TextureUploads => _textures.Uploads;
+
+    public int DrawCalls => _batcher.DrawCalls;
+
+    /// <summary>Clears the target to the list's background and draws every command in order.</summary>
+    public void Render(DrawList list, float canvasWidth, float canvasHeight, int targetWidth, int targetHeight)
+    {
+        var map = new CanvasMapping(canvasWidth, canvasHeight, targetWidth, targetHeight);
+        var full = new Microsoft.Xna.Framework.Rectangle(0, 0, targetWidth, targetHeight);
+        _device.Clear(ToXna(list.ClearColor));
+        _batcher.Begin(targetWidth, targetHeight);
+        var vertices = list.Vertices;
+        foreach (ref readonly var c in list.Commands)
+        {
+            var scissor = c.Clipped ? map.ToScissor(c.Clip) : full;
+            if (scissor.Width <= 0 || scissor.Height <= 0) continue;
+            _batcher.SetScissor(scissor);
+            switch (c.Kind)
+            {
+                case DrawKind.Quad:
+                    DrawQuad(c, map);
+                    break;
+                case DrawKind.Mesh:
+                    DrawMesh(c, vertices, map);
+                    break;
+                case DrawKind.Text:
+                    DrawText(c, map);
+                    break;
+            }
+        }
+        _batcher.Flush();
+    }
+
+    private void DrawQuad(in DrawCommand c, in CanvasMapping map)
+    {
+        var texture = _textures.Get(c.Texture ?? Texture.White);
+        var r = c.Local;
+        var uv = c.Uv;
+        var color = ToXna(c.Color);
+        float u0 = uv.X, v0 = uv.Y, u1 = uv.X + uv.Width, v1 = uv.Y + uv.Height;
+        _batcher.AddQuad(texture,
+            Vertex(new Vector2(r.XMin, r.YMax), c.Matrix, map, color, u0, v0),
+            Vertex(new Vector2(r.XMax, r.YMax), c.Matrix, map, color, u1, v0),
+            Vertex(new Vector2(r.XMin, r.YMin), c.Matrix, map, color, u0, v1),
+            Vertex(new Vector2(r.XMax, r.YMin), c.Matrix, map, color, u1, v1));
+    }
+
+    private static VertexPositionColorTexture Vertex(Vector2 local, in Matrix3x2 m, in CanvasMapping map, XnaColor color, float u, float v) =>
+        new(map.ToPixels(Vector2.Transform(local, m)), color, new Microsoft.Xna.Framework.Vector2(u, v));
+
+    private void DrawMesh(in DrawCommand c, ReadOnlySpan<DrawVertex> all, in CanvasMapping map)
+    {
+        int count = c.VertexCount - c.VertexCount % 3;
+        if (count <= 0) return;
+        var texture = _textures.Get(c.Texture ?? Texture.White);
+        var source = all.Slice(c.VertexStart, count);
+        var target = _batcher.Reserve(texture, count);
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var s = ref source[i];
+            target[i] = new VertexPositionColorTexture(map.ToPixels(s.Position), ToXna(s.Color * c.Color),
+                new Microsoft.Xna.Framework.Vector2(s.Uv.X, s.Uv.Y));
+        }
+    }
+
+    private void DrawText(in DrawCommand c, in CanvasMapping map)
+    {
+        if (c.Font is null || c.Text is null || c.FontSize <= 0f) return;
+        int start = Math.Clamp(c.TextStart, 0, c.Text.Length);
+        int length = Math.Clamp(c.TextLength, 0, c.Text.Length - start);
+        if (length == 0) return;
+        // Rasterise at the size the run covers on the target (in half-pixel steps, so glyphs are cached), then
+        // scale the quads back to the exact layout size.
+        float coverage = c.FontSize * map.ScaleY * MathF.Sqrt(MathF.Abs(c.Matrix.GetDeterminant()));
+        if (coverage < 1f) return;
+        float raster = MathF.Max(1f, MathF.Round(coverage * 2f) / 2f);
+        var font = _fonts.For(c.Font).GetFont(raster);
+        float unitsPerPixel = c.FontSize / raster;
+        var segment = new StringSegment(c.Text, start, length);
+        var topLeft = new Vector2(c.Local.X, c.Local.Y);
+        switch (c.Effect)
+        {
+            case TextEffect.Shadow:
+                DrawRun(font, segment, c, map, topLeft + c.EffectDistance, unitsPerPixel, c.EffectColor);
+                break;
+            case TextEffect.Outline:
+                var d = c.EffectDistance;
+                DrawRun(font, segment, c, map, topLeft + new Vector2(d.X, d.Y), unitsPerPixel, c.EffectColor);
+                DrawRun(font, segment, c, map, topLeft + new Vector2(-d.X, d.Y), unitsPerPixel, c.EffectColor);
+                DrawRun(font, segment, c, map, topLeft + new Vector2(d.X, -d.Y), unitsPerPixel, c.EffectColor);
+                DrawRun(font, segment, c, map, topLeft + new Vector2(-d.X, -d.Y), unitsPerPixel, c.EffectColor);
+                break;
+        }
+        DrawRun(font, segment, c, map, topLeft, unitsPerPixel, c.Color);
+    }
+
+    private void DrawRun(DynamicSpriteFont font, StringSegment text, in DrawCommand c, in CanvasMapping map, Vector2 topLeft,
+        float unitsPerPixel, Color color)
+    {
+        if (color.A <= 0f) return;
+        _glyphs.Place(c.Matrix, topLeft, unitsPerPixel, map);
+        font.DrawText(_glyphs, text, Microsoft.Xna.Framework.Vector2.Zero, ToXna(color));
+    }
+
+    /// <summary>An engine colour (straight alpha) as a premultiplied vertex colour.</summary>
+    private static XnaColor ToXna(Color c)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        _batcher.Dispose();
+    }
+}

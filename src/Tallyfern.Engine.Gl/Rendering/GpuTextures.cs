@@ -1,0 +1,48 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tallyfern.Engine.Gl;
+
+/// <summary>
+/// Uploads engine textures to the GPU on first use and again when their pixels change. Engine pixels are
+/// straight alpha; they are premultiplied on the way up, as the renderer blends premultiplied.
+/// </summary>
+internal sealed class GpuTextures(GraphicsDevice device)
+{
+    private byte[] _scratch = [];
+
+    /// <summary>Uploads so far (for tests: a steady frame uploads nothing).</summary>
+    public int Uploads { get; private set; }
+
+    public Texture2D Get(Texture texture)
+    {
+        // Engine textures are shared across runtimes, so the handle may belong to an earlier, disposed device.
+        if (texture.BackendHandle is Texture2D gpu && !gpu.IsDisposed && ReferenceEquals(gpu.GraphicsDevice, device)
+            && texture.BackendVersion == texture.Version)
+            return gpu;
+        if (texture.BackendHandle is not Texture2D reuse || reuse.IsDisposed || !ReferenceEquals(reuse.GraphicsDevice, device)
+            || reuse.Width != texture.Width || reuse.Height != texture.Height)
+        {
+            reuse = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            texture.BackendHandle = reuse;
+        }
+        var pixels = texture.Pixels;
+        if (_scratch.Length < pixels.Length) _scratch = new byte[pixels.Length];
+        Premultiply(pixels, _scratch);
+        reuse.SetData(_scratch, 0, pixels.Length);
+        texture.BackendVersion = texture.Version;
+        Uploads++;
+        return reuse;
+    }
+
+    private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> target)
+    {
+        for (int i = 0; i < straight.Length; i += 4)
+        {
+            int a = straight[i + 3];
+            target[i] = (byte)((straight[i] * a + 127) / 255);
+            target[i + 1] = (byte)((straight[i + 1] * a + 127) / 255);
+            target[i + 2] = (byte)((straight[i + 2] * a + 127) / 255);
+            target[i + 3] = (byte)a;
+        }
+    }
+}
