@@ -39,12 +39,19 @@ internal sealed class LevelCatalogBuilder(Lexicon lexicon, int seed)
         var guide = PickGuide(drafts);
         drafts.Remove(guide);
 
-        var judge1 = TakeEasiest(drafts, Judge1Count, d => d.Length <= 4 && d.Answers.Count <= 5 && AllCommon(d, 20));
+        var judge1 = TakeEasiest(drafts, Judge1Count, d => d.Length <= 4 && d.Answers.Count <= 5 && AllCommon(d, 20), [guide]);
         // The second pool mixes four-letter levels with the first five-letter ones.
-        var judge2 = TakeEasiest(drafts, Judge2FourLetterCount, d => d.Length == 4 && d.Answers.Count <= 6 && AllCommon(d, 20));
-        judge2.AddRange(TakeEasiest(drafts, Judge2Count - Judge2FourLetterCount, d => d.Length == 5 && d.Answers.Count <= 8 && AllCommon(d, 20)));
+        var judge2 = TakeEasiest(drafts, Judge2FourLetterCount, d => d.Length == 4 && d.Answers.Count <= 6 && AllCommon(d, 20), judge1.Append(guide));
+        judge2.AddRange(TakeEasiest(drafts, Judge2Count - Judge2FourLetterCount, d => d.Length == 5 && d.Answers.Count <= 8 && AllCommon(d, 20), judge1.Concat(judge2).Append(guide)));
         var rest = SelectByBand(drafts);
+
+        // Order 18 always plays id 18, the first level after the judge pools: a five-letter step just above them.
+        var step = judge2.Max(d => d.Difficulty);
+        var opener = rest.Where(d => d.Length == 5 && d.Answers.Count >= 4 && d.Difficulty >= step && AllCommon(d, 20))
+            .OrderBy(d => d.Difficulty).ThenBy(d => d.Key, StringComparer.Ordinal).First();
+        rest.Remove(opener);
         rest = OrderForVariety(rest);
+        rest.Insert(0, opener);
 
         AssignIds(guide, judge1, judge2, rest);
         foreach (var draft in rest.Skip(1))
@@ -152,7 +159,11 @@ internal sealed class LevelCatalogBuilder(Lexicon lexicon, int seed)
         }
     }
 
-    private static List<LevelDraft> TakeEasiest(List<LevelDraft> drafts, int count, Func<LevelDraft, bool> fits)
+    private static bool AreAlike(LevelDraft a, LevelDraft b) =>
+        LetterSet.Shared(a.Key, b.Key) >= Math.Min(a.Length, b.Length) - 1
+        || a.Answers.Count(x => b.Answers.Any(y => y.Word == x.Word)) >= 2;
+
+    private static List<LevelDraft> TakeEasiest(List<LevelDraft> drafts, int count, Func<LevelDraft, bool> fits, IEnumerable<LevelDraft> exclude)
     {
         var taken = new List<LevelDraft>();
         foreach (var draft in drafts.Where(fits).OrderBy(d => d.Difficulty).ThenBy(d => d.Key, StringComparer.Ordinal))
@@ -162,7 +173,8 @@ internal sealed class LevelCatalogBuilder(Lexicon lexicon, int seed)
                 break;
             }
 
-            if (taken.All(t => LetterSet.Shared(t.Key, draft.Key) < Math.Min(t.Length, draft.Length) - 1 || t.Length != draft.Length))
+            // The first levels are few: each should feel new, sharing neither most letters nor two answers with another.
+            if (taken.Concat(exclude).All(t => !AreAlike(t, draft)))
             {
                 taken.Add(draft);
             }

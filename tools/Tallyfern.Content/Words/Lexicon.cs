@@ -71,6 +71,7 @@ internal sealed class Lexicon
             string? definition = null;
             var corpusCount = 0;
             var inflection = false;
+            var pos = PartOfSpeech.Noun;
             foreach (var (lemma, entry) in wordNet.Candidates(word))
             {
                 definition = wordNet.Glosses(lemma, entry).FirstOrDefault(g => !offensive.ContainsOffensive(g));
@@ -78,6 +79,7 @@ internal sealed class Lexicon
                 {
                     corpusCount = wordNet.CorpusCount(lemma);
                     inflection = lemma != word;
+                    pos = entry.Pos;
                     break;
                 }
             }
@@ -86,6 +88,8 @@ internal sealed class Lexicon
                 && size <= (word.Length >= LongAnswerLength ? MaxAnswerSize : MaxShortAnswerSize)
                 && word.Length is >= MinAnswerLength and <= MaxAnswerLength
                 && !ObscureShortWords.Contains(word)
+                // Comparatives of the rarer lists read as made up ("sedater", "weest"): they stay extra words only.
+                && !(inflection && pos == PartOfSpeech.Adjective && size > MaxShortAnswerSize)
                 && scowl.IsNeutral(word)
                 && !offensive.IsUnfitAnswer(word);
             lexicon.entries[word] = new LexiconEntry(word, size, corpusCount, definition, inflection, canBeAnswer);

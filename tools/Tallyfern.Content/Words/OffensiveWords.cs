@@ -13,7 +13,7 @@ namespace Tallyfern.Content.Words;
 internal sealed partial class OffensiveWords
 {
     // Only endings that make inflections; "-er" or "-in" would also catch "butter" and "muffin".
-    private static readonly string[] Endings = ["s", "es", "ed", "d", "ing", "y", "ies", "ier", "iest"];
+    private static readonly string[] Endings = ["s", "es", "ed", "d", "ing", "y", "ies", "ied", "ier", "iest"];
 
     /// <summary>Stems offensive wherever they occur inside a word.</summary>
     private static readonly string[] StrongStems =
@@ -98,12 +98,20 @@ internal sealed partial class OffensiveWords
             }
         }
 
+        return IsFormOf(word, listed);
+    }
+
+    /// <summary>True when the word is a listed word with an inflection: "asses", "orgies" (from "orgy"), "shagged".</summary>
+    private static bool IsFormOf(string word, HashSet<string> words)
+    {
         foreach (var ending in Endings)
         {
             if (word.Length > ending.Length + 2 && word.EndsWith(ending, StringComparison.Ordinal))
             {
                 var root = word[..^ending.Length];
-                if (listed.Contains(root) || (root.Length > 3 && root[^1] == root[^2] && listed.Contains(root[..^1])))
+                if (words.Contains(root)
+                    || (root.Length > 3 && root[^1] == root[^2] && words.Contains(root[..^1]))
+                    || (ending[0] == 'i' && words.Contains(root + "y")))
                 {
                     return true;
                 }
@@ -114,7 +122,7 @@ internal sealed partial class OffensiveWords
     }
 
     /// <summary>Offensive, or a word the game accepts but never asks for.</summary>
-    public bool IsUnfitAnswer(string word) => avoided.Contains(word) || IsOffensive(word);
+    public bool IsUnfitAnswer(string word) => avoided.Contains(word) || IsFormOf(word, avoided) || IsOffensive(word);
 
     /// <summary>True when any word of the text is offensive; used on definitions before they are shown.</summary>
     public bool ContainsOffensive(string text)
