@@ -1,0 +1,95 @@
+using System.Text;
+using System.Text.Json;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Data.Pictures;
+using Tallyfern.Game.Data.Words;
+
+namespace Tallyfern.Game.Tests.Data;
+
+/// <summary>The shipped levels, word lists, definitions and chapter pictures, read the way the game reads them.</summary>
+public sealed class ShippedContentTests : IDisposable
+{
+    private readonly FixtureHost _host = new(shippedAssets: true);
+
+    public void Dispose() => _host.Dispose();
+
+    private ResourceStore Resources => _host.Host.Runtime.Resources;
+
+    /// <summary>Level files are stored wrapped: UTF-8 JSON behind a one- or two-byte prefix, read as UTF-16 text.</summary>
+    private static string Unwrap(string text)
+    {
+        var bytes = Encoding.Unicode.GetBytes(text.Trim());
+        int skip = bytes.Length > 0 && bytes[0] == 0x01 ? 1 : 2;
+        return bytes.Length <= skip ? "" : Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
+    }
+
+    private List<WordLevelInfo> ShippedLevels()
+    {
+        var files = Resources.List("Levels").Where(p => int.TryParse(p["Levels/".Length..], out _)).ToList();
+        Assert.NotEmpty(files);
+        var levels = new List<WordLevelInfo>();
+        foreach (var path in files)
+        {
+            using var doc = JsonDocument.Parse(Unwrap(Resources.LoadText(path)!));
+            foreach (var element in doc.RootElement.EnumerateArray())
+            {
+                var level = WordLevelInfo.CreateWithJson(element);
+                Assert.True(level is not null, $"{path}: {element.GetRawText()}");
+                levels.Add(level);
+            }
+        }
+        return levels;
+    }
+
+    [Fact]
+    public void EveryShippedLevelLoadsAndItsAnswersAreWords()
+    {
+        var vocabulary = _host.Add<VocabularyManager>();
+        vocabulary.OnStart();
+        Assert.True(vocabulary.Count > 10_000, $"only {vocabulary.Count} words");
+
+        var levels = ShippedLevels();
+
+        using var index = JsonDocument.Parse(Unwrap(Resources.LoadText("Levels/index")!));
+        Assert.Equal(index.RootElement.GetArrayLength(), levels.Count);
+        Assert.Equal(levels.Count, levels.Select(l => l.id).Distinct().Count());
+        foreach (var level in levels)
+        {
+            Assert.True(level.NumAnswers > 0, $"level {level.id} has no answers");
+            Assert.All(level.answerInfos.Keys, w => Assert.True(vocabulary.Exists(w), $"level {level.id}: {w} is not a word"));
+            // Random removable letters need a free pool letter.
+            if (level.RandomCount > 0) Assert.NotEqual("", VocabularyManager.GetSpecifiedSupplyString(level.letters, 1));
+        }
+    }
+
+    [Fact]
+    public void TheShippedDefinitionsLoad()
+    {
+        var dictionary = _host.Add<DictionaryManager>();
+        Assert.True(_host.RunUntil(() => dictionary.IsLoadFinished));
+
+        Assert.True(dictionary.IsReady);
+        var definition = dictionary.GetWordDefinition("CAT");
+        Assert.NotNull(definition);
+        Assert.Equal("CAT", definition.Word);
+        Assert.False(string.IsNullOrWhiteSpace(definition.Definition));
+    }
+
+    [Fact]
+    public void EveryChapterHasItsOwnPictures()
+    {
+        var story = _host.Add<StoryManager>();
+        using var chapters = JsonDocument.Parse(Resources.LoadText("Levels/chapters")!);
+        foreach (var chapter in chapters.RootElement.EnumerateArray())
+        {
+            var name = StoryManager.PictureName(chapter.GetProperty("id").GetInt32());
+            Assert.True(Resources.Exists(StoryManager.HomeFolder + name), $"no home picture {name}");
+            Assert.True(Resources.Exists(StoryManager.GameFolder + name), $"no game picture {name}");
+            Assert.NotNull(story.GetNewHomeSceneTexture2D(out _, name, StoryManager.HomeFallbackName, 0));
+            Assert.NotNull(story.GetGameSceneTexture(name, StoryManager.GameFallbackName, 0));
+        }
+        Assert.NotNull(story.GetNewHomeSceneTexture2D(out _, StoryManager.PictureName(999), StoryManager.HomeFallbackName, 0));
+        Assert.NotNull(story.GetGameSceneTexture(StoryManager.PictureName(999), StoryManager.GameFallbackName, 0));
+    }
+}

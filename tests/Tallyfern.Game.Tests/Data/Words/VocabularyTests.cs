@@ -1,0 +1,58 @@
+using Tallyfern.Game.Data.Words;
+
+namespace Tallyfern.Game.Tests.Data.Words;
+
+public sealed class VocabularyTests : IDisposable
+{
+    private readonly FixtureHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ListsAreReadUpToTheirFirstEmptyLineWhateverTheLineEnds()
+    {
+        _host.Write("Word/L_3.txt", "cat\r\ndog\r\n\r\nfox\r\n");
+        _host.Write("Word/L_4.txt", "quiz\nkite\n");
+        _host.Write("Word/L_5.txt", "");
+
+        var vocabulary = _host.Add<VocabularyManager>();
+        vocabulary.OnStart();
+
+        Assert.Equal(4, vocabulary.Count);
+        Assert.True(vocabulary.Exists("CAT"));
+        Assert.True(vocabulary.Exists("Cat"));
+        Assert.True(vocabulary.Exists("dog"));
+        Assert.False(vocabulary.Exists("fox"));
+        Assert.False(vocabulary.Exists("cot"));
+        Assert.False(vocabulary.Exists(""));
+        Assert.False(vocabulary.Exists(null));
+        Assert.False(vocabulary.Exists("abcdefghijklmnop"));
+        Assert.Same(vocabulary, VocabularyManager.Instance);
+
+        using var turkish = CultureSwitch.Turkish();
+        Assert.True(vocabulary.Exists("QUIZ"));
+        Assert.True(vocabulary.Exists("KITE"));
+    }
+
+    [Fact]
+    public void RemovableLettersComeOnlyFromPoolLettersTheLevelLacks()
+    {
+        var random = new Random(7);
+        var seen = new HashSet<char>();
+        for (int i = 0; i < 200; i++)
+        {
+            var drawn = VocabularyManager.GetSpecifiedSupplyString("aeilnorstu", 2, random);
+            Assert.Equal(2, drawn.Length);
+            seen.UnionWith(drawn);
+        }
+        Assert.Equal(new HashSet<char> { 'D', 'G' }, seen);
+    }
+
+    [Theory]
+    [InlineData("AEILNORSTUDG", 3)]
+    [InlineData("GDUTSRONLIEA", 1)]
+    [InlineData("TEA", 0)]
+    [InlineData("TEA", -2)]
+    public void NoLetterIsDrawnWhenNoneIsAskedOrNoneIsFree(string letters, int count) =>
+        Assert.Equal("", VocabularyManager.GetSpecifiedSupplyString(letters, count));
+}
