@@ -233,7 +233,7 @@ public static class MusicComposer
         switch (style.Drums)
         {
             case DrumStyle.Soft:
-                clip.Kick(At(0), 0.5);
+                clip.Kick(At(0), 0.35);
                 if (beats == 4) clip.Snare(At(2), 0.18, 200, 0.07);
                 for (var e = 0; e < beats * 2; e++) clip.HiHat(At(e * 0.5), e % 2 == 0 ? 0.05 : 0.03);
                 break;
@@ -247,9 +247,9 @@ public static class MusicComposer
                 }
                 break;
             case DrumStyle.Pop:
-                clip.Kick(At(0), 0.6);
-                if (beats == 4) { clip.Kick(At(2), 0.5); clip.Kick(At(2.5), 0.3); clip.Snare(At(1), 0.3); clip.Snare(At(3), 0.3); }
-                else clip.Snare(At(2), 0.3);
+                clip.Kick(At(0), 0.42);
+                if (beats == 4) { clip.Kick(At(2), 0.35); clip.Kick(At(2.5), 0.2); clip.Snare(At(1), 0.2); clip.Snare(At(3), 0.2); }
+                else clip.Snare(At(2), 0.2);
                 for (var e = 0; e < beats * 2; e++) clip.HiHat(At(e * 0.5), e % 2 == 0 ? 0.06 : 0.035);
                 break;
             case DrumStyle.Chip:

@@ -5,7 +5,7 @@ namespace Tallyfern.Content.Audio;
 
 /// <summary>
 /// The "sounds" command: synthesises every effect into Sounds/Effect/&lt;clip&gt;.wav and every music loop into
-/// Sounds/Music/&lt;track&gt;.ogg (WAV when oggenc is missing), then writes Sounds/clips.json listing them.
+/// Sounds/Music/&lt;track&gt;.ogg (compressed with oggenc), then writes Sounds/clips.json listing them.
 /// The same seed gives the same files.
 /// </summary>
 public static class SoundsCommand
@@ -28,7 +28,7 @@ public static class SoundsCommand
         var music = WriteMusic(musicFolder, seed, out var musicFailed);
 
         RemoveStale(effectFolder, effects.Select(e => Path.GetFileName(e.File)));
-        RemoveStale(musicFolder, music.Select(m => Path.GetFileName(m.File)));
+        if (!musicFailed) RemoveStale(musicFolder, music.Select(m => Path.GetFileName(m.File)));
         AtomicFile.WriteText(Path.Combine(soundsFolder, "clips.json"), ManifestJson(effects, music));
         Console.WriteLine($"sounds: {effects.Count} effects and {music.Count} music tracks in {soundsFolder}");
         return musicFailed ? 1 : 0;
@@ -63,38 +63,41 @@ public static class SoundsCommand
     {
         var styles = MusicCatalog.All();
         var useOgg = OggEncoder.IsAvailable();
-        if (!useOgg) Console.Error.WriteLine("error: oggenc not found (apt-get install vorbis-tools); music is written as WAV instead");
+        if (!useOgg)
+        {
+            // Uncompressed loops would be several times the size budget, so the shipped tracks are kept as they are.
+            Console.Error.WriteLine("error: oggenc not found (apt-get install vorbis-tools); the music tracks were not rewritten");
+        }
         var results = new GeneratedClip?[styles.Count];
         Parallel.For(0, styles.Count, i =>
         {
             var style = styles[i];
             var clip = MusicComposer.Compose(style, seed, MusicSampleRate);
-            var wav = WavFile.Encode(clip.ToPcm16(), MusicSampleRate);
-            var wavPath = Path.Combine(folder, style.Name + ".wav");
-            if (useOgg)
+            var target = Path.Combine(folder, style.Name + ".ogg");
+            if (!useOgg)
             {
-                var temp = Path.Combine(Path.GetTempPath(), $"tallyfern-music-{Environment.ProcessId}-{i}.wav");
-                var oggTemp = Path.Combine(folder, "." + style.Name + ".ogg.tmp");
-                try
+                if (File.Exists(target)) results[i] = new GeneratedClip(style.Name, "Music/" + style.Name + ".ogg", clip.Seconds);
+                return;
+            }
+            var wav = WavFile.Encode(clip.ToPcm16(), MusicSampleRate);
+            var temp = Path.Combine(Path.GetTempPath(), $"tallyfern-music-{Environment.ProcessId}-{i}.wav");
+            var oggTemp = Path.Combine(folder, "." + style.Name + ".ogg.tmp");
+            try
+            {
+                File.WriteAllBytes(temp, wav);
+                if (OggEncoder.TryEncode(temp, oggTemp, OggQuality, 7100 + i))
                 {
-                    File.WriteAllBytes(temp, wav);
-                    if (OggEncoder.TryEncode(temp, oggTemp, OggQuality, 7100 + i))
-                    {
-                        File.Move(oggTemp, Path.Combine(folder, style.Name + ".ogg"), overwrite: true);
-                        results[i] = new GeneratedClip(style.Name, "Music/" + style.Name + ".ogg", clip.Seconds);
-                        return;
-                    }
-                }
-                finally
-                {
-                    File.Delete(temp);
-                    if (File.Exists(oggTemp)) File.Delete(oggTemp);
+                    File.Move(oggTemp, target, overwrite: true);
+                    results[i] = new GeneratedClip(style.Name, "Music/" + style.Name + ".ogg", clip.Seconds);
                 }
             }
-            AtomicFile.WriteBytes(wavPath, wav);
-            results[i] = new GeneratedClip(style.Name, "Music/" + style.Name + ".wav", clip.Seconds);
+            finally
+            {
+                File.Delete(temp);
+                if (File.Exists(oggTemp)) File.Delete(oggTemp);
+            }
         });
-        failed = results.Any(r => r is null);
+        failed = !useOgg || results.Any(r => r is null);
         return results.Where(r => r is not null).Select(r => r!).ToList();
     }
 
