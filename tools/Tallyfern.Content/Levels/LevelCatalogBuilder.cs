@@ -17,6 +17,9 @@ internal sealed class LevelCatalogBuilder(Lexicon lexicon, int seed)
     /// <summary>Levels no closer than this in id order never share all but one of their letters.</summary>
     private const int VarietyWindow = 24;
 
+    /// <summary>How many levels may be placed ahead of a clashing one before it is left out.</summary>
+    private const int MaxWait = 30;
+
     public const int Judge1Count = 12;
     public const int Judge2Count = 24;
     private const int Judge2FourLetterCount = 14;
@@ -76,12 +79,15 @@ internal sealed class LevelCatalogBuilder(Lexicon lexicon, int seed)
         var drafts = new List<LevelDraft>();
         foreach (var (key, found) in finder.Find())
         {
-            // The word that uses every letter comes first; then the most common words, up to the board's limit.
+            // The word that uses every letter comes first; then the most common words, up to a board size that
+            // varies from level to level. The words left out are still accepted as extra words.
+            var (_, most) = AnswerRange(key.Length);
+            var cap = Math.Min(LevelRules.MaxAnswers, most - random.Next(3));
             var chosen = found
                 .OrderBy(a => a.Entry.Word.Length == key.Length ? 0 : 1)
                 .ThenBy(a => a.Score)
                 .ThenBy(a => a.Entry.Word, StringComparer.Ordinal)
-                .Take(LevelRules.MaxAnswers)
+                .Take(cap)
                 .ToList();
             if (chosen.Count < LevelRules.MinAnswers)
             {
@@ -232,18 +238,21 @@ internal sealed class LevelCatalogBuilder(Lexicon lexicon, int seed)
         var fullWords = draft.Answers.Where(a => a.Word.Length == draft.Length)
             .Select(a => lexicon.TryGet(a.Word.ToLowerInvariant(), out var e) ? AnswerScoring.Rarity(e) : 1)
             .Min();
-        var (low, high) = draft.Length switch
-        {
-            3 => (3, 4),
-            4 => (3, 6),
-            5 => (4, 9),
-            6 => (6, 13),
-            _ => (8, 16),
-        };
+        var (low, high) = AnswerRange(draft.Length);
         var countFit = draft.Answers.Count < low ? -0.15 * (low - draft.Answers.Count)
             : draft.Answers.Count > high ? -0.1 * (draft.Answers.Count - high) : 0;
         return 1 - rarities.Average() - 0.5 * fullWords + countFit;
     }
+
+    /// <summary>How many answers a board of that many letters comfortably holds.</summary>
+    private static (int Fewest, int Most) AnswerRange(int letters) => letters switch
+    {
+        3 => (3, 4),
+        4 => (3, 6),
+        5 => (4, 10),
+        6 => (6, 14),
+        _ => (8, 16),
+    };
 
     /// <summary>
     /// Rising difficulty, but never two near-identical letter sets close together: each next level is the easiest
@@ -253,9 +262,10 @@ internal sealed class LevelCatalogBuilder(Lexicon lexicon, int seed)
     {
         var pending = drafts.OrderBy(d => d.Difficulty).ThenBy(d => d.Key, StringComparer.Ordinal).ToList();
         var ordered = new List<LevelDraft>(pending.Count);
+        var waited = 0;
         while (pending.Count > 0)
         {
-            var pick = 0;
+            var pick = -1;
             for (var i = 0; i < Math.Min(pending.Count, 200); i++)
             {
                 if (!TooSimilarToRecent(pending[i], ordered))
@@ -263,6 +273,25 @@ internal sealed class LevelCatalogBuilder(Lexicon lexicon, int seed)
                     pick = i;
                     break;
                 }
+            }
+
+            // A level that keeps clashing would end up far from its difficulty: leave it out instead.
+            if (pick != 0 && ++waited > MaxWait)
+            {
+                pending.RemoveAt(0);
+                waited = 0;
+                continue;
+            }
+
+            if (pick < 0)
+            {
+                pending.RemoveAt(0);
+                continue;
+            }
+
+            if (pick == 0)
+            {
+                waited = 0;
             }
 
             ordered.Add(pending[pick]);

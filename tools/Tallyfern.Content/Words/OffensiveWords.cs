@@ -47,7 +47,7 @@ internal sealed partial class OffensiveWords
         "breasts", "bosom", "bosoms", "testes", "enema", "enemas", "scrotum", "pee", "pees", "puke", "pukes", "vomit", "vomits", "poop",
         "poops", "bra", "bras", "thong", "thongs", "panty", "panties", "tart", "tarts", "wench", "bimbo", "bimbos", "screw", "screwed",
         "screws", "hump", "humps", "humped", "grope", "groped", "fondle", "fondled", "lewd", "kinky", "lusty", "lusts", "lusted",
-        "sexist", "sexes", "sexed", "gay", "gays", "bust", "busty", "butts", "stripper", "hooch",
+        "sexist", "sexes", "sexed", "gay", "gays", "bigot", "bigots", "bigotry", "bust", "busty", "butts", "stripper", "hooch",
         "wino", "winos", "vodka", "whisky", "whiskey",
         "cigar", "cigars", "tobacco", "opiate", "dope", "dopes", "dopey", "stab", "stabs", "stabbed", "shoot", "shoots", "rifle",
         "rifles", "pistol", "pistols", "bullet", "bullets", "dead", "death", "deaths", "die", "dies", "died", "dying", "coffin",
