@@ -4,6 +4,8 @@ namespace Tallyfern.Engine;
 public sealed class CanvasGroup : Behaviour
 {
     private float _alpha = 1f;
+    private bool _interactable = true;
+    private bool _ignoreParentGroups;
 
     public float Alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0f, 1f); }
 
@@ -11,10 +13,30 @@ public sealed class CanvasGroup : Behaviour
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>When false, controls in the subtree ignore the player.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            InteractionVersion++;
+        }
+    }
 
     /// <summary>Stops the parent groups' alpha and flags from reaching this subtree.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            _ignoreParentGroups = value;
+            InteractionVersion++;
+        }
+    }
+
+    /// <summary>Bumped whenever any group's say over interaction may have changed, so controls re-check only then.</summary>
+    internal static int InteractionVersion { get; private set; }
 
     internal CanvasGroup? ParentGroup { get; set; }
 
@@ -55,5 +77,13 @@ public sealed class CanvasGroup : Behaviour
 
     protected internal override void Awake() => Runtime.Current.Rendering.MarkOrderDirty();
 
-    protected internal override void OnDestroy() => Runtime.Current.Rendering.MarkOrderDirty();
+    protected internal override void OnEnable() => InteractionVersion++;
+
+    protected internal override void OnDisable() => InteractionVersion++;
+
+    protected internal override void OnDestroy()
+    {
+        InteractionVersion++;
+        Runtime.Current.Rendering.MarkOrderDirty();
+    }
 }

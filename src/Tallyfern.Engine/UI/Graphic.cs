@@ -7,6 +7,12 @@ public abstract class Graphic : Behaviour, IRenderable, IRaycastTarget
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A multiplier a control puts over its graphic (pressed, disabled), kept apart from the colour tweens animate.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>The colour the graphic is drawn in: its colour under the control's tint.</summary>
+    protected Color DrawColor => Color * Tint;
+
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Alpha of the colour, for fades.</summary>

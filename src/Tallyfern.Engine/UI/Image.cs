@@ -40,7 +40,7 @@ public class Image : Graphic
 
     /// <summary>Draws the sprite into a rectangle; filled images override this to draw only their filled part.</summary>
     protected virtual void DrawFill(DrawList list, in DrawContext ctx, in Matrix3x2 m, Rect rect, Texture texture, Rect uv)
-        => list.AddQuad(texture, m, rect, uv, Color, ctx);
+        => list.AddQuad(texture, m, rect, uv, DrawColor, ctx);
 
     private void DrawSliced(DrawList list, in DrawContext ctx, in Matrix3x2 m, Rect rect, Sprite s)
     {
@@ -62,7 +62,7 @@ public class Image : Graphic
             var local = new Rect(xs[xi], ys[yi], xs[xi + 1] - xs[xi], ys[yi + 1] - ys[yi]);
             if (local.IsEmpty) continue;
             var cell = new Rect(us[xi], vs[yi + 1], us[xi + 1] - us[xi], vs[yi] - vs[yi + 1]);
-            list.AddQuad(s.Texture, m, local, cell, Color, ctx);
+            list.AddQuad(s.Texture, m, local, cell, DrawColor, ctx);
         }
     }
 

@@ -137,5 +137,5 @@ public class Text : Graphic
 
     /// <summary>Draws one line with its top-left corner at a local point.</summary>
     protected virtual void DrawLine(DrawList list, in DrawContext ctx, in Matrix3x2 m, TextLine line, Vector2 topLeft, Font font, float size)
-        => list.AddText(font, size, _content, line.Start, line.Length, m, topLeft, Color, ctx, Effect, EffectColor, EffectDistance);
+        => list.AddText(font, size, _content, line.Start, line.Length, m, topLeft, DrawColor, ctx, Effect, EffectColor, EffectDistance);
 }

@@ -1,0 +1,9 @@
+namespace Tallyfern.Engine;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}
