@@ -109,8 +109,8 @@ internal sealed class HostGame : Game
         }
         else
         {
-            var (x, y, down) = _pointer.Read(Window.Handle);
-            bool inside = _box.Width > 0 && _box.ContainsWindowPoint(x, y);
+            var (x, y, down, overWindow) = _pointer.Read(Window.Handle);
+            bool inside = overWindow && _box.Width > 0 && _box.ContainsWindowPoint(x, y);
             // A press counts only when it starts on the canvas; once held, the drag follows the pointer anywhere.
             _pointerCaptured = down && (_pointerCaptured || inside);
             input.ReportPointer(_box.Width > 0 ? _box.WindowToScreen(x, y) : Vector2Zero, _pointerCaptured, present: inside || _pointerCaptured);

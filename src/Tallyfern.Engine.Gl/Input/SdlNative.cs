@@ -9,16 +9,11 @@ internal static partial class SdlNative
 
     public const uint LeftButtonMask = 1u;
 
-    [LibraryImport(Library)]
-    public static partial uint SDL_GetGlobalMouseState(out int x, out int y);
-
+    /// <summary>The pointer relative to the window that has the mouse, as SDL's events left it.</summary>
     [LibraryImport(Library)]
     public static partial uint SDL_GetMouseState(out int x, out int y);
 
+    /// <summary>The window the pointer is over (or captured by), or null.</summary>
     [LibraryImport(Library)]
-    public static partial void SDL_GetWindowPosition(IntPtr window, out int x, out int y);
-
-    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
-    [return: MarshalAs(UnmanagedType.I4)]
-    public static partial bool SDL_SetHint(string name, string value);
+    public static partial IntPtr SDL_GetMouseFocus();
 }

@@ -3,23 +3,23 @@ using Microsoft.Xna.Framework.Input;
 namespace Tallyfern.Engine.Gl;
 
 /// <summary>
-/// The mouse in window pixels. It asks SDL for the desktop-wide pointer and the window's place, because
-/// MonoGame's own mouse state stops following the pointer while a button is held under a virtual display;
-/// where the SDL calls are missing it falls back to MonoGame's state.
+/// The mouse in window pixels, read from SDL's event-tracked state. MonoGame's own mouse state (like SDL's
+/// desktop-wide query) stops following the pointer while a button is held under a virtual display; where the
+/// SDL calls are missing it falls back to MonoGame's state all the same.
 /// </summary>
 internal sealed class WindowPointer
 {
     private bool _sdlMissing;
 
-    public (float X, float Y, bool LeftDown) Read(IntPtr window)
+    /// <summary>The position, whether the left button is held, and whether the pointer is over the window.</summary>
+    public (float X, float Y, bool LeftDown, bool OverWindow) Read(IntPtr window)
     {
         if (!_sdlMissing && window != IntPtr.Zero)
         {
             try
             {
-                uint buttons = SdlNative.SDL_GetGlobalMouseState(out int gx, out int gy);
-                SdlNative.SDL_GetWindowPosition(window, out int wx, out int wy);
-                return (gx - wx, gy - wy, (buttons & SdlNative.LeftButtonMask) != 0);
+                uint buttons = SdlNative.SDL_GetMouseState(out int x, out int y);
+                return (x, y, (buttons & SdlNative.LeftButtonMask) != 0, SdlNative.SDL_GetMouseFocus() == window);
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
@@ -28,6 +28,6 @@ internal sealed class WindowPointer
             }
         }
         var m = Mouse.GetState();
-        return (m.X, m.Y, m.LeftButton == ButtonState.Pressed);
+        return (m.X, m.Y, m.LeftButton == ButtonState.Pressed, true);
     }
 }

@@ -47,9 +47,15 @@ public sealed class LetterPan : Behaviour, IPointerDownHandler, IDragHandler, IP
         if (_tracking) Track(e.Position);
     }
 
-    public void OnPointerUp(PointerEventData e) => Clear();
+    public void OnPointerUp(PointerEventData e) => Release();
 
-    public void OnEndDrag(PointerEventData e) => Clear();
+    public void OnEndDrag(PointerEventData e) => Release();
+
+    private void Release()
+    {
+        if (Word.Length > 0) Log.Info($"Swiped \"{Word}\" on the splash pan.");
+        Clear();
+    }
 
     private void Track(Vector2 screen)
     {
