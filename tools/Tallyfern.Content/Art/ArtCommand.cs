@@ -31,9 +31,12 @@ public static class ArtCommand
             AtomicFile.WriteText(Path.Combine(folder, "slices.json"), SlicesJson(specs));
             AtomicFile.WriteText(Path.Combine(folder, "textures.json"), TexturesJson(specs));
 
+            var fonts = Path.Combine(outputRoot, "Fonts");
             var sheet = Path.Combine(Path.GetTempPath(), "tallyfern-textures.png");
-            AtomicFile.WriteBytes(sheet, ContactSheet.Render(rendered, Path.Combine(outputRoot, "Fonts")));
-            Console.WriteLine($"art: {specs.Count} textures in {folder}; contact sheet at {sheet}");
+            var mockup = Path.Combine(Path.GetTempPath(), "tallyfern-mockup.png");
+            AtomicFile.WriteBytes(sheet, ContactSheet.Render(rendered, fonts));
+            AtomicFile.WriteBytes(mockup, ScreenMockup.Render(rendered, fonts));
+            Console.WriteLine($"art: {specs.Count} textures in {folder}; review pictures at {sheet} and {mockup}");
             return 0;
         }
         finally
