@@ -7,9 +7,12 @@ namespace Tallyfern.Content.Pictures;
 /// that fade into the haze with distance. Everything is drawn from a seeded generator, so a chapter always gets
 /// the same picture.
 /// </summary>
-internal sealed class LandscapePainter(int width, int height, LandscapeKind kind, float hue, int seed)
+internal sealed class LandscapePainter(int width, int height, LandscapeKind kind, float baseHue, int seed)
 {
     private readonly Random random = new(seed);
+
+    /// <summary>Dunes keep to the warm sand colours whatever the chapter's hue; other scenes take it as it is.</summary>
+    private readonly float hue = kind == LandscapeKind.Dunes ? 16 + baseHue % 20 : baseHue;
 
     private bool IsNight => kind == LandscapeKind.NightSky;
 
@@ -59,6 +62,11 @@ internal sealed class LandscapePainter(int width, int height, LandscapeKind kind
                 break;
             default:
                 DrawRidges(canvas, horizon, skyLow, layers: 5, roughness: 0.3f, top: horizon - height * 0.08f, bottom: height * 0.97f, smooth: true);
+                if (kind == LandscapeKind.RollingHills)
+                {
+                    DrawFlowers(canvas, height * 0.8f);
+                }
+
                 break;
         }
     }
@@ -137,6 +145,10 @@ internal sealed class LandscapePainter(int width, int height, LandscapeKind kind
             {
                 ground = Hsl(hue + 220, 0.3f, 0.2f - depth * 0.08f);
             }
+            else if (kind == LandscapeKind.Dunes)
+            {
+                ground = Hsl(hue + depth * 8, 0.55f, 0.72f - depth * 0.22f);
+            }
 
             var color = Mix(haze, ground, 0.35f + 0.65f * depth);
             var baseY = top + (bottom - top) * (layers == 1 ? 0.5f : depth * 0.75f);
@@ -173,6 +185,21 @@ internal sealed class LandscapePainter(int width, int height, LandscapeKind kind
             {
                 DrawPines(canvas, points, color, depth);
             }
+        }
+    }
+
+    /// <summary>A scatter of small blossoms on the nearest meadow, denser and larger towards the bottom.</summary>
+    private void DrawFlowers(SKCanvas canvas, float from)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        SKColor[] colours = [SKColors.White, Hsl(hue + 180, 0.8f, 0.8f), Hsl(50, 0.9f, 0.7f), Hsl(hue + 300, 0.7f, 0.8f)];
+        for (var i = 0; i < 220; i++)
+        {
+            var t = (float)Math.Sqrt(random.NextDouble());
+            var y = from + t * (height - from);
+            var x = (float)random.NextDouble() * width;
+            paint.Color = colours[random.Next(colours.Length)].WithAlpha((byte)(120 + random.Next(100)));
+            canvas.DrawCircle(x, y, 1.2f + t * 3.2f, paint);
         }
     }
 
