@@ -24,7 +24,70 @@ public static class Images
         return lazy ? new Texture(i.Width, i.Height, DecodePixels, name) : new Texture(i.Width, i.Height, DecodePixels(), name);
     }
 
+    /// <summary>Downloaded pictures larger than this many bytes are refused before decoding.</summary>
+    public const int MaxDownloadBytes = 8 * 1024 * 1024;
+
+    /// <summary>Downloaded pictures larger than this on a side are refused (avatars and pictures are far smaller).</summary>
+    public const int MaxDownloadDimension = 2048;
+
+    /// <summary>
+    /// Decodes a picture from outside the game (a download, a cached file) at once, within size caps. Anything
+    /// wrong with it gives null and one log line, never an exception.
+    /// </summary>
+    public static Texture? TryDecode(byte[]? bytes, string name, int maxBytes = MaxDownloadBytes, int maxDimension = MaxDownloadDimension)
+    {
+        if (bytes is null || bytes.Length == 0)
+        {
+            Log.Warn($"Picture '{name}' is empty.");
+            return null;
+        }
+        if (bytes.Length > maxBytes)
+        {
+            Log.Warn($"Picture '{name}' is too large ({bytes.Length} bytes).");
+            return null;
+        }
+        try
+        {
+            ImageInfo? info;
+            using (var ms = new MemoryStream(bytes)) info = ImageInfo.FromStream(ms);
+            if (info is not { } i || i.Width <= 0 || i.Height <= 0)
+            {
+                Log.Warn($"Picture '{name}' is not a PNG or JPEG picture.");
+                return null;
+            }
+            if (i.Width > maxDimension || i.Height > maxDimension)
+            {
+                Log.Warn($"Picture '{name}' is too large ({i.Width}×{i.Height}).");
+                return null;
+            }
+            var img = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            if (img.Width != i.Width || img.Height != i.Height || img.Data.Length != i.Width * i.Height * 4)
+            {
+                Log.Warn($"Picture '{name}' decoded to an unexpected size.");
+                return null;
+            }
+            return new Texture(img.Width, img.Height, img.Data, name);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The decoder reports damaged data with plain exceptions of several kinds.
+            Log.Warn($"Picture '{name}' could not be decoded: {e.Message}");
+            return null;
+        }
+    }
+
     public static byte[] EncodePng(Texture texture) => EncodePng(texture.Width, texture.Height, texture.Pixels);
+
+    /// <summary>PNG bytes of a texture, or null (logged) when it cannot be encoded (its pixels failed to decode).</summary>
+    public static byte[]? TryEncodePng(Texture texture)
+    {
+        try { return EncodePng(texture); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warn($"Picture '{texture.Name}' could not be encoded: {e.Message}");
+            return null;
+        }
+    }
 
     public static byte[] EncodePng(int width, int height, byte[] rgba)
     {

@@ -1,0 +1,54 @@
+namespace Tallyfern.Engine.Tests.Net;
+
+public sealed class PictureDownloadTests
+{
+    private static byte[] Png(int width, int height)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i += 4) (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(i % 251), 40, 200, 255);
+        return Images.EncodePng(width, height, rgba);
+    }
+
+    [Fact]
+    public void A_downloaded_picture_survives_a_png_round_trip()
+    {
+        var original = Images.TryDecode(Png(5, 3), "avatar");
+
+        Assert.NotNull(original);
+        var again = Images.TryDecode(Images.TryEncodePng(original), "avatar again");
+        Assert.NotNull(again);
+        Assert.Equal((5, 3), (again.Width, again.Height));
+        Assert.Equal(original.Pixels, again.Pixels);
+    }
+
+    public static TheoryData<string, byte[]?> RefusedPictures()
+    {
+        var png = Png(4, 4);
+        var cut = png[..(png.Length / 2)];
+        var wide = Png(Images.MaxDownloadDimension + 1, 1);
+        return new()
+        {
+            { "nothing", null },
+            { "empty", [] },
+            { "html error page", "<html><body>502 Bad Gateway</body></html>"u8.ToArray() },
+            { "cut-off png", cut },
+            { "png header with scrambled data", png.Select((b, i) => i > 40 ? (byte)(b ^ 0xA5) : b).ToArray() },
+            { "too wide", wide },
+            { "too many bytes", new byte[Images.MaxDownloadBytes + 1] },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(RefusedPictures))]
+    public void Damaged_or_oversized_pictures_give_null_and_a_log_line(string label, byte[]? bytes)
+    {
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            Assert.Null(Images.TryDecode(bytes, label));
+            Assert.Contains(sink.Lines, l => l.Message.Contains(label, StringComparison.Ordinal));
+        }
+        finally { Log.RemoveSink(sink); }
+    }
+}
