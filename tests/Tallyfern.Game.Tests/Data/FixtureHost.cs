@@ -3,12 +3,13 @@ using System.IO.Compression;
 using System.Text;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Bundles;
+using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Tests.Data;
 
 /// <summary>
 /// A headless host over a resource folder of the test's own (or the shipped assets), with the log captured and
-/// the loaded bundles forgotten before and after.
+/// the game's static state (loaded bundles, singletons) reset before and after.
 /// </summary>
 public sealed class FixtureHost : IDisposable
 {
@@ -17,7 +18,7 @@ public sealed class FixtureHost : IDisposable
     /// <summary>With <paramref name="shippedAssets"/> the host reads the real assets copied beside the tests.</summary>
     public FixtureHost(bool shippedAssets = false)
     {
-        AssetBundleLoader.Clear();
+        Reset();
         if (!shippedAssets)
         {
             _fixtureRoot = Path.Combine(Path.GetTempPath(), "tallyfern-fixture-" + Guid.NewGuid().ToString("N"));
@@ -86,10 +87,16 @@ public sealed class FixtureHost : IDisposable
     {
         Log.RemoveSink(LogLines);
         Host.Dispose();
-        AssetBundleLoader.Clear();
+        Reset();
         if (_fixtureRoot is null) return;
         try { Directory.Delete(_fixtureRoot, recursive: true); }
         catch (IOException) { }
+    }
+
+    private static void Reset()
+    {
+        GameStatics.Reset();
+        AssetBundleLoader.Clear();
     }
 
     private sealed class RoutineOwner : Behaviour;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Singletons;
 
 namespace Tallyfern.Game.Data.Pictures;
 
@@ -8,7 +9,7 @@ namespace Tallyfern.Game.Data.Pictures;
 /// The chapters' background pictures for the home and game screens, with a fixed fallback picture for a chapter
 /// that has none. Start-up makes the current chapter's pair once; callers normally ask for fresh textures.
 /// </summary>
-public sealed class StoryManager : Behaviour
+public sealed class StoryManager : MonoSingleton<StoryManager>
 {
     public const string HomeFolder = "Scenes/NewHome/";
     public const string GameFolder = "Scenes/Game/";
@@ -20,21 +21,12 @@ public sealed class StoryManager : Behaviour
     private Texture? _homeTexture;
     private Texture? _gameTexture;
 
-    public static StoryManager? Instance { get; private set; }
-
     /// <summary>The chapter whose pictures are remembered; 0 when none is.</summary>
     public int RememberedChapterId => _rememberedId;
 
     public Texture? HomeTexture => _homeTexture;
 
     public Texture? GameTexture => _gameTexture;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     /// <summary>A chapter's picture name: its id in six digits (chapter 7 is "000007").</summary>
     public static string PictureName(int chapterId) => chapterId.ToString("D6", CultureInfo.InvariantCulture);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.Json;
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Singletons;
 using Tallyfern.Game.Framework.Bundles;
 
 namespace Tallyfern.Game.Data.Words;
@@ -9,14 +10,12 @@ namespace Tallyfern.Game.Data.Words;
 /// Short definitions of words, from the "dicts" bundle. Until the bundle is loaded and parsed, and for good
 /// when it is missing or broken, every lookup answers null and the game plays on without definitions.
 /// </summary>
-public sealed class DictionaryManager : Behaviour
+public sealed class DictionaryManager : MonoSingleton<DictionaryManager>
 {
     public const string BundleName = "dicts";
     public const string AssetName = "dicts";
 
     private Dictionary<string, string>? _definitions;
-
-    public static DictionaryManager? Instance { get; private set; }
 
     public bool IsReady { get; private set; }
 
@@ -26,14 +25,7 @@ public sealed class DictionaryManager : Behaviour
     /// <summary>True once loading has ended, whether or not it succeeded.</summary>
     public bool IsLoadFinished { get; private set; }
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start() => StartRoutine(Load());
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     private IEnumerator Load()
     {

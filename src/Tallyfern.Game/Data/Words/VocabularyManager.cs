@@ -1,4 +1,6 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Singletons;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Data.Words;
 
@@ -6,7 +8,7 @@ namespace Tallyfern.Game.Data.Words;
 /// The valid English words, by length: a swiped word that is not an answer but is listed here is an extra word.
 /// Also draws a level's random removable letters. One lives for the whole run.
 /// </summary>
-public sealed class VocabularyManager : Behaviour
+public sealed class VocabularyManager : MonoSingleton<VocabularyManager>
 {
     public const int MinWordLength = 2;
     public const int MaxWordLength = 15;
@@ -16,17 +18,8 @@ public sealed class VocabularyManager : Behaviour
 
     private readonly Dictionary<int, List<VocabularyWord>> _words = new();
 
-    public static VocabularyManager? Instance { get; private set; }
-
     /// <summary>How many words were read, over every length.</summary>
     public int Count { get; private set; }
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     /// <summary>Reads "Word/L_2" to "Word/L_15", each up to its first empty line; missing lists are skipped.</summary>
     public void OnStart()
@@ -60,7 +53,7 @@ public sealed class VocabularyManager : Behaviour
     public bool Exists(string? word)
     {
         if (string.IsNullOrEmpty(word) || !_words.TryGetValue(word.Length, out var list)) return false;
-        int mask = VocabularyWord.GetMask(word);
+        int mask = StringUtil.GetMask(word);
         foreach (var entry in list)
             if (entry.Mask == mask && string.Equals(entry.Word, word, StringComparison.OrdinalIgnoreCase)) return true;
         return false;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Framework.Bundles;
 
@@ -13,6 +14,8 @@ public static class AssetBundleLoader
     public const string Extension = ".bundle";
 
     private static readonly Dictionary<string, AssetBundle> Bundles = new(StringComparer.Ordinal);
+
+    static AssetBundleLoader() => GameStatics.Register(Clear);
 
     /// <summary>
     /// A routine that loads the bundle and then stores it under its name, replacing an earlier one. A bundle that
