@@ -85,6 +85,13 @@ public sealed class SoundAssetTests
         Assert.All(samples, s => Assert.True(float.IsFinite(s)));
         var rms = Math.Sqrt(samples.Average(s => (double)s * s));
         Assert.InRange(rms, 0.02, 0.5);
+
+        // Seamless: the step from the last sample back to the first is no bigger than the music's ordinary steps.
+        var steps = new float[samples.Length - 1];
+        for (var i = 0; i < steps.Length; i++) steps[i] = Math.Abs(samples[i + 1] - samples[i]);
+        Array.Sort(steps);
+        var usual = steps[(int)(steps.Length * 0.99)];
+        Assert.True(Math.Abs(samples[0] - samples[^1]) <= usual, $"seam step {Math.Abs(samples[0] - samples[^1]):F4} above {usual:F4}");
     }
 
     [Fact]

@@ -62,6 +62,8 @@ public sealed class ShippedLevelTests(ShippedAssets assets)
         Assert.NotEmpty(guide.GuideWords);
         Assert.All(guide.GuideWords, w => Assert.Contains(guide.Answers, a => a.Word == w));
         Assert.All(guide.Answers, a => Assert.True(a.Word.Length <= 4));
+        // A new player stands at 140: the tutorial sits below that.
+        Assert.True(guide.Difficulty < 140, $"the tutorial is rated {guide.Difficulty}");
         // The tutorial shows its letters in level order: they must not spell an answer outright.
         Assert.DoesNotContain(guide.Answers, a => a.Word == guide.Letters);
         Assert.False(guide.HasSpecialLetters);
@@ -129,7 +131,7 @@ public sealed class ShippedLevelTests(ShippedAssets assets)
         var judge1 = assets.Indexes["judge1"].Select(e => byId[e.Id]).ToList();
         var judge2 = assets.Indexes["judge2"].Select(e => byId[e.Id]).ToList();
 
-        Assert.All(judge1, l => Assert.True(l.Letters.Length <= 4 && l.Difficulty < judge2.Max(j => j.Difficulty)));
+        Assert.All(judge1, l => Assert.True(l.Letters.Length <= 4 && l.Difficulty < 250, $"level {l.Id}"));
         Assert.All(judge2, l => Assert.True(l.Letters.Length <= 5));
         Assert.True(judge1.Average(l => l.Difficulty) < judge2.Average(l => l.Difficulty));
     }

@@ -81,8 +81,8 @@ internal sealed class LevelCatalogBuilder(Lexicon lexicon, int seed)
         {
             // The word that uses every letter comes first; then the most common words, up to a board size that
             // varies from level to level. The words left out are still accepted as extra words.
-            var (_, most) = AnswerRange(key.Length);
-            var cap = Math.Min(LevelRules.MaxAnswers, most - random.Next(3));
+            var (fewest, most) = AnswerRange(key.Length);
+            var cap = Math.Clamp(most - random.Next(3), Math.Max(fewest, LevelRules.MinAnswers), LevelRules.MaxAnswers);
             var chosen = found
                 .OrderBy(a => a.Entry.Word.Length == key.Length ? 0 : 1)
                 .ThenBy(a => a.Score)
