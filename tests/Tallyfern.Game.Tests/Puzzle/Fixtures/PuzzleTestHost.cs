@@ -1,0 +1,51 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Globals;
+
+namespace Tallyfern.Game.Tests.Puzzle.Fixtures;
+
+/// <summary>
+/// A headless host with the game's statics reset around it. With a guide configuration it runs on a resource
+/// root of its own holding just that "Guide/guide", so a test can shape the groups it needs.
+/// </summary>
+public sealed class PuzzleTestHost : IDisposable
+{
+    private readonly string? _resourceRoot;
+
+    public PuzzleTestHost(string? guideConfig = null)
+    {
+        GameStatics.Reset();
+        if (guideConfig is not null)
+        {
+            _resourceRoot = Path.Combine(Path.GetTempPath(), "tallyfern-guides-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(Path.Combine(_resourceRoot, "Guide"));
+            File.WriteAllText(Path.Combine(_resourceRoot, "Guide", "guide.json"), guideConfig);
+        }
+        Host = new HeadlessHost(resourceRoot: _resourceRoot);
+        Log.AddSink(LogLines);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryLogSink LogLines { get; } = new();
+
+    public PreferenceStore Prefs => Host.Runtime.Preferences;
+
+    /// <summary>Quits and starts the program again on the same data folder: the statics start over as in a new process.</summary>
+    public void Restart()
+    {
+        Host.Restart();
+        GameStatics.Reset();
+    }
+
+    public GameObject NewObject(string name = "probe", bool rect = true) => new(name, rect);
+
+    public void Dispose()
+    {
+        Log.RemoveSink(LogLines);
+        Host.Dispose();
+        GameStatics.Reset();
+        if (_resourceRoot is null) return;
+        try { Directory.Delete(_resourceRoot, recursive: true); }
+        catch (IOException) { }
+    }
+}
