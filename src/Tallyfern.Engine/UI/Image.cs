@@ -15,6 +15,26 @@ public class Image : Graphic
     /// <summary>Scales 9-slice borders (2 makes the corners twice as large).</summary>
     public float BorderScale { get; set; } = 1f;
 
+    public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
+
+    /// <summary>Where the fill starts: a <see cref="Engine.FillOrigin"/> number for the fill method.</summary>
+    public int FillOrigin { get; set; }
+
+    /// <summary>Radial fills turn clockwise (else counter-clockwise).</summary>
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>How much of a filled image shows, 0..1.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    private float _fillAmount = 1f;
+
+    /// <summary>Most tiles drawn for a tiled image; a tiny sprite on a huge rectangle is stretched past this.</summary>
+    private const int MaxTiles = 4096;
+
     /// <summary>Resizes the element to the sprite's size in canvas units.</summary>
     public void SetNativeSize()
     {
@@ -34,13 +54,68 @@ public class Image : Graphic
             DrawSliced(list, ctx, m, rect, s);
             return;
         }
+        if (Type == ImageType.Tiled && Sprite is { } tiled)
+        {
+            DrawTiled(list, ctx, m, rect, tiled);
+            return;
+        }
         if (PreserveAspect && Sprite is { } sp) rect = FitAspect(rect, sp.Region.Width / sp.Region.Height);
+        if (Type == ImageType.Filled)
+        {
+            if (FillMethod is FillMethod.Horizontal or FillMethod.Vertical) DrawLinearFill(list, ctx, m, rect, texture, uv);
+            else RadialFill.Draw(list, ctx, m, rect, texture, uv, DrawColor, FillMethod, FillOrigin, FillClockwise, _fillAmount);
+            return;
+        }
         DrawFill(list, ctx, m, rect, texture, uv);
     }
 
     /// <summary>Draws the sprite into a rectangle; filled images override this to draw only their filled part.</summary>
     protected virtual void DrawFill(DrawList list, in DrawContext ctx, in Matrix3x2 m, Rect rect, Texture texture, Rect uv)
         => list.AddQuad(texture, m, rect, uv, DrawColor, ctx);
+
+    private void DrawLinearFill(DrawList list, in DrawContext ctx, in Matrix3x2 m, Rect rect, Texture texture, Rect uv)
+    {
+        float a = _fillAmount;
+        if (a <= 0f) return;
+        bool fromEnd = FillOrigin == 1;
+        if (FillMethod == FillMethod.Horizontal)
+        {
+            float w = rect.Width * a, uw = uv.Width * a;
+            rect = fromEnd ? new Rect(rect.XMax - w, rect.Y, w, rect.Height) : rect with { Width = w };
+            uv = fromEnd ? new Rect(uv.X + uv.Width - uw, uv.Y, uw, uv.Height) : uv with { Width = uw };
+        }
+        else
+        {
+            // v runs downwards, so the bottom of the picture is the far end of its v range.
+            float h = rect.Height * a, uh = uv.Height * a;
+            rect = fromEnd ? new Rect(rect.X, rect.YMax - h, rect.Width, h) : rect with { Height = h };
+            uv = fromEnd ? uv with { Height = uh } : new Rect(uv.X, uv.Y + uv.Height - uh, uv.Width, uh);
+        }
+        list.AddQuad(texture, m, rect, uv, DrawColor, ctx);
+    }
+
+    private void DrawTiled(DrawList list, in DrawContext ctx, in Matrix3x2 m, Rect rect, Sprite s)
+    {
+        float tw = s.Region.Width * 100f / s.PixelsPerUnit, th = s.Region.Height * 100f / s.PixelsPerUnit;
+        if (tw <= 0f || th <= 0f || rect.IsEmpty) return;
+        int cols = (int)MathF.Ceiling(rect.Width / tw), rows = (int)MathF.Ceiling(rect.Height / th);
+        if ((long)cols * rows > MaxTiles)
+        {
+            DrawFill(list, ctx, m, rect, s.Texture, s.Uv);
+            return;
+        }
+        var uv = s.Uv;
+        // Tiles start at the bottom-left; the last column and row are cut, and so is their part of the picture.
+        for (int y = 0; y < rows; y++)
+        for (int x = 0; x < cols; x++)
+        {
+            float x0 = rect.X + x * tw, y0 = rect.Y + y * th;
+            float w = MathF.Min(tw, rect.XMax - x0), h = MathF.Min(th, rect.YMax - y0);
+            float fu = w / tw, fv = h / th;
+            var cell = new Rect(uv.X, uv.Y + uv.Height * (1f - fv), uv.Width * fu, uv.Height * fv);
+            list.AddQuad(s.Texture, m, new Rect(x0, y0, w, h), cell, DrawColor, ctx);
+        }
+    }
 
     private void DrawSliced(DrawList list, in DrawContext ctx, in Matrix3x2 m, Rect rect, Sprite s)
     {
