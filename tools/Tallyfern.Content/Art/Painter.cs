@@ -47,6 +47,19 @@ internal static class Painter
         canvas.Restore();
     }
 
+    /// <summary>A sunken look: a blurred dark rim inside the shape, heavier at the top.</summary>
+    public static void InnerShadow(SKCanvas canvas, SKPath shape, SKRect bounds, float radius, byte alpha, float width, float down)
+    {
+        canvas.Save();
+        canvas.ClipPath(shape, SKClipOperation.Intersect, true);
+        using var rim = Stroke(ArtColors.Ink.WithAlpha(alpha), width);
+        rim.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, width / 2);
+        var shifted = bounds;
+        shifted.Offset(0, down);
+        canvas.DrawRoundRect(shifted, radius, radius, rim);
+        canvas.Restore();
+    }
+
     /// <summary>A highlight on the upper part of a face: white fading out towards its middle.</summary>
     public static void Gloss(SKCanvas canvas, SKPath face, SKRect bounds, byte alpha = 90, float reach = 0.55f)
     {

@@ -58,14 +58,7 @@ internal static class UiTextures
         using var path = RoundRect(face, 32);
         using var fill = Fill(ArtColors.CreamDark);
         c.DrawPath(path, fill);
-        c.Save();
-        c.ClipPath(path, SKClipOperation.Intersect, true);
-        using var inner = Stroke(ArtColors.Ink.WithAlpha(50), 8);
-        inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
-        var shadowRect = face;
-        shadowRect.Offset(0, 4);
-        c.DrawRoundRect(shadowRect, 32, 32, inner);
-        c.Restore();
+        InnerShadow(c, path, face, 32, 50, 8, 4);
     }
 
     private static void DrawDialogFrame(SKCanvas c)
@@ -100,14 +93,7 @@ internal static class UiTextures
         using var path = RoundRect(face, 22);
         using var fill = Fill(ArtColors.Ink.WithAlpha(62));
         c.DrawPath(path, fill);
-        c.Save();
-        c.ClipPath(path, SKClipOperation.Intersect, true);
-        using var inner = Stroke(ArtColors.Ink.WithAlpha(70), 6);
-        inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
-        var shifted = face;
-        shifted.Offset(0, 3);
-        c.DrawRoundRect(shifted, 22, 22, inner);
-        c.Restore();
+        InnerShadow(c, path, face, 22, 70, 6, 3);
         using var rim = Stroke(SKColors.White.WithAlpha(120), 2);
         var lower = face;
         lower.Inflate(-1, -1);

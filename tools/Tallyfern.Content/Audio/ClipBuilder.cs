@@ -257,23 +257,6 @@ public sealed class ClipBuilder
         for (var i = 0; i < length; i++) _samples[i] = dry[i] + (float)(mix * echo[i]);
     }
 
-    /// <summary>A small room: a few spread echoes, for a softer, wider sound.</summary>
-    public void Room(double size, double mix)
-    {
-        double[] delays = [0.029, 0.037, 0.047, 0.061];
-        var dry = (float[])_samples.Clone();
-        var acc = new float[_samples.Length];
-        foreach (var delay in delays)
-        {
-            var copy = new ClipBuilder(SampleRate, Seconds, _random, Looping);
-            copy.Mix(dry, 0, 1);
-            copy.Echo(delay * size, 0.55, 1.0, 3500);
-            var wet = copy.Samples;
-            for (var i = 0; i < acc.Length; i++) acc[i] += wet[i] - dry[i];
-        }
-        for (var i = 0; i < _samples.Length; i++) _samples[i] = dry[i] + (float)(mix * acc[i] / delays.Length);
-    }
-
     /// <summary>Scales the clip so that its loudest sample reaches the given peak (does nothing on silence).</summary>
     public void Normalize(double peak)
     {
