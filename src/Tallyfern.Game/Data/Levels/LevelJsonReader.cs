@@ -145,9 +145,5 @@ internal static class LevelJsonReader
     }
 
     /// <summary>Keeps a rejected key readable in the log without letting control characters through.</summary>
-    private static string Printable(string text)
-    {
-        var s = new string(text.Where(c => !char.IsControl(c)).Take(40).ToArray());
-        return s;
-    }
+    internal static string Printable(string text) => new(text.Where(c => !char.IsControl(c)).Take(40).ToArray());
 }

@@ -58,7 +58,7 @@ public class WordLevelInfo : LevelInfo<AnswerInfo>
 
     private static WordLevelInfo? Reject(JsonElement json, string? error)
     {
-        string id = json.ValueKind == JsonValueKind.Object && json.TryGetProperty("id", out var v) ? v.GetRawText() : "?";
+        string id = json.ValueKind == JsonValueKind.Object && json.TryGetProperty("id", out var v) ? LevelJsonReader.Printable(v.GetRawText()) : "?";
         Log.Error($"Level {id} rejected: {error}.");
         return null;
     }
