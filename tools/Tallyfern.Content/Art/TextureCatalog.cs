@@ -11,6 +11,7 @@ internal static class TextureCatalog
         RewardTextures.AddTo(list);
         ParticleTextures.AddTo(list);
         GuideTextures.AddTo(list);
+        ModeTextures.AddTo(list);
         return list;
     }
 }

@@ -73,6 +73,12 @@ public static class ThemeAssets
     public const string AvatarFrame = "Textures/avatar_frame";
     public const string GuideHand = "Textures/guide_hand";
 
+    // Side modes and leagues. The medal is white: tint it gold, silver or bronze.
+    public const string Heart = "Textures/heart";
+    public const string HeartEmpty = "Textures/heart_empty";
+    public const string Gem = "Textures/gem";
+    public const string MedalWhite = "Textures/medal_white";
+
     // Particles (white, for tinting).
     public const string Spark = "Textures/spark";
     public const string ParticleDot = "Textures/particle_dot";
