@@ -10,13 +10,13 @@ public sealed class SoundGeneratorTests
     {
         // Catches a recipe changed without running the sounds command (or a generator that lost determinism).
         var stale = new List<string>();
-        Parallel.ForEach(EffectCatalog.All(), spec =>
+        Parallel.ForEach(EffectCatalog.All(), recipe =>
         {
-            var clip = SoundsCommand.RenderEffect(spec, ContentOptions.DefaultSeed);
+            var clip = SoundsCommand.RenderEffect(recipe, ContentOptions.DefaultSeed);
             var expected = WavFile.Encode(clip.ToPcm16(), SoundsCommand.EffectSampleRate);
-            var path = AssetFolder.PathOf($"Sounds/Effect/{spec.Name}.wav");
+            var path = AssetFolder.PathOf($"Sounds/Effect/{recipe.Name}.wav");
             if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(expected))
-                lock (stale) stale.Add(spec.Name);
+                lock (stale) stale.Add(recipe.Name);
         });
         Assert.Empty(stale);
     }
@@ -24,9 +24,9 @@ public sealed class SoundGeneratorTests
     [Fact]
     public void Another_seed_draws_a_different_effect()
     {
-        var spec = EffectCatalog.All().Single(s => s.Name == "Game_Chaim_Break");
-        var a = SoundsCommand.RenderEffect(spec, 1).ToPcm16();
-        var b = SoundsCommand.RenderEffect(spec, 2).ToPcm16();
+        var recipe = EffectCatalog.All().Single(s => s.Name == "Game_Chaim_Break");
+        var a = SoundsCommand.RenderEffect(recipe, 1).ToPcm16();
+        var b = SoundsCommand.RenderEffect(recipe, 2).ToPcm16();
         Assert.False(a.AsSpan().SequenceEqual(b));
     }
 

@@ -58,11 +58,11 @@ public sealed class TextureAssetTests
     [MemberData(nameof(GeneratedTextures))]
     public void The_committed_texture_is_what_the_generator_draws_today(string name)
     {
-        var spec = TextureCatalog.All().Single(s => s.Name == name);
-        using var image = TextureRenderer.Render(spec);
+        var recipe = TextureCatalog.All().Single(s => s.Name == name);
+        using var image = TextureRenderer.Render(recipe);
         var expected = TextureRenderer.EncodePng(image);
         Assert.Equal(expected, File.ReadAllBytes(AssetFolder.PathOf($"Textures/{name}.png")));
         Assert.True(Textures.Value.ContainsKey(name));
-        Assert.Equal(spec.Slice is not null, Slices.Value.ContainsKey(name));
+        Assert.Equal(recipe.Slice is not null, Slices.Value.ContainsKey(name));
     }
 }

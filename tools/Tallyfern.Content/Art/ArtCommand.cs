@@ -17,26 +17,26 @@ public static class ArtCommand
         _ = seed;
         var folder = Path.Combine(outputRoot, "Textures");
         Directory.CreateDirectory(folder);
-        var specs = TextureCatalog.All();
-        var rendered = new List<(TextureSpec, SkiaSharp.SKImage)>();
+        var recipes = TextureCatalog.All();
+        var rendered = new List<(TextureRecipe, SkiaSharp.SKImage)>();
         try
         {
-            foreach (var spec in specs)
+            foreach (var recipe in recipes)
             {
-                var image = TextureRenderer.Render(spec);
-                rendered.Add((spec, image));
-                AtomicFile.WriteBytes(Path.Combine(folder, spec.Name + ".png"), TextureRenderer.EncodePng(image));
+                var image = TextureRenderer.Render(recipe);
+                rendered.Add((recipe, image));
+                AtomicFile.WriteBytes(Path.Combine(folder, recipe.Name + ".png"), TextureRenderer.EncodePng(image));
             }
-            RemoveStale(folder, specs.Select(s => s.Name + ".png"));
-            AtomicFile.WriteText(Path.Combine(folder, "slices.json"), SlicesJson(specs));
-            AtomicFile.WriteText(Path.Combine(folder, "textures.json"), TexturesJson(specs));
+            RemoveStale(folder, recipes.Select(s => s.Name + ".png"));
+            AtomicFile.WriteText(Path.Combine(folder, "slices.json"), SlicesJson(recipes));
+            AtomicFile.WriteText(Path.Combine(folder, "textures.json"), TexturesJson(recipes));
 
             var fonts = Path.Combine(outputRoot, "Fonts");
             var sheet = Path.Combine(Path.GetTempPath(), "tallyfern-textures.png");
             var mockup = Path.Combine(Path.GetTempPath(), "tallyfern-mockup.png");
             AtomicFile.WriteBytes(sheet, ContactSheet.Render(rendered, fonts));
             AtomicFile.WriteBytes(mockup, ScreenMockup.Render(rendered, fonts));
-            Console.WriteLine($"art: {specs.Count} textures in {folder}; review pictures at {sheet} and {mockup}");
+            Console.WriteLine($"art: {recipes.Count} textures in {folder}; review pictures at {sheet} and {mockup}");
             return 0;
         }
         finally
@@ -52,10 +52,10 @@ public static class ArtCommand
             if (!wanted.Contains(Path.GetFileName(path))) File.Delete(path);
     }
 
-    private static string SlicesJson(IEnumerable<TextureSpec> specs)
+    private static string SlicesJson(IEnumerable<TextureRecipe> recipes)
     {
         var sb = new StringBuilder("{\n");
-        var sliced = specs.Where(s => s.Slice is not null).ToList();
+        var sliced = recipes.Where(s => s.Slice is not null).ToList();
         for (var i = 0; i < sliced.Count; i++)
         {
             var s = sliced[i].Slice!;
@@ -65,15 +65,15 @@ public static class ArtCommand
         return sb.Append("}\n").ToString();
     }
 
-    private static string TexturesJson(IReadOnlyList<TextureSpec> specs)
+    private static string TexturesJson(IReadOnlyList<TextureRecipe> recipes)
     {
         var sb = new StringBuilder("{\n");
-        for (var i = 0; i < specs.Count; i++)
+        for (var i = 0; i < recipes.Count; i++)
         {
-            var s = specs[i];
+            var s = recipes[i];
             sb.Append(System.Globalization.CultureInfo.InvariantCulture,
                 $"  {JsonSerializer.Serialize(s.Name)}: {{ \"width\": {s.Width}, \"height\": {s.Height}, \"tintable\": {(s.Tintable ? "true" : "false")} }}");
-            sb.Append(i < specs.Count - 1 ? ",\n" : "\n");
+            sb.Append(i < recipes.Count - 1 ? ",\n" : "\n");
         }
         return sb.Append("}\n").ToString();
     }

@@ -12,7 +12,7 @@ internal static class ContactSheet
     private const int Width = 1080;
     private const int CellSize = 216;
 
-    public static byte[] Render(IReadOnlyList<(TextureSpec Spec, SKImage Image)> textures, string fontsFolder)
+    public static byte[] Render(IReadOnlyList<(TextureRecipe Recipe, SKImage Image)> textures, string fontsFolder)
     {
         var columns = Width / CellSize;
         var rows = (textures.Count + columns - 1) / columns;
@@ -29,17 +29,17 @@ internal static class ContactSheet
 
         for (var i = 0; i < textures.Count; i++)
         {
-            var (spec, image) = textures[i];
+            var (recipe, image) = textures[i];
             var x = i % columns * CellSize;
             var y = i / columns * CellSize;
-            var scale = Math.Min(1f, Math.Min((CellSize - 24f) / spec.Width, (CellSize - 44f) / spec.Height));
-            var w = spec.Width * scale;
-            var h = spec.Height * scale;
+            var scale = Math.Min(1f, Math.Min((CellSize - 24f) / recipe.Width, (CellSize - 44f) / recipe.Height));
+            var w = recipe.Width * scale;
+            var h = recipe.Height * scale;
             var dest = new SKRect(x + (CellSize - w) / 2, y + 10 + (CellSize - 44 - h) / 2, 0, 0);
             dest.Right = dest.Left + w;
             dest.Bottom = dest.Top + h;
             c.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            c.DrawText(spec.Name, x + CellSize / 2f, y + CellSize - 12, SKTextAlign.Center, label, labelPaint);
+            c.DrawText(recipe.Name, x + CellSize / 2f, y + CellSize - 12, SKTextAlign.Center, label, labelPaint);
         }
 
         surface.Canvas.Flush();

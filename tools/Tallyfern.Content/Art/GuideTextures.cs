@@ -6,7 +6,7 @@ namespace Tallyfern.Content.Art;
 /// <summary>Pieces for tutorials, reward cards and player lists: the pointing hand, a tooltip tail, card faces and an avatar ring.</summary>
 internal static class GuideTextures
 {
-    public static void AddTo(List<TextureSpec> list)
+    public static void AddTo(List<TextureRecipe> list)
     {
         list.Add(new("guide_hand", 180, 220, DrawHand));
         list.Add(new("tooltip_tail", 48, 30, c =>

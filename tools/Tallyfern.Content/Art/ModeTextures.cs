@@ -6,7 +6,7 @@ namespace Tallyfern.Content.Art;
 /// <summary>Pieces of the side modes and the league pages: hearts for the mini-games' lives, a gem and a medal.</summary>
 internal static class ModeTextures
 {
-    public static void AddTo(List<TextureSpec> list)
+    public static void AddTo(List<TextureRecipe> list)
     {
         list.Add(new("heart", 140, 132, c => DrawHeart(c, ArtColors.Hex("#FF7A88"), ArtColors.Red, ArtColors.RedDark, true)));
         list.Add(new("heart_empty", 140, 132, c => DrawHeart(c, ArtColors.Grey, ArtColors.Hex("#C4BED4"), ArtColors.GreyDark, false)));

@@ -6,7 +6,7 @@ namespace Tallyfern.Content.Art;
 /// <summary>White, tint-friendly particles: sparks, soft dots, small stars, confetti and a burst of light rays.</summary>
 internal static class ParticleTextures
 {
-    public static void AddTo(List<TextureSpec> list)
+    public static void AddTo(List<TextureRecipe> list)
     {
         list.Add(new("spark", 128, 128, DrawSpark, Tintable: true));
         list.Add(new("particle_dot", 64, 64, c =>

@@ -6,7 +6,7 @@ namespace Tallyfern.Content.Art;
 /// <summary>The heart of the screen: the letter pan, its tiles, the answer cells and the tile overlays.</summary>
 internal static class PuzzleTextures
 {
-    public static void AddTo(List<TextureSpec> list)
+    public static void AddTo(List<TextureRecipe> list)
     {
         list.Add(new("tile", 220, 220, c => RaisedCircle(c, 110, 102, 92, 9, ArtColors.TintLip, ArtColors.White, ArtColors.TintShade, 16, 70), Tintable: true));
         list.Add(new("tile_glow", 260, 260, DrawTileGlow, Tintable: true));
@@ -33,7 +33,7 @@ internal static class PuzzleTextures
     private static readonly SKRect CellFace = new(8, 6, 128, 126);
     private const float CellRadius = 22;
 
-    private static TextureSpec Cell(string name, Action<SKCanvas> draw) =>
+    private static TextureRecipe Cell(string name, Action<SKCanvas> draw) =>
         new(name, CellWidth, CellHeight, draw, [30, 30, 30, 44]);
 
     private static void DrawCellFace(SKCanvas c, SKColor lip, SKColor top, SKColor bottom, SKColor? border) =>

@@ -6,7 +6,7 @@ namespace Tallyfern.Content.Art;
 /// <summary>Coins, stars, chests and the level-clear banner.</summary>
 internal static class RewardTextures
 {
-    public static void AddTo(List<TextureSpec> list)
+    public static void AddTo(List<TextureRecipe> list)
     {
         list.Add(new("coin", 144, 144, DrawCoin));
         list.Add(new("star", 168, 168, c => DrawStar(c, 84, 86, 70, ArtColors.GoldLight, ArtColors.Gold, ArtColors.GoldDark, 7, shadow: true)));

@@ -12,12 +12,12 @@ internal static class ScreenMockup
     private const int Width = 1080;
     private const int Height = 1920;
 
-    public static byte[] Render(IReadOnlyList<(TextureSpec Spec, SKImage Image)> textures, string fontsFolder)
+    public static byte[] Render(IReadOnlyList<(TextureRecipe Recipe, SKImage Image)> textures, string fontsFolder)
     {
         var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var c = surface.Canvas;
-        SKImage Get(string name) => textures.First(t => t.Spec.Name == name).Image;
+        SKImage Get(string name) => textures.First(t => t.Recipe.Name == name).Image;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         void Draw(string name, SKRect dest, SKColor? tint = null)
         {

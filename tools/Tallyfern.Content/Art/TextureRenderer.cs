@@ -2,15 +2,15 @@ using SkiaSharp;
 
 namespace Tallyfern.Content.Art;
 
-/// <summary>Draws a texture spec into a transparent, anti-aliased bitmap and encodes it as PNG.</summary>
+/// <summary>Draws a texture recipe into a transparent, anti-aliased bitmap and encodes it as PNG.</summary>
 internal static class TextureRenderer
 {
-    public static SKImage Render(TextureSpec spec)
+    public static SKImage Render(TextureRecipe recipe)
     {
-        var info = new SKImageInfo(spec.Width, spec.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"cannot create a {spec.Width}x{spec.Height} surface");
+        var info = new SKImageInfo(recipe.Width, recipe.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"cannot create a {recipe.Width}x{recipe.Height} surface");
         surface.Canvas.Clear(SKColors.Transparent);
-        spec.Draw(surface.Canvas);
+        recipe.Draw(surface.Canvas);
         surface.Canvas.Flush();
         return surface.Snapshot();
     }

@@ -10,7 +10,7 @@ internal static class UiTextures
     private const float ButtonRadius = 48;
     private static readonly int[] ButtonSlice = [68, 60, 68, 76];
 
-    public static void AddTo(List<TextureSpec> list)
+    public static void AddTo(List<TextureRecipe> list)
     {
         list.Add(Button("button_primary", ArtColors.GreenDark, ArtColors.GreenLight, ArtColors.Green));
         list.Add(Button("button_secondary", ArtColors.BlueDark, ArtColors.BlueLight, ArtColors.Blue));
@@ -46,10 +46,10 @@ internal static class UiTextures
         }));
     }
 
-    private static TextureSpec Button(string name, SKColor lip, SKColor top, SKColor bottom, bool tintable = false) =>
+    private static TextureRecipe Button(string name, SKColor lip, SKColor top, SKColor bottom, bool tintable = false) =>
         new(name, 440, 170, c => RaisedRect(c, ButtonFace, ButtonRadius, 12, lip, top, bottom, 18, 70, tintable ? (byte)0 : (byte)80), ButtonSlice, tintable);
 
-    private static TextureSpec RoundButton(string name, SKColor lip, SKColor top, SKColor bottom, bool tintable) =>
+    private static TextureRecipe RoundButton(string name, SKColor lip, SKColor top, SKColor bottom, bool tintable) =>
         new(name, 180, 190, c => RaisedCircle(c, 90, 84, 70, 10, lip, top, bottom, 16, 70, tintable ? (byte)0 : (byte)80), Tintable: tintable);
 
     private static void DrawInset(SKCanvas c)

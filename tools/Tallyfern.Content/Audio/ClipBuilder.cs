@@ -3,7 +3,7 @@ namespace Tallyfern.Content.Audio;
 /// <summary>
 /// A mono sample buffer with the drawing tools of the sound generators: tones, bells, plucks, filtered noise,
 /// sung vowels, echo and levelling. In looping mode everything that runs past the end wraps to the start,
-/// so a piece that repeats itself loops without a seam.
+/// so a tune that repeats itself loops without a seam.
 /// </summary>
 public sealed class ClipBuilder
 {

@@ -19,9 +19,9 @@ public static class EffectCatalog
     /// <summary>Rising notes of the letter chain: a major pentatonic scale up from G4.</summary>
     private static readonly int[] LinkNotes = [67, 69, 72, 74, 76, 79, 81, 84, 86, 88, 91, 93, 96, 98, 100, 103];
 
-    public static IReadOnlyList<EffectSpec> All()
+    public static IReadOnlyList<EffectRecipe> All()
     {
-        var list = new List<EffectSpec>();
+        var list = new List<EffectRecipe>();
         AddInterface(list);
         AddWordSounds(list);
         AddRewards(list);
@@ -31,7 +31,7 @@ public static class EffectCatalog
         return list;
     }
 
-    private static void AddInterface(List<EffectSpec> list)
+    private static void AddInterface(List<EffectRecipe> list)
     {
         list.Add(new("Button", 0.12, b => { Click(b, 0, 0.6, 1500); Pop(b, 0.005, 0.3, 700); }));
         list.Add(new("TabClicked", 0.12, b => { Click(b, 0, 0.5, 1200); Pop(b, 0, 0.25, 500); }, 0.6));
@@ -54,7 +54,7 @@ public static class EffectCatalog
         list.Add(new("FireWork_Bomb", 1.2, b => { Boom(b, 0, 0.9); for (var i = 0; i < 16; i++) b.Noise(0.1 + b.Random.Range(0, 0.8), 0, 0.3, Envelope.Struck(0.01, 0.02), 6000, 0, NoiseFilter.HighPass); }));
     }
 
-    private static void AddWordSounds(List<EffectSpec> list)
+    private static void AddWordSounds(List<EffectRecipe> list)
     {
         for (var n = 0; n <= MaxLinkIndex; n++)
         {
@@ -91,7 +91,7 @@ public static class EffectCatalog
         list.Add(new("GameStart", 0.8, b => { Whoosh(b, 0, 0.25, 0.35, 600, 3000); Arpeggio(b, 0.1, [72, 79, 84], 0.09, 0.45, 0.5); }));
     }
 
-    private static void AddRewards(List<EffectSpec> list)
+    private static void AddRewards(List<EffectRecipe> list)
     {
         list.Add(new("GetStar", 0.9, b => { Chime(b, 0, 91, 0.55, 0.6); Chime(b, 0.06, 96, 0.35, 0.7); Sparkle(b, 0.05, 0.5, 7, 96, 106, 0.2); }));
         list.Add(new("LoseStar", 0.6, b => { Marimba(b, 0, 79, 0.5, 0.2); Marimba(b, 0.12, 74, 0.45, 0.3); }, 0.6));
@@ -126,7 +126,7 @@ public static class EffectCatalog
         }
     }
 
-    private static void AddProps(List<EffectSpec> list)
+    private static void AddProps(List<EffectRecipe> list)
     {
         list.Add(new("hammer", 0.5, b => { Thud(b, 0, 0.8, 100); Clank(b, 0.005, 0.45, 640, 0.16); }));
         list.Add(new("HammerUseless", 0.4, b => { Thud(b, 0, 0.7, 90); Buzz(b, 0.05, 0.12, 0.3, 110); }, 0.6));
@@ -159,7 +159,7 @@ public static class EffectCatalog
         }
     }
 
-    private static void AddChestsAndMissions(List<EffectSpec> list)
+    private static void AddChestsAndMissions(List<EffectRecipe> list)
     {
         list.Add(new("anim_chest_show", 0.5, b => { Pop(b, 0, 0.5, 380); Whoosh(b, 0, 0.3, 0.3, 600, 2000); }));
         list.Add(new("anim_chest_landing", 0.4, b => { Thud(b, 0, 0.9, 85); Click(b, 0.01, 0.2, 900); }));
@@ -185,7 +185,7 @@ public static class EffectCatalog
         list.Add(new("mission_open_chest", 1.1, b => { Pop(b, 0, 0.5, 320); Arpeggio(b, 0.08, [84, 88, 91, 96], 0.06, 0.4, 0.6); Sparkle(b, 0.2, 0.7, 10, 94, 106, 0.2); }));
     }
 
-    private static void AddModes(List<EffectSpec> list)
+    private static void AddModes(List<EffectRecipe> list)
     {
         list.Add(new("Gamble_Correct", 0.8, b => Arpeggio(b, 0, [84, 88, 91, 96], 0.05, 0.5, 0.5)));
         list.Add(new("Gamble_Correct_With_Clap", 1.4, b => { Arpeggio(b, 0, [84, 88, 91, 96], 0.05, 0.45, 0.5); Claps(b, 0.15, 1.0, 0.35, 16); }));

@@ -75,7 +75,7 @@ public static class InstrumentVoices
         }
     }
 
-    /// <summary>A bass note; the instrument follows the style of the piece.</summary>
+    /// <summary>A bass note; the instrument follows the style of the tune.</summary>
     public static void Bass(ClipBuilder b, bool plucked, double t, double length, double midi, double amp)
     {
         var hz = Oscillator.MidiToHz(midi);

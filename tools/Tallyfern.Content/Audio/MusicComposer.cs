@@ -1,7 +1,7 @@
 namespace Tallyfern.Content.Audio;
 
 /// <summary>
-/// Writes a looping piece from a <see cref="MusicStyle"/>: a chord progression repeated a whole number of
+/// Writes a looping tune from a <see cref="MusicStyle"/>: a chord progression repeated a whole number of
 /// times, a melody of two alternating phrases, accompaniment, bass and drums. The clip is built in looping
 /// mode, so its end flows into its start.
 /// </summary>

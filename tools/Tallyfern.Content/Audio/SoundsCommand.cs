@@ -36,25 +36,25 @@ public static class SoundsCommand
 
     private static List<GeneratedClip> WriteEffects(string folder, int seed)
     {
-        var specs = EffectCatalog.All();
-        var results = new GeneratedClip[specs.Count];
-        Parallel.For(0, specs.Count, i =>
+        var recipes = EffectCatalog.All();
+        var results = new GeneratedClip[recipes.Count];
+        Parallel.For(0, recipes.Count, i =>
         {
-            var spec = specs[i];
-            var clip = RenderEffect(spec, seed);
-            AtomicFile.WriteBytes(Path.Combine(folder, spec.Name + ".wav"), WavFile.Encode(clip.ToPcm16(), EffectSampleRate));
-            results[i] = new GeneratedClip(spec.Name, "Effect/" + spec.Name + ".wav", clip.Seconds);
+            var recipe = recipes[i];
+            var clip = RenderEffect(recipe, seed);
+            AtomicFile.WriteBytes(Path.Combine(folder, recipe.Name + ".wav"), WavFile.Encode(clip.ToPcm16(), EffectSampleRate));
+            results[i] = new GeneratedClip(recipe.Name, "Effect/" + recipe.Name + ".wav", clip.Seconds);
         });
         return results.ToList();
     }
 
     /// <summary>Draws one effect: with room for ringing tails, levelled, then cut where the sound has died away.</summary>
-    internal static ClipBuilder RenderEffect(EffectSpec spec, int seed)
+    internal static ClipBuilder RenderEffect(EffectRecipe recipe, int seed)
     {
-        var clip = new ClipBuilder(EffectSampleRate, spec.Seconds + EffectTailSeconds, new DeterministicRandom(seed, "effect:" + spec.Name));
-        spec.Draw(clip);
-        clip.Normalize(spec.Peak);
-        clip.TrimSilence(spec.Seconds * 0.5);
+        var clip = new ClipBuilder(EffectSampleRate, recipe.Seconds + EffectTailSeconds, new DeterministicRandom(seed, "effect:" + recipe.Name));
+        recipe.Draw(clip);
+        clip.Normalize(recipe.Peak);
+        clip.TrimSilence(recipe.Seconds * 0.5);
         clip.FadeEdges();
         return clip;
     }

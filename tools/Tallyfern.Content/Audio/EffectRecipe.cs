@@ -1,4 +1,4 @@
 namespace Tallyfern.Content.Audio;
 
 /// <summary>One sound effect: its clip name (the file name, spelling kept), its length and how to draw it.</summary>
-public sealed record EffectSpec(string Name, double Seconds, Action<ClipBuilder> Draw, double Peak = 0.8);
+public sealed record EffectRecipe(string Name, double Seconds, Action<ClipBuilder> Draw, double Peak = 0.8);
