@@ -1,0 +1,159 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Puzzle.Rules.StandIns;
+
+namespace Tallyfern.Game.Puzzle.Guides;
+
+/// <summary>
+/// Registry and store of the step guides: the shipped group definitions, one progress record per group in the
+/// stored preferences, the guide objects of the current scene, and whether every normal guide is done. It owns
+/// the guide bus on which the level stages arrive as "guideProgress".
+/// </summary>
+public static class GuideManager
+{
+    public const string ConfigPath = "Guide/guide";
+    public const string RecordKeyPrefix = "guide_";
+    public const string AllCompletedKey = "is_all_guides_completed";
+    public const string ConfigReadFailedMessage = "引导配置读取失败";
+
+    private static readonly Dictionary<string, GuideObject> Guides = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, GuideRecord> Records = new(StringComparer.Ordinal);
+    private static GuideListVO _config = GuideListVO.Empty;
+
+    static GuideManager() => GameStatics.Register(ResetState);
+
+    public static EventDispatcher EventBus { get; private set; } = new();
+
+    public static bool IsAllGuidesCompleted { get; private set; }
+
+    public static GuideListVO Config => _config;
+
+    public static void Init()
+    {
+        if (GameRules.IsFirstLaunch) IsAllGuidesCompleted = false;
+        else IsAllGuidesCompleted = !LocalPrefsStandIn.HasKey(AllCompletedKey) || LocalPrefsStandIn.GetBool(AllCompletedKey);
+
+        _config = LoadConfig();
+        Records.Clear();
+        // Records are taken as stored, even when every guide counts as done: resetting finished groups to their
+        // first step would bring back finished tutorials and their gifts.
+        foreach (var group in _config.Groups) Records[group.Key] = LoadGuideRecord(group);
+        CheckAllGuidesCompleted(notify: false);
+    }
+
+    private static GuideListVO LoadConfig()
+    {
+        string? text = Runtime.Current.Resources.LoadText(ConfigPath);
+        if (text is null)
+        {
+            Log.Error(ConfigReadFailedMessage);
+            Log.Error($"The guide configuration \"{ConfigPath}\" is missing; no guide will run.");
+            return GuideListVO.Empty;
+        }
+        try
+        {
+            return GuideListVO.Parse(text);
+        }
+        catch (FormatException e)
+        {
+            Log.Error(ConfigReadFailedMessage);
+            Log.Error($"The guide configuration \"{ConfigPath}\" is unreadable ({e.Message}); no guide will run.");
+            return GuideListVO.Empty;
+        }
+    }
+
+    private static GuideRecord LoadGuideRecord(GuideGroupVO group)
+    {
+        string text = LocalPrefsStandIn.GetString(RecordKeyPrefix + group.Key);
+        var record = GuideRecord.FromJson(text);
+        if (record is null)
+        {
+            if (!string.IsNullOrWhiteSpace(text)) Log.Error($"Guide record of \"{group.Key}\" is unreadable; the guide starts over.");
+            return new GuideRecord { GroupKey = group.Key, StepId = group.FirstStep.Id };
+        }
+        record.GroupKey = group.Key;
+        if (group.EndStepId > 0 && record.StepId >= group.EndStepId)
+        {
+            // A finished guide stays finished, even if its stored step is no longer a step of the group.
+            record.StepId = group.EndStepId;
+            return record;
+        }
+        record.StepId = Math.Min(group.GetStep(record.StepId).ResetId, group.EndStepId);
+        return record;
+    }
+
+    public static void Resigter(string key, GuideObject guide) => Guides[key] = guide;
+
+    /// <summary>The live guide object of the group in the current scene, or null.</summary>
+    public static GuideObject? Get(string key) => Guides.TryGetValue(key, out var guide) && guide.IsAlive() ? guide : null;
+
+    public static void Clear() => Guides.Clear();
+
+    /// <summary>Offers the registered guides, in order of registration, the chance to start; the first that starts ends the round.</summary>
+    public static void TriggerGuide()
+    {
+        foreach (var guide in Guides.Values.ToArray())
+        {
+            if (!guide.IsAlive()) continue;
+            if (guide.TryTriggerSelf()) return;
+        }
+    }
+
+    public static bool ExistsRunningGuide()
+    {
+        foreach (var guide in Guides.Values)
+            if (guide.IsAlive() && guide.IsRunning) return true;
+        return false;
+    }
+
+    public static GuideGroupVO GetGroup(string key)
+    {
+        foreach (var group in _config.Groups)
+            if (group.Key == key) return group;
+        return GuideGroupVO.Empty;
+    }
+
+    public static GuideRecord? GetGuideRecord(string key) => Records.TryGetValue(key, out var record) ? record : null;
+
+    public static bool IsGuideCompleted(string key) =>
+        !Records.TryGetValue(key, out var record) || record.StepId >= GetGroup(key).EndStepId;
+
+    public static void CompleteGuide(string key, bool doAction) => Get(key)?.MoveToEnd(doAction);
+
+    public static void SaveGuideRecord(string key, GuideRecord record, bool save)
+    {
+        Records[key] = record;
+        LocalPrefsStandIn.SetString(RecordKeyPrefix + key, record.ToJson());
+        CheckAllGuidesCompleted(notify: true);
+        if (save) LocalPrefsStandIn.Save();
+    }
+
+    private static void CheckAllGuidesCompleted(bool notify)
+    {
+        bool all = true;
+        foreach (var (key, record) in Records)
+        {
+            var group = GetGroup(key);
+            if (group.IsNormal && record.StepId < group.EndStepId)
+            {
+                all = false;
+                break;
+            }
+        }
+        IsAllGuidesCompleted = all;
+        LocalPrefsStandIn.SetBool(AllCompletedKey, all);
+        if (notify) AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.ALL_GUIDES_COMPLETED, all);
+    }
+
+    private static void ResetState()
+    {
+        EventBus.Dispose();
+        EventBus = new EventDispatcher();
+        Guides.Clear();
+        Records.Clear();
+        _config = GuideListVO.Empty;
+        IsAllGuidesCompleted = false;
+    }
+}
