@@ -8,9 +8,9 @@ namespace Tallyfern.Game.Framework.Theme;
 /// </summary>
 public static class Shadows
 {
-    public static readonly ShadowSpec Tile = new(0f, 8f, 16f, Color.Hex("#1E1A33").WithAlpha(0.22f));
-    public static readonly ShadowSpec Button = new(0f, 10f, 14f, Color.Hex("#1E1A33").WithAlpha(0.25f));
-    public static readonly ShadowSpec Dialog = new(0f, 18f, 40f, Color.Hex("#1E1A33").WithAlpha(0.30f));
-    public static readonly ShadowSpec Text = new(0f, 4f, 0f, Color.Hex("#1E1A33").WithAlpha(0.35f));
-    public static readonly ShadowSpec Icon = new(0f, 6f, 10f, Color.Hex("#1E1A33").WithAlpha(0.25f));
+    public static readonly ShadowStyle Tile = new(0f, 8f, 16f, Color.Hex("#1E1A33").WithAlpha(0.22f));
+    public static readonly ShadowStyle Button = new(0f, 10f, 14f, Color.Hex("#1E1A33").WithAlpha(0.25f));
+    public static readonly ShadowStyle Dialog = new(0f, 18f, 40f, Color.Hex("#1E1A33").WithAlpha(0.30f));
+    public static readonly ShadowStyle Text = new(0f, 4f, 0f, Color.Hex("#1E1A33").WithAlpha(0.35f));
+    public static readonly ShadowStyle Icon = new(0f, 6f, 10f, Color.Hex("#1E1A33").WithAlpha(0.25f));
 }
