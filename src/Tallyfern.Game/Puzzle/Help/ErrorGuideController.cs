@@ -37,7 +37,20 @@ public sealed class ErrorGuideController : Behaviour
 
     public IToolAttentionAnimation? hintAni;
     public IToolAttentionAnimation? discoAni;
-    public IHelpBalloon? balloonBtn;
+    private IHelpBalloon? _balloonBtn;
+
+    /// <summary>The help balloon; its press is wired to <see cref="OnBalloonClicked"/> while it is set.</summary>
+    public IHelpBalloon? balloonBtn
+    {
+        get => _balloonBtn;
+        set
+        {
+            if (ReferenceEquals(_balloonBtn, value)) return;
+            if (_balloonBtn is not null) _balloonBtn.Pressed -= OnBalloonClicked;
+            _balloonBtn = value;
+            if (_balloonBtn is not null && !IsDestroyed) _balloonBtn.Pressed += OnBalloonClicked;
+        }
+    }
     public Text? text1;
     public Text? text2;
     public Text? text3;
@@ -76,7 +89,7 @@ public sealed class ErrorGuideController : Behaviour
     protected override void OnDestroy()
     {
         StopAllRoutines();
-        balloonBtn?.Stop();
+        if (_balloonBtn is not null) _balloonBtn.Pressed -= OnBalloonClicked;
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 

@@ -10,6 +10,9 @@ public interface IHelpBalloon
 
     bool IsFlying { get; }
 
+    /// <summary>The player pressed the balloon.</summary>
+    event Action Pressed;
+
     /// <summary>Starts the flight; <paramref name="onComplete"/> runs when it ends by itself, not when stopped.</summary>
     void Fly(HelpBalloonFlight flight, Action onComplete);
 

@@ -142,7 +142,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
         _help.EnterLevel(5);
         Errors(5);
 
-        _help.OnBalloonClicked();
+        _balloon.Press();
 
         Assert.False(_balloon.IsFlying);
         Assert.Equal(5, ErrorGuideController.TriggerScore);

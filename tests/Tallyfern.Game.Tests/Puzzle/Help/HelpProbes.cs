@@ -24,6 +24,10 @@ public sealed class BalloonProbe : IHelpBalloon
 
     public bool IsFlying => _onComplete is not null;
 
+    public event Action? Pressed;
+
+    public void Press() => Pressed?.Invoke();
+
     public List<HelpBalloonFlight> Flights { get; } = new();
 
     public int Stops { get; private set; }
