@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Bridge;
+
+namespace Tallyfern.Desktop.Platform;
+
+/// <summary>The main device class: store, configuration, links, toasts, payload transforms, the clock.</summary>
+public sealed class DesktopActivity(DesktopPlatformSide side) : DesktopClass(side)
+{
+    public const string ReferrerKeywordKey = "referrer_keyword";
+
+    public override object? CallStatic(string method, params object?[] args)
+    {
+        switch (method)
+        {
+            case "hideAndroidSplash":
+            case "performHapticFeedback":
+                return null;
+            case "getUserKeyword":
+                return ReferrerKeyword();
+            case "getVersionName":
+                return VersionName();
+            case "showToast":
+                PlatformToast.Show(Text(args, 0));
+                return null;
+            case "getSkuPrice":
+            case "getViewConfig":
+            case "getLaunchURLString":
+                return null;
+            case "buyCredits":
+                Buy(Text(args, 0), Text(args, 1));
+                return null;
+            case "getRemoveAdsUnlocked":
+                return false;
+            case "shareApp":
+                Side.Opener.Open(Side.Links.Share);
+                return null;
+            case "sendFeedback":
+                Side.Opener.Open(Side.Links.Contact);
+                return null;
+            case "rateUs":
+                Side.Opener.Open(Side.Links.Rate);
+                return null;
+            case "verifyGiftCode":
+                // No gift-code service exists for the desktop, so no code is valid.
+                return false;
+            case "getConfigString":
+                if (Text(args, 10) == "True") Side.Config.Reload();
+                return Side.Config.Text;
+            case "syncTimestamp":
+                PlatformMessages.Post(PlatformReceivers.GameMaster, PlatformMessageNames.OnTimestampSynced,
+                    DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+                return null;
+            case "EUD":
+                return Decode(Text(args, 0));
+            case "EUDD":
+                return Convert.ToBase64String(Encoding.UTF8.GetBytes(Text(args, 0)));
+            case "isUserBehaviorLogEnable":
+                return true;
+            case "logEvent":
+                Side.Analytics.Append("app_event", args.Select(a => Convert.ToString(a, CultureInfo.InvariantCulture)).ToArray());
+                return null;
+            case "purchaseSuccess":
+                Side.Analytics.Append("purchase", Text(args, 0));
+                return null;
+            case "isFromDailyChallengeNotify":
+            case "isFromMissionNotify":
+                return false;
+            default:
+                throw Unknown(method);
+        }
+    }
+
+    /// <summary>The install-referrer keyword of the configuration; empty when it has none.</summary>
+    public string ReferrerKeyword() =>
+        Side.Config[ReferrerKeywordKey] is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : "";
+
+    /// <summary>Asks the player (or the setting) and answers as the store would: PaymentSuccess or PaymentFailure with the sku.</summary>
+    private void Buy(string sku, string verify)
+    {
+        Log.Info($"Simulated store: purchase of '{sku}' requested (verify {verify}).");
+        Side.Confirmer.Confirm(sku, price: null, approved =>
+            PlatformMessages.Post(PlatformReceivers.Payment,
+                approved ? PlatformMessageNames.PaymentSuccess : PlatformMessageNames.PaymentFailure, sku));
+    }
+
+    /// <summary>Base64 of UTF-8 back to text; an empty answer tells the caller the reply was not encoded.</summary>
+    private static string Decode(string text)
+    {
+        try
+        {
+            return Encoding.UTF8.GetString(Convert.FromBase64String(text));
+        }
+        catch (FormatException)
+        {
+            return "";
+        }
+    }
+
+    private static string VersionName() =>
+        typeof(DesktopActivity).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
+        ?? "1.0.0";
+}

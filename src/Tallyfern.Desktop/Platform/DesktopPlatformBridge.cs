@@ -1,0 +1,29 @@
+using Tallyfern.Game.Framework.Bridge;
+
+namespace Tallyfern.Desktop.Platform;
+
+/// <summary>The platform bridge of the desktop program, over <see cref="DesktopPlatformSide"/>.</summary>
+public sealed class DesktopPlatformBridge : PlatformBridge
+{
+    public DesktopPlatformBridge(DesktopPlatformOptions options, UrlOpener? opener = null)
+        : this(new DesktopPlatformSide(options, opener))
+    {
+    }
+
+    private DesktopPlatformBridge(DesktopPlatformSide side) : base(side) => Side = side;
+
+    public DesktopPlatformBridge(string dataFolder, string resourceRoot)
+        : this(new DesktopPlatformOptions { DataFolder = dataFolder, ResourceRoot = resourceRoot })
+    {
+    }
+
+    public DesktopPlatformSide Side { get; }
+
+    public override void Initialize()
+    {
+        Side.Config.Reload();
+        base.Initialize();
+        var keyword = GetReferKeyword();
+        if (keyword.Length > 0) PlatformMessages.Post(PlatformReceivers.BridgeChecker, PlatformMessageNames.OnReferKeyword, keyword);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tallyfern.Game.Framework.Bridge;
+
+/// <summary>The messages of the device side, by method name.</summary>
+public static class PlatformMessageNames
+{
+    public const string OnReUpdate = "OnReUpdate";
+    public const string OnReferKeyword = "OnReferKeyword";
+    public const string OnHomeConfigRefresh = "OnHomeConfigRefresh";
+    public const string OnTimestampSynced = "OnTimestampSynced";
+    public const string PaymentSuccess = "PaymentSuccess";
+    public const string PaymentFailure = "PaymentFailure";
+    public const string OnAdLoaded = "OnAdLoaded";
+    public const string OnAdRewarded = "OnAdRewarded";
+    public const string OnAdClicked = "OnAdClicked";
+    public const string OnAdClosed = "OnAdClosed";
+    public const string OnAdFailure = "OnAdFailure";
+}

@@ -1,0 +1,33 @@
+using Tallyfern.Engine;
+
+namespace Tallyfern.Game.Framework.Bridge;
+
+/// <summary>
+/// The one path by which the device side answers: a message is queued on the main thread and delivered at the
+/// start of a later frame to the handlers on the object of that name, never in the middle of game code.
+/// </summary>
+public static class PlatformMessages
+{
+    public static void Post(string receiver, string method, string argument)
+    {
+        if (!Runtime.HasCurrent)
+        {
+            Log.Warn($"Platform message {receiver}.{method} dropped: the game is not running.");
+            return;
+        }
+        Runtime.Current.MainThread.Post(() => Deliver(receiver, method, argument));
+    }
+
+    private static void Deliver(string receiver, string method, string argument)
+    {
+        var target = GameObject.Find(receiver);
+        var handlers = new List<IPlatformMessageHandler>();
+        target?.GetComponents(handlers);
+        if (handlers.Count == 0)
+        {
+            Log.Warn($"Platform message {receiver}.{method} has no receiver.");
+            return;
+        }
+        foreach (var handler in handlers) handler.OnPlatformMessage(method, argument);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Text.Json;
+using Tallyfern.Engine;
+
+namespace Tallyfern.Game.Framework.Storage;
+
+/// <summary>
+/// One record per file in the data folder, as JSON: {"record": tag, "data": {fields}}. A file of another record
+/// class is refused with an <see cref="InvalidCastException"/>; a damaged one with an
+/// <see cref="InvalidDataException"/>; both are logged, and the caller decides what a failed load means.
+/// </summary>
+public static class CacheUtil<T> where T : class, ICacheRecord<T>
+{
+    private const string TagProperty = "record";
+    private const string DataProperty = "data";
+
+    /// <summary>The file for a record name, which must stay inside the data folder.</summary>
+    public static string GetPath(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        var root = Path.GetFullPath(Runtime.Current.Options.DataFolder);
+        var path = Path.GetFullPath(Path.Combine(root, name));
+        if (!path.StartsWith(root.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new ArgumentException($"Record name '{name}' leaves the data folder.", nameof(name));
+        return path;
+    }
+
+    /// <summary>The record saved under the name, or null when there is none.</summary>
+    public static T? Load(string name) => LoadFromBinary(GetPath(name), out var record) ? record : null;
+
+    /// <summary>Saves the record; false (and a log line) when it could not be written. The last good file stays.</summary>
+    public static bool Save(T record, string name) => SaveBinary(record, GetPath(name));
+
+    /// <summary>Like <see cref="Load"/>, but a damaged or foreign file counts as missing (it is logged).</summary>
+    public static bool TryLoad(string name, out T? record)
+    {
+        try
+        {
+            record = Load(name);
+            return record is not null;
+        }
+        catch (Exception e) when (e is InvalidCastException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            record = null;
+            return false;
+        }
+    }
+
+    /// <summary>False when no file exists; throws when the file cannot be read as a T.</summary>
+    public static bool LoadFromBinary(string path, out T? record)
+    {
+        record = null;
+        if (!File.Exists(path)) return false;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            FileUtil.LogLoadFailed(path, e);
+            throw;
+        }
+        record = Parse(path, bytes);
+        return true;
+    }
+
+    public static bool SaveBinary(T record, string path)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        return FileUtil.Save(path, stream =>
+        {
+            using var writer = new Utf8JsonWriter(stream);
+            writer.WriteStartObject();
+            writer.WriteString(TagProperty, T.RecordTag);
+            writer.WritePropertyName(DataProperty);
+            record.WriteTo(writer);
+            writer.WriteEndObject();
+        });
+    }
+
+    private static T Parse(string path, byte[] bytes)
+    {
+        string? tag;
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            var root = doc.RootElement;
+            tag = root.ValueKind == JsonValueKind.Object && root.TryGetProperty(TagProperty, out var t) && t.ValueKind == JsonValueKind.String
+                ? t.GetString()
+                : null;
+            if (tag == T.RecordTag && root.TryGetProperty(DataProperty, out var data) && data.ValueKind == JsonValueKind.Object)
+                return T.ReadFrom(data);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            FileUtil.LogLoadFailed(path, e);
+            throw new InvalidDataException($"Record file '{path}' is damaged: {e.Message}", e);
+        }
+        FileUtil.LogLoadFailed(path, new InvalidDataException(tag is null ? "no record tag" : $"holds '{tag}'"));
+        if (tag is null || tag == T.RecordTag) throw new InvalidDataException($"Record file '{path}' is not a {T.RecordTag} record.");
+        throw new InvalidCastException($"Record file '{path}' holds a '{tag}' record, not '{T.RecordTag}'.");
+    }
+}

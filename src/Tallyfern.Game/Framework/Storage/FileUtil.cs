@@ -1,0 +1,77 @@
+using System.Text;
+using Tallyfern.Engine;
+
+namespace Tallyfern.Game.Framework.Storage;
+
+/// <summary>
+/// Whole text (UTF-8 with a byte-order mark) and byte files at full paths. Failures are logged and answered with
+/// false, never thrown. Writes replace the file only once the new content is complete, so an interrupted write
+/// keeps the previous file.
+/// </summary>
+public static class FileUtil
+{
+    private static readonly UTF8Encoding Utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
+
+    public static bool LoadString(string path, out string? text)
+    {
+        text = null;
+        if (!File.Exists(path)) return false;
+        try
+        {
+            text = File.ReadAllText(path, Encoding.UTF8);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            LogLoadFailed(path, e);
+            return false;
+        }
+    }
+
+    public static bool SaveString(string path, string text) =>
+        Save(path, stream =>
+        {
+            stream.Write(Utf8WithMark.Preamble);
+            stream.Write(Encoding.UTF8.GetBytes(text));
+        });
+
+    public static bool LoadBin(string path, out byte[]? bytes)
+    {
+        bytes = null;
+        if (!File.Exists(path)) return false;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            LogLoadFailed(path, e);
+            return false;
+        }
+    }
+
+    public static bool SaveBin(string path, byte[] bytes) => Save(path, stream => stream.Write(bytes));
+
+    /// <summary>Writes through a temporary file in the same folder; false and a log line on any failure.</summary>
+    internal static bool Save(string path, Action<Stream> write)
+    {
+        try
+        {
+            AtomicFile.Write(path, write);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Format(LogLevel.Error, "Save file '{0}' failed!", path);
+            Log.Debug($"  {e.GetType().Name}: {e.Message}");
+            return false;
+        }
+    }
+
+    internal static void LogLoadFailed(string path, Exception e)
+    {
+        Log.Format(LogLevel.Error, "Load file '{0}' failed!", path);
+        Log.Debug($"  {e.GetType().Name}: {e.Message}");
+    }
+}

@@ -1,0 +1,217 @@
+using Tallyfern.Desktop.Platform;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Bridge;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Storage;
+
+namespace Tallyfern.Game.Tests.Framework.Platform;
+
+public sealed class DesktopPlatformTests : IDisposable
+{
+    private readonly GameTestHost _host = new();
+    private readonly RecordingOpener _opener = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class RecordingOpener : UrlOpener
+    {
+        public List<string> Opened { get; } = new();
+
+        protected override bool Launch(string address)
+        {
+            Opened.Add(address);
+            return true;
+        }
+    }
+
+    public sealed class Receiver : Behaviour, IPlatformMessageHandler
+    {
+        public List<string> Received { get; } = new();
+
+        public void OnPlatformMessage(string method, string argument) => Received.Add($"{method}({argument})");
+    }
+
+    private DesktopPlatformBridge Start(bool approve = true, AdOutcome ads = AdOutcome.Watched)
+    {
+        var bridge = new DesktopPlatformBridge(new DesktopPlatformOptions
+        {
+            DataFolder = _host.DataFolder,
+            ResourceRoot = _host.Host.ResourceRootPath,
+            ApprovePurchases = approve,
+            AdOutcome = ads,
+        }, _opener);
+        bridge.Initialize();
+        AppGlobals.PlatformAPI = bridge;
+        return bridge;
+    }
+
+    private Receiver ReceiverAt(string name) => new GameObject(name).AddComponent<Receiver>();
+
+    [Fact]
+    public void The_shipped_configuration_opens_every_mode_and_names_a_referrer()
+    {
+        var checker = ReceiverAt(PlatformReceivers.BridgeChecker);
+        var bridge = Start();
+        Assert.True(RemoteSwitches.IsLittleMissonEnable());
+        Assert.True(RemoteSwitches.IsCrownModeEnabled());
+        Assert.True(RemoteSwitches.IsMiniGameEnable());
+        Assert.True(RemoteSwitches.IsJackpotModeEnabled());
+        Assert.True(RemoteSwitches.IsBoggleModeEnabled());
+        Assert.True(RemoteSwitches.IsCrossEnable());
+        Assert.True(RemoteSwitches.IsTeamChallengeEnable());
+        Assert.Equal(1, RemoteSwitches.GetVerifyIapEnabled());
+        Assert.NotEqual("", bridge.GetReferKeyword());
+
+        _host.Host.Step();
+        Assert.Equal(new[] { $"OnReferKeyword({bridge.GetReferKeyword()})" }, checker.Received);
+    }
+
+    [Fact]
+    public void A_file_in_the_data_folder_overrides_switches_and_a_broken_one_is_ignored()
+    {
+        Directory.CreateDirectory(_host.DataFolder);
+        var overridePath = Path.Combine(_host.DataFolder, RemoteConfigFile.FileName);
+        File.WriteAllText(overridePath, "{\"boggle_mode\": 0, \"level_group\": 2}");
+        var bridge = Start();
+        Assert.False(RemoteSwitches.IsBoggleModeEnabled());
+        Assert.True(RemoteSwitches.IsCrossEnable());
+        Assert.Equal(2, RemoteSwitches.GetLevelGroupB());
+
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            File.WriteAllText(overridePath, "{\"boggle_mode\": 0,");
+            bridge.GetConfigString(true);
+            Assert.True(RemoteSwitches.IsBoggleModeEnabled());
+            Assert.True(log.Contains("is unreadable", LogLevel.Error));
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, "PaymentSuccess(coin_10)")]
+    [InlineData(false, "PaymentFailure(coin_10)")]
+    public void The_simulated_store_answers_through_the_payment_message(bool approve, string expected)
+    {
+        var payment = ReceiverAt(PlatformReceivers.Payment);
+        Start(approve).MakePurchase("coin_10");
+        Assert.Empty(payment.Received);
+        _host.Host.Step();
+        Assert.Equal(new[] { expected }, payment.Received);
+    }
+
+    private sealed class AskingConfirmer : IPurchaseConfirmer
+    {
+        public Action<bool>? Pending;
+        public string? Sku;
+
+        public void Confirm(string sku, string? price, Action<bool> answer)
+        {
+            Sku = sku;
+            Pending = answer;
+        }
+    }
+
+    [Fact]
+    public void A_plugged_in_confirmation_decides_when_the_store_answers()
+    {
+        var payment = ReceiverAt(PlatformReceivers.Payment);
+        var bridge = Start();
+        var confirmer = new AskingConfirmer();
+        bridge.Side.Confirmer = confirmer;
+        bridge.MakePurchase("big_bundle");
+        _host.Host.Steps(3);
+        Assert.Empty(payment.Received);
+        Assert.Equal("big_bundle", confirmer.Sku);
+
+        confirmer.Pending!(false);
+        _host.Host.Step();
+        Assert.Equal(new[] { "PaymentFailure(big_bundle)" }, payment.Received);
+    }
+
+    [Theory]
+    [InlineData(AdOutcome.Watched, new[] { "OnAdLoaded(4)", "OnAdRewarded(4)", "OnAdClosed(4)" })]
+    [InlineData(AdOutcome.Skipped, new[] { "OnAdLoaded(4)", "OnAdClosed(4)" })]
+    [InlineData(AdOutcome.Failed, new[] { "OnAdLoaded(4)", "OnAdFailure(4)" })]
+    public void Simulated_ads_report_in_the_phone_order(AdOutcome outcome, string[] expected)
+    {
+        var ads = ReceiverAt(PlatformReceivers.Ads);
+        var bridge = Start(ads: outcome);
+        Assert.Equal(true, bridge.AdBridgeClass!.CallStatic("isAdLoaded", 4));
+        bridge.AdBridgeClass.CallStatic("loadAd", 4);
+        bridge.AdBridgeClass.CallStatic("showAd", 4);
+        _host.Host.Step();
+        Assert.Equal(expected, ads.Received);
+    }
+
+    [Fact]
+    public void Time_sync_answers_with_the_clock_as_unix_seconds()
+    {
+        var master = ReceiverAt(PlatformReceivers.GameMaster);
+        Start().SyncTime();
+        _host.Host.Step();
+        var text = Assert.Single(master.Received);
+        long seconds = long.Parse(text["OnTimestampSynced(".Length..^1], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(DateTimeOffset.UtcNow.ToUnixTimeSeconds() - seconds, 0, 5);
+    }
+
+    [Fact]
+    public void Payload_transforms_are_reversible_and_a_bad_reply_decodes_empty()
+    {
+        var bridge = Start();
+        var body = "{\"word\":\"çay\"}";
+        var encoded = bridge.eudd(body)!;
+        Assert.Equal(Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(body)), encoded);
+        Assert.Equal(body, bridge.eud(encoded));
+        Assert.Equal("", bridge.eud("not base64!"));
+    }
+
+    [Fact]
+    public void Analytics_lines_go_to_the_log_one_event_per_line()
+    {
+        var bridge = Start();
+        bridge.ReportRealTimeEvent("refill", "shop", "1@2\n3");
+        bridge.ReportEvent("shop_open", "home", 120);
+        bridge.ReportEventByFireBase("Play_hint", "{\"info\":\"1@2\"}");
+        bridge.RecordFbAppEvent("fb_mobile_purchase");
+
+        var lines = File.ReadAllLines(Path.Combine(_host.DataFolder, AnalyticsLog.FileName));
+        Assert.Equal(4, lines.Length);
+        Assert.EndsWith("\trealtime\trefill\tshop\t1@2\\n3", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith("\tevent\tshop_open\thome\t120", lines[1], StringComparison.Ordinal);
+        Assert.EndsWith("\tbehaviour\tPlay_hint\t{\"info\":\"1@2\"}", lines[2], StringComparison.Ordinal);
+        Assert.EndsWith("\tapp_event\tfb_mobile_purchase", lines[3], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Links_open_through_the_opener_and_only_web_and_mail_addresses_pass()
+    {
+        var bridge = Start();
+        bridge.RateUs();
+        bridge.ContactUs();
+        Assert.True(bridge.OpenInMarket("com.other app&x=1"));
+        Assert.Equal(3, _opener.Opened.Count);
+        Assert.StartsWith("mailto:", _opener.Opened[1], StringComparison.Ordinal);
+        Assert.EndsWith("/com.other%20app%26x%3D1", _opener.Opened[2], StringComparison.Ordinal);
+
+        Assert.False(_opener.Open("file:///etc/passwd"));
+        Assert.False(_opener.Open("--help"));
+        Assert.Equal(3, _opener.Opened.Count);
+    }
+
+    [Fact]
+    public void The_notification_choice_is_kept()
+    {
+        var bridge = Start();
+        Assert.True(bridge.IsNotificationOn());
+        bridge.SetIsNotificationOn(false);
+        _host.Host.Restart();
+        Assert.False(Start().IsNotificationOn());
+        Assert.False(bridge.TryVerifyGiftCode("ANY"));
+        Assert.False(LocalPrefs.HasKey(PrefKeys.LAUNCHER_KEYWORD));
+    }
+}

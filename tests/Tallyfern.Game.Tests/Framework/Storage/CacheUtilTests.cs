@@ -1,0 +1,77 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Storage;
+
+namespace Tallyfern.Game.Tests.Framework.Storage;
+
+public sealed class CacheUtilTests : IDisposable
+{
+    private readonly GameTestHost _host = new();
+    private readonly MemoryLogSink _log = new();
+
+    public CacheUtilTests() => Log.AddSink(_log);
+
+    public void Dispose()
+    {
+        ProgressRecord.FailHalfway = false;
+        Log.RemoveSink(_log);
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void A_saved_record_loads_equal_and_survives_a_restart()
+    {
+        Assert.Null(CacheUtil<ProgressRecord>.Load("lvlpgr.dat"));
+        var record = new ProgressRecord(12, new List<string> { "ANT", "TAN" });
+        Assert.True(CacheUtil<ProgressRecord>.Save(record, "lvlpgr.dat"));
+
+        _host.Host.Restart();
+        Assert.Equal(record, CacheUtil<ProgressRecord>.Load("lvlpgr.dat"));
+        Assert.True(CacheUtil<ProgressRecord>.Save(record, Path.Combine("usr_cur_pgr_stat", "5")));
+    }
+
+    [Fact]
+    public void An_interrupted_save_reports_failure_and_keeps_the_last_good_record()
+    {
+        var good = new ProgressRecord(3, new List<string> { "SEA" });
+        CacheUtil<ProgressRecord>.Save(good, "lvlpgr.dat");
+
+        ProgressRecord.FailHalfway = true;
+        Assert.False(CacheUtil<ProgressRecord>.Save(new ProgressRecord(4, new List<string>()), "lvlpgr.dat"));
+        Assert.True(_log.Contains($"Save file '{CacheUtil<ProgressRecord>.GetPath("lvlpgr.dat")}' failed!", LogLevel.Error));
+
+        Assert.Equal(good, CacheUtil<ProgressRecord>.Load("lvlpgr.dat"));
+        Assert.Single(Directory.GetFiles(_host.DataFolder, "*lvlpgr*"));
+    }
+
+    [Fact]
+    public void A_file_of_another_record_class_is_refused_without_building_anything()
+    {
+        CacheUtil<OrderRecord>.Save(new OrderRecord(new[] { 2, 0, 1 }), "pidx.dat");
+
+        var error = Assert.Throws<InvalidCastException>(() => CacheUtil<ProgressRecord>.Load("pidx.dat"));
+        Assert.Contains("test_order", error.Message);
+        Assert.False(CacheUtil<ProgressRecord>.TryLoad("pidx.dat", out var none));
+        Assert.Null(none);
+        Assert.Equal(new[] { 2, 0, 1 }, CacheUtil<OrderRecord>.Load("pidx.dat")!.Indexes);
+    }
+
+    [Theory]
+    [InlineData("{\"record\":\"test_progress\",\"data\":{\"level\":\"x\"}}")]
+    [InlineData("{\"record\":\"test_progress\"")]
+    [InlineData("{\"data\":{}}")]
+    [InlineData("\u0000\u0001binary")]
+    public void A_damaged_record_file_fails_clearly_and_is_logged(string content)
+    {
+        Directory.CreateDirectory(_host.DataFolder);
+        File.WriteAllText(CacheUtil<ProgressRecord>.GetPath("nmspf.dat"), content);
+        Assert.Throws<InvalidDataException>(() => CacheUtil<ProgressRecord>.Load("nmspf.dat"));
+        Assert.True(_log.Contains("Load file '", LogLevel.Error));
+        Assert.False(CacheUtil<ProgressRecord>.TryLoad("nmspf.dat", out _));
+    }
+
+    [Theory]
+    [InlineData("../outside.dat")]
+    [InlineData("/etc/outside.dat")]
+    public void Record_names_cannot_leave_the_data_folder(string name) =>
+        Assert.Throws<ArgumentException>(() => CacheUtil<ProgressRecord>.GetPath(name));
+}
