@@ -171,7 +171,8 @@ public static class EffectCatalog
             Sparkle(b, 0.3, 0.6, 10, 94, 106, 0.2);
         }));
         list.Add(new("anim_chest_big_light", 1.4, b => { Swell(b, 0, 1.1, 60, 0.45); Whoosh(b, 0, 1.0, 0.3, 400, 6000); Sparkle(b, 0.4, 0.9, 12, 92, 106, 0.2); }));
-        list.Add(new("anim_chest_reward_num_add", 0.8, b => { for (var i = 0; i < 10; i++) Woodblock(b, i * 0.08, 96, 0.3); }, 0.5));
+        // Counting up a reward: the game loops it until the count ends.
+        list.Add(new("anim_chest_reward_num_add", 0.8, b => { for (var i = 0; i < 10; i++) Woodblock(b, i * 0.08, 96, 0.3); }, 0.5, Loops: true));
         list.Add(new("anim_chest_card_overturn", 0.35, b => { b.Noise(0, 0.06, 0.7, new Envelope(0.02, 0.05, 0, 0.1), 1500, 3500, NoiseFilter.BandPass); Pop(b, 0.1, 0.3, 650); }, 0.6));
         list.Add(new("anim_chest_card_down", 0.3, b => { b.Noise(0, 0.03, 0.6, new Envelope(0.005, 0.04, 0, 0.06), 2500, 1200, NoiseFilter.BandPass); Thud(b, 0.05, 0.35, 180); }, 0.55));
         list.Add(new("chapter_unlock_bg", 2.0, b => { Swell(b, 0, 1.9, 57, 0.4); Sparkle(b, 0.8, 1.0, 8, 90, 102, 0.12); }, 0.6));

@@ -51,7 +51,15 @@ public static class SoundsCommand
     /// <summary>Draws one effect: with room for ringing tails, levelled, then cut where the sound has died away.</summary>
     internal static ClipBuilder RenderEffect(EffectRecipe recipe, int seed)
     {
-        var clip = new ClipBuilder(EffectSampleRate, recipe.Seconds + EffectTailSeconds, new DeterministicRandom(seed, "effect:" + recipe.Name));
+        var random = new DeterministicRandom(seed, "effect:" + recipe.Name);
+        if (recipe.Loops)
+        {
+            var loop = new ClipBuilder(EffectSampleRate, recipe.Seconds, random, looping: true);
+            recipe.Draw(loop);
+            loop.Normalize(recipe.Peak);
+            return loop;
+        }
+        var clip = new ClipBuilder(EffectSampleRate, recipe.Seconds + EffectTailSeconds, random);
         recipe.Draw(clip);
         clip.Normalize(recipe.Peak);
         clip.TrimSilence(recipe.Seconds * 0.5);
