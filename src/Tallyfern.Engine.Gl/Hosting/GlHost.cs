@@ -22,6 +22,14 @@ public sealed class GlHost
 
     public int FramesDrawn { get; private set; }
 
+    /// <summary>True when no graphics surface could be made at all, not even offscreen.</summary>
+    public bool NoSurface { get; private set; }
+
+    /// <summary>Managed bytes allocated while drawing steady frames (after the first two); for tests.</summary>
+    internal long SteadyDrawAllocations { get; private set; }
+
+    internal int SteadyTextureUploads { get; private set; }
+
     /// <summary>The last frame's pixels, when <see cref="GlHostOptions.KeepLastFrame"/> or a screenshot asked for them.</summary>
     public Texture? LastFrame { get; private set; }
 
@@ -58,6 +66,7 @@ public sealed class GlHost
             }
             if (result is null)
             {
+                NoSurface = true;
                 Log.Error("No graphics surface could be made, not even offscreen.");
                 return 1;
             }
@@ -83,6 +92,8 @@ public sealed class GlHost
             game.Run();
             FramesDrawn = game.FramesDrawn;
             LastFrame = game.LastFrame;
+            SteadyDrawAllocations = game.SteadyDrawAllocations;
+            SteadyTextureUploads = game.SteadyTextureUploads;
             return 0;
         }
         catch (Exception e) when (game is null || game.FramesDrawn == 0)

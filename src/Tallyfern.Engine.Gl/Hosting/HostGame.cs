@@ -47,6 +47,12 @@ internal sealed class HostGame : Game
 
     public int FramesDrawn { get; private set; }
 
+    /// <summary>Managed bytes allocated while drawing frames after the first two (steady frames should add none).</summary>
+    public long SteadyDrawAllocations { get; private set; }
+
+    /// <summary>Texture uploads in frames after the first two (unchanged textures should not go up again).</summary>
+    public int SteadyTextureUploads { get; private set; }
+
     /// <summary>The last frame (canvas only, no bars), read back when the program ends, if asked for.</summary>
     public Texture? LastFrame { get; private set; }
 
@@ -82,11 +88,18 @@ internal sealed class HostGame : Game
             _target = new RenderTarget2D(GraphicsDevice, _box.Width, _box.Height, false, SurfaceFormat.Color, DepthFormat.None);
         }
 
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        int uploadsBefore = _renderer!.TextureUploads;
         _drawList.Clear();
         _runtime.Rendering.Draw(_drawList);
         GraphicsDevice.SetRenderTarget(_target);
-        _renderer!.Render(_drawList, _runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight, _target.Width, _target.Height);
+        _renderer.Render(_drawList, _runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight, _target.Width, _target.Height);
         GraphicsDevice.SetRenderTarget(null);
+        if (FramesDrawn >= 2)
+        {
+            SteadyDrawAllocations += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            SteadyTextureUploads += _renderer.TextureUploads - uploadsBefore;
+        }
 
         GraphicsDevice.ScissorRectangle = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(_options.BarColor.R, _options.BarColor.G, _options.BarColor.B));
