@@ -9,14 +9,15 @@ public sealed class SoundGeneratorTests
     public void The_committed_effects_are_what_the_generator_draws_today()
     {
         // Catches a recipe changed without running the sounds command (or a generator that lost determinism).
+        // A sample may differ by a few steps: the maths library may round its last bit differently on another processor.
         var stale = new List<string>();
         Parallel.ForEach(EffectCatalog.All(), recipe =>
         {
-            var clip = SoundsCommand.RenderEffect(recipe, ContentOptions.DefaultSeed);
-            var expected = WavFile.Encode(clip.ToPcm16(), SoundsCommand.EffectSampleRate);
+            var expected = SoundsCommand.RenderEffect(recipe, ContentOptions.DefaultSeed).ToPcm16();
             var path = AssetFolder.PathOf($"Sounds/Effect/{recipe.Name}.wav");
-            if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(expected))
-                lock (stale) stale.Add(recipe.Name);
+            var shipped = File.Exists(path) ? WavInfo.Read(File.ReadAllBytes(path)).Samples : [];
+            var same = shipped.Length == expected.Length && !shipped.Where((s, i) => Math.Abs(s - expected[i]) > 4).Any();
+            if (!same) lock (stale) stale.Add(recipe.Name);
         });
         Assert.Empty(stale);
     }

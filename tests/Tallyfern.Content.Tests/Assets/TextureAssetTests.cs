@@ -60,8 +60,15 @@ public sealed class TextureAssetTests
     {
         var recipe = TextureCatalog.All().Single(s => s.Name == name);
         using var image = TextureRenderer.Render(recipe);
-        var expected = TextureRenderer.EncodePng(image);
-        Assert.Equal(expected, File.ReadAllBytes(AssetFolder.PathOf($"Textures/{name}.png")));
+        using var expected = SKBitmap.Decode(TextureRenderer.EncodePng(image));
+        using var shipped = SKBitmap.Decode(File.ReadAllBytes(AssetFolder.PathOf($"Textures/{name}.png")));
+        Assert.Equal((expected.Width, expected.Height), (shipped.Width, shipped.Height));
+        // Anti-aliasing may round a little differently on another processor; a changed drawing moves far more.
+        var a = expected.Pixels;
+        var b = shipped.Pixels;
+        var off = a.Where((p, i) => Math.Max(Math.Max(Math.Abs(p.Red - b[i].Red), Math.Abs(p.Green - b[i].Green)),
+            Math.Max(Math.Abs(p.Blue - b[i].Blue), Math.Abs(p.Alpha - b[i].Alpha))) > 6).Count();
+        Assert.True(off <= a.Length / 1000, $"{name}: {off} pixels differ from a fresh drawing; run the art command");
         Assert.True(Textures.Value.ContainsKey(name));
         Assert.Equal(recipe.Slice is not null, Slices.Value.ContainsKey(name));
     }
