@@ -1,8 +1,8 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Puzzle.Rules;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
 
 namespace Tallyfern.Game.Puzzle.Guides;
 
@@ -15,7 +15,7 @@ public static class GuideManager
 {
     public const string ConfigPath = "Guide/guide";
     public const string RecordKeyPrefix = "guide_";
-    public const string AllCompletedKey = "is_all_guides_completed";
+    public const string AllCompletedKey = PrefKeys.IS_ALL_GUIDES_COMPLETED;
     public const string ConfigReadFailedMessage = "引导配置读取失败";
 
     private static readonly Dictionary<string, GuideObject> Guides = new(StringComparer.Ordinal);
@@ -33,7 +33,7 @@ public static class GuideManager
     public static void Init()
     {
         if (GameRules.IsFirstLaunch) IsAllGuidesCompleted = false;
-        else IsAllGuidesCompleted = !LocalPrefsStandIn.HasKey(AllCompletedKey) || LocalPrefsStandIn.GetBool(AllCompletedKey);
+        else IsAllGuidesCompleted = !LocalPrefs.HasKey(AllCompletedKey) || LocalPrefs.GetBool(AllCompletedKey);
 
         _config = LoadConfig();
         Records.Clear();
@@ -66,7 +66,7 @@ public static class GuideManager
 
     private static GuideRecord LoadGuideRecord(GuideGroupVO group)
     {
-        string text = LocalPrefsStandIn.GetString(RecordKeyPrefix + group.Key);
+        string text = LocalPrefs.GetString(RecordKeyPrefix + group.Key);
         var record = GuideRecord.FromJson(text);
         if (record is null)
         {
@@ -125,9 +125,9 @@ public static class GuideManager
     public static void SaveGuideRecord(string key, GuideRecord record, bool save)
     {
         Records[key] = record;
-        LocalPrefsStandIn.SetString(RecordKeyPrefix + key, record.ToJson());
+        LocalPrefs.SetString(RecordKeyPrefix + key, record.ToJson());
         CheckAllGuidesCompleted(notify: true);
-        if (save) LocalPrefsStandIn.Save();
+        if (save) LocalPrefs.Save();
     }
 
     private static void CheckAllGuidesCompleted(bool notify)
@@ -143,7 +143,7 @@ public static class GuideManager
             }
         }
         IsAllGuidesCompleted = all;
-        LocalPrefsStandIn.SetBool(AllCompletedKey, all);
+        LocalPrefs.SetBool(AllCompletedKey, all);
         if (notify) AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.ALL_GUIDES_COMPLETED, all);
     }
 

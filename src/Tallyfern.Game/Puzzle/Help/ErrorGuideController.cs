@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
@@ -74,14 +75,14 @@ public sealed class ErrorGuideController : Behaviour
     /// <summary>The run-wide trigger score.</summary>
     public static int TriggerScore
     {
-        get => SceneStandIn.HelpTriggerScore;
-        private set => SceneStandIn.HelpTriggerScore = value;
+        get => AppGlobals._helpTriggerScore;
+        private set => AppGlobals._helpTriggerScore = value;
     }
 
     protected override void Awake()
     {
         Instance = this;
-        bool showInfo = SceneStandIn.ShowHelpTestInfo;
+        bool showInfo = AppGlobals._showHelpTestInfo;
         foreach (var text in new[] { text1, text2, text3 })
             if (text.IsAlive()) text.GameObject.SetActive(showInfo);
     }
@@ -140,7 +141,7 @@ public sealed class ErrorGuideController : Behaviour
 
     /// <summary>The level's behaviour on the skill model's scale: 0 on guide levels, else −1 … 1.</summary>
     public float GetLevelBehaviorScore() =>
-        SceneStandIn.IsGuideLevel(currentLevel) ? 0f : BehaviorScore(_behaviourScore, PlayerStandIn.UserTryLimit, usedHint);
+        AppGlobals.IsGuideLevel(currentLevel) ? 0f : BehaviorScore(_behaviourScore, PlayerStandIn.UserTryLimit, usedHint);
 
     /// <summary>1 above 0.825 of the try limit, a sine ramp below it (0 at half), 0 for a hinted level well below it.</summary>
     internal static float BehaviorScore(float score, float tryLimit, bool usedHint)
@@ -294,7 +295,7 @@ public sealed class ErrorGuideController : Behaviour
     {
         if (balloonBtn is not { } balloon || balloon.IsFlying) return;
         balloon.Fly(HelpBalloonFlight.Plan(balloon.RestPosition, Random), OnBalloonFlightEnded);
-        if (!PlatformStandIn.IsErrorFeedbackAdReady()) PlatformStandIn.LoadErrorFeedbackAd();
+        if (!AdsStandIn.IsErrorFeedbackAdReady()) AdsStandIn.LoadErrorFeedbackAd();
         Report("balloon_trigger");
     }
 
@@ -307,15 +308,15 @@ public sealed class ErrorGuideController : Behaviour
 
     private void UpdateTryLimit()
     {
-        if (SceneStandIn.IsGuideLevel(currentLevel)) return;
+        if (AppGlobals.IsGuideLevel(currentLevel)) return;
         if (_behaviourScore > PlayerStandIn.UserTryLimit) PlayerStandIn.UpdateUserTryLimit(_behaviourScore);
     }
 
-    private void Report(string action) => PlatformStandIn.ReportEvent("help", action, currentLevel);
+    private void Report(string action) => AppGlobals.PlatformAPI.ReportEvent("help", action, currentLevel);
 
     private void RefreshTexts()
     {
-        if (!SceneStandIn.ShowHelpTestInfo) return;
+        if (!AppGlobals._showHelpTestInfo) return;
         if (text1.IsAlive()) text1.Content = string.Create(CultureInfo.InvariantCulture, $"user score:{_userHelpScore}");
         if (text2.IsAlive()) text2.Content = string.Create(CultureInfo.InvariantCulture, $"触发score:{TriggerScore}");
         if (text3.IsAlive()) text3.Content = string.Create(CultureInfo.InvariantCulture, $"触发概率:{_triggerProbability}");

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
 
@@ -21,9 +22,9 @@ public static class GameRules
     public const string DailyChallengeEntryShowKey = "ichles";
     public const string NewModeEntryShowKey = "inmodees";
     public const string LastInterstitialTimeKey = "last_show_interstial_time";
-    public const string ExtraWordButtonKey = "is_show_extra_word_button";
-    public const string OpenLevelBoxIndexKey = "open_level_box_index";
-    public const string OpenWordBoxIndexKey = "open_word_box_index";
+    public const string ExtraWordButtonKey = PrefKeys.IS_SHOW_EXTRA_WORD_BUTTON;
+    public const string OpenLevelBoxIndexKey = PrefKeys.OPEN_LEVEL_BOX_INDEX;
+    public const string OpenWordBoxIndexKey = PrefKeys.OPEN_WORD_BOX_INDEX;
 
     private static readonly InterstitialRule[] BuiltInInterstitialRules =
     {
@@ -44,23 +45,23 @@ public static class GameRules
 
     private static bool DecideFirstLaunch()
     {
-        if (LocalPrefsStandIn.HasKey(FirstLaunchKey)) return LocalPrefsStandIn.GetInt(FirstLaunchKey) == 1;
-        LocalPrefsStandIn.SetInt(FirstLaunchKey, 0);
-        LocalPrefsStandIn.SetDateTime(FirstLaunchTimeKey, DateTime.Now);
+        if (LocalPrefs.HasKey(FirstLaunchKey)) return LocalPrefs.GetInt(FirstLaunchKey) == 1;
+        LocalPrefs.SetInt(FirstLaunchKey, 0);
+        LocalPrefs.SetDateTime(FirstLaunchTimeKey, DateTime.Now);
         // Saved at once: a first run that ends straight away must still count as the first.
-        LocalPrefsStandIn.Save();
+        LocalPrefs.Save();
         return true;
     }
 
     public static DateTime GetFirstLaunchTime()
     {
         Init();
-        return LocalPrefsStandIn.GetDateTime(FirstLaunchTimeKey, PlatformStandIn.ServerTime());
+        return LocalPrefs.GetDateTime(FirstLaunchTimeKey);
     }
 
     public static bool IsShowRateUs(int level) => level is 23 or 53 or 103;
 
-    public static bool ShouldShowFreeHint(int level) => PlatformStandIn.IsVideoAdEnable() && level > 10;
+    public static bool ShouldShowFreeHint(int level) => AdsStandIn.IsVideoAdEnable() && level > 10;
 
     public static void GetRandomCoins(ChestSort kind, out int min, out int max)
     {
@@ -70,13 +71,13 @@ public static class GameRules
             ChestSort.Word_Chest => OpenWordBoxIndexKey,
             _ => null,
         };
-        bool seasoned = countKey is not null && LocalPrefsStandIn.HasKey(countKey) && LocalPrefsStandIn.GetInt(countKey) > 4;
+        bool seasoned = countKey is not null && LocalPrefs.HasKey(countKey) && LocalPrefs.GetInt(countKey) > 4;
         (min, max) = seasoned ? (60, 80) : (30, 40);
     }
 
     public static void GetRewardTollsProbability(out int bomb, out int hint, out int bigHint)
     {
-        var node = RemoteSwitchesStandIn.GetTrigger("chest_reward");
+        var node = RemoteSwitches.GetTrigger("chest_reward");
         if (node is null)
         {
             (bomb, hint, bigHint) = (30, 60, 10);
@@ -89,7 +90,7 @@ public static class GameRules
 
     private static int Share(JsonNode node, string member)
     {
-        int value = RemoteSwitchesStandIn.ReadInt(node, member);
+        int value = MemberInt(node, member);
         if (value >= 0) return value;
         Log.Error($"Remote chest_reward.{member} is {value}; a negative share counts as 0.");
         return 0;
@@ -97,12 +98,12 @@ public static class GameRules
 
     public static int GetRewardCardNum(int level)
     {
-        if (RemoteSwitchesStandIn.GetTrigger("chest_reward") is not { } node) return 1;
+        if (RemoteSwitches.GetTrigger("chest_reward") is not { } node) return 1;
         // Walked in stored order, not sorted: the first entry that reaches the level decides.
         foreach (var entry in Elements(node, "card_num"))
         {
-            if (RemoteSwitchesStandIn.ReadInt(entry, "level") < level) continue;
-            int num = RemoteSwitchesStandIn.ReadInt(entry, "num");
+            if (MemberInt(entry, "level") < level) continue;
+            int num = MemberInt(entry, "num");
             if (num >= 1) return num;
             Log.Error($"Remote chest_reward.card_num gives {num} cards for level {level}; using 1.");
             return 1;
@@ -111,7 +112,7 @@ public static class GameRules
     }
 
     public static bool IsShowHelpFloat() =>
-        RemoteSwitchesStandIn.GetTrigger("level_help") is { } node && RemoteSwitchesStandIn.ReadInt(node, "switch") == 1;
+        RemoteSwitches.GetTrigger("level_help") is { } node && MemberInt(node, "switch") == 1;
 
     public static bool IsLockHint() => LevelControllerStandIn.MaxPassedLevel() < 2;
 
@@ -138,18 +139,18 @@ public static class GameRules
 
     public static void SetNewUserRewardsClaimed(bool value) => SetFlag(NewUserRewardClaimKey, value);
 
-    private static bool IsFlagSet(string key) => LocalPrefsStandIn.GetInt(key) == 1;
+    private static bool IsFlagSet(string key) => LocalPrefs.GetInt(key) == 1;
 
     private static void SetFlag(string key, bool value)
     {
-        LocalPrefsStandIn.SetInt(key, value ? 1 : 0);
-        LocalPrefsStandIn.Save();
+        LocalPrefs.SetInt(key, value ? 1 : 0);
+        LocalPrefs.Save();
     }
 
     /// <summary>Whether to show an interstitial after clearing this level order.</summary>
     public static bool ShouldShowInterstialAd(int levelOrder)
     {
-        if (RemoteSwitchesStandIn.GetInterstialIntervalEnable() <= 0 || IsOverInterstialInterval())
+        if (RemoteSwitches.GetInterstialIntervalEnable() <= 0 || IsOverInterstialInterval())
             return ShouldLoadInterstialAd(levelOrder);
         return false;
     }
@@ -159,23 +160,23 @@ public static class GameRules
 
     public static bool IsOverInterstialInterval()
     {
-        long last = LocalPrefsStandIn.GetInt(LastInterstitialTimeKey);
-        return RemoteSwitchesStandIn.GetInterstialInterval() < TimeUtil.GetCurentUnixTimeStamp() - last;
+        long last = LocalPrefs.GetInt(LastInterstitialTimeKey);
+        return RemoteSwitches.GetInterstialInterval() < TimeUtil.GetCurentUnixTimeStamp() - last;
     }
 
     public static void RecordInterstialShowTime()
     {
         long now = TimeUtil.GetCurentUnixTimeStamp();
-        LocalPrefsStandIn.SetInt(LastInterstitialTimeKey, (int)Math.Clamp(now, 0, int.MaxValue));
-        LocalPrefsStandIn.Save();
+        LocalPrefs.SetInt(LastInterstitialTimeKey, (int)Math.Clamp(now, 0, int.MaxValue));
+        LocalPrefs.Save();
     }
 
     public static List<InterstitialRule> GetInterstialRules()
     {
-        if (RemoteSwitchesStandIn.GetTrigger("interstial") is not { } node) return new List<InterstitialRule>(BuiltInInterstitialRules);
+        if (RemoteSwitches.GetTrigger("interstial") is not { } node) return new List<InterstitialRule>(BuiltInInterstitialRules);
         var rules = new List<InterstitialRule>();
         foreach (var entry in Elements(node, "multiple"))
-            rules.Add(new InterstitialRule(RemoteSwitchesStandIn.ReadInt(entry, "level"), RemoteSwitchesStandIn.ReadInt(entry, "times")));
+            rules.Add(new InterstitialRule(MemberInt(entry, "level"), MemberInt(entry, "times")));
         return rules;
     }
 
@@ -189,7 +190,7 @@ public static class GameRules
             // A times of 0 or less shows nothing: the remainder is then taken as the level order itself, rather
             // than letting the division throw after every cleared level.
             int remainder = rule.times > 0 ? levelOrder % rule.times : levelOrder;
-            PlatformStandIn.PrintLog(string.Join(',',
+            AppGlobals.PlatformAPI.PrintLog(string.Join(',',
                 levelOrder.ToString(CultureInfo.InvariantCulture),
                 rule.times.ToString(CultureInfo.InvariantCulture),
                 remainder.ToString(CultureInfo.InvariantCulture)));
@@ -201,17 +202,17 @@ public static class GameRules
     /// <summary>Score of an answer of this length; −1 without a remote table entry.</summary>
     public static int GetAnserScore(int wordLength)
     {
-        if (RemoteSwitchesStandIn.GetTrigger("level_score") is not { } node) return -1;
+        if (RemoteSwitches.GetTrigger("level_score") is not { } node) return -1;
         int index = wordLength - 2;
         if (index < 0) return -1;
         var scores = Elements(node, "answer_score").ToList();
-        return index < scores.Count ? RemoteSwitchesStandIn.ToInt(scores[index]) : -1;
+        return index < scores.Count ? RemoteSwitches.ReadInt(scores[index]) ?? 0 : -1;
     }
 
     public static int GetWrongDeductScore()
     {
-        if (RemoteSwitchesStandIn.GetTrigger("level_score") is not { } node) return 10;
-        int value = RemoteSwitchesStandIn.ReadInt(node, "wrong_score");
+        if (RemoteSwitches.GetTrigger("level_score") is not { } node) return 10;
+        int value = MemberInt(node, "wrong_score");
         return value < 0 ? 10 : value;
     }
 
@@ -220,7 +221,11 @@ public static class GameRules
 
     public static bool ShouldContinue(int value) => value == 1;
 
-    public static bool ShouldShowExtraWordButton() => LocalPrefsStandIn.GetInt(ExtraWordButtonKey) == 1;
+    public static bool ShouldShowExtraWordButton() => LocalPrefs.GetInt(ExtraWordButtonKey) == 1;
+
+    /// <summary>A whole-number member of a remote object; a missing member, or an owner that is no object, reads as 0.</summary>
+    private static int MemberInt(JsonNode? owner, string member) =>
+        owner is JsonObject obj && obj.TryGetPropertyValue(member, out var value) ? RemoteSwitches.ReadInt(value) ?? 0 : 0;
 
     /// <summary>The non-null elements of an array member; a missing or non-array member gives none.</summary>
     private static IEnumerable<JsonNode> Elements(JsonNode owner, string member)

@@ -78,7 +78,7 @@ public sealed class LevelPlayStats
         int star = SceneStandIn.ChestNextLevelNeed(ChestSort.Star_Chest, level);
         int levelChest = SceneStandIn.ChestNextLevelNeed(ChestSort.Level_Chest, level);
         var (chest, due) = ChestStatus(star, levelChest);
-        PlatformStandIn.RecordCurrentStatus(level, chest, due);
+        AppGlobals.PlatformAPI.RecordCurrentStatus(level, chest, due);
     }
 
     internal static (int chest, int due) ChestStatus(int starNeed, int levelNeed)

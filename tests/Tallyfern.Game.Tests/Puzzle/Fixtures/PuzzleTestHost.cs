@@ -1,11 +1,14 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Tests.Framework.Bridge;
 
 namespace Tallyfern.Game.Tests.Puzzle.Fixtures;
 
 /// <summary>
 /// A headless host with the game's statics reset around it. With a guide configuration it runs on a resource
-/// root of its own holding just that "Guide/guide", so a test can shape the groups it needs.
+/// root of its own holding just that "Guide/guide", so a test can shape the groups it needs. The platform is a
+/// recording stand-in whose remote configuration is <see cref="RemoteConfig"/>.
 /// </summary>
 public sealed class PuzzleTestHost : IDisposable
 {
@@ -22,6 +25,24 @@ public sealed class PuzzleTestHost : IDisposable
         }
         Host = new HeadlessHost(resourceRoot: _resourceRoot);
         Log.AddSink(LogLines);
+        InstallPlatform();
+    }
+
+    /// <summary>The remote configuration document the platform answers; null for none.</summary>
+    public string? RemoteConfig { get; set; }
+
+    public FakePlatformSide Platform { get; } = new();
+
+    /// <summary>The platform calls of that method, each as its arguments joined by "@".</summary>
+    public List<string> Calls(string method) =>
+        Platform.Calls.Where(c => c.Method == method).Select(c => string.Join('@', c.Args)).ToList();
+
+    private void InstallPlatform()
+    {
+        Platform.Answers["getConfigString"] = _ => RemoteConfig;
+        var bridge = new PlatformBridge(Platform);
+        bridge.Initialize();
+        AppGlobals.PlatformAPI = bridge;
     }
 
     public HeadlessHost Host { get; }
@@ -35,6 +56,7 @@ public sealed class PuzzleTestHost : IDisposable
     {
         Host.Restart();
         GameStatics.Reset();
+        InstallPlatform();
     }
 
     public GameObject NewObject(string name = "probe", bool rect = true) => new(name, rect);

@@ -31,7 +31,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
         for (int i = 0; i < count; i++) _help.Error();
     }
 
-    private List<string> HelpReports => PlatformStandIn.Reports.Where(r => r.StartsWith("help@", StringComparison.Ordinal)).ToList();
+    private List<string> HelpReports => _host.Calls("sendEvents").Where(r => r.StartsWith("help@", StringComparison.Ordinal)).ToList();
 
     [Theory]
     [InlineData(1)]
@@ -114,7 +114,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
     [Fact]
     public void A_poor_player_gets_the_balloon_when_the_remote_switch_allows_it()
     {
-        RemoteSwitchesStandIn.ConfigText = () => """{"level_help": {"switch": 1}}""";
+        _host.RemoteConfig = """{"level_help": {"switch": 1}}""";
         PlayerStandIn.Credits = () => 199;
         _help.Random = new FixedRandom(Hit);
         _help.EnterLevel(5);
@@ -123,7 +123,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
 
         var flight = Assert.Single(_balloon.Flights);
         Assert.Equal(4f, flight.End.X, 4);
-        Assert.Equal(1, PlatformStandIn.ErrorFeedbackAdLoads);
+        Assert.Equal(1, AdsStandIn.ErrorFeedbackAdLoads);
         Assert.Equal(new[] { "help@balloon_trigger@5" }, HelpReports);
 
         Errors(5);
@@ -137,7 +137,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
     [Fact]
     public void Pressing_the_balloon_stops_its_flight()
     {
-        RemoteSwitchesStandIn.ConfigText = () => """{"level_help": {"switch": 1}}""";
+        _host.RemoteConfig = """{"level_help": {"switch": 1}}""";
         _help.Random = new FixedRandom(Hit);
         _help.EnterLevel(5);
         Errors(5);

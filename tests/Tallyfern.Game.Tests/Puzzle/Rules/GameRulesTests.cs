@@ -1,3 +1,4 @@
+using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
@@ -11,7 +12,7 @@ public sealed class GameRulesTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static void Remote(string json) => RemoteSwitchesStandIn.ConfigText = () => json;
+    private void Remote(string json) => _host.RemoteConfig = json;
 
     [Theory]
     [InlineData(20, false)]
@@ -154,7 +155,7 @@ public sealed class GameRulesTests : IDisposable
     [InlineData(11, false, false)]
     public void Free_hint_button_from_level_eleven_while_videos_are_enabled(int level, bool videos, bool shows)
     {
-        PlatformStandIn.IsVideoAdEnable = () => videos;
+        AdsStandIn.IsVideoAdEnable = () => videos;
 
         Assert.Equal(shows, GameRules.ShouldShowFreeHint(level));
     }
@@ -233,7 +234,7 @@ public sealed class GameRulesTests : IDisposable
     public void An_unreadable_first_launch_time_gives_the_server_time()
     {
         var server = new DateTime(2026, 5, 4, 3, 2, 1);
-        PlatformStandIn.ServerTime = () => server;
+        LocalPrefs.ServerNow = () => server;
         _host.Prefs.SetInt(GameRules.FirstLaunchKey, 0);
         _host.Prefs.SetString(GameRules.FirstLaunchTimeKey, "yesterday-ish");
 

@@ -1,15 +1,15 @@
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Puzzle.Statistics;
+using Tallyfern.Game.Tests.Puzzle.Fixtures;
 
 namespace Tallyfern.Game.Tests.Puzzle.Statistics;
 
 public sealed class LevelPlayStatsTests : IDisposable
 {
-    public LevelPlayStatsTests() => GameStatics.Reset();
+    private readonly PuzzleTestHost _host = new();
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => _host.Dispose();
 
     private static LevelPlayStats Stats => LevelPlayStats.Instance;
 
@@ -73,6 +73,6 @@ public sealed class LevelPlayStatsTests : IDisposable
 
         Stats.RecordCurrentStatus(GameType.CrossChallenge);
 
-        Assert.Equal($"status@37@{chest}@{due}", Assert.Single(PlatformStandIn.Reports));
+        Assert.Equal($"37@{chest}@{due}", Assert.Single(_host.Calls("recordCurrentStatus")));
     }
 }

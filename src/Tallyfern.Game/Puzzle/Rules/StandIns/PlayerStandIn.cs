@@ -1,4 +1,5 @@
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Puzzle.Rules.StandIns;
 
@@ -27,7 +28,7 @@ internal static class PlayerStandIn
     public static void UpdateUserTryLimit(float value)
     {
         Tallyfern.Engine.PlayerPrefs.SetFloat(TryLimitKey, value);
-        LocalPrefsStandIn.Save();
+        LocalPrefs.Save();
     }
 
     public static void Reset()
