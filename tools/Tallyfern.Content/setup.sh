@@ -1,14 +1,14 @@
 #!/usr/bin/env bash
 # Installs the open sources the content generators read: the npm word lists into .sources/ (ignored by git)
-# and Debian's WordNet database. Only the content tool needs them; the game and CI read the committed assets/.
+# and Debian's WordNet database and Ogg Vorbis encoder (the music loops). Only the content tool needs them; the game and CI read the committed assets/.
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 
-if [ ! -f /usr/share/wordnet/data.noun ]; then
+if [ ! -f /usr/share/wordnet/data.noun ] || ! command -v oggenc >/dev/null 2>&1; then
   sudo_cmd=""
   [ "$(id -u)" -eq 0 ] || sudo_cmd="sudo"
   $sudo_cmd apt-get update -qq
-  DEBIAN_FRONTEND=noninteractive $sudo_cmd apt-get install -y -qq wordnet-base
+  DEBIAN_FRONTEND=noninteractive $sudo_cmd apt-get install -y -qq wordnet-base vorbis-tools
 fi
 
 dest="$here/.sources"
@@ -16,4 +16,4 @@ mkdir -p "$dest"
 cp "$here/sources.package.json" "$dest/package.json"
 cd "$dest"
 npm install --no-audit --no-fund --ignore-scripts
-echo "Sources installed in $dest and /usr/share/wordnet"
+echo "Sources installed in $dest and /usr/share/wordnet; oggenc: $(command -v oggenc)"
