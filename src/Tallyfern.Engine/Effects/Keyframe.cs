@@ -1,0 +1,4 @@
+namespace Tallyfern.Engine;
+
+/// <summary>A point of an <see cref="AnimationCurve"/> with the slopes the curve leaves and enters it at.</summary>
+public readonly record struct Keyframe(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);
