@@ -2,15 +2,13 @@ using System.Globalization;
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Words;
+using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Data.Levels;
 
 /// <summary>A main-mode level, read from the shipped level files and from downloaded sections alike.</summary>
 public class WordLevelInfo : LevelInfo<AnswerInfo>
 {
-    /// <summary>Where the level catalogue keeps "order,letters" of the level in play, so its drawn letters survive a restart.</summary>
-    public const string RemovableRecordKey = "cur_removable_record";
-
     /// <summary>How many random removable letters the level gets.</summary>
     public int RandomCount;
 
@@ -78,7 +76,8 @@ public class WordLevelInfo : LevelInfo<AnswerInfo>
     private static string? StoredSupply(int levelOrder)
     {
         if (!Runtime.HasCurrent) return null;
-        var record = PlayerPrefs.GetString(RemovableRecordKey, "");
+        // The catalogue stores "order,letters" of the level in play, so its drawn letters survive a restart.
+        var record = LocalPrefs.GetString(PrefKeys.CURRENT_REMOVABLE_RECORD, "");
         if (record.Length == 0) return null;
         var parts = record.Split(',');
         if (parts.Length < 2) return null;

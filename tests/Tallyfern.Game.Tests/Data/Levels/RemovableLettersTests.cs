@@ -1,4 +1,4 @@
-using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Data.Levels;
 
 namespace Tallyfern.Game.Tests.Data.Levels;
@@ -15,7 +15,7 @@ public sealed class RemovableLettersTests : IDisposable
     [Fact]
     public void TheStoredLettersOfTheSameOrderWinOverANewDraw()
     {
-        PlayerPrefs.SetString(WordLevelInfo.RemovableRecordKey, "12, XZ ");
+        LocalPrefs.SetString(PrefKeys.CURRENT_REMOVABLE_RECORD, "12, XZ ");
 
         var level = Level(""", "random_count": 3""");
         level.Check(12);
@@ -28,7 +28,7 @@ public sealed class RemovableLettersTests : IDisposable
     [Fact]
     public void AnotherOrderDrawsFromThePoolLettersTheLevelLacks()
     {
-        PlayerPrefs.SetString(WordLevelInfo.RemovableRecordKey, "12,XZ");
+        LocalPrefs.SetString(PrefKeys.CURRENT_REMOVABLE_RECORD, "12,XZ");
 
         var level = Level(""", "random_count": 3""");
         level.Check(13);
@@ -52,7 +52,7 @@ public sealed class RemovableLettersTests : IDisposable
     [InlineData("", "5,Q<b>1", "AEILNORSTUQB")] // a hand-edited record cannot put markup on the pan
     public void FixedAndStoredLetters(string extra, string record, string letters)
     {
-        if (record.Length > 0) PlayerPrefs.SetString(WordLevelInfo.RemovableRecordKey, record);
+        if (record.Length > 0) LocalPrefs.SetString(PrefKeys.CURRENT_REMOVABLE_RECORD, record);
 
         var level = Level(extra);
         level.Check(5);
