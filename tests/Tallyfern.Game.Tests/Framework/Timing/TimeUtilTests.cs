@@ -10,10 +10,13 @@ public sealed class TimeUtilTests : IDisposable
     private static double Stamp(int y, int mo, int d, int h, int mi, int utcOffsetHours) =>
         new DateTimeOffset(y, mo, d, h, mi, 0, TimeSpan.FromHours(utcOffsetHours)).ToUnixTimeSeconds();
 
+    private static TimeZoneInfo FixedZone(int hours) =>
+        TimeZoneInfo.CreateCustomTimeZone($"test{hours}", TimeSpan.FromHours(hours), $"UTC{hours:+0;-0}", $"UTC{hours:+0;-0}");
+
     [Fact]
     public void Weeks_run_Sunday_to_Saturday_in_UTC_minus_8_whatever_the_machine_zone()
     {
-        TimeUtil.LocalZone = TimeZoneInfo.FindSystemTimeZoneById("Asia/Tokyo");
+        TimeUtil.LocalZone = FixedZone(+9);
         // 2024-06-08 is a Saturday.
         Assert.False(TimeUtil.IsSameWeek(Stamp(2024, 6, 8, 23, 0, -8), Stamp(2024, 6, 9, 1, 0, -8)));
         Assert.True(TimeUtil.IsSameWeek(Stamp(2024, 6, 9, 0, 0, -8), Stamp(2024, 6, 15, 23, 59, -8)));
@@ -23,7 +26,7 @@ public sealed class TimeUtilTests : IDisposable
     [Fact]
     public void Same_day_follows_the_device_zone()
     {
-        TimeUtil.LocalZone = TimeZoneInfo.FindSystemTimeZoneById("America/New_York");
+        TimeUtil.LocalZone = FixedZone(-4);
         double lateEvening = Stamp(2024, 6, 8, 23, 30, -4);
         Assert.True(TimeUtil.IsSameDay(lateEvening, Stamp(2024, 6, 8, 0, 10, -4)));
         Assert.False(TimeUtil.IsSameDay(lateEvening, Stamp(2024, 6, 9, 0, 10, -4)));
