@@ -54,6 +54,7 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed || _activeSelf == value) return;
         _activeSelf = value;
         RefreshActiveInHierarchy();
+        Transform.Parent?.RaiseChildrenChanged();
     }
 
     internal void RefreshActiveInHierarchy()

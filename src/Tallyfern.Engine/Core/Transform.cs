@@ -18,6 +18,11 @@ public class Transform : Component
 
     public Transform? Parent => _parent;
 
+    /// <summary>Raised on a transform when a child is added, removed, reordered or switched on or off (layout listens).</summary>
+    internal event Action? ChildrenChanged;
+
+    internal void RaiseChildrenChanged() => ChildrenChanged?.Invoke();
+
     public int ChildCount => _children.Count;
 
     public Transform GetChild(int index) => _children[index];
@@ -139,6 +144,7 @@ public class Transform : Component
         if (parent is not null && parent.IsChildOf(this)) throw new InvalidOperationException("Cannot parent an object to its own descendant.");
         Vector3 worldPos = Position, worldEuler = EulerAngles, worldScale = LossyScale;
         var owner = GameObject;
+        var oldParent = _parent;
         if (_parent is null) owner.Scene.RemoveRoot(owner);
         else _parent._children.Remove(this);
         _parent = parent;
@@ -159,6 +165,8 @@ public class Transform : Component
         MarkDirty();
         owner.RefreshActiveInHierarchy();
         owner.Runtime.Rendering.MarkOrderDirty();
+        oldParent?.RaiseChildrenChanged();
+        parent?.RaiseChildrenChanged();
     }
 
     private static float Div(float a, float b) => b == 0f ? a : a / b;
@@ -186,6 +194,7 @@ public class Transform : Component
             var list = _parent._children;
             list.Remove(this);
             list.Insert(Math.Clamp(index, 0, list.Count), this);
+            _parent.RaiseChildrenChanged();
         }
         GameObject.Runtime.Rendering.MarkOrderDirty();
     }
@@ -213,8 +222,10 @@ public class Transform : Component
     {
         if (_parent is not null)
         {
+            var parent = _parent;
             _parent._children.Remove(this);
             _parent = null;
+            parent.RaiseChildrenChanged();
         }
     }
 

@@ -3,19 +3,34 @@ using System.Numerics;
 namespace Tallyfern.Engine;
 
 /// <summary>
-/// A label: text in a font and size, aligned in the element's rectangle and wrapped at its width. The lines
-/// are laid out again only when the text, font, size or width changes.
+/// A label: text in a font and size, aligned in the element's rectangle and wrapped at its width, optionally shrunk
+/// to fit (best fit) and optionally marked up (rich text). Text is shown literally unless <see cref="RichText"/> is on,
+/// so names and messages from outside can never inject markup. The lines are laid out again only when the text, its
+/// look or the rectangle changes.
 /// </summary>
 public class Text : Graphic
 {
     private string _content = "";
+    private string _display = "";
     private Font? _font;
+    private Font? _boldFont;
     private float _fontSize = 40f;
     private bool _wrap = true;
+    private bool _richText;
+    private bool _bestFit;
+    private float _minFontSize = 10f;
+    private float _maxFontSize;
+    private float _lineSpacing = 1f;
     private float _laidOutWidth = -1f;
+    private float _laidOutHeight = -1f;
+    private float _effectiveSize;
     private bool _layoutDirty = true;
+    private bool _parseDirty = true;
+    private readonly List<TextRun> _runs = new();
+    private readonly List<(float Height, float Ascent)> _lineMetrics = new();
     protected readonly List<TextLine> Lines = new();
 
+    /// <summary>The text as given (with its tags, in rich-text mode).</summary>
     public string Content
     {
         get => _content;
@@ -24,7 +39,18 @@ public class Text : Graphic
             value ??= "";
             if (ReferenceEquals(_content, value) || _content == value) return;
             _content = value;
-            _layoutDirty = true;
+            _parseDirty = true;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The text as shown: the content without its tags in rich-text mode, the content itself otherwise.</summary>
+    public string DisplayedText
+    {
+        get
+        {
+            EnsureParsed();
+            return _display;
         }
     }
 
@@ -32,14 +58,36 @@ public class Text : Graphic
     public Font Font
     {
         get => _font ??= Runtime.Current.Resources.DefaultFont;
-        set { _font = value; _layoutDirty = true; }
+        set
+        {
+            _font = value;
+            _boldFont = null;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The font of bold runs; by default the font's "-Bold" sibling when one ships, else the font itself.</summary>
+    public Font BoldFont
+    {
+        get => _boldFont ??= Runtime.Current.Resources.LoadFont(Font.Name + "-Bold") ?? Font;
+        set
+        {
+            _boldFont = value;
+            Invalidate();
+        }
     }
 
     /// <summary>Size in canvas units (the distance from ascent to descent).</summary>
     public float FontSize
     {
         get => _fontSize;
-        set { if (_fontSize != value) { _fontSize = value; _layoutDirty = true; } }
+        set
+        {
+            value = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
+            if (_fontSize == value) return;
+            _fontSize = value;
+            Invalidate();
+        }
     }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
@@ -48,16 +96,75 @@ public class Text : Graphic
     public bool Wrap
     {
         get => _wrap;
-        set { _wrap = value; _layoutDirty = true; }
+        set
+        {
+            _wrap = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>Reads &lt;color=#RRGGBB&gt;, &lt;size=N&gt; and &lt;b&gt; tags. Off by default: text from outside must stay literal.</summary>
+    public bool RichText
+    {
+        get => _richText;
+        set
+        {
+            if (_richText == value) return;
+            _richText = value;
+            _parseDirty = true;
+            Invalidate();
+        }
+    }
+
+    /// <summary>Shrinks the text (between the minimum and maximum size) until it fits the rectangle.</summary>
+    public bool BestFit
+    {
+        get => _bestFit;
+        set
+        {
+            _bestFit = value;
+            Invalidate();
+        }
+    }
+
+    public float MinFontSize
+    {
+        get => _minFontSize;
+        set
+        {
+            _minFontSize = float.IsFinite(value) ? MathF.Max(1f, value) : 1f;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The largest best-fit size; the font size when not set (0).</summary>
+    public float MaxFontSize
+    {
+        get => _maxFontSize > 0f ? _maxFontSize : _fontSize;
+        set
+        {
+            _maxFontSize = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
+            Invalidate();
+        }
     }
 
     /// <summary>Multiplies the line height.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set
+        {
+            _lineSpacing = value;
+            Invalidate();
+        }
+    }
 
+    /// <summary>An outline or drop shadow, drawn by the backend around each glyph.</summary>
     public TextEffect Effect { get; set; }
 
     public Color EffectColor { get; set; } = Color.Black.WithAlpha(0.5f);
 
+    /// <summary>Shadow offset, or outline thickness, in canvas units.</summary>
     public Vector2 EffectDistance { get; set; } = new(2f, -2f);
 
     /// <summary>The size of the laid-out text, in canvas units.</summary>
@@ -66,9 +173,33 @@ public class Text : Graphic
         get
         {
             EnsureLayout();
-            float w = 0;
-            foreach (var l in Lines) w = MathF.Max(w, l.Width);
-            return new Vector2(w, Lines.Count * LineHeight);
+            float w = 0, h = 0;
+            for (int i = 0; i < Lines.Count; i++)
+            {
+                w = MathF.Max(w, Lines[i].Width);
+                h += _lineMetrics[i].Height;
+            }
+            return new Vector2(w, h);
+        }
+    }
+
+    /// <summary>The width of the text on one line per paragraph, at the font size: what a layout wants to give it.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            EnsureParsed();
+            var style = Style(_fontSize);
+            var measure = new RunMeasure(_display, _runs, style);
+            float w = 0f;
+            int start = 0;
+            for (int i = 0; i <= _display.Length; i++)
+            {
+                if (i < _display.Length && _display[i] != '\n') continue;
+                w = MathF.Max(w, measure.Measure(start, i - start));
+                start = i + 1;
+            }
+            return w;
         }
     }
 
@@ -81,27 +212,115 @@ public class Text : Graphic
         }
     }
 
-    /// <summary>The size the text is drawn at (best-fit text may shrink it).</summary>
-    protected virtual float EffectiveFontSize => _fontSize;
+    /// <summary>The size the text is drawn at (best fit may shrink it).</summary>
+    protected virtual float EffectiveFontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return _effectiveSize;
+        }
+    }
 
-    protected float LineHeight => Measurer.LineHeight(Font, EffectiveFontSize) * LineSpacing;
+    /// <summary>The height of a line at the drawn size (lines with larger marked-up runs are taller).</summary>
+    protected float LineHeight => Measurer.LineHeight(Font, EffectiveFontSize) * _lineSpacing;
 
     protected ITextMeasurer Measurer => Runtime.Current.Resources.TextMeasurer;
 
     /// <summary>Marks the layout stale (subclasses call this when something they lay out by changes).</summary>
-    protected void InvalidateLayout() => _layoutDirty = true;
+    protected void InvalidateLayout() => Invalidate();
+
+    private void Invalidate()
+    {
+        _layoutDirty = true;
+        if (Awoken && RectTransform is { } rt) LayoutRunner.MarkParentsDirty(rt);
+    }
+
+    private void EnsureParsed()
+    {
+        if (!_parseDirty) return;
+        _parseDirty = false;
+        if (_richText) _display = RichTextParser.Parse(_content, _runs);
+        else
+        {
+            _display = _content;
+            _runs.Clear();
+            if (_content.Length > 0) _runs.Add(new TextRun(0, _content.Length, false, Color.White, 0f, false));
+        }
+    }
+
+    private TextStyleSet Style(float size) =>
+        new(Font, _richText ? BoldFont : Font, size, _fontSize > 0f ? size / _fontSize : 1f, Measurer);
 
     protected void EnsureLayout()
     {
-        float width = _wrap && RectTransform is { } rt ? rt.Rect.Width : 0f;
-        if (!_layoutDirty && width == _laidOutWidth) return;
+        var rect = RectTransform?.Rect ?? Rect.Zero;
+        float width = _wrap ? rect.Width : 0f;
+        float height = _bestFit ? rect.Height : 0f;
+        if (!_layoutDirty && !_parseDirty && width == _laidOutWidth && height == _laidOutHeight) return;
+        EnsureParsed();
         _laidOutWidth = width;
+        _laidOutHeight = height;
         _layoutDirty = false;
+        if (!_bestFit)
+        {
+            _effectiveSize = _fontSize;
+            LayOut(width);
+            return;
+        }
+        // The largest whole size that fits, found by halving the range; the minimum when nothing fits.
+        int lo = (int)MathF.Ceiling(MathF.Min(_minFontSize, MaxFontSize)), hi = (int)MathF.Floor(MaxFontSize);
+        int best = lo;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) / 2;
+            _effectiveSize = mid;
+            LayOut(width);
+            if (Fits(rect)) { best = mid; lo = mid + 1; }
+            else hi = mid - 1;
+        }
+        _effectiveSize = best;
         LayOut(width);
     }
 
-    /// <summary>Fills <see cref="Lines"/> for a wrap width (0 for none).</summary>
-    protected virtual void LayOut(float wrapWidth) => TextLayout.Break(_content, Font, EffectiveFontSize, wrapWidth, Measurer, Lines);
+    private bool Fits(Rect rect)
+    {
+        float h = 0f;
+        for (int i = 0; i < Lines.Count; i++)
+        {
+            if (Lines[i].Width > rect.Width + 0.01f) return false;
+            h += _lineMetrics[i].Height;
+        }
+        return h <= rect.Height + 0.01f;
+    }
+
+    /// <summary>Fills <see cref="Lines"/> for a wrap width (0 for none) at the effective size.</summary>
+    protected virtual void LayOut(float wrapWidth)
+    {
+        var style = Style(_effectiveSize);
+        var measure = new RunMeasure(_display, _runs, style);
+        TextLayout.Break(_display, wrapWidth, ref measure, Lines);
+        _lineMetrics.Clear();
+        var m = style.Measurer;
+        for (int i = 0; i < Lines.Count; i++)
+        {
+            float size = LargestSizeOn(Lines[i], style);
+            _lineMetrics.Add((m.LineHeight(style.Font, size) * _lineSpacing, m.Ascent(style.Font, size)));
+        }
+    }
+
+    private float LargestSizeOn(TextLine line, in TextStyleSet style)
+    {
+        float size = style.BaseSize;
+        if (!_richText) return size;
+        int end = line.Start + line.Length;
+        for (int i = 0; i < _runs.Count; i++)
+        {
+            var r = _runs[i];
+            if (r.Start < end && r.Start + r.Length > line.Start) size = MathF.Max(size, style.SizeOf(r));
+        }
+        return size;
+    }
 
     public override void Draw(DrawList list, in DrawContext ctx)
     {
@@ -109,8 +328,8 @@ public class Text : Graphic
         EnsureLayout();
         var rect = rt.Rect;
         var m = LocalToScreen(ctx);
-        float lineHeight = LineHeight;
-        float blockHeight = Lines.Count * lineHeight;
+        float blockHeight = 0f;
+        for (int i = 0; i < _lineMetrics.Count; i++) blockHeight += _lineMetrics[i].Height;
         int v = (int)Alignment / 3, h = (int)Alignment % 3;
         float top = v switch
         {
@@ -118,24 +337,50 @@ public class Text : Graphic
             1 => rect.Center.Y + blockHeight / 2,
             _ => rect.YMin + blockHeight,
         };
-        var font = Font;
-        float size = EffectiveFontSize;
-        float leading = (lineHeight - Measurer.LineHeight(font, size)) / 2;
+        var style = Style(_effectiveSize);
         for (int i = 0; i < Lines.Count; i++)
         {
             var line = Lines[i];
+            var (lineHeight, ascent) = _lineMetrics[i];
             float x = h switch
             {
                 0 => rect.XMin,
                 1 => rect.Center.X - line.Width / 2,
                 _ => rect.XMax - line.Width,
             };
-            float y = top - i * lineHeight - leading;
-            DrawLine(list, ctx, m, line, new Vector2(x, y), font, size);
+            float natural = lineHeight / (_lineSpacing == 0f ? 1f : _lineSpacing);
+            float lineTop = top - (lineHeight - natural) / 2;
+            if (_richText) DrawRuns(list, ctx, m, line, x, lineTop, ascent, style);
+            else DrawLine(list, ctx, m, line, new Vector2(x, lineTop), style.Font, style.BaseSize);
+            top -= lineHeight;
+        }
+    }
+
+    private void DrawRuns(DrawList list, in DrawContext ctx, in Matrix3x2 m, TextLine line, float x, float lineTop, float lineAscent, in TextStyleSet style)
+    {
+        int end = line.Start + line.Length;
+        for (int r = 0; r < _runs.Count; r++)
+        {
+            var run = _runs[r];
+            int a = Math.Max(line.Start, run.Start), b = Math.Min(end, run.Start + run.Length);
+            if (b <= a) continue;
+            var font = style.FontOf(run);
+            float size = style.SizeOf(run);
+            // Runs of different sizes share the line's baseline.
+            float y = lineTop - (lineAscent - Measurer.Ascent(font, size));
+            var color = run.HasColor ? new Color(run.Color.R, run.Color.G, run.Color.B, run.Color.A * Color.A) * Tint : DrawColor;
+            list.AddText(font, size, _display, a, b - a, m, new Vector2(x, y), color, ctx, Effect, EffectColor, EffectDistance);
+            x += Measurer.MeasureWidth(font, _display.AsSpan(a, b - a), size);
         }
     }
 
     /// <summary>Draws one line with its top-left corner at a local point.</summary>
     protected virtual void DrawLine(DrawList list, in DrawContext ctx, in Matrix3x2 m, TextLine line, Vector2 topLeft, Font font, float size)
-        => list.AddText(font, size, _content, line.Start, line.Length, m, topLeft, DrawColor, ctx, Effect, EffectColor, EffectDistance);
+        => list.AddText(font, size, _display, line.Start, line.Length, m, topLeft, DrawColor, ctx, Effect, EffectColor, EffectDistance);
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        if (RectTransform is { } rt) LayoutRunner.MarkParentsDirty(rt);
+    }
 }

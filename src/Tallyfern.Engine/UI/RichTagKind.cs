@@ -1,0 +1,8 @@
+namespace Tallyfern.Engine;
+
+internal enum RichTagKind : byte
+{
+    Color,
+    Size,
+    Bold,
+}
