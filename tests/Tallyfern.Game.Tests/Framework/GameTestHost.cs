@@ -3,14 +3,20 @@ using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Tests.Framework;
 
-/// <summary>A headless host on an empty scene with the game's static state reset before and after.</summary>
+/// <summary>
+/// A headless host on an empty scene with the game's static state reset before and after, and the log lines
+/// written meanwhile.
+/// </summary>
 public sealed class GameTestHost : IDisposable
 {
     public GameTestHost(string? dataFolder = null)
     {
         GameStatics.Reset();
         Host = new HeadlessHost(dataFolder: dataFolder);
+        Tallyfern.Engine.Log.AddSink(Log);
     }
+
+    public MemoryLogSink Log { get; } = new();
 
     public HeadlessHost Host { get; }
 
@@ -20,6 +26,7 @@ public sealed class GameTestHost : IDisposable
 
     public void Dispose()
     {
+        Tallyfern.Engine.Log.RemoveSink(Log);
         Host.Dispose();
         GameStatics.Reset();
     }

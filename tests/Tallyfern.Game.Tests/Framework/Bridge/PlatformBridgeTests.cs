@@ -8,15 +8,8 @@ public sealed class PlatformBridgeTests : IDisposable
 {
     private readonly GameTestHost _host = new();
     private readonly FakePlatformSide _side = new();
-    private readonly MemoryLogSink _log = new();
 
-    public PlatformBridgeTests() => Log.AddSink(_log);
-
-    public void Dispose()
-    {
-        Log.RemoveSink(_log);
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private sealed class Stats : IPlayerStats
     {
@@ -71,7 +64,7 @@ public sealed class PlatformBridgeTests : IDisposable
         var bridge = new PlatformBridge(_side);
         bridge.Initialize();
 
-        Assert.True(_log.Contains("API initialize failed!", LogLevel.Error));
+        Assert.True(_host.Log.Contains("API initialize failed!", LogLevel.Error));
         bridge.ReportEvent("a", 1, 2);
         Assert.Equal("sendEvents", _side.Calls.Single().Method);
         Assert.True(bridge.IsNotificationOn());

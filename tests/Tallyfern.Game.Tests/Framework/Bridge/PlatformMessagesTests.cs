@@ -20,22 +20,13 @@ public sealed class PlatformMessagesTests : IDisposable
     public void Messages_arrive_in_order_between_frames_at_the_named_object()
     {
         var receiver = new GameObject(PlatformReceivers.Payment).AddComponent<Receiver>();
-        var log = new MemoryLogSink();
-        Log.AddSink(log);
-        try
-        {
-            PlatformMessages.Post(PlatformReceivers.Payment, PlatformMessageNames.PaymentSuccess, "coin_2");
-            PlatformMessages.Post(PlatformReceivers.Payment, PlatformMessageNames.PaymentFailure, "coin_5");
-            PlatformMessages.Post("Nobody", PlatformMessageNames.OnReUpdate, "");
-            Assert.Empty(receiver.Received);
+        PlatformMessages.Post(PlatformReceivers.Payment, PlatformMessageNames.PaymentSuccess, "coin_2");
+        PlatformMessages.Post(PlatformReceivers.Payment, PlatformMessageNames.PaymentFailure, "coin_5");
+        PlatformMessages.Post("Nobody", PlatformMessageNames.OnReUpdate, "");
+        Assert.Empty(receiver.Received);
 
-            _host.Host.Step();
-            Assert.Equal(new[] { "PaymentSuccess(coin_2)", "PaymentFailure(coin_5)" }, receiver.Received);
-            Assert.True(log.Contains("Nobody.OnReUpdate has no receiver", LogLevel.Warning));
-        }
-        finally
-        {
-            Log.RemoveSink(log);
-        }
+        _host.Host.Step();
+        Assert.Equal(new[] { "PaymentSuccess(coin_2)", "PaymentFailure(coin_5)" }, receiver.Received);
+        Assert.True(_host.Log.Contains("Nobody.OnReUpdate has no receiver", LogLevel.Warning));
     }
 }

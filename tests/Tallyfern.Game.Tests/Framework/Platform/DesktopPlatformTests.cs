@@ -77,19 +77,10 @@ public sealed class DesktopPlatformTests : IDisposable
         Assert.True(RemoteSwitches.IsCrossEnable());
         Assert.Equal(2, RemoteSwitches.GetLevelGroupB());
 
-        var log = new MemoryLogSink();
-        Log.AddSink(log);
-        try
-        {
-            File.WriteAllText(overridePath, "{\"boggle_mode\": 0,");
-            bridge.GetConfigString(true);
-            Assert.True(RemoteSwitches.IsBoggleModeEnabled());
-            Assert.True(log.Contains("is unreadable", LogLevel.Error));
-        }
-        finally
-        {
-            Log.RemoveSink(log);
-        }
+        File.WriteAllText(overridePath, "{\"boggle_mode\": 0,");
+        bridge.GetConfigString(true);
+        Assert.True(RemoteSwitches.IsBoggleModeEnabled());
+        Assert.True(_host.Log.Contains("is unreadable", LogLevel.Error));
     }
 
     [Theory]

@@ -6,14 +6,10 @@ namespace Tallyfern.Game.Tests.Framework.Storage;
 public sealed class CacheUtilTests : IDisposable
 {
     private readonly GameTestHost _host = new();
-    private readonly MemoryLogSink _log = new();
-
-    public CacheUtilTests() => Log.AddSink(_log);
 
     public void Dispose()
     {
         ProgressRecord.FailHalfway = false;
-        Log.RemoveSink(_log);
         _host.Dispose();
     }
 
@@ -37,7 +33,7 @@ public sealed class CacheUtilTests : IDisposable
 
         ProgressRecord.FailHalfway = true;
         Assert.False(CacheUtil<ProgressRecord>.Save(new ProgressRecord(4, new List<string>()), "lvlpgr.dat"));
-        Assert.True(_log.Contains($"Save file '{CacheUtil<ProgressRecord>.GetPath("lvlpgr.dat")}' failed!", LogLevel.Error));
+        Assert.True(_host.Log.Contains($"Save file '{CacheUtil<ProgressRecord>.GetPath("lvlpgr.dat")}' failed!", LogLevel.Error));
 
         Assert.Equal(good, CacheUtil<ProgressRecord>.Load("lvlpgr.dat"));
         Assert.Single(Directory.GetFiles(_host.DataFolder, "*lvlpgr*"));
@@ -65,7 +61,7 @@ public sealed class CacheUtilTests : IDisposable
         Directory.CreateDirectory(_host.DataFolder);
         File.WriteAllText(CacheUtil<ProgressRecord>.GetPath("nmspf.dat"), content);
         Assert.Throws<InvalidDataException>(() => CacheUtil<ProgressRecord>.Load("nmspf.dat"));
-        Assert.True(_log.Contains("Load file '", LogLevel.Error));
+        Assert.True(_host.Log.Contains("Load file '", LogLevel.Error));
         Assert.False(CacheUtil<ProgressRecord>.TryLoad("nmspf.dat", out _));
     }
 

@@ -6,15 +6,8 @@ namespace Tallyfern.Game.Tests.Framework.Storage;
 public sealed class FileUtilTests : IDisposable
 {
     private readonly GameTestHost _host = new();
-    private readonly MemoryLogSink _log = new();
 
-    public FileUtilTests() => Log.AddSink(_log);
-
-    public void Dispose()
-    {
-        Log.RemoveSink(_log);
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private string PathOf(string name) => Path.Combine(_host.DataFolder, name);
 
@@ -40,7 +33,7 @@ public sealed class FileUtilTests : IDisposable
         Assert.False(FileUtil.LoadString(PathOf("none.txt"), out var text));
         Assert.Null(text);
         Assert.False(FileUtil.LoadBin(PathOf("none.bin"), out _));
-        Assert.Empty(_log.Lines);
+        Assert.Empty(_host.Log.Lines);
 
         var folder = PathOf("a-folder");
         Directory.CreateDirectory(folder);
@@ -51,11 +44,11 @@ public sealed class FileUtilTests : IDisposable
         {
             File.SetUnixFileMode(locked, UnixFileMode.None);
             Assert.False(FileUtil.LoadString(locked, out _));
-            Assert.True(_log.Contains($"Load file '{locked}' failed!", LogLevel.Error));
+            Assert.True(_host.Log.Contains($"Load file '{locked}' failed!", LogLevel.Error));
         }
 
         Assert.False(FileUtil.SaveString(folder, "over a folder"));
-        Assert.True(_log.Contains($"Save file '{folder}' failed!", LogLevel.Error));
+        Assert.True(_host.Log.Contains($"Save file '{folder}' failed!", LogLevel.Error));
     }
 
     [Fact]
