@@ -179,6 +179,18 @@ public sealed class DesktopPlatformTests : IDisposable
     }
 
     [Fact]
+    public void Milestones_and_statistics_lines_land_in_the_analytics_log()
+    {
+        Start();
+        Tallyfern.Game.Framework.Analytics.ConversionEventTracker.OnLevelFinish(75);
+        Tallyfern.Game.Framework.Analytics.RealTimeEventLogger.LogRefill("shop");
+
+        var log = File.ReadAllText(Path.Combine(_host.DataFolder, AnalyticsLog.FileName));
+        Assert.Contains("\tbehaviour\tlevel_finish_75\t{\"info\":\"0@0@0@0@0@0\"}\n", log, StringComparison.Ordinal);
+        Assert.Contains("\trealtime\trefill\tshop\t0@0@0@0@0@0@0@0@0@0@0\n", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Links_open_through_the_opener_and_only_web_and_mail_addresses_pass()
     {
         var bridge = Start();

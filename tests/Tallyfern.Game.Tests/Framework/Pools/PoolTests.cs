@@ -89,6 +89,18 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_registered_template_can_be_pooled()
+    {
+        _host.Runtime.Templates.Register("Pieces/Cell", BuildPiece);
+        using var pool = new MonoPooler<Piece>("Pieces/Cell", 2, 2);
+        Assert.Equal(2, _built);
+        var piece = pool.NextAvailableObject(true);
+        Assert.Equal(1, piece.Revived);
+        Assert.Equal(1, piece.Killed);
+        Assert.Throws<InvalidOperationException>(() => new MonoPooler<Piece>("Pieces/Missing", 1, 1));
+    }
+
+    [Fact]
     public void A_pool_that_cannot_grow_fails_when_empty()
     {
         using var pool = new MonoPooler<Piece>(BuildPiece, 1, 0);
