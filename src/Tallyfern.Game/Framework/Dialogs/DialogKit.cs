@@ -1,0 +1,141 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Theme;
+
+namespace Tallyfern.Game.Framework.Dialogs;
+
+/// <summary>
+/// The pieces dialog templates are built from, in the theme's look: the full-screen root, the framed panel with
+/// its header ribbon, labels, buttons and the round close button.
+/// </summary>
+public static class DialogKit
+{
+    public const float HeaderHeight = 170f;
+    public const float CloseButtonSize = 124f;
+
+    public static Font DisplayFont => LoadFont(ThemeAssets.DisplayFont);
+
+    public static Font BodyFont => LoadFont(ThemeAssets.BodyFont);
+
+    public static Font BodyBoldFont => LoadFont(ThemeAssets.BodyBoldFont);
+
+    public static Font IconFont => LoadFont(ThemeAssets.IconFont);
+
+    /// <summary>A dialog's own object: it covers the screen, so its view can be placed anywhere on it.</summary>
+    public static GameObject Root(string name)
+    {
+        var root = new GameObject(name, rect: true);
+        root.RectTransform!.Stretch();
+        return root;
+    }
+
+    public static GameObject Child(GameObject parent, string name)
+    {
+        var go = new GameObject(name, rect: true);
+        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        return go;
+    }
+
+    /// <summary>The framed panel, centred, with a fading group for the show animation.</summary>
+    public static RectTransform Frame(GameObject root, Vector2 size, Vector2 at = default)
+    {
+        var view = Child(root, "View");
+        var rt = view.RectTransform!;
+        rt.AnchoredPosition = at;
+        rt.SizeDelta = size;
+        view.AddComponent<CanvasGroup>();
+        var image = view.AddComponent<Image>();
+        image.Sprite = Sprite(ThemeAssets.DialogFrame);
+        image.Type = ImageType.Sliced;
+        return rt;
+    }
+
+    /// <summary>The orange ribbon across the top of a frame, with the dialog's title.</summary>
+    public static Text Header(RectTransform view, string title)
+    {
+        var header = Child(view.GameObject, "Header");
+        var rt = header.RectTransform!;
+        rt.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(-40f, HeaderHeight);
+        rt.AnchoredPosition = new Vector2(0f, -12f);
+        var image = header.AddComponent<Image>();
+        image.Sprite = Sprite(ThemeAssets.DialogHeader);
+        image.Type = ImageType.Sliced;
+        image.RaycastTarget = false;
+        var text = Label(header, "Title", title, DisplayFont, TypeScale.Heading, Palette.DialogHeaderText, new Vector2(0f, 8f), Vector2.Zero);
+        text.RectTransform!.Stretch(40f, 20f, 40f, 0f);
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = TypeScale.Caption;
+        text.Effect = TextEffect.Shadow;
+        text.EffectColor = Palette.TextOutline.WithAlpha(0.45f);
+        text.EffectDistance = new Vector2(0f, -4f);
+        return text;
+    }
+
+    /// <summary>A label that never takes touches; text is shown as given, never read as markup.</summary>
+    public static Text Label(GameObject parent, string name, string content, Font font, float size, Color color, Vector2 at, Vector2 box)
+    {
+        var go = Child(parent, name);
+        go.RectTransform!.AnchoredPosition = at;
+        go.RectTransform.SizeDelta = box;
+        var text = go.AddComponent<Text>();
+        text.Font = font;
+        text.FontSize = size;
+        text.Color = color;
+        text.Content = content;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A wide button on one of the theme's button textures, with a white caption.</summary>
+    public static Button Button(GameObject parent, string name, string caption, string texture, Vector2 at, Vector2 size)
+    {
+        var go = Child(parent, name);
+        go.RectTransform!.AnchoredPosition = at;
+        go.RectTransform.SizeDelta = size;
+        var image = go.AddComponent<Image>();
+        image.Sprite = Sprite(texture);
+        image.Type = ImageType.Sliced;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image;
+        // The texture's bottom lip is part of the button; the caption sits on the face above it.
+        var text = Label(go, "Caption", caption, DisplayFont, TypeScale.Button, Palette.ButtonPrimaryText, new Vector2(0f, 6f), Vector2.Zero);
+        text.RectTransform!.Stretch(24f, 24f, 24f, 12f);
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = TypeScale.Small;
+        text.Effect = TextEffect.Shadow;
+        text.EffectColor = Palette.Shadow;
+        text.EffectDistance = new Vector2(0f, -3f);
+        return button;
+    }
+
+    /// <summary>The round × button at the frame's top-right corner.</summary>
+    public static Button CloseButton(RectTransform view)
+    {
+        var go = Child(view.GameObject, "CloseButton");
+        var rt = go.RectTransform!;
+        rt.SetAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f));
+        rt.AnchoredPosition = new Vector2(-30f, -28f);
+        rt.SizeDelta = new Vector2(CloseButtonSize, CloseButtonSize * 190f / 180f);
+        var image = go.AddComponent<Image>();
+        image.Sprite = Sprite(ThemeAssets.ButtonRound);
+        image.Color = Palette.Error;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var icon = Label(go, "Icon", Icons.Close, IconFont, TypeScale.Icon, Palette.TextLight, new Vector2(0f, 6f), Vector2.Zero);
+        icon.RectTransform!.Stretch();
+        icon.Wrap = false;
+        return button;
+    }
+
+    public static Sprite? Sprite(string path) => Runtime.Current.Resources.LoadSprite(path);
+
+    private static Font LoadFont(string file)
+    {
+        var resources = Runtime.Current.Resources;
+        return resources.LoadFont(Path.ChangeExtension(file, null)) ?? resources.DefaultFont;
+    }
+}

@@ -1,0 +1,269 @@
+using System.Globalization;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+
+namespace Tallyfern.Game.Framework.Dialogs;
+
+/// <summary>
+/// The stack of open dialogs: the top one shows and takes input, the ones beneath are hidden. Shows dialogs by
+/// template name, plays their open and close sounds and animations, hands them the back key, and announces
+/// "dialogOpened", "dialogClosed" and "dialogsAllCleared" on the global dispatcher.
+/// </summary>
+public static class DialogManager
+{
+    public const string TemplateFolder = "Dialogs/{0}";
+
+    /// <summary>Dialogs whose close always sounds, whatever the caller asked (compared ignoring case).</summary>
+    private static readonly string[] AlwaysSoundOnClose = ["GuideTutorialDialog", "SimpleGuideDialog", "LevelClearDialog"];
+
+    private static readonly List<DialogEntry> showing = new();
+    private static readonly List<DialogEntry> hiding = new();
+    private static int lastId;
+    private static EventDispatcher? _listeningOn;
+    private static readonly Action<AppEventBase> ClosedListener = OnDialogClosed;
+
+    static DialogManager() => GameStatics.Register(ResetState);
+
+    /// <summary>The last id handed out.</summary>
+    public static int InstanceId => lastId;
+
+    /// <summary>The open dialogs, bottom first.</summary>
+    public static IReadOnlyList<DialogEntry> Showing => showing;
+
+    /// <summary>Dialogs already off the stack whose hide animation still runs.</summary>
+    public static IReadOnlyList<DialogEntry> Hiding => hiding;
+
+    public static DialogBase? Top => showing.Count > 0 ? showing[^1].Dialog : null;
+
+    /// <summary>Listens for closed dialogs on the global dispatcher (again, when the dispatcher was replaced).</summary>
+    public static void Init()
+    {
+        var dispatcher = AppGlobals.EventDispatcher;
+        if (ReferenceEquals(_listeningOn, dispatcher) && !dispatcher.IsDisposed) return;
+        dispatcher.AddEventListener(AppEventNames.DIALOG_CLOSED, ClosedListener);
+        _listeningOn = dispatcher;
+    }
+
+    /// <summary>Shows the dialog of that template name; its id, or 0 when it was not shown.</summary>
+    public static int ShowDialog(string name, DialogContextBase? context = null, DialogShowMode mode = DialogShowMode.kStack)
+    {
+        Init();
+        if (context is null || context.playOpenSound) SoundHelper.Open();
+
+        var layer = DialogLayer.Current;
+        var dialog = Instantiate(name, layer);
+        if (dialog is null) return 0;
+        layer.Attach(dialog);
+        DialogEntry entry;
+        try
+        {
+            dialog.SetContext(context);
+            // Ids run 1 … int.MaxValue and start over; 0 always means "not shown".
+            if (lastId == int.MaxValue) lastId = 0;
+            lastId++;
+            dialog.InitWith(lastId, name);
+            dialog.OnAllReady();
+            entry = new DialogEntry(lastId, dialog);
+        }
+        catch (Exception e)
+        {
+            // A dialog that fails to set itself up is not left half-made on screen.
+            Log.Error($"Dialog '{name}' failed to open: {e}");
+            SafeDispose(dialog);
+            dialog.DestroySelf();
+            return 0;
+        }
+
+        var top = Top;
+        if (mode == DialogShowMode.kToast) return entry.DialogId;
+        if (top is not null)
+        {
+            switch (mode)
+            {
+                case DialogShowMode.kStack:
+                    top.OnStackIn();
+                    break;
+                case DialogShowMode.kReplaceCurrent:
+                    top.Close(false, true);
+                    // The dialog left beneath would show again; the new one goes over it, as a stack does.
+                    if (Top is { } uncovered) uncovered.OnStackIn();
+                    break;
+                case DialogShowMode.kDontShowIfOthersShowing:
+                    SafeDispose(dialog);
+                    dialog.DestroySelf();
+                    return 0;
+            }
+        }
+
+        showing.Add(entry);
+        layer.ShowBackdropFor(dialog);
+        Sequence? animation = null;
+        try { animation = dialog.GetShowAnimation(); }
+        catch (Exception e) { Log.Error($"Dialog '{name}' has a broken show animation: {e.Message}"); }
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.DIALOG_OPENED);
+        if (animation is not null) entry.SetAnim(animation);
+        return entry.DialogId;
+    }
+
+    public static void Close(int id, bool animate = true, bool playSound = true)
+    {
+        int index = showing.FindIndex(e => e.DialogId == id);
+        if (index < 0) return;
+        var name = showing[index].Dialog.DialogName;
+        CloseAt(index, animate);
+        if (playSound || IsAlwaysSounding(name)) SoundHelper.Close();
+    }
+
+    /// <summary>Closes the first dialog of that name from the bottom; never sounds.</summary>
+    public static void Close(string name, bool animate = true)
+    {
+        int index = showing.FindIndex(e => string.Equals(e.Dialog.DialogName, name, StringComparison.Ordinal));
+        if (index >= 0) CloseAt(index, animate);
+    }
+
+    /// <summary>The back key: true when a dialog was showing (the key is then used up, closed or not).</summary>
+    public static bool ProcessEscapeRequest()
+    {
+        if (Top is not { } top) return false;
+        if (!top.IgnoreEscape() && top.Closable()) top.Close(true, true);
+        return true;
+    }
+
+    public static bool IsDialogShowing() => showing.Count > 0;
+
+    public static bool IsDialogShowing(string name) =>
+        showing.Exists(e => string.Equals(e.Dialog.DialogName, name, StringComparison.Ordinal));
+
+    /// <summary>
+    /// Ends every dialog at once without events (the scene flow calls it on each scene change). One dialog
+    /// failing to let go does not keep the others on screen.
+    /// </summary>
+    public static void Clear()
+    {
+        var all = showing.ToArray();
+        showing.Clear();
+        foreach (var entry in all)
+        {
+            SafeDispose(entry.Dialog);
+            Destroy(entry, notify: false);
+        }
+        var leaving = hiding.ToArray();
+        hiding.Clear();
+        foreach (var entry in leaving) Destroy(entry, notify: false);
+        lastId = 0;
+        if (DialogLayerExists(out var layer)) layer.ShowBackdropFor(null);
+    }
+
+    /// <summary>The notice of the framework's toast form; the game shows notices through the tip toast instead.</summary>
+    public static void ShowToast(string text, Action? callback)
+    {
+    }
+
+    private static void CloseAt(int index, bool animate)
+    {
+        var entry = showing[index];
+        showing.RemoveAt(index);
+        SafeDispose(entry.Dialog);
+        Sequence? hide = null;
+        if (animate)
+        {
+            try { hide = entry.Dialog.GetHideAnimation(); }
+            catch (Exception e) { Log.Error($"Dialog '{entry.Dialog.DialogName}' has a broken hide animation: {e.Message}"); }
+        }
+        if (hide is null)
+        {
+            Destroy(entry, notify: true);
+            return;
+        }
+        hiding.Add(entry);
+        hide.OnComplete(() =>
+        {
+            if (!hiding.Remove(entry)) return;
+            Destroy(entry, notify: true);
+        });
+        entry.SetAnim(hide);
+        // The screen stays dimmed under the next dialog, or starts to clear while the last one leaves.
+        if (showing.Count == 0 && DialogLayerExists(out var layer)) layer.ShowBackdropFor(null);
+    }
+
+    private static void Destroy(DialogEntry entry, bool notify)
+    {
+        entry.Clear();
+        if (notify) AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.DIALOG_CLOSED);
+        if (entry.Dialog.IsAlive()) entry.Dialog.DestroySelf();
+    }
+
+    private static void OnDialogClosed(AppEventBase _)
+    {
+        if (Top is { } top)
+        {
+            top.OnStackOut();
+            if (DialogLayerExists(out var layer)) layer.ShowBackdropFor(top);
+            return;
+        }
+        if (DialogLayerExists(out var last)) last.ShowBackdropFor(null);
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.DIALOGS_ALL_CLEARED);
+    }
+
+    private static DialogBase? Instantiate(string name, DialogLayer layer)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            Log.Error("A dialog was asked for without a name.");
+            return null;
+        }
+        var path = string.Format(CultureInfo.InvariantCulture, TemplateFolder, name);
+        if (!Templates.Exists(path))
+        {
+            Log.Error($"No dialog template '{path}'.");
+            return null;
+        }
+        GameObject? obj;
+        try { obj = Templates.Instantiate(path, layer.Transform); }
+        catch (Exception e)
+        {
+            Log.Error($"Dialog template '{path}' failed to build: {e}");
+            return null;
+        }
+        if (obj is null) return null;
+        var dialog = obj.GetComponent<DialogBase>();
+        if (dialog is null)
+        {
+            Log.Error($"The template of dialog '{name}' has no dialog component.");
+            GameObject.Destroy(obj);
+            return null;
+        }
+        return dialog;
+    }
+
+    private static bool IsAlwaysSounding(string name)
+    {
+        foreach (var n in AlwaysSoundOnClose)
+            if (string.Equals(n, name, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    private static void SafeDispose(DialogBase dialog)
+    {
+        try { dialog.Dispose(); }
+        catch (Exception e) { Log.Error($"Dialog '{dialog.DialogName}' failed to dispose: {e}"); }
+    }
+
+    private static bool DialogLayerExists(out DialogLayer layer)
+    {
+        layer = null!;
+        if (!Runtime.HasCurrent) return false;
+        layer = DialogLayer.Current;
+        return true;
+    }
+
+    private static void ResetState()
+    {
+        showing.Clear();
+        hiding.Clear();
+        lastId = 0;
+        _listeningOn = null;
+    }
+}

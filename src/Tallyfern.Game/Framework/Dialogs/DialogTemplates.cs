@@ -1,0 +1,13 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Tips;
+
+namespace Tallyfern.Game.Framework.Dialogs;
+
+/// <summary>Registers every dialog template of the game under "Dialogs/&lt;name&gt;"; each new dialog adds its line here.</summary>
+public static class DialogTemplates
+{
+    public static void Register(Runtime runtime)
+    {
+        BubbleDialogTemplate.Register(runtime);
+    }
+}
