@@ -1,5 +1,5 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
+using Tallyfern.Game.Framework.Dialogs;
 
 namespace Tallyfern.Game.Puzzle.Guides;
 
@@ -17,7 +17,7 @@ public abstract class GuideObject : Behaviour, IGuideAttachable
     public GuideRecord? guideRecord { get; private set; }
 
     /// <summary>The guide dialog this guide is attached to, or null.</summary>
-    public IDialogStandIn? dialog { get; protected set; }
+    public DialogBase? dialog { get; protected set; }
 
     /// <summary>The objects lifted above a guide dialog's dark mask.</summary>
     public List<GameObject> elements { get; } = new();
@@ -51,7 +51,7 @@ public abstract class GuideObject : Behaviour, IGuideAttachable
         if (dialog is null) return;
         var open = dialog;
         dialog = null;
-        open.Close(true, true);
+        if (open.IsAlive()) open.Close(true, true);
     }
 
     public void MoveNext()
@@ -118,7 +118,7 @@ public abstract class GuideObject : Behaviour, IGuideAttachable
     /// Lifts every element onto a sorting canvas of its own above the dialog's mask. Hit-testing follows the
     /// draw order, so a lifted element keeps taking touches without a raycaster of its own.
     /// </summary>
-    public virtual void OnAttach(IDialogStandIn dialog, string sortingLayer, int order)
+    public virtual void OnAttach(DialogBase dialog, string sortingLayer, int order)
     {
         this.dialog = dialog;
         foreach (var element in elements)

@@ -1,11 +1,11 @@
-using Tallyfern.Game.Puzzle.Rules.StandIns;
+using Tallyfern.Game.Framework.Dialogs;
 
 namespace Tallyfern.Game.Puzzle.Guides;
 
 /// <summary>A guide whose highlighted objects a guide dialog lifts above its dark mask while it shows.</summary>
 public interface IGuideAttachable
 {
-    void OnAttach(IDialogStandIn dialog, string sortingLayer, int order);
+    void OnAttach(DialogBase dialog, string sortingLayer, int order);
 
     void OnDetach();
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Rules;
@@ -219,7 +220,7 @@ public sealed class ErrorGuideController : Behaviour
 
     protected override void Update()
     {
-        if (currentLevel < TRIGGERLEVEL || SceneStandIn.IsDialogShowing()) return;
+        if (currentLevel < TRIGGERLEVEL || DialogManager.IsDialogShowing()) return;
         if (Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0))
         {
             _idleTime = 0f;

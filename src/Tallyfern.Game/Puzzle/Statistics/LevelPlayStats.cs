@@ -75,8 +75,8 @@ public sealed class LevelPlayStats
     public void RecordCurrentStatus(GameType type)
     {
         int level = LevelControllerStandIn.CurrentLevel();
-        int star = SceneStandIn.ChestNextLevelNeed(ChestSort.Star_Chest, level);
-        int levelChest = SceneStandIn.ChestNextLevelNeed(ChestSort.Level_Chest, level);
+        int star = ChestManagerStandIn.ChestNextLevelNeed(ChestSort.Star_Chest, level);
+        int levelChest = ChestManagerStandIn.ChestNextLevelNeed(ChestSort.Level_Chest, level);
         var (chest, due) = ChestStatus(star, levelChest);
         AppGlobals.PlatformAPI.RecordCurrentStatus(level, chest, due);
     }

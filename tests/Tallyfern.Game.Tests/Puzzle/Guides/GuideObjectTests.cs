@@ -1,4 +1,5 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
 
@@ -139,13 +140,13 @@ public sealed class GuideObjectTests : IDisposable
     public void The_next_step_closes_the_dialog_the_guide_attached_to()
     {
         var beta = Guide("beta");
-        var dialog = new DialogProbe();
-        beta.AttachTo(dialog);
+        beta.AttachTo(ProbeDialog.Open());
+        Assert.True(DialogManager.IsDialogShowing(ProbeDialog.Template));
 
         beta.MoveNext();
         beta.MoveNext();
 
-        Assert.Equal(new[] { (true, true) }, dialog.Closes);
+        Assert.False(DialogManager.IsDialogShowing(ProbeDialog.Template));
         Assert.Null(beta.dialog);
     }
 
@@ -162,7 +163,7 @@ public sealed class GuideObjectTests : IDisposable
         beta.SetElements(plain, own, gone);
         GameObject.DestroyImmediate(gone);
 
-        beta.AttachTo(new DialogProbe());
+        beta.AttachTo(ProbeDialog.Open());
 
         var lifted = plain.GetComponent<Canvas>()!;
         Assert.True(lifted.OverrideSorting);

@@ -1,5 +1,5 @@
 using Tallyfern.Game.Puzzle.Guides;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
+using Tallyfern.Game.Framework.Dialogs;
 
 namespace Tallyfern.Game.Tests.Puzzle.Guides;
 
@@ -26,15 +26,29 @@ public sealed class ProbeGuide(string key, bool startsItself = false) : GuideObj
         Actions.Add(StepId);
     }
 
-    public void AttachTo(IDialogStandIn d) => OnAttach(d, "UIGuide", 2);
+    public void AttachTo(DialogBase d) => OnAttach(d, "UIGuide", 2);
 }
 
-/// <summary>A dialog that counts how it was closed.</summary>
-public sealed class DialogProbe : IDialogStandIn
+/// <summary>A bare dialog, opened through the dialog stack like any other.</summary>
+public sealed class ProbeDialog : DialogBase
 {
-    public List<(bool Animate, bool Sound)> Closes { get; } = new();
+    public const string Template = "ProbeDialog";
 
-    public void Close(bool animate, bool playCloseSound) => Closes.Add((animate, playCloseSound));
+    /// <summary>Registers the template and opens one; the dialog on the stack.</summary>
+    public static ProbeDialog Open()
+    {
+        var templates = Tallyfern.Engine.Runtime.Current.Templates;
+        if (!templates.Exists("Dialogs/" + Template))
+            templates.Register("Dialogs/" + Template, () =>
+            {
+                var root = new Tallyfern.Engine.GameObject(Template, rect: true);
+                root.AddComponent<ProbeDialog>();
+                return root;
+            });
+        int id = DialogManager.ShowDialog(Template);
+        Assert.NotEqual(0, id);
+        return (ProbeDialog)DialogManager.Top!;
+    }
 }
 
 /// <summary>A stage trigger that notes every stage it hears.</summary>

@@ -178,7 +178,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
         }
         Assert.Equal(0f, _help.UserHelpScore);
 
-        SceneStandIn.IsDialogShowing = () => true;
+        Tallyfern.Game.Tests.Puzzle.Guides.ProbeDialog.Open();
         _host.Host.RunFor(15f);
         Assert.Equal(0f, _help.UserHelpScore);
     }

@@ -69,7 +69,7 @@ public sealed class LevelPlayStatsTests : IDisposable
     public void Chest_status_names_the_due_chest(int starNeed, int levelNeed, int chest, int due)
     {
         LevelControllerStandIn.CurrentLevel = () => 37;
-        SceneStandIn.ChestNextLevelNeed = (kind, level) => kind == ChestSort.Star_Chest ? starNeed : levelNeed;
+        ChestManagerStandIn.ChestNextLevelNeed = (kind, level) => kind == ChestSort.Star_Chest ? starNeed : levelNeed;
 
         Stats.RecordCurrentStatus(GameType.CrossChallenge);
 

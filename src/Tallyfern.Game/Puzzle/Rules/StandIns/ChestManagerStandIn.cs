@@ -2,19 +2,16 @@ using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Puzzle.Rules.StandIns;
 
-/// <summary>Waits for the chest rules (<c>ChestManager.NextLevelNeed</c>) and the dialog stack (<c>DialogManager.IsDialogShowing</c>).</summary>
-internal static class SceneStandIn
+/// <summary>Waits for the chest rules' <c>ChestManager.NextLevelNeed</c>.</summary>
+internal static class ChestManagerStandIn
 {
-    static SceneStandIn() => GameStatics.Register(Reset);
+    static ChestManagerStandIn() => GameStatics.Register(Reset);
 
     /// <summary><c>ChestManager.NextLevelNeed(kind, level)</c>: 0 or less means the chest is due.</summary>
     public static Func<ChestSort, int, int> ChestNextLevelNeed { get; set; } = (_, _) => 1;
 
-    public static Func<bool> IsDialogShowing { get; set; } = () => false;
-
     public static void Reset()
     {
         ChestNextLevelNeed = (_, _) => 1;
-        IsDialogShowing = () => false;
     }
 }
