@@ -9,8 +9,10 @@ public sealed class DicItem : Behaviour
 
     public void SetData(string word)
     {
+        if (text is null) return;
         var definition = DictionaryManager.Instance?.GetWordDefinition(word)?.Definition ?? "";
-        if (text is not null) text.Content = Compose(word, definition);
+        text.RichText = true;
+        text.Content = Compose(word, definition);
     }
 
     /// <summary>The heading's markup is ours; the word and definition are escaped so they cannot add any.</summary>
