@@ -1,0 +1,71 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Storage;
+
+namespace Tallyfern.Game.Data.Economy;
+
+/// <summary>
+/// One stored counter of the player's stock, cached after its first read. Changes go through
+/// <see cref="ConsumableManager"/>, which keeps the value between 0 and <see cref="int.MaxValue"/>.
+/// </summary>
+public abstract class ConsumableUnit
+{
+    private int? currentAmount;
+
+    /// <summary>Called with (old value, new value) after a notified change.</summary>
+    public Action<int, int>? OnValueChanged;
+
+    public abstract string PrefKey { get; }
+
+    public virtual int DefaultValue => 0;
+
+    public int Amount
+    {
+        get
+        {
+            if (currentAmount is not { } amount)
+            {
+                amount = LocalPrefs.GetInt(PrefKey, DefaultValue);
+                if (amount < 0)
+                {
+                    // A stored negative can only come from a damaged or hand-edited file; the floor still holds.
+                    Log.Error($"Counter '{PrefKey}' held {amount}; it reads as 0.");
+                    amount = 0;
+                }
+                currentAmount = amount;
+            }
+            return amount;
+        }
+        set
+        {
+            currentAmount = value;
+            LocalPrefs.SetInt(PrefKey, value);
+        }
+    }
+
+    /// <summary>Writes the preferences to disk.</summary>
+    public void Save() => LocalPrefs.Save();
+
+    public void Fire(int oldValue, int newValue) => OnValueChanged?.Invoke(oldValue, newValue);
+
+    public void AddListener(Action<int, int> listener) => OnValueChanged += listener;
+
+    /// <summary>Removes one registration of an equal callback (the latest one).</summary>
+    public void RemoveListener(Action<int, int> listener) => OnValueChanged -= listener;
+
+    /// <summary>
+    /// Adds a delta, saturating at 0 and at <see cref="int.MaxValue"/>: a huge grant or a large cloud value must
+    /// never wrap round and wipe the counter. False when nothing changed.
+    /// </summary>
+    public bool Add(int delta, bool notify, bool save)
+    {
+        if (delta == 0) return false;
+        int oldValue = Amount;
+        long sum = (long)oldValue + delta;
+        int newValue = (int)Math.Clamp(sum, 0L, int.MaxValue);
+        if (newValue == oldValue) return false;
+        Amount = newValue;
+        if (save) Save();
+        if (notify) Fire(oldValue, newValue);
+        return true;
+    }
+}

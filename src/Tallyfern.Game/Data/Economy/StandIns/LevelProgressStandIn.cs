@@ -1,0 +1,16 @@
+using Tallyfern.Game.Framework.Globals;
+
+namespace Tallyfern.Game.Data.Economy.StandIns;
+
+/// <summary>
+/// Waits for the level catalogue's <c>LevelController.MaxPassedLevel</c> (the highest main level passed), which
+/// the analytics payloads and the reward rules read.
+/// </summary>
+public static class LevelProgressStandIn
+{
+    static LevelProgressStandIn() => GameStatics.Register(Reset);
+
+    public static Func<int> MaxPassedLevel { get; set; } = () => 0;
+
+    public static void Reset() => MaxPassedLevel = () => 0;
+}
