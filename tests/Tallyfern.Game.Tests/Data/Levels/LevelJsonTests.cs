@@ -1,5 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Tests.Framework;
 
 namespace Tallyfern.Game.Tests.Data.Levels;
 
@@ -96,7 +97,7 @@ public sealed class LevelJsonTests
     [Fact]
     public void WordsAreNormalisedAndComparedTheSameUnderEveryCulture()
     {
-        using var turkish = CultureSwitch.Turkish();
+        using var turkish = new CultureScope("tr-TR");
         Assert.NotEqual("QUIZ", "quiz".ToUpper()); // the culture really does case i differently
 
         var level = WordLevelInfo.CreateWithJson("""{"letters": "quizkite", "answers": {"quiz": 1, "kite": 2}}""");

@@ -1,5 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Words;
+using Tallyfern.Game.Tests.Framework;
 
 namespace Tallyfern.Game.Tests.Data.Words;
 
@@ -44,7 +45,7 @@ public sealed class DictionaryTests : IDisposable
         Assert.Null(dictionary.GetWordDefinition("dog"));
         Assert.Null(dictionary.GetWordDefinition(""));
 
-        using var turkish = CultureSwitch.Turkish();
+        using var turkish = new CultureScope("tr-TR");
         Assert.Equal("A short test.", dictionary.GetWordDefinition("QUIZ")?.Definition);
     }
 

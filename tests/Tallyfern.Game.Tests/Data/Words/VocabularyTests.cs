@@ -1,4 +1,5 @@
 using Tallyfern.Game.Data.Words;
+using Tallyfern.Game.Tests.Framework;
 
 namespace Tallyfern.Game.Tests.Data.Words;
 
@@ -29,7 +30,7 @@ public sealed class VocabularyTests : IDisposable
         Assert.False(vocabulary.Exists("abcdefghijklmnop"));
         Assert.Same(vocabulary, VocabularyManager.Instance);
 
-        using var turkish = CultureSwitch.Turkish();
+        using var turkish = new CultureScope("tr-TR");
         Assert.True(vocabulary.Exists("QUIZ"));
         Assert.True(vocabulary.Exists("KITE"));
     }
