@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Timing;
@@ -107,7 +108,7 @@ public sealed class ErrorGuideController : Behaviour
         _idleTime = 0f;
         RefreshTexts();
         Log.Debug(string.Create(CultureInfo.InvariantCulture,
-            $"help: level {level}, ability {PlayerStandIn.UserAbility()}, difficulty {LevelControllerStandIn.CurrentLevelDifficulty()}"));
+            $"help: level {level}, ability {GameMasterStandIn.userData.UserAbility}, difficulty {LevelControllerStandIn.CurrentLevelDifficulty()}"));
     }
 
     public void Error()
@@ -142,7 +143,7 @@ public sealed class ErrorGuideController : Behaviour
 
     /// <summary>The level's behaviour on the skill model's scale: 0 on guide levels, else −1 … 1.</summary>
     public float GetLevelBehaviorScore() =>
-        AppGlobals.IsGuideLevel(currentLevel) ? 0f : BehaviorScore(_behaviourScore, PlayerStandIn.UserTryLimit, usedHint);
+        AppGlobals.IsGuideLevel(currentLevel) ? 0f : BehaviorScore(_behaviourScore, GameMasterStandIn.userData.UserTryLimit, usedHint);
 
     /// <summary>1 above 0.825 of the try limit, a sine ramp below it (0 at half), 0 for a hinted level well below it.</summary>
     internal static float BehaviorScore(float score, float tryLimit, bool usedHint)
@@ -262,14 +263,14 @@ public sealed class ErrorGuideController : Behaviour
 
     private void ShowHelp()
     {
-        if (PlayerStandIn.Hints() >= 1)
+        if (ConsumableManager.GetHints() >= 1)
         {
             hintAni?.Play(HintState);
             MarkToolAnimation();
             Report("hint_trigger");
             return;
         }
-        if (PlayerStandIn.BigHints() >= 1)
+        if (ConsumableManager.GetBigHints() >= 1)
         {
             // Below the big hint's tutorial level the player gets no help at all, even with big hints in stock.
             if (currentLevel < DiscoFromLevel) return;
@@ -278,7 +279,7 @@ public sealed class ErrorGuideController : Behaviour
             Report("disco_trigger");
             return;
         }
-        if (PlayerStandIn.Credits() >= CoinsForBoughtHint)
+        if (ConsumableManager.GetCredits() >= CoinsForBoughtHint)
         {
             hintAni?.Play(HintState);
             return;
@@ -310,7 +311,7 @@ public sealed class ErrorGuideController : Behaviour
     private void UpdateTryLimit()
     {
         if (AppGlobals.IsGuideLevel(currentLevel)) return;
-        if (_behaviourScore > PlayerStandIn.UserTryLimit) PlayerStandIn.UpdateUserTryLimit(_behaviourScore);
+        if (_behaviourScore > GameMasterStandIn.userData.UserTryLimit) GameMasterStandIn.userData.UpdateUserTryLimit(_behaviourScore);
     }
 
     private void Report(string action) => AppGlobals.PlatformAPI.ReportEvent("help", action, currentLevel);

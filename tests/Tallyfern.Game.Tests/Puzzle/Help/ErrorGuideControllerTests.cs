@@ -1,3 +1,4 @@
+using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Puzzle.Help;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
@@ -22,6 +23,14 @@ public sealed class ErrorGuideControllerTests : IDisposable
         _help.discoAni = _disco;
         _help.balloonBtn = _balloon;
         _help.Random = new FixedRandom(Miss);
+        Stock();
+    }
+
+    private static void Stock(int hints = 0, int bigHints = 0, int credits = 0)
+    {
+        ConsumableManager.AddHints(hints - ConsumableManager.GetHints(), false, false);
+        ConsumableManager.AddBigHints(bigHints - ConsumableManager.GetBigHints(), false, false);
+        ConsumableManager.AddCredits(credits - ConsumableManager.GetCredits(), false, false);
     }
 
     public void Dispose() => _host.Dispose();
@@ -38,7 +47,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
     [InlineData(2)]
     public void The_first_two_levels_get_no_help_and_no_idle_bonus(int level)
     {
-        PlayerStandIn.Hints = () => 3;
+        Stock(hints: 3);
         _help.Random = new FixedRandom(Hit);
         _help.EnterLevel(level);
 
@@ -66,7 +75,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
     [Fact]
     public void Help_fires_on_the_hint_button_when_hints_are_owned()
     {
-        PlayerStandIn.Hints = () => 1;
+        Stock(hints: 1);
         _help.Random = new FixedRandom(Miss, Miss, Hit);
         _help.EnterLevel(4);
 
@@ -85,8 +94,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
     [InlineData(30, true)]
     public void Big_hints_only_point_at_their_button_from_level_thirty(int level, bool helps)
     {
-        PlayerStandIn.BigHints = () => 2;
-        PlayerStandIn.Credits = () => 5000;
+        Stock(bigHints: 2, credits: 5000);
         _help.Random = new FixedRandom(Hit);
         _help.EnterLevel(level);
 
@@ -100,7 +108,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
     [Fact]
     public void With_no_props_enough_coins_point_at_the_hint_button_without_a_report()
     {
-        PlayerStandIn.Credits = () => 200;
+        Stock(credits: 200);
         _help.Random = new FixedRandom(Hit);
         _help.EnterLevel(5);
 
@@ -115,7 +123,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
     public void A_poor_player_gets_the_balloon_when_the_remote_switch_allows_it()
     {
         _host.RemoteConfig = """{"level_help": {"switch": 1}}""";
-        PlayerStandIn.Credits = () => 199;
+        Stock(credits: 199);
         _help.Random = new FixedRandom(Hit);
         _help.EnterLevel(5);
 
@@ -152,7 +160,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
     [Fact]
     public void Ten_idle_seconds_add_two_once_until_the_help_fires()
     {
-        PlayerStandIn.Hints = () => 1;
+        Stock(hints: 1);
         _help.Random = new FixedRandom(Hit);
         _help.EnterLevel(5);
 
@@ -229,7 +237,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
     [Fact]
     public void Using_a_tool_while_its_animation_runs_keeps_the_trigger_score()
     {
-        PlayerStandIn.Hints = () => 1;
+        Stock(hints: 1);
         _help.Random = new FixedRandom(Hit);
         _help.EnterLevel(5);
         Errors(5);
@@ -247,7 +255,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
     [Fact]
     public void Three_ignored_tool_animations_silence_the_help_for_the_run()
     {
-        PlayerStandIn.Hints = () => 1;
+        Stock(hints: 1);
         _help.Random = new FixedRandom(Hit);
         _help.EnterLevel(5);
 
@@ -304,7 +312,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
         _help.Correct(true);
 
         Assert.Equal(0f, _help.GetLevelBehaviorScore());
-        Assert.Equal(5f, PlayerStandIn.UserTryLimit);
+        Assert.Equal(5f, GameMasterStandIn.userData.UserTryLimit);
     }
 
     [Fact]
@@ -314,7 +322,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
         Errors(6);
         _help.UseLevelTools();
         _help.Correct(true);
-        Assert.Equal(6f, PlayerStandIn.UserTryLimit);
+        Assert.Equal(6f, GameMasterStandIn.userData.UserTryLimit);
         Assert.False(_host.Prefs.IsDirty);
 
         _help.EnterLevel(5);
@@ -323,7 +331,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
         Errors(4);
         _help.Correct(true);
 
-        Assert.Equal(6f, PlayerStandIn.UserTryLimit);
+        Assert.Equal(6f, GameMasterStandIn.userData.UserTryLimit);
         Assert.Equal(4f, _help.BehaviourScore);
     }
 
