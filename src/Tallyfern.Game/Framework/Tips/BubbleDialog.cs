@@ -111,22 +111,26 @@ public sealed class BubbleDialog : DialogBase<BubbleContext>
         };
     }
 
-    /// <summary>Slides the panel (never the pointer) just far enough to lie inside the view.</summary>
+    /// <summary>
+    /// Slides the panel (never the pointer) just far enough to lie inside the view, measured from the panel's own
+    /// centre, so a panel set off to one side of its pointer is kept in view as well as a centred one.
+    /// </summary>
     private void KeepPanelInView()
     {
         if (bubble?.RectTransform is not { } at || panel is null) return;
         var view = View.Rect.Size;
         var own = panel.Rect.Size;
+        var centre = at.AnchoredPosition + panel.AnchoredPosition;
         var shift = panel.AnchoredPosition;
         if (adaptation == BubbleAdaptation.Vertical)
         {
-            float y = at.AnchoredPosition.Y, half = MathF.Max(0f, (view.Y - own.Y) / 2f);
-            shift.Y += Math.Clamp(y, -half, half) - y;
+            float half = MathF.Max(0f, (view.Y - own.Y) / 2f);
+            shift.Y += Math.Clamp(centre.Y, -half, half) - centre.Y;
         }
         else
         {
-            float x = at.AnchoredPosition.X, half = MathF.Max(0f, (view.X - own.X) / 2f);
-            shift.X += Math.Clamp(x, -half, half) - x;
+            float half = MathF.Max(0f, (view.X - own.X) / 2f);
+            shift.X += Math.Clamp(centre.X, -half, half) - centre.X;
         }
         panel.AnchoredPosition = shift;
     }
