@@ -12,7 +12,8 @@ public static class UiCoordinates
     public static bool ScreenPointToLocalPoint(RectTransform rect, Vector2 screen, out Vector2 local)
     {
         var m = rect.LocalToWorldMatrix * Screen.WorldToScreenMatrix;
-        if (!Matrix3x2.Invert(m, out var inv))
+        // A card flipped edge-on has a determinant of float noise, not quite zero.
+        if (MathF.Abs(m.GetDeterminant()) < 1e-5f || !Matrix3x2.Invert(m, out var inv))
         {
             local = Vector2.Zero;
             return false;
