@@ -6,8 +6,8 @@ using Tallyfern.Engine;
 namespace Tallyfern.Engine.Gl;
 
 /// <summary>
-/// Sound through MonoGame's OpenAL output. Clips become sound effects the first time they play; long clips (the
-/// music) are decoded on a worker thread and start a few frames later rather than stalling the frame. When the
+/// Sound through MonoGame's OpenAL output. Clips become sound effects the first time they play; short ones at once,
+/// long ones (the music) decoded on a worker thread and start a few frames later rather than stalling the frame. When the
 /// machine has no usable output the device says so once and plays nothing.
 /// </summary>
 public sealed class GlAudioDevice : IAudioDevice
@@ -41,7 +41,7 @@ public sealed class GlAudioDevice : IAudioDevice
         if (!IsAvailable || clip.FrameCount == 0) return null;
         var voice = new GlAudioVoice(clip, volume, loop);
         if (_effects.TryGetValue(clip, out var effect)) Start(voice, effect);
-        else if (clip.IsDecoded && clip.Length < 2f) Start(voice, CreateEffect(clip, ToBytes(clip)));
+        else if (clip.Length < 2f) Start(voice, CreateEffect(clip, ToBytes(clip)));
         else if (!_decoding.ContainsKey(clip)) _decoding[clip] = Task.Run(() => ToBytes(clip));
         _voices.Add(voice);
         return voice;

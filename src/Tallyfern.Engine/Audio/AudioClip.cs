@@ -7,7 +7,7 @@ namespace Tallyfern.Engine;
 public sealed class AudioClip
 {
     private readonly object _gate = new();
-    private short[]? _samples;
+    private volatile short[]? _samples;
     private Func<short[]>? _decode;
 
     public AudioClip(string name, short[] samples, int sampleRate, int channels)
@@ -44,10 +44,7 @@ public sealed class AudioClip
 
     public float Length => FrameCount / (float)SampleRate;
 
-    public bool IsDecoded
-    {
-        get { lock (_gate) return _samples is not null; }
-    }
+    public bool IsDecoded => _samples is not null;
 
     /// <summary>The interleaved samples; a clip that fails to decode gives silence of its length (and logs why).</summary>
     public short[] Samples
@@ -57,7 +54,7 @@ public sealed class AudioClip
             // Devices may decode on a worker thread while the game reads the length; decode exactly once.
             lock (_gate)
             {
-                if (_samples is not null) return _samples;
+                if (_samples is { } done) return done;
                 short[] decoded;
                 try { decoded = _decode!(); }
                 catch (Exception e)
@@ -67,9 +64,9 @@ public sealed class AudioClip
                 }
                 long expected = FrameCount * Channels;
                 if (decoded.Length != expected) Array.Resize(ref decoded, (int)Math.Min(expected, int.MaxValue));
-                _samples = decoded;
                 _decode = null;
-                return _samples;
+                _samples = decoded;
+                return decoded;
             }
         }
     }

@@ -5,6 +5,9 @@ namespace Tallyfern.Engine;
 /// <summary>Reads Ogg Vorbis files (the music loops) into clips that decode on first use.</summary>
 public static class OggDecoder
 {
+    /// <summary>Longer streams are refused: decoded whole, they would take hundreds of megabytes.</summary>
+    public const long MaxSeconds = 600;
+
     public static bool LooksLikeOgg(ReadOnlySpan<byte> bytes) => bytes.Length >= 4 && bytes[..4].SequenceEqual("OggS"u8);
 
     /// <exception cref="InvalidDataException">The bytes are not a readable Vorbis stream.</exception>
@@ -26,7 +29,7 @@ public static class OggDecoder
         }
         if (channels is not (1 or 2)) throw new InvalidDataException($"{channels} channels are not supported");
         if (rate < 1000 || rate > 192_000) throw new InvalidDataException($"sample rate {rate} is not supported");
-        if (frames <= 0 || frames > rate * 60L * 30) throw new InvalidDataException($"implausible length of {frames} samples");
+        if (frames <= 0 || frames > rate * MaxSeconds) throw new InvalidDataException($"implausible length of {frames} samples");
         return new AudioClip(name, rate, channels, frames, () => Decode(bytes, channels, frames));
     }
 

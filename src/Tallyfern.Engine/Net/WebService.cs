@@ -89,10 +89,10 @@ public sealed class WebService : IDisposable
     public Uri? ResolveUrl(string url, out string? problem)
     {
         problem = null;
-        if (Uri.TryCreate(url, UriKind.Absolute, out var absolute) && absolute.Scheme is "http" or "https" or "file")
-            return absolute;
+        // Only a written scheme makes an address absolute: on Unix "/path" alone would parse as a file.
         if (url.Contains("://", StringComparison.Ordinal))
         {
+            if (Uri.TryCreate(url, UriKind.Absolute, out var absolute) && absolute.Scheme is "http" or "https" or "file") return absolute;
             problem = $"unsupported address '{url}'";
             return null;
         }
@@ -101,8 +101,9 @@ public sealed class WebService : IDisposable
             problem = NoServerError;
             return null;
         }
-        // Paths are appended to the base as written (the server expects its base's trailing slash kept).
-        if (Uri.TryCreate(_baseAddress.ToString() + url.TrimStart('/'), UriKind.Absolute, out var joined)) return joined;
+        // Appended to the base exactly as written: a leading slash after the base's own gives the doubled
+        // slash the server's addresses (and the reply cache's keys) are made with.
+        if (Uri.TryCreate(_baseAddress.ToString() + url, UriKind.Absolute, out var joined)) return joined;
         problem = $"malformed address '{url}'";
         return null;
     }

@@ -128,6 +128,25 @@ public sealed class AudioServiceTests
     }
 
     [Fact]
+    public void Steady_play_with_fades_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.SetService<IAudioDevice>(new RecordingAudioDevice());
+        var audio = host.Runtime.GetRequiredService<AudioService>();
+        audio.Music.Play(Tone("home", 60f));
+        audio.Music.Play(Tone("game", 60f), crossfadeSeconds: 10f);
+        audio.Music.FadeTo(0.3f, 10f);
+        for (int i = 0; i < 5; i++) audio.Effects.PlayOneShot(Tone("ding", 20f));
+        host.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++) audio.Tick(host.Runtime.Clock);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_device_that_fails_is_logged_once_and_the_game_plays_on_silent()
     {
         var sink = new MemoryLogSink();

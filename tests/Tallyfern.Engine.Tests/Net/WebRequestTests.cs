@@ -70,6 +70,24 @@ public sealed class WebRequestTests
     }
 
     [Theory]
+    [InlineData("level/weekHot?userId=7&type=2", "http://game.invalid/api/level/weekHot?userId=7&type=2")]
+    [InlineData("/level/weekHot", "http://game.invalid/api//level/weekHot")]
+    [InlineData("http://avatars.invalid/avatar/lists?name=Ann", "http://avatars.invalid/avatar/lists?name=Ann")]
+    public void Server_paths_are_appended_to_the_base_as_written_and_absolute_urls_go_as_they_are(string url, string sent)
+    {
+        using var host = new HeadlessHost();
+        var web = host.Runtime.GetRequiredService<WebService>();
+        web.BaseAddress = "http://game.invalid/api";
+        var fake = new FakeWebTransport();
+        web.Transport = fake;
+
+        var request = web.Get(url).Send();
+        WebTestSteps.StepUntilDone(host, request);
+
+        Assert.Equal(sent, Assert.Single(fake.Requests).Url.AbsoluteUri);
+    }
+
+    [Theory]
     [InlineData("ftp://example.invalid/x")]
     [InlineData("not a url at all://")]
     public void Unusable_addresses_fail_at_once(string url)
