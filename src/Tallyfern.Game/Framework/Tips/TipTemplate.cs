@@ -5,10 +5,10 @@ using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Framework.Tips;
 
-/// <summary>One tip: a dark rounded pill a little above the screen's centre, with a white line of text.</summary>
+/// <summary>One tip: a dark rounded pill in the lower half of the screen, with a white line of text.</summary>
 public static class TipTemplate
 {
-    public static readonly Vector2 Position = new(0f, 240f);
+    public static readonly Vector2 Position = new(0f, -480f);
 
     public static GameObject Build()
     {
