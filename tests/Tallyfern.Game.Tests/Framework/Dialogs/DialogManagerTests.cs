@@ -43,6 +43,26 @@ public sealed class DialogManagerTests : IDisposable
     }
 
     [Fact]
+    public void While_a_dialog_is_open_touches_never_reach_the_screen_beneath_and_pass_again_once_it_closes()
+    {
+        var screen = new GameObject("Screen", rect: true);
+        screen.AddComponent<Canvas>();
+        int presses = 0;
+        var play = DialogKit.Button(screen, "Play", "Play", Tallyfern.Game.Framework.Theme.ThemeAssets.ButtonPrimary,
+            new Vector2(0f, -800f), new Vector2(400f, 150f));
+        play.OnClick.AddListener(() => presses++);
+        int a = DialogManager.ShowDialog("A", null, DialogShowMode.kStack);
+        _f.Host.RunFor(0.6f);
+
+        _f.Host.Click(play.GameObject);
+        Assert.Equal(0, presses);
+
+        DialogManager.Close(a, animate: false, playSound: false);
+        _f.Host.Click(play.GameObject);
+        Assert.Equal(1, presses);
+    }
+
+    [Fact]
     public void A_dialog_that_fades_out_is_announced_closed_only_when_its_fade_ends()
     {
         int a = DialogManager.ShowDialog("A", null, DialogShowMode.kStack);
