@@ -22,6 +22,7 @@ public static class DialogManager
     private static readonly List<DialogEntry> hiding = new();
     private static int lastId;
     private static EventDispatcher? _listeningOn;
+    private static Runtime? _runtime;
     private static readonly Action<AppEventBase> ClosedListener = OnDialogClosed;
 
     static DialogManager() => GameStatics.Register(ResetState);
@@ -35,7 +36,14 @@ public static class DialogManager
     /// <summary>Dialogs already off the stack whose hide animation still runs.</summary>
     public static IReadOnlyList<DialogEntry> Hiding => hiding;
 
-    public static DialogBase? Top => showing.Count > 0 ? showing[^1].Dialog : null;
+    public static DialogBase? Top
+    {
+        get
+        {
+            ForgetOtherRuns();
+            return showing.Count > 0 ? showing[^1].Dialog : null;
+        }
+    }
 
     /// <summary>Listens for closed dialogs on the global dispatcher (again, when the dispatcher was replaced).</summary>
     public static void Init()
@@ -50,6 +58,7 @@ public static class DialogManager
     public static int ShowDialog(string name, DialogContextBase? context = null, DialogShowMode mode = DialogShowMode.kStack)
     {
         Init();
+        ForgetOtherRuns();
         if (context is null || context.playOpenSound) SoundHelper.Open();
 
         var layer = DialogLayer.Current;
@@ -109,6 +118,7 @@ public static class DialogManager
 
     public static void Close(int id, bool animate = true, bool playSound = true)
     {
+        ForgetOtherRuns();
         int index = showing.FindIndex(e => e.DialogId == id);
         if (index < 0) return;
         var name = showing[index].Dialog.DialogName;
@@ -119,6 +129,7 @@ public static class DialogManager
     /// <summary>Closes the first dialog of that name from the bottom; never sounds.</summary>
     public static void Close(string name, bool animate = true)
     {
+        ForgetOtherRuns();
         int index = showing.FindIndex(e => string.Equals(e.Dialog.DialogName, name, StringComparison.Ordinal));
         if (index >= 0) CloseAt(index, animate);
     }
@@ -131,10 +142,17 @@ public static class DialogManager
         return true;
     }
 
-    public static bool IsDialogShowing() => showing.Count > 0;
+    public static bool IsDialogShowing()
+    {
+        ForgetOtherRuns();
+        return showing.Count > 0;
+    }
 
-    public static bool IsDialogShowing(string name) =>
-        showing.Exists(e => string.Equals(e.Dialog.DialogName, name, StringComparison.Ordinal));
+    public static bool IsDialogShowing(string name)
+    {
+        ForgetOtherRuns();
+        return showing.Exists(e => string.Equals(e.Dialog.DialogName, name, StringComparison.Ordinal));
+    }
 
     /// <summary>
     /// Ends every dialog at once without events (the scene flow calls it on each scene change). One dialog
@@ -142,6 +160,7 @@ public static class DialogManager
     /// </summary>
     public static void Clear()
     {
+        ForgetOtherRuns();
         var all = showing.ToArray();
         showing.Clear();
         foreach (var entry in all)
@@ -259,8 +278,22 @@ public static class DialogManager
         return true;
     }
 
+    /// <summary>A restarted game (a new runtime) never meets the dialogs of the run before; they went with it.</summary>
+    private static void ForgetOtherRuns()
+    {
+        if (!Runtime.HasCurrent || ReferenceEquals(_runtime, Runtime.Current)) return;
+        if (_runtime is not null)
+        {
+            showing.Clear();
+            hiding.Clear();
+            lastId = 0;
+        }
+        _runtime = Runtime.Current;
+    }
+
     private static void ResetState()
     {
+        _runtime = null;
         showing.Clear();
         hiding.Clear();
         lastId = 0;

@@ -246,4 +246,19 @@ public sealed class DialogManagerTests : IDisposable
         Assert.Equal(0, DialogManager.InstanceId);
         Assert.Equal(1, DialogManager.ShowDialog("A", null, DialogShowMode.kStack));
     }
+
+    [Fact]
+    public void A_restarted_game_starts_with_no_dialog_of_the_run_before()
+    {
+        DialogManager.ShowDialog("A", null, DialogShowMode.kStack);
+
+        _f.Host.Restart();
+
+        Assert.False(DialogManager.IsDialogShowing());
+        Assert.False(DialogManager.ProcessEscapeRequest());
+        ProbeDialog.Register(_f.Runtime, "A");
+        Assert.Equal(1, DialogManager.ShowDialog("A", null, DialogShowMode.kStack));
+        _f.Host.RunFor(0.6f);
+        Assert.True(DialogFixture.OnScreen(_f.Probe(1)));
+    }
 }
