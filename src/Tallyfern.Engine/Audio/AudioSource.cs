@@ -119,7 +119,7 @@ public sealed class AudioSource
         if (clip is null) return;
         int oneShots = 0;
         for (int i = 0; i < _sounds.Count; i++)
-            if (!_sounds[i].IsMain) oneShots++;
+            if (_sounds[i].IsOneShot) oneShots++;
         if (oneShots >= MaxOneShots) RemoveOldestOneShot();
         Start(clip, loop: false, Clamp01(volumeScale), isMain: false);
     }
@@ -176,6 +176,8 @@ public sealed class AudioSource
         _sounds.Add(sound);
         sound.Voice = _service.StartVoice(clip, EffectiveVolume(sound), loop);
         sound.AppliedVolume = EffectiveVolume(sound);
+        // A one-shot on a paused channel waits with it.
+        if (IsPaused && sound.Voice is { } v) _service.Guard(v, static v => v.Pause());
     }
 
     private void StopMain()
@@ -188,7 +190,7 @@ public sealed class AudioSource
     {
         for (int i = 0; i < _sounds.Count; i++)
         {
-            if (_sounds[i].IsMain) continue;
+            if (!_sounds[i].IsOneShot) continue;
             Remove(i);
             return;
         }

@@ -12,7 +12,11 @@ internal sealed class PlayingSound
         Loop = loop;
         Scale = scale;
         IsMain = isMain;
+        IsOneShot = !isMain;
     }
+
+    /// <summary>Played over the source's clip; a clip fading out in a crossfade is not one.</summary>
+    public bool IsOneShot { get; }
 
     public AudioClip Clip { get; }
 
