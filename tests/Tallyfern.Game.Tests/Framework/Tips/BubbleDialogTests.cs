@@ -29,7 +29,7 @@ public sealed class BubbleDialogTests : IDisposable
     }
 
     [Fact]
-    public void The_press_that_opens_a_bubble_leaves_it_open_and_the_next_touch_anywhere_closes_it_with_a_sound()
+    public void The_press_that_opens_a_bubble_leaves_it_open_and_the_next_touch_closes_it_without_reaching_the_screen()
     {
         var canvas = new GameObject("Screen", rect: true);
         canvas.AddComponent<Canvas>();
@@ -46,7 +46,10 @@ public sealed class BubbleDialogTests : IDisposable
         _f.Sounds.Played.Clear();
         _f.Events.Clear();
 
-        _f.Host.Click(new Vector2(100f, 1800f));
+        Assert.Equal(0f, DialogLayer.Current.Backdrop.Color.A);
+
+        // Pressing the tab again only closes the bubble: the clear backdrop keeps the press from reopening it.
+        _f.Host.Click(tab);
         Assert.False(DialogManager.IsDialogShowing());
         Assert.Equal(["Close"], _f.Sounds.Played);
         Assert.Equal([DIALOG_CLOSED, DIALOGS_ALL_CLEARED], _f.Events);
