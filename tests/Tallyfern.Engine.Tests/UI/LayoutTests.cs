@@ -29,6 +29,7 @@ public sealed class LayoutTests : IDisposable
         var group = panel.With<VerticalLayoutGroup>();
         group.Padding = new RectOffset(10, 20, 30, 40);
         group.Spacing = 5;
+        group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;
         var c = Children(panel, new(100, 50), new(200, 70), new(50, 20));
         _t.Host.Step();
         Assert.Equal((10f, 30f, 100f, 50f), Box(c[0]));
@@ -48,6 +49,7 @@ public sealed class LayoutTests : IDisposable
         var row = UiFixture.Element(UiFixture.Canvas(), "row", new Vector2(620, 100));
         var group = row.With<HorizontalLayoutGroup>();
         group.ChildControlWidth = group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;
         group.Spacing = 10;
         group.Padding = new RectOffset(10);
         var c = Children(row, new(1, 1), new(1, 1), new(1, 1));

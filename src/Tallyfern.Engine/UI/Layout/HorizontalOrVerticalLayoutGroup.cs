@@ -7,7 +7,7 @@ namespace Tallyfern.Engine;
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
     private float _spacing;
-    private bool _controlWidth, _controlHeight, _expandWidth, _expandHeight;
+    private bool _controlWidth, _controlHeight, _expandWidth = true, _expandHeight = true;
 
     public float Spacing { get => _spacing; set { _spacing = value; MarkDirty(); } }
 
@@ -15,6 +15,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     public bool ChildControlHeight { get => _controlHeight; set { _controlHeight = value; MarkDirty(); } }
 
+    /// <summary>Every child takes a share of the spare room along the axis (on by default).</summary>
     public bool ChildForceExpandWidth { get => _expandWidth; set { _expandWidth = value; MarkDirty(); } }
 
     public bool ChildForceExpandHeight { get => _expandHeight; set { _expandHeight = value; MarkDirty(); } }
