@@ -54,9 +54,15 @@ public static class ConsumableManager
         finally
         {
             // A throwing listener must not swallow the report of a change that has already been stored.
-            if (!string.IsNullOrEmpty(source))
-                AppGlobals.PlatformAPI.ReportRealTimeEvent(CoinChangeEvent, source, delta.ToString(CultureInfo.InvariantCulture));
+            ReportCoinChange(source, delta);
         }
+    }
+
+    /// <summary>The analytics line of a coin change with its source; nothing without a source.</summary>
+    public static void ReportCoinChange(string? source, int delta)
+    {
+        if (!string.IsNullOrEmpty(source))
+            AppGlobals.PlatformAPI.ReportRealTimeEvent(CoinChangeEvent, source, delta.ToString(CultureInfo.InvariantCulture));
     }
 
     public static void AddStars(int delta, bool notify, bool save) => _star.Add(delta, notify, save);

@@ -56,16 +56,32 @@ public abstract class ConsumableUnit
     /// Adds a delta, saturating at 0 and at <see cref="int.MaxValue"/>: a huge grant or a large cloud value must
     /// never wrap round and wipe the counter. False when nothing changed.
     /// </summary>
-    public bool Add(int delta, bool notify, bool save)
+    public bool Add(int delta, bool notify, bool save) => Change(delta, notify, save) != 0;
+
+    /// <summary>
+    /// Stores a grant and saves it now, telling nobody yet: a reward flight shows it later with
+    /// <see cref="NotifyGranted"/>, and a quit in between loses nothing. Returns the change actually made.
+    /// </summary>
+    public int Grant(int delta) => Change(delta, notify: false, save: true);
+
+    /// <summary>Tells the listeners about a change stored earlier, ending at the value held now.</summary>
+    public void NotifyGranted(int applied)
     {
-        if (delta == 0) return false;
+        if (applied == 0) return;
+        int now = Amount;
+        Fire((int)Math.Clamp((long)now - applied, 0L, int.MaxValue), now);
+    }
+
+    private int Change(int delta, bool notify, bool save)
+    {
+        if (delta == 0) return 0;
         int oldValue = Amount;
         long sum = (long)oldValue + delta;
         int newValue = (int)Math.Clamp(sum, 0L, int.MaxValue);
-        if (newValue == oldValue) return false;
+        if (newValue == oldValue) return 0;
         Amount = newValue;
         if (save) Save();
         if (notify) Fire(oldValue, newValue);
-        return true;
+        return newValue - oldValue;
     }
 }
