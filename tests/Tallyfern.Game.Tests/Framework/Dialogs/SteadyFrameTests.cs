@@ -1,0 +1,33 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Tips;
+
+namespace Tallyfern.Game.Tests.Framework.Dialogs;
+
+public sealed class SteadyFrameTests : IDisposable
+{
+    private readonly DialogFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void Frames_with_a_dialog_a_bubble_a_tip_and_a_music_fade_under_way_allocate_nothing()
+    {
+        DialogManager.ShowDialog("A", null, DialogShowMode.kStack);
+        DialogManager.ShowDialog(BubbleDialog.TemplateName, new BubbleContext(BubbleType.Down, Vector3.Zero, "Hello"), DialogShowMode.kToast);
+        SoundHelper.PlayBackgroundMusic(SoundNames.MINI_GAME_BG);
+        TipController.ShowTip("Saved");
+        _f.Host.DrawFrames = false;
+        _f.Host.RunFor(0.7f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) _f.Host.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(AudioController.Current.backgroundMusic!.IsFading);
+        Assert.NotNull(GameObject.Find("TipLayer")!.GetComponent<TipController>()!.CurrentTip);
+        Assert.Equal(0, allocated);
+    }
+}
