@@ -1,3 +1,4 @@
+using System.Collections;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Puzzle.Guides;
@@ -67,5 +68,33 @@ public sealed class TriggerManagerTests : IDisposable
             TriggerStage.MatchAnswer, TriggerStage.MatchAnswerFinished, TriggerStage.IllusoryLettersWillShow,
         }, heard);
         Assert.Equal(508, (int)GuideTrigger.Mask);
+    }
+
+    [Fact]
+    public void Stage_triggers_leave_with_their_scene_while_the_manager_stays()
+    {
+        ProbeTrigger? first = null, second = null;
+        var scenes = _host.Host.Runtime.Scenes;
+        scenes.Register("LevelA", () => new OneStepScene(() => first = Trigger(TriggerStage.DidEnterLevel)));
+        scenes.Register("LevelB", () => new OneStepScene(() => second = Trigger(TriggerStage.DidEnterLevel)));
+
+        _host.Host.LoadScene("LevelA");
+        _host.Host.LoadScene("LevelB");
+        _host.Host.Steps(3);
+        TriggerManager.Check(TriggerStage.DidEnterLevel);
+
+        Assert.True(first!.IsDestroyed);
+        Assert.Empty(first.Heard);
+        Assert.Single(second!.Heard);
+        Assert.NotNull(GameObject.Find(nameof(TriggerManager)));
+    }
+
+    private sealed class OneStepScene(Action build) : ISceneBuilder
+    {
+        public IEnumerator Build()
+        {
+            build();
+            yield break;
+        }
     }
 }
