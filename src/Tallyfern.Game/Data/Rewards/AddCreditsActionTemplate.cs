@@ -36,7 +36,8 @@ public sealed class AddCreditsActionTemplate : ITemplate
         var shadeImage = shade.AddComponent<Image>();
         shadeImage.Sprite = ShapeTextures.VerticalGradient(Palette.TextDark.WithAlpha(0.45f), Palette.TextDark.WithAlpha(0f));
         shadeImage.RaycastTarget = false;
-        var counter = RewardViews.CreditCounter(navBar.Transform, CreditCanvasScene.Game, new Vector2(360, 0), "NavBarCredits");
+        // Where a page's own coin counter sits, so the bar's counter stands in for it exactly.
+        var counter = RewardViews.CreditCounter(navBar.Transform, CreditCanvasScene.Game, new Vector2(330, TopBarHeight / 2 - 100), "NavBarCredits");
         counter.GetComponent<Button>()!.Interactable = false;
 
         var coins = RewardViews.Child(root, "Coins", Vector2.Zero, Vector2.Zero);

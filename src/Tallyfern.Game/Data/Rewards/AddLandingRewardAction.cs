@@ -43,6 +43,7 @@ public sealed class AddLandingRewardAction : Behaviour
     private Sequence? tweener;
     private LandingRewardType rewardType;
     private GameObject? _item;
+    private GameObject? _landedItem;
     private bool _finished;
 
     public int PendingCount => willAddCount;
@@ -290,9 +291,14 @@ public sealed class AddLandingRewardAction : Behaviour
         }
     }
 
+    /// <summary>
+    /// Hides the landed item; it is destroyed with the flight, since destroying a target mid-sequence would stop
+    /// the sequence before its closing pause.
+    /// </summary>
     private void RemoveItem()
     {
-        if (_item.IsAlive()) GameObject.Destroy(_item);
+        if (_item.IsAlive()) _item.SetActive(false);
+        _landedItem = _item;
         _item = null;
     }
 
@@ -326,6 +332,8 @@ public sealed class AddLandingRewardAction : Behaviour
     {
         tweener?.Kill();
         tweener = null;
+        if (_landedItem.IsAlive()) GameObject.Destroy(_landedItem);
+        if (_item.IsAlive()) GameObject.Destroy(_item);
         var late = force ? callback : null;
         callback = null;
         ShowGrant();

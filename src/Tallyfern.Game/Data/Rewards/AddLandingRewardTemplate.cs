@@ -126,7 +126,7 @@ public sealed class AddLandingRewardTemplate : ITemplate
         p.RateOverTime = 0f;
         p.Bursts.Add(new ParticleBurst(0f, count));
         p.StartLifetime = new FloatRange(0.4f, 0.8f);
-        p.StartSpeed = new FloatRange(speed * 0.5f, speed);
+        p.StartSpeed = new FloatRange(speed, speed * 2f);
         p.StartSize = new FloatRange(22f, 40f);
         p.Spread = 180f;
         p.StartColor = color;
