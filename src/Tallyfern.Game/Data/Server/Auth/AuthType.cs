@@ -1,0 +1,9 @@
+namespace Tallyfern.Game.Data.Server.Auth;
+
+public enum AuthType
+{
+    None = 0,
+    Facebook = 1,
+    Google = 2,
+    Guest = 3,
+}

@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Text.Json;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Server.Api;
+using Tallyfern.Game.Data.Server.Records;
+using Tallyfern.Game.Data.Server.Requests;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using static Tallyfern.Game.Data.Server.Api.JsonFields;
+
+namespace Tallyfern.Game.Data.Server.Auth;
+
+/// <summary>
+/// The login flow: a provider stage produces the user, the server registers it, and only a reply that names
+/// the user's server id makes the stored record; any failure leaves the stored record as it was.
+/// </summary>
+public sealed class UserLogin : Behaviour
+{
+    public const string TemplatePath = "Prefabs/UserLogin";
+    public const string NoUserIdMessage = "The login reply names no user";
+
+    private bool _hideLoading;
+
+    public Action<UserInfo>? OnLoginSuccess { get; set; }
+
+    public Action<string>? OnLoginFail { get; set; }
+
+    /// <summary>The user being registered.</summary>
+    public UserInfo? userInfo { get; private set; }
+
+    /// <summary>The nickname a guest login registers.</summary>
+    public string GuestName { get; set; } = "";
+
+    /// <summary>Makes the login object under a parent, from its template when one is registered.</summary>
+    public static UserLogin Instantiate(Transform? parent)
+    {
+        var made = Templates.Exists(TemplatePath) ? Templates.Instantiate(TemplatePath, parent) : null;
+        if (made?.GetComponent<UserLogin>() is { } fromTemplate) return fromTemplate;
+        var host = new GameObject("UserLogin");
+        if (parent is not null) host.Transform.SetParent(parent);
+        return host.AddComponent<UserLogin>();
+    }
+
+    /// <summary>True when logged in socially; otherwise starts that login and answers false.</summary>
+    public bool CheckIsLogin()
+    {
+        if (UserAuthManager.IsLoggedIn(AuthType.Facebook)) return true;
+        Login(AuthType.Facebook, false);
+        return false;
+    }
+
+    public void Login(AuthType type, bool hideLoading)
+    {
+        Report("user", "login", "type_" + ((int)type).ToString(CultureInfo.InvariantCulture));
+        _hideLoading = hideLoading;
+        BaseLogin provider;
+        switch (type)
+        {
+            case AuthType.Guest:
+                provider = GuestLogin.Instance(GameObject);
+                ((GuestLogin)provider).Nickname = GuestName;
+                break;
+            case AuthType.Facebook:
+                Report("user", "fb_login", "start");
+                LoadingPanelStandIn.Show();
+                provider = FacebookLogin.Instance(GameObject);
+                provider.OnLoginFail = message =>
+                {
+                    Failed(message);
+                    Report("user", "fb_login", "fail_" + message);
+                };
+                break;
+            default:
+                return;
+        }
+        provider.OnLoginSuccess = user =>
+        {
+            if (type == AuthType.Facebook) Report("user", "fb_login", "success");
+            Register(user);
+        };
+        provider.Login();
+    }
+
+    private void Register(UserInfo user)
+    {
+        if (IsDestroyed) return;
+        userInfo = user;
+        var api = new ApiUserLogin(GameObject)
+        {
+            OnSuccess = Registered,
+            OnError = (message, _) => Failed(message),
+        };
+        api.Request(user);
+    }
+
+    private void Registered(string reply)
+    {
+        var user = userInfo!;
+        using var document = EncodedReply.Parse(reply, "login");
+        if (document is null || !TryGet(document.RootElement, "data", out var data) || data.ValueKind != JsonValueKind.Object)
+        {
+            Log.Error("The login reply has no \"data\"; the login failed.");
+            Failed(NoUserIdMessage);
+            return;
+        }
+        int teamId;
+        string? session;
+        try
+        {
+            var id = Text(data, "userId");
+            if (id.Trim().Length == 0)
+            {
+                Log.Error("The login reply has no \"userId\"; the login failed.");
+                Failed(NoUserIdMessage);
+                return;
+            }
+            user.AuthType = (AuthType)Int(data, "authType", (int)user.AuthType);
+            user.Id = id;
+            user.Picture = Text(data, "profileUrl");
+            user.Name = Text(data, "name");
+            user.IsFirstLogin = Bool(data, "isFirstLogin");
+            teamId = Int(data, "teamId");
+            session = TryGet(data, ServerSession.ReplyKey, out var s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;
+        }
+        catch (FormatException e)
+        {
+            Log.Error($"The login reply is unreadable ({e.Message}); the login failed.");
+            Failed(NoUserIdMessage);
+            return;
+        }
+        TeamLocalState.SaveJoinedTeam(teamId);
+        if (teamId > 0) AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.LOGIN_HAS_TEAM);
+        ServerSession.Save(session);
+        UserAuthManager.SaveUserInfo(user);
+        if (_hideLoading) LoadingPanelStandIn.Hide();
+        OnLoginSuccess?.Invoke(user);
+    }
+
+    private void Failed(string message)
+    {
+        if (_hideLoading) LoadingPanelStandIn.Hide();
+        OnLoginFail?.Invoke(message);
+        AppGlobals.IsLoginFromSync = false;
+    }
+
+    private static void Report(string category, string action, string label)
+    {
+        try { AppGlobals.PlatformAPI.ReportEvent(category, action, label); }
+        catch (Exception e) { Log.Warn($"The login event could not be reported: {e.Message}"); }
+    }
+}

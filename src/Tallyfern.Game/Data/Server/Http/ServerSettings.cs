@@ -1,0 +1,51 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Globals;
+
+namespace Tallyfern.Game.Data.Server.Http;
+
+/// <summary>
+/// Where the game server lives and how long a request may take. The address is a deployment setting; empty
+/// means the game plays offline and every server request fails at once. An address written without a scheme
+/// is taken as https, so replies can't be read or altered on the way; plain http only when spelled out.
+/// </summary>
+public static class ServerSettings
+{
+    public const int DefaultTimeoutSeconds = 15;
+
+    private static double _timeoutSeconds = DefaultTimeoutSeconds;
+
+    static ServerSettings() => GameStatics.Register(() => _timeoutSeconds = DefaultTimeoutSeconds);
+
+    /// <summary>The game server's base URL, always ending with "/"; empty when none is configured.</summary>
+    public static string BaseUrl
+    {
+        get => AppGlobals.Domain;
+        set => AppGlobals.Domain = Normalize(value);
+    }
+
+    public static bool IsConfigured => BaseUrl.Length > 0;
+
+    /// <summary>The time-out of every server request; tests shorten it.</summary>
+    public static double TimeoutSeconds
+    {
+        get => _timeoutSeconds;
+        set => _timeoutSeconds = value > 0 ? value : DefaultTimeoutSeconds;
+    }
+
+    /// <summary>The configured text made into a base URL, or "" (with a logged reason) when it cannot be one.</summary>
+    public static string Normalize(string? configured)
+    {
+        var text = configured?.Trim() ?? "";
+        if (text.Length == 0) return "";
+        if (!text.Contains("://", StringComparison.Ordinal)) text = "https://" + text;
+        if (!text.EndsWith('/')) text += "/";
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)
+            && uri.Query.Length == 0 && uri.Fragment.Length == 0)
+        {
+            if (uri.Scheme == Uri.UriSchemeHttp) Log.Warn($"The game server '{text}' is reached over plain http; its replies are not protected.");
+            return text;
+        }
+        Log.Error($"The server address '{configured}' is not an http(s) address; the game plays offline.");
+        return "";
+    }
+}
