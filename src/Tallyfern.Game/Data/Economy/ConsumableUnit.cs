@@ -37,6 +37,11 @@ public abstract class ConsumableUnit
         }
         set
         {
+            if (value < 0)
+            {
+                Log.Error($"Counter '{PrefKey}' was set to {value}; it holds 0 instead.");
+                value = 0;
+            }
             currentAmount = value;
             LocalPrefs.SetInt(PrefKey, value);
         }

@@ -46,6 +46,9 @@ public sealed class AddCreditsAction : Behaviour
 
     public Sequence? Flight => tweener;
 
+    /// <summary>Coins fly from the middle of the page to its coin counter.</summary>
+    public static AddCreditsAction? AddCredits(int credits) => StartCoinFlight(credits, false, null, null, null, null, false);
+
     /// <summary>Coins fly from the middle of the page; the template's own top bar shows when asked.</summary>
     public static AddCreditsAction? AddCredits(int credits, bool showCredits, Transform? parent = null, Action? callback = null, bool force = false) =>
         StartCoinFlight(credits, showCredits, null, null, parent, callback, force);

@@ -115,12 +115,15 @@ public sealed class ConsumableManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_negative_count_reads_as_zero()
+    public void A_damaged_negative_count_reads_as_zero_and_a_negative_write_stores_zero()
     {
         LocalPrefs.SetInt(PrefKeys.HINT_AMOUNT, -40);
         Assert.Equal(0, ConsumableManager.GetHints());
         ConsumableManager.AddHints(2, notify: false, save: false);
         Assert.Equal(2, ConsumableManager.GetHints());
+        ConsumableManager.Bombs.Amount = -3; // a cloud copy gone wrong
+        Assert.Equal(0, ConsumableManager.GetBombs());
+        Assert.Equal(0, LocalPrefs.GetInt(PrefKeys.BOMB_AMOUNT));
     }
 
     [Theory]
