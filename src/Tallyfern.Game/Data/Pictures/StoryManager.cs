@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Pictures.StandIns;
 using Tallyfern.Game.Framework.Singletons;
 
 namespace Tallyfern.Game.Data.Pictures;
@@ -44,6 +45,9 @@ public sealed class StoryManager : MonoSingleton<StoryManager>
         GetTexture(out _, GameFolder, name, fallbackName, key, home: false);
 
     /// <summary>Makes and remembers the current chapter's game and home pictures, then ends a frame later.</summary>
+    public IEnumerator LoadAssetsAsync() => LoadAssetsAsync(CurrentChapterStandIn.ChapterId());
+
+    /// <summary>The same for a given chapter.</summary>
     public IEnumerator LoadAssetsAsync(int chapterId)
     {
         int key = Math.Max(chapterId, 1);
