@@ -209,7 +209,10 @@ public sealed class TweenTests : IDisposable
         Tweens.To(() => counted, v => counted = v, 10, 0.5f).SetEase(Ease.Linear);
         float level = 1f;
         Tweens.To(() => level, v => level = v, 0f, 0.5f).SetEase(Ease.Linear).SetDelay(0.25f);
+        var music = AudioService.Install(_t.Runtime).Music;
+        music.VolumeTo(0.5f, 0.5f);
         Run(0.5f);
+        Assert.Equal(0.5f, music.Volume);
         Assert.Equal(new Vector2(100, -50), rt.AnchoredPosition);
         Assert.Equal(new Vector2(300, 40), rt.SizeDelta);
         Assert.Equal(new Color(1, 0, 0, 0.25f), image.Color);
