@@ -99,6 +99,14 @@ public sealed class WebRequest : IWaitable
         return this;
     }
 
+    /// <summary>A multipart/form-data body of fields and files.</summary>
+    public WebRequest SetBody(IReadOnlyList<MultipartFormSection> sections)
+    {
+        EnsureNotSent();
+        (Body, ContentType) = MultipartFormBody.Encode(sections);
+        return this;
+    }
+
     /// <summary>Starts the request through the running game's web service. A second call does nothing.</summary>
     public WebRequest Send()
     {

@@ -125,6 +125,10 @@ public sealed class AudioServiceTests
         Assert.True(device.Voices[2].Paused);
         audio.Music.Resume();
         Assert.False(device.Voices[2].Paused);
+
+        audio.Interface.Pause();
+        audio.Interface.PlayOneShot(Tone("tap", 1f));
+        Assert.True(device.Voices[^1].Paused, "a one-shot on a paused channel waits with it");
     }
 
     [Fact]

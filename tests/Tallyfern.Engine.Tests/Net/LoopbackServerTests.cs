@@ -45,6 +45,32 @@ public sealed class LoopbackServerTests
         Assert.Equal(new byte[] { 1, 2, 3, 250 }, Assert.Single(server.Requests).Body);
     }
 
+    [Fact]
+    public void A_multipart_form_arrives_as_named_sections()
+    {
+        using var server = new LoopbackServer();
+        server.Reply("upload", 200, "ok");
+        using var host = new HeadlessHost();
+        var web = host.Runtime.GetRequiredService<WebService>();
+        web.BaseAddress = server.BaseAddress;
+
+        var request = new WebRequest(WebMethod.Post, "upload").SetBody([
+            MultipartFormSection.Field("uid", "42"),
+            new MultipartFormSection("avatar", [0x89, 0x50, 0x4E, 0x47], "me.png", "image/png"),
+        ]);
+        request.Send();
+        WebTestSteps.StepUntilDone(host, request);
+
+        var seen = Assert.Single(server.Requests);
+        var type = seen.Header("Content-Type")!;
+        Assert.StartsWith("multipart/form-data; boundary=", type);
+        var boundary = type["multipart/form-data; boundary=".Length..].Trim('"');
+        var text = System.Text.Encoding.Latin1.GetString(seen.Body);
+        Assert.Contains("Content-Disposition: form-data; name=\"uid\"\r\n\r\n42\r\n", text);
+        Assert.Contains("name=\"avatar\"; filename=\"me.png\"\r\nContent-Type: image/png\r\n\r\n\u0089PNG\r\n", text);
+        Assert.EndsWith("--" + boundary + "--\r\n", text);
+    }
+
     public static TheoryData<string, LoopbackReply, int, string> BadReplies() => new()
     {
         { "an error status", LoopbackReply.Text(404, "{\"msg\":\"gone\"}"), 404, "HTTP 404" },
