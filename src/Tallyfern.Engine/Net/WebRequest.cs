@@ -100,10 +100,10 @@ public sealed class WebRequest : IWaitable
     }
 
     /// <summary>A multipart/form-data body of fields and files.</summary>
-    public WebRequest SetBody(IReadOnlyList<MultipartFormSection> sections)
+    public WebRequest SetBody(IReadOnlyList<WebFormSection> sections)
     {
         EnsureNotSent();
-        (Body, ContentType) = MultipartFormBody.Encode(sections);
+        (Body, ContentType) = WebFormBody.Encode(sections);
         return this;
     }
 

@@ -55,8 +55,8 @@ public sealed class LoopbackServerTests
         web.BaseAddress = server.BaseAddress;
 
         var request = new WebRequest(WebMethod.Post, "upload").SetBody([
-            MultipartFormSection.Field("uid", "42"),
-            new MultipartFormSection("avatar", [0x89, 0x50, 0x4E, 0x47], "me.png", "image/png"),
+            WebFormSection.Field("uid", "42"),
+            new WebFormSection("avatar", [0x89, 0x50, 0x4E, 0x47], "me.png", "image/png"),
         ]);
         request.Send();
         WebTestSteps.StepUntilDone(host, request);

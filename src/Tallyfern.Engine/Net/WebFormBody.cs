@@ -3,10 +3,10 @@ using System.Text;
 namespace Tallyfern.Engine;
 
 /// <summary>Encodes form sections as a multipart/form-data body.</summary>
-public static class MultipartFormBody
+public static class WebFormBody
 {
     /// <summary>The body bytes and the Content-Type that names their boundary.</summary>
-    public static (byte[] Body, string ContentType) Encode(IReadOnlyList<MultipartFormSection> sections, string? boundary = null)
+    public static (byte[] Body, string ContentType) Encode(IReadOnlyList<WebFormSection> sections, string? boundary = null)
     {
         boundary ??= "----tallyfern" + Guid.NewGuid().ToString("N");
         using var ms = new MemoryStream();

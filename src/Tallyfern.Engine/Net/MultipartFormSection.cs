@@ -1,9 +1,0 @@
-using System.Text;
-
-namespace Tallyfern.Engine;
-
-/// <summary>One part of a multipart form body: a named field, or a file when it has a file name.</summary>
-public sealed record MultipartFormSection(string Name, byte[] Data, string? FileName = null, string? ContentType = null)
-{
-    public static MultipartFormSection Field(string name, string value) => new(name, Encoding.UTF8.GetBytes(value));
-}
