@@ -46,7 +46,7 @@ public sealed class AddCreditsActionTemplate : ITemplate
         // Where coins go when no counter is live: the usual place of the page's coin counter.
         var fallback = RewardViews.Child(root, "DefaultTarget", new Vector2(320, 860), new Vector2(10, 10));
 
-        var label = RewardViews.Label(root, "CoinsText", "+0", ThemeFonts.Display(resources), TypeScale.Hero, Palette.CoinGold,
+        var label = RewardViews.Label(root, "CoinsText", "+0", ThemeFonts.Display(resources), TypeScale.Hero, Palette.TextLight,
             new Vector2(0, 120), new Vector2(900, 200));
         label.Effect = TextEffect.Outline;
         label.EffectColor = Palette.TextOutline;
