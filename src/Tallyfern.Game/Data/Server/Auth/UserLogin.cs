@@ -116,9 +116,10 @@ public sealed class UserLogin : Behaviour
             }
             user.AuthType = (AuthType)Int(data, "authType", (int)user.AuthType);
             user.Id = id;
-            user.Picture = Text(data, "profileUrl");
-            user.Name = Text(data, "name");
-            user.IsFirstLogin = Bool(data, "isFirstLogin");
+            // What the reply leaves out stays as the provider gave it.
+            user.Picture = Text(data, "profileUrl", user.Picture);
+            user.Name = Text(data, "name", user.Name);
+            user.IsFirstLogin = Bool(data, "isFirstLogin", user.IsFirstLogin);
             teamId = Int(data, "teamId");
             session = TryGet(data, ServerSession.ReplyKey, out var s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;
         }
