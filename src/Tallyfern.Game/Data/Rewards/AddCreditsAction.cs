@@ -109,8 +109,8 @@ public sealed class AddCreditsAction : Behaviour
         return action;
     }
 
-    /// <summary>Stores the coins at once; the counters hear of them at the landing.</summary>
-    private void StoreGrant(int credits)
+    /// <summary>Stores the coins at once; the counters hear of them at the landing. Returns the coins granted.</summary>
+    private int StoreGrant(int credits)
     {
         if (credits < 0)
         {
@@ -119,11 +119,12 @@ public sealed class AddCreditsAction : Behaviour
         }
         _requested = credits;
         willAddCredits = ConsumableManager.Credits.Grant(credits);
+        return credits;
     }
 
-    private void PlayCoinFlight(int credits)
+    private void PlayCoinFlight(int requested)
     {
-        StoreGrant(credits);
+        int credits = StoreGrant(requested);
         var random = RandomUtil.Shared;
         int n = ConsumableManager.GetAnimAcountByMoney(credits);
         var seq = NewSequence();
