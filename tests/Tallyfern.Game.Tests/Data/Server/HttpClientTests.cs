@@ -121,7 +121,7 @@ public sealed class HttpClientTests : IDisposable
     {
         _rig.Server.Reply("form", 200, "{}");
         var builder = new HttpClientBuilder().Path("form").Method(HttpRequestMethod.Post)
-            .MultiPartBody(new MultipartFormSection("name", Encoding.UTF8.GetBytes("Ann")));
+            .MultiPartBody(WebFormSection.Field("name", "Ann"));
         var (_, outcomes) = Start(builder);
         _rig.RunUntil(() => outcomes.Contains("success"));
         var sent = Assert.Single(_rig.Server.Requests);

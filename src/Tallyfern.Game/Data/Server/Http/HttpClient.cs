@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Security.Cryptography;
-using System.Text;
 using Tallyfern.Engine;
 
 namespace Tallyfern.Game.Data.Server.Http;
@@ -86,11 +84,7 @@ public sealed class HttpClient : Behaviour
         var b = httpClientBuilder;
         var request = new WebRequest(WebMethod.Post, b.Build());
         if (b.body.Length > 0) return request.SetBody(b.body, ContentTypeOr("text/plain; charset=utf-8"));
-        if (b.multiPartBodyData.Count > 0)
-        {
-            var boundary = "----tallyfern" + Convert.ToHexString(RandomNumberGenerator.GetBytes(12));
-            return request.SetBody(MultipartBody(b.multiPartBodyData.ToArray(), boundary), "multipart/form-data; boundary=" + boundary);
-        }
+        if (b.multiPartBodyData.Count > 0) return request.SetBody(b.multiPartBodyData.ToArray());
         return null;
     }
 
@@ -164,23 +158,4 @@ public sealed class HttpClient : Behaviour
         catch (Exception e) { Log.Error($"A handler of {httpClientBuilder.Build()} failed: {e}"); }
         finally { GameObject.Destroy(this); }
     }
-
-    private static byte[] MultipartBody(IReadOnlyList<MultipartFormSection> sections, string boundary)
-    {
-        using var body = new MemoryStream();
-        void Write(string text) => body.Write(Encoding.UTF8.GetBytes(text));
-        foreach (var s in sections)
-        {
-            Write($"--{boundary}\r\nContent-Disposition: form-data; name=\"{Quote(s.Name)}\"");
-            if (s.FileName is { } file) Write($"; filename=\"{Quote(file)}\"");
-            Write($"\r\nContent-Type: {s.ContentType}\r\n\r\n");
-            body.Write(s.Data);
-            Write("\r\n");
-        }
-        Write($"--{boundary}--\r\n");
-        return body.ToArray();
-    }
-
-    private static string Quote(string text) => text.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("\"", "\\\"", StringComparison.Ordinal)
-        .Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal);
 }

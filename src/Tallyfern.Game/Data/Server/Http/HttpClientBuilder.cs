@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Tallyfern.Engine;
 
 namespace Tallyfern.Game.Data.Server.Http;
 
@@ -16,7 +17,7 @@ public sealed class HttpClientBuilder
     private readonly List<string> _paths = new();
     private readonly List<KeyValuePair<string, object>> _parameters = new();
     private readonly List<KeyValuePair<string, object>> _headers = new();
-    private readonly List<MultipartFormSection> _sections = new();
+    private readonly List<WebFormSection> _sections = new();
 
     /// <summary>Starts at the configured game server.</summary>
     public HttpClientBuilder() : this(ServerSettings.BaseUrl) { }
@@ -33,7 +34,7 @@ public sealed class HttpClientBuilder
 
     public string body { get; private set; } = "";
 
-    public IReadOnlyList<MultipartFormSection> multiPartBodyData => _sections;
+    public IReadOnlyList<WebFormSection> multiPartBodyData => _sections;
 
     public byte[] uploadBytes { get; private set; } = Array.Empty<byte>();
 
@@ -85,7 +86,7 @@ public sealed class HttpClientBuilder
         return this;
     }
 
-    public HttpClientBuilder MultiPartBody(MultipartFormSection section)
+    public HttpClientBuilder MultiPartBody(WebFormSection section)
     {
         _sections.Add(section ?? throw new ArgumentNullException(nameof(section)));
         return this;
