@@ -89,6 +89,13 @@ public class BaseAPI
     /// <summary>The logged-in user's id, or "0" for the requests the server answers for anyone.</summary>
     protected static string MyIdOrZero() => MyId() ?? "0";
 
+    /// <summary>Sends a request made for the logged-in player, or fails it unsent when there is none.</summary>
+    protected void SendForUser(string? userId, HttpClientBuilder builder)
+    {
+        if (string.IsNullOrEmpty(userId)) Reject(builder, NotLoggedInMessage);
+        else SendRequest(builder);
+    }
+
     /// <summary>Fails the request in a later frame without sending it, for a request that could not be formed.</summary>
     protected void Reject(HttpClientBuilder builder, string reason)
     {

@@ -95,7 +95,14 @@ public static class JsonFields
         JsonValueKind.True => true,
         JsonValueKind.False => false,
         JsonValueKind.Number => ToLong(v) != 0,
-        JsonValueKind.String => (v.GetString() ?? "") is var s && (s.Equals("true", StringComparison.OrdinalIgnoreCase) || (long.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n != 0)),
+        JsonValueKind.String => TextToBool(v.GetString() ?? ""),
         _ => throw new FormatException($"'{v.GetRawText()}' is not a boolean"),
     };
+
+    private static bool TextToBool(string text)
+    {
+        if (bool.TryParse(text, out var b)) return b;
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) return n != 0;
+        throw new FormatException($"'{text}' is not a boolean");
+    }
 }

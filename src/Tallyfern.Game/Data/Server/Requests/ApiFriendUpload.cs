@@ -24,8 +24,7 @@ public sealed class ApiFriendUpload(GameObject owner) : BaseAPI(owner)
             }
             w.WriteEndArray();
         }));
-        if (user is null || user.Id.Length == 0) Reject(builder, NotLoggedInMessage);
-        else SendRequest(builder);
+        SendForUser(user?.Id, builder);
     }
 
     /// <summary>No test accounts are built in.</summary>

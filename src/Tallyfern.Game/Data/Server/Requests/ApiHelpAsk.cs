@@ -29,7 +29,6 @@ public sealed class ApiHelpAsk : BaseAPI
             w.WriteNumber("askId", ask.AskId);
             w.WriteString("askUserId", ask.UserId ?? "");
         }));
-        if (me is null) Reject(builder, NotLoggedInMessage);
-        else SendRequest(builder);
+        SendForUser(me, builder);
     }
 }

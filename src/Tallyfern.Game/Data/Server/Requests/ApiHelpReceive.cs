@@ -23,7 +23,6 @@ public sealed class ApiHelpReceive : BaseAPI
             w.WriteString("userId", me ?? "");
             w.WriteNumber("helpId", helpId);
         }));
-        if (me is null) Reject(builder, NotLoggedInMessage);
-        else SendRequest(builder);
+        SendForUser(me, builder);
     }
 }

@@ -12,7 +12,6 @@ public sealed class ApiRewardReceive(GameObject owner) : BaseAPI(owner)
     public void Request(UserInfo? user)
     {
         var builder = PostJson(PathName, JsonBody.Object(w => w.WriteString("userId", user?.Id ?? "")));
-        if (user is null || user.Id.Length == 0) Reject(builder, NotLoggedInMessage);
-        else SendRequest(builder);
+        SendForUser(user?.Id, builder);
     }
 }

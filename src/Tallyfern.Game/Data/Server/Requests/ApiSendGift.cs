@@ -18,7 +18,6 @@ public sealed class ApiSendGift(GameObject owner) : BaseAPI(owner)
             w.WriteNumber("giftType", giftType);
             w.WriteNumber("giftCount", giftCount);
         }));
-        if (me is null) Reject(builder, NotLoggedInMessage);
-        else SendRequest(builder);
+        SendForUser(me, builder);
     }
 }

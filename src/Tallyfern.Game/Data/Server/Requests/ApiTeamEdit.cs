@@ -30,8 +30,7 @@ public sealed class ApiTeamEdit : BaseAPI
             w.WriteNumber("levelLimit", levelLimit);
             w.WriteString("userId", me ?? "");
         }));
-        if (me is null) Reject(builder, NotLoggedInMessage);
-        else SendRequest(builder);
+        SendForUser(me, builder);
     }
 
     /// <summary>"data"."teamId", or 0 for anything that can't be read.</summary>

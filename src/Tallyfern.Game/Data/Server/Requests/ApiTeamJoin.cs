@@ -25,7 +25,6 @@ public sealed class ApiTeamJoin : BaseAPI
             w.WriteString("userId", me ?? "");
             w.WriteNumber("teamId", teamId);
         }));
-        if (me is null) Reject(builder, NotLoggedInMessage);
-        else SendRequest(builder);
+        SendForUser(me, builder);
     }
 }
