@@ -67,7 +67,12 @@ public static class UserAuthManager
     {
         var user = GetLoginUserInfo();
         if (user is null) return false;
-        if (user.AuthType == AuthType.Facebook && owner.IsAlive()) FacebookLogin.Instance(owner).Logout();
+        if (user.AuthType == AuthType.Facebook && owner.IsAlive())
+        {
+            var provider = FacebookLogin.Instance(owner);
+            provider.Logout();
+            GameObject.Destroy(provider, 1f);
+        }
         LocalPrefs.DeleteKey(PREF_KEY);
         LocalPrefs.Save();
         _tokenStore.Delete(PREF_KEY);
