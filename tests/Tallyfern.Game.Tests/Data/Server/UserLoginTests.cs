@@ -162,6 +162,7 @@ public sealed class UserLoginTests : IDisposable
         _rig.Server.Reply(ApiUserLogin.PathName, 200, Reply("{\"userId\":\"1\"}"));
         LogIn(AuthType.Facebook);
         Assert.Equal("ann@example.org", _succeeded!.Email);
+        Assert.DoesNotContain("\"userId\"", Assert.Single(_rig.Server.Requests).BodyText);
 
         _succeeded = null;
         _social.Profile = null;
