@@ -1,0 +1,6 @@
+namespace Tallyfern.Game.Framework.Animations;
+
+public class BounceRightAnim : BounceAnim
+{
+    protected override float Side => 1f;
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Tallyfern.Engine;
+
+namespace Tallyfern.Game.Framework.Animations;
+
+/// <summary>Floats its object up and down from where it started, by a curve of time, on the fixed step.</summary>
+public class Floating : Behaviour
+{
+    public AnimationCurve? animationCurve;
+    public float scale = 1f;
+    public float startTime;
+
+    protected bool isRunning;
+    protected float time;
+    protected Vector3 originPosition;
+
+    public bool IsRunning => isRunning;
+
+    public void Run()
+    {
+        if (isRunning) return;
+        isRunning = true;
+        time = startTime;
+    }
+
+    public void Stop() => isRunning = false;
+
+    protected override void Start()
+    {
+        originPosition = Transform.Position;
+        time = startTime;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!isRunning || animationCurve is null) return;
+        time += Time.FixedDeltaTime;
+        Transform.Position = originPosition + new Vector3(0f, scale * animationCurve.Evaluate(time), 0f);
+    }
+}
