@@ -26,7 +26,8 @@ public sealed class GameObject : EngineObject
         ActiveInHierarchy = true;
     }
 
-    internal Runtime Runtime { get; }
+    /// <summary>The runtime the object lives in.</summary>
+    public Runtime Runtime { get; }
 
     public override string Name { get => _name; set => _name = value; }
 
