@@ -47,6 +47,7 @@ public sealed class GlHost
         try
         {
             runtime = new Runtime(_runtimeOptions);
+            if (_options.Sound) InstallSound(runtime);
             _game.Configure(runtime);
             _game.Start(runtime);
         }
@@ -90,6 +91,7 @@ public sealed class GlHost
         {
             game = new HostGame(runtime, _options, offscreen);
             game.Run();
+            RanOffscreen = game.Offscreen;
             FramesDrawn = game.FramesDrawn;
             LastFrame = game.LastFrame;
             SteadyDrawAllocations = game.SteadyDrawAllocations;
@@ -130,6 +132,16 @@ public sealed class GlHost
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The screenshot could not be written to '{path}': {e.Message}");
+        }
+    }
+
+    /// <summary>Sound through OpenAL; a machine without a sound device (or its libraries) runs silent.</summary>
+    private static void InstallSound(Runtime runtime)
+    {
+        try { runtime.SetService<IAudioDevice>(new GlAudioDevice()); }
+        catch (Exception e)
+        {
+            Log.Warn($"Sound is off: {e.GetType().Name}: {e.Message}");
         }
     }
 

@@ -23,6 +23,9 @@ public sealed record GlHostOptions
 
     public double FrameRate { get; init; } = 60;
 
+    /// <summary>Plays sound through the machine's output (when it has one).</summary>
+    public bool Sound { get; init; } = true;
+
     /// <summary>The colour of the bars beside or above the canvas when the window's shape differs from it.</summary>
     public Color BarColor { get; init; } = Color.Hex("#141417");
 }

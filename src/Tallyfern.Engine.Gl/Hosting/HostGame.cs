@@ -12,7 +12,7 @@ internal sealed class HostGame : Game
 {
     private readonly Runtime _runtime;
     private readonly GlHostOptions _options;
-    private readonly bool _offscreen;
+    private bool _offscreen;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DrawList _drawList = new();
     private readonly FrameLimiter _limiter;
@@ -56,8 +56,17 @@ internal sealed class HostGame : Game
     /// <summary>The last frame (canvas only, no bars), read back when the program ends, if asked for.</summary>
     public Texture? LastFrame { get; private set; }
 
+    /// <summary>Drawing without a window: asked for, or because SDL found no display and fell back.</summary>
+    public bool Offscreen => _offscreen;
+
     protected override void Initialize()
     {
+        var driver = VideoDriver();
+        if (!_offscreen && driver is "offscreen" or "dummy")
+        {
+            Log.Warn($"No window could open on the display (SDL fell back to its '{driver}' driver): running offscreen.");
+            _offscreen = true;
+        }
         Window.Title = _options.Title;
         Window.AllowUserResizing = !_offscreen;
         Window.ClientSizeChanged += (_, _) => OnResize();
@@ -68,6 +77,8 @@ internal sealed class HostGame : Game
     {
         _renderer = new GlRenderer(GraphicsDevice);
         _blit = new SpriteBatch(GraphicsDevice);
+        var pp = GraphicsDevice.PresentationParameters;
+        Log.Info($"Drawing {(_offscreen ? "offscreen" : "in a window")} ({pp.BackBufferWidth}×{pp.BackBufferHeight}, video driver '{VideoDriver()}').");
     }
 
     protected override void Update(GameTime gameTime)
@@ -130,6 +141,12 @@ internal sealed class HostGame : Game
         }
         var keys = Keyboard.GetState();
         foreach (var (device, key) in KeyMap.Keys) input.ReportKey(key, keys.IsKeyDown(device));
+    }
+
+    private static string VideoDriver()
+    {
+        try { return SdlNative.CurrentVideoDriver() ?? "none"; }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return "unknown"; }
     }
 
     private static System.Numerics.Vector2 Vector2Zero => System.Numerics.Vector2.Zero;

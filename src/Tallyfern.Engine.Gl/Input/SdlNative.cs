@@ -16,4 +16,11 @@ internal static partial class SdlNative
     /// <summary>The window the pointer is over (or captured by), or null.</summary>
     [LibraryImport(Library)]
     public static partial IntPtr SDL_GetMouseFocus();
+
+    /// <summary>The video driver SDL chose ("x11", "wayland", "offscreen"…), or null before it started.</summary>
+    public static string? CurrentVideoDriver() => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver());
+
+    // SDL owns the returned string, so it comes back as a pointer the marshaller must not free.
+    [LibraryImport(Library)]
+    private static partial IntPtr SDL_GetCurrentVideoDriver();
 }
