@@ -1,0 +1,82 @@
+namespace Tallyfern.Game.Data.Catalogue;
+
+/// <summary>
+/// Collects the level ids offered for a target difficulty: the target's ten-point bucket (counted three times,
+/// so levels of exactly the target are likelier), then buckets further up and down, at least fifty each way
+/// and on until fifty ids are found or both ends of the scale are passed.
+/// </summary>
+public static class CandidateGatherer
+{
+    public const int BucketWidth = 10;
+
+    /// <summary>Widening upward stops at this bucket.</summary>
+    public const int HighestBucket = 129;
+
+    public const int WantedCount = 50;
+
+    public static int BucketOf(float difficulty) => (int)(difficulty / BucketWidth);
+
+    /// <param name="buckets">Bucket → level ids.</param>
+    /// <param name="exclude">Ids to leave out (the levels already played), or null.</param>
+    public static List<int> Gather(int target, IReadOnlyDictionary<int, List<int>> buckets, Func<int, bool>? exclude)
+    {
+        long b = target / BucketWidth;
+        var list = new List<int>();
+        Append(list, buckets, b, exclude);
+
+        // Only buckets holding levels can add anything, so steps that can reach none are skipped; an absurd
+        // target (a broken rating) then costs a few steps instead of walking millions of empty buckets.
+        bool any = false;
+        long lowest = long.MaxValue, highest = long.MinValue;
+        foreach (var (key, ids) in buckets)
+        {
+            if (ids.Count == 0) continue;
+            any = true;
+            lowest = Math.Min(lowest, key);
+            highest = Math.Max(highest, key);
+        }
+        long upHigh = Math.Min(highest, HighestBucket);
+        long downLow = Math.Max(lowest, 0);
+
+        for (long step = 0; step < WantedCount || list.Count < WantedCount; step++)
+        {
+            if (step >= WantedCount)
+            {
+                if (!any) break;
+                long next = NextUseful(step, b, lowest, upHigh, downLow, highest);
+                if (next == long.MaxValue) break;
+                step = next;
+            }
+            if (b + step <= HighestBucket) Append(list, buckets, b + step, exclude);
+            if (b - step >= 0) Append(list, buckets, b - step, exclude);
+            else if (b + step >= HighestBucket + 2) break;
+        }
+        return list;
+    }
+
+    /// <summary>The first step from <paramref name="step"/> on at which the up or the down bucket can hold levels.</summary>
+    private static long NextUseful(long step, long b, long lowest, long upHigh, long downLow, long highest)
+    {
+        long next = long.MaxValue;
+        // Upward, bucket b + s must lie in lowest..upHigh.
+        if (lowest <= upHigh)
+        {
+            if (b + step < lowest) next = Math.Min(next, lowest - b);
+            else if (b + step <= upHigh) next = Math.Min(next, step);
+        }
+        // Downward, bucket b - s must lie in downLow..highest.
+        if (downLow <= highest)
+        {
+            if (b - step > highest) next = Math.Min(next, b - highest);
+            else if (b - step >= downLow) next = Math.Min(next, step);
+        }
+        return next;
+    }
+
+    private static void Append(List<int> list, IReadOnlyDictionary<int, List<int>> buckets, long bucket, Func<int, bool>? exclude)
+    {
+        if (bucket is < int.MinValue or > int.MaxValue || !buckets.TryGetValue((int)bucket, out var ids)) return;
+        foreach (var id in ids)
+            if (exclude is null || !exclude(id)) list.Add(id);
+    }
+}

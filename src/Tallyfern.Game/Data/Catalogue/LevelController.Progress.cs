@@ -1,0 +1,73 @@
+using System.Globalization;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Storage;
+
+namespace Tallyfern.Game.Data.Catalogue;
+
+public sealed partial class LevelController
+{
+    private GameProgressInfo? _levelProgress;
+
+    /// <summary>The progress of the level in play; null until a level is entered.</summary>
+    public GameProgressInfo? GetLevelProgress() => _levelProgress;
+
+    /// <summary>
+    /// Makes the progress record match the level entered at an order. The held record is resumed only when it
+    /// is this level at this order and was not finished: the same level met again at another order (a stand-in,
+    /// a replay at the end of the catalogue), or replayed after completion, starts clean.
+    /// </summary>
+    public GameProgressInfo TryUpdateLevelProgress(int order, int levelId)
+    {
+        if (_levelProgress is null && CacheUtil<GameProgressInfo>.TryLoad(GameProgressInfo.FileName, out var stored)) _levelProgress = stored;
+        var held = _levelProgress;
+        bool resumes = held is not null && held.levelId == levelId && held.currentLevel == order && held.levelProgress is not null;
+        if (!resumes)
+        {
+            _levelProgress = new GameProgressInfo { currentLevel = order, levelId = levelId };
+            var removable = GetLevelInfoAt(order)?.removableLetters ?? "";
+            LocalPrefs.SetString(PrefKeys.CURRENT_REMOVABLE_RECORD, string.Format(CultureInfo.InvariantCulture, "{0},{1}", order, removable));
+            LocalPrefs.Save();
+        }
+        _levelProgress!.Check();
+        SaveLevelProgress();
+        return _levelProgress;
+    }
+
+    /// <summary>Stores the held record; a failed write is logged and play goes on with the record in memory.</summary>
+    public void SaveLevelProgress()
+    {
+        if (_levelProgress is null) return;
+        CacheUtil<GameProgressInfo>.Save(_levelProgress, GameProgressInfo.FileName);
+    }
+
+    /// <summary>The stored pan arrangement, or an empty list when there is none or it is not an arrangement.</summary>
+    public List<int> TryRestorePanWordIndexes(int order)
+    {
+        if (!CacheUtil<PanIndexesRecord>.TryLoad(PanIndexesRecord.FileName, out var stored) || stored is null || stored.Indexes.Count == 0)
+            return new List<int>();
+        if (!IsArrangement(stored.Indexes))
+        {
+            Log.Error($"The stored pan arrangement [{string.Join(",", stored.Indexes)}] is not an arrangement of its letters; the pan lays them out anew.");
+            return new List<int>();
+        }
+        return stored.Indexes;
+    }
+
+    public void SavePanWordIndexes(List<int> indexes, int order)
+    {
+        ArgumentNullException.ThrowIfNull(indexes);
+        CacheUtil<PanIndexesRecord>.Save(new PanIndexesRecord { Indexes = new List<int>(indexes) }, PanIndexesRecord.FileName);
+    }
+
+    /// <summary>Each position 0 .. n − 1 exactly once, so every tile shows a letter that exists.</summary>
+    private static bool IsArrangement(List<int> indexes)
+    {
+        var seen = new bool[indexes.Count];
+        foreach (var i in indexes)
+        {
+            if (i < 0 || i >= seen.Length || seen[i]) return false;
+            seen[i] = true;
+        }
+        return true;
+    }
+}

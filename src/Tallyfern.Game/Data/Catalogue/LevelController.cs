@@ -1,0 +1,425 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue.StandIns;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Data.Skill;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Singletons;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Util;
+using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Puzzle.Rules.StandIns;
+
+namespace Tallyfern.Game.Data.Catalogue;
+
+/// <summary>
+/// Where the player stands in the main mode: the order played next, the highest order passed, the chapters, and
+/// the catalogue of levels from which each order's level is chosen. Loaded levels stay cached for the run.
+/// </summary>
+public sealed partial class LevelController : MonoSingleton<LevelController>
+{
+    public const string MaxPassedLevelKey = "usr_max_passed_lvl";
+    public const string CurrentLevelKey = "usr_cur_lvl";
+    public const string CheckNewUserKey = "is_check_new_user";
+    public const string CheckEntryVisibilityKey = "icmiss";
+    public const string CheckHomeChestKey = "ichchvs";
+
+    public const string FirstIndex = "judge1";
+    public const string SecondIndex = "judge2";
+    public const string SmallIndex = "index_small";
+    public const string FullIndex = "index";
+
+    /// <summary>The orders whose level comes from a new index.</summary>
+    private static readonly int[] IndexBoundaries = { 8, 18, 100 };
+
+    private readonly Dictionary<int, WordLevelInfo?> _levelIdDict = new();
+    private readonly Dictionary<int, int> _levelGroups = new();
+    private readonly Dictionary<int, List<int>> _difficulty2IdListDict = new();
+    /// <summary>Each index file is parsed once a run; loading it again only rebuilds the maps.</summary>
+    private readonly Dictionary<string, List<LevelIndexEntry>> _parsedIndexes = new(StringComparer.Ordinal);
+    private UserData? _userData;
+    private Random? _random;
+
+    public int CurrentLevel { get; private set; } = 1;
+
+    public int MaxPassedLevel { get; private set; }
+
+    /// <summary>The number of entries of the index loaded last.</summary>
+    public int TotalLevels { get; private set; }
+
+    /// <summary>The index loaded last, or empty before the first.</summary>
+    public string LoadedIndexName { get; private set; } = "";
+
+    public List<ChapterInfo> ChapterInfos { get; private set; } = new();
+
+    public AbTestGroup CurrentLevelGroupTestingMode { get; private set; }
+
+    /// <summary>The level cache by id; null marks a level its file lacks.</summary>
+    public IReadOnlyDictionary<int, WordLevelInfo?> levelIdDict => _levelIdDict;
+
+    /// <summary>Level id → level file number, from the index loaded last.</summary>
+    public IReadOnlyDictionary<int, int> levelGroups => _levelGroups;
+
+    /// <summary>Ten-point difficulty bucket → level ids offered to the pick.</summary>
+    public IReadOnlyDictionary<int, List<int>> difficulty2IdListDict => _difficulty2IdListDict;
+
+    /// <summary>The player's skill model; the application root's one unless another is given.</summary>
+    public UserData UserData
+    {
+        get => _userData ??= GameMasterStandIn.userData;
+        set => _userData = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The source of the picks; the game's shared generator unless another is given.</summary>
+    public Random Random
+    {
+        get => _random ?? RandomUtil.Shared;
+        set => _random = value;
+    }
+
+    /// <summary>The section loader; the run's singleton, made on demand beside this controller.</summary>
+    public LoadLevelManager SectionLoader =>
+        LoadLevelManager.Instance is { } loader && loader.IsAlive() ? loader : GameObject.AddComponent<LoadLevelManager>();
+
+    public void OnInit()
+    {
+        MaxPassedLevel = Math.Max(0, LocalPrefs.GetInt(MaxPassedLevelKey, 0));
+        CurrentLevel = LocalPrefs.GetInt(CurrentLevelKey, MaxPassedLevel + 1);
+        if (CurrentLevel < 1)
+        {
+            Log.Error($"Stored level order {CurrentLevel} is not an order; the player goes on at {MaxPassedLevel + 1}.");
+            CurrentLevel = MaxPassedLevel + 1;
+        }
+        RunOneTimeChecks();
+    }
+
+    public void OnStart()
+    {
+        AbTestGroups.Check(AbTestKind.LevelGroup);
+        CurrentLevelGroupTestingMode = AbTestGroups.TryEnter(AbTestKind.LevelGroup, out var group) ? group : AbTestGroup.None;
+        LoadChapters();
+        LoadLevelRecord();
+        LoadIndexByOrder();
+        if (currentLevelRecord.Count < CurrentLevel)
+        {
+            int target = Target(CurrentLevel);
+            SectionLoader.LoadCurrentNeededLevels(CurrentLevel, target, true);
+            PickLevelForCurrentOrder(target, UserData.UserAbility);
+        }
+        else if (CurrentLevel > 0)
+        {
+            SectionLoader.LoadCurrentNeededLevels(CurrentLevel, (int)currentLevelRecord.PlayedLevels[CurrentLevel - 1].difficulty, true);
+        }
+    }
+
+    /// <summary>The index that serves an order: the two small judging indexes first, the full one from order 100.</summary>
+    public static string IndexNameFor(int order) => order switch
+    {
+        <= 7 => FirstIndex,
+        <= 17 => SecondIndex,
+        >= 100 => FullIndex,
+        _ => SmallIndex,
+    };
+
+    public void LoadIndexByOrder() => LoadIndex(IndexNameFor(CurrentLevel));
+
+    /// <summary>
+    /// Makes the named index the one in use. The played levels are left out of the buckets. A missing or
+    /// unreadable index leaves the one in use, so play goes on with what is loaded.
+    /// </summary>
+    public void LoadIndex(string name)
+    {
+        PrintLog("Load index " + name);
+        var entries = ReadIndex(name);
+        if (entries.Count == 0)
+        {
+            Log.Error($"Level index '{name}' has no entries; the index '{LoadedIndexName}' stays in use.");
+            return;
+        }
+        _levelGroups.Clear();
+        _difficulty2IdListDict.Clear();
+        foreach (var entry in entries)
+        {
+            _levelGroups[entry.Id] = entry.Group;
+            if (currentLevelRecord.Contains(entry.Id)) continue;
+            int bucket = CandidateGatherer.BucketOf(entry.Difficulty);
+            if (!_difficulty2IdListDict.TryGetValue(bucket, out var ids)) _difficulty2IdListDict[bucket] = ids = new List<int>();
+            ids.Add(entry.Id);
+        }
+        TotalLevels = entries.Count;
+        LoadedIndexName = name;
+        ForgetMisses();
+    }
+
+    /// <summary>
+    /// The level with the id, read with its whole level file, or null. A group of 0 or less means the index's
+    /// group. An id the loaded index does not know is not remembered as missing: a later index may hold it.
+    /// </summary>
+    public WordLevelInfo? GetLevelInfoById(int id, int group = 0)
+    {
+        if (_levelIdDict.TryGetValue(id, out var cached)) return cached;
+        if (!_levelGroups.TryGetValue(id, out var indexGroup)) return null;
+        if (group <= 0) group = indexGroup;
+        LoadLevelFile(group);
+        if (_levelIdDict.TryGetValue(id, out var loaded)) return loaded;
+        Log.Error($"Level {id} is not in level file {group}.");
+        _levelIdDict[id] = null;
+        return null;
+    }
+
+    /// <summary>Whether a level id can be played: the loaded index lists it or the cache holds it.</summary>
+    public bool IsKnownLevel(int id) =>
+        (_levelIdDict.TryGetValue(id, out var level) && level is not null) || (_levelGroups.ContainsKey(id) && !_levelIdDict.ContainsKey(id));
+
+    public WordLevelInfo? GetCurrentLevelInfo() => GetLevelInfoAt(CurrentLevel);
+
+    /// <summary>Records a won level: the highest passed order, the next order (none past the index's end) and its level.</summary>
+    public void FinishLevel(int order, WordLevelInfo? level = null, float behaviourScore = 0f)
+    {
+        if (MaxPassedLevel < order)
+        {
+            MaxPassedLevel = order;
+            LocalPrefs.SetInt(MaxPassedLevelKey, MaxPassedLevel);
+            AppGlobals.PlatformAPI.RecordMaxPassedLevel(MaxPassedLevel);
+        }
+        bool advanced = TotalLevels >= order + 1;
+        if (advanced)
+        {
+            CurrentLevel = order + 1;
+            LocalPrefs.SetInt(CurrentLevelKey, CurrentLevel);
+        }
+        // An order that already has its level (a replay of an earlier order) keeps it. At the end of the index the
+        // last order is played again with a fresh level.
+        if (!advanced || currentLevelRecord.Count < CurrentLevel)
+        {
+            int target = Target(CurrentLevel);
+            PickLevelForCurrentOrder(target, UserData.UserAbility);
+        }
+        SaveLevelRecord();
+    }
+
+    /// <summary>Puts the player at an order (the cloud copy's): every order before it counts as passed.</summary>
+    public void SetCurrentLevel(int order)
+    {
+        if (order < 1)
+        {
+            Log.Error($"Level order {order} was refused; the player stays at {CurrentLevel}.");
+            return;
+        }
+        MaxPassedLevel = order - 1;
+        CurrentLevel = order;
+        LocalPrefs.SetInt(MaxPassedLevelKey, MaxPassedLevel);
+        LocalPrefs.SetInt(CurrentLevelKey, CurrentLevel);
+        LocalPrefs.Save();
+    }
+
+    /// <summary>The level's analytics name, such as L00012_000345.</summary>
+    public static string GetLevelName(int order, WordLevelInfo? level) =>
+        string.Format(CultureInfo.InvariantCulture, "L{0:D5}_{1:D6}", order, level?.id ?? 0);
+
+    public bool IsInLastUnlockedLevel(int order) => order == MaxPassedLevel + 1;
+
+    public bool IsUnlockedLevelBeforeTwo() => CurrentLevel < 3;
+
+    /// <summary>Levels load synchronously; the controllers wait on this while a level is set up.</summary>
+    public IEnumerator CheckLevel()
+    {
+        yield break;
+    }
+
+    // Chapters, by the player's stars S: the current chapter is the one before the first whose total is above S.
+
+    public bool IsUnlockLastChapter() => ChapterInfos.Count > 0 && ConsumableManager.GetStars() >= ChapterInfos[^1].TotalStar;
+
+    public ChapterInfo? GetChapterInfo()
+    {
+        if (ChapterInfos.Count == 0) return null;
+        if (IsUnlockLastChapter()) return ChapterInfos[^1];
+        int i = FirstChapterAbove(ConsumableManager.GetStars()) - 1;
+        return i >= 0 && i < ChapterInfos.Count ? ChapterInfos[i] : ChapterInfos[0];
+    }
+
+    public ChapterInfo? GetNextChapterInfo()
+    {
+        if (ChapterInfos.Count == 0) return null;
+        int i = FirstChapterAbove(ConsumableManager.GetStars());
+        return i >= 0 ? ChapterInfos[i] : ChapterInfos[^1];
+    }
+
+    /// <summary>The 1-based number of the first chapter the player has not reached, or the chapter count.</summary>
+    public int GetCurrentChapterIndex()
+    {
+        int i = FirstChapterAbove(ConsumableManager.GetStars());
+        return i >= 0 ? i + 1 : ChapterInfos.Count;
+    }
+
+    public int GetChapterCount() => ChapterInfos.Count;
+
+    public ChapterInfo? GetChapterInfoByIndex(int index) => index >= 0 && index < ChapterInfos.Count ? ChapterInfos[index] : null;
+
+    public void LoadChapters()
+    {
+        var chapters = new List<ChapterInfo>();
+        var text = Runtime.Current.Resources.LoadText("Levels/chapters");
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            Log.Error("The chapters file is missing.");
+            ChapterInfos = chapters;
+            return;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            foreach (var e in doc.RootElement.EnumerateArray())
+            {
+                if (e.ValueKind != JsonValueKind.Object) continue;
+                chapters.Add(new ChapterInfo
+                {
+                    ID = IntOf(e, "id"),
+                    Name = e.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString() ?? "" : "",
+                    UnlockStar = IntOf(e, "unlockStar"),
+                    TotalStar = IntOf(e, "totalStar"),
+                });
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            Log.Error($"The chapters file could not be read: {e.Message}");
+        }
+        ChapterInfos = chapters;
+    }
+
+    /// <summary>
+    /// The unwrapped text of a shipped index or level file; empty for an empty or blank text. A one-byte prefix
+    /// 0x01 or a two-byte one stands before UTF-8 bytes read as UTF-16 text.
+    /// </summary>
+    public static string GetReContent(string? text) => LoadLevelManager.GetReContent(text);
+
+    /// <summary>Forgets the misses of ids that a level file lacked, since another index may give them another file.</summary>
+    private void ForgetMisses()
+    {
+        List<int>? misses = null;
+        foreach (var (id, level) in _levelIdDict)
+            if (level is null) (misses ??= new List<int>()).Add(id);
+        if (misses is null) return;
+        foreach (var id in misses) _levelIdDict.Remove(id);
+    }
+
+    private int FirstChapterAbove(int stars)
+    {
+        for (int i = 0; i < ChapterInfos.Count; i++)
+            if (ChapterInfos[i].TotalStar > stars) return i;
+        return -1;
+    }
+
+    private List<LevelIndexEntry> ReadIndex(string name)
+    {
+        if (_parsedIndexes.TryGetValue(name, out var parsed)) return parsed;
+        var entries = new List<LevelIndexEntry>();
+        var text = GetReContent(Runtime.Current.Resources.LoadText("Levels/" + name));
+        if (text.Length == 0) return entries;
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            foreach (var e in doc.RootElement.EnumerateArray())
+            {
+                if (e.ValueKind == JsonValueKind.Object && IntOf(e, "id") is > 0 and var id && IntOf(e, "group") is > 0 and var group)
+                    entries.Add(new LevelIndexEntry(id, group, IntOf(e, "difficulty")));
+                else
+                    Log.Warn($"Level index '{name}' holds an entry without an id and group: {e.GetRawText()}");
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            Log.Error($"Level index '{name}' could not be read: {e.Message}");
+            return new List<LevelIndexEntry>();
+        }
+        _parsedIndexes[name] = entries;
+        return entries;
+    }
+
+    /// <summary>Caches every playable level of a level file. A level already cached (a downloaded copy) is kept.</summary>
+    private void LoadLevelFile(int group)
+    {
+        var text = GetReContent(Runtime.Current.Resources.LoadText("Levels/" + group.ToString(CultureInfo.InvariantCulture)));
+        if (text.Length == 0)
+        {
+            Log.Error($"Level file {group} is missing or empty.");
+            return;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            foreach (var e in doc.RootElement.EnumerateArray())
+            {
+                var level = WordLevelInfo.CreateWithJson(e);
+                if (level is null) continue;
+                if (PlayableLevelCheck.Problem(level) is { } problem)
+                {
+                    Log.Error($"Level {level.id} of level file {group} is left out: {problem}.");
+                    continue;
+                }
+                if (!_levelIdDict.TryGetValue(level.id, out var cached) || cached is null) _levelIdDict[level.id] = level;
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            Log.Error($"Level file {group} could not be read: {e.Message}");
+        }
+    }
+
+    /// <summary>Puts a level from a section into the cache, in place of any copy there.</summary>
+    internal void CacheLevel(WordLevelInfo level) => _levelIdDict[level.id] = level;
+
+    /// <summary>Gives the pick a section's buckets in place of the ones it had; buckets it does not touch stay.</summary>
+    internal void ReplaceBuckets(Dictionary<int, List<int>> buckets)
+    {
+        foreach (var (bucket, ids) in buckets) _difficulty2IdListDict[bucket] = ids;
+    }
+
+    private int Target(int order)
+    {
+        float t = UserData.GetNextLevelDifficulty(order);
+        if (!float.IsFinite(t)) t = UserData.DefaultAbility;
+        return (int)Math.Clamp(t, int.MinValue, int.MaxValue);
+    }
+
+    private void RunOneTimeChecks()
+    {
+        if (!LocalPrefs.GetBool(CheckNewUserKey))
+        {
+            if (MaxPassedLevel > 0) GameRules.SetNewUserRewardsClaimed(true);
+            LocalPrefs.SetBool(CheckNewUserKey, true);
+            LocalPrefs.Save();
+        }
+        if (!LocalPrefs.GetBool(CheckEntryVisibilityKey))
+        {
+            if (MaxPassedLevel >= 20)
+            {
+                GameRules.SetMissionEntryShow(true);
+                GameRules.SetDailyChallengeEntryShow(true);
+            }
+            if (LocalPrefs.GetString(PrefKeys.LAUNCHER_KEYWORD, "").Length > 0 && MaxPassedLevel > 4) GameRules.SetNewModeEntryShow(true);
+            LocalPrefs.SetBool(CheckEntryVisibilityKey, true);
+            LocalPrefs.Save();
+        }
+        if (!LocalPrefs.GetBool(CheckHomeChestKey))
+        {
+            if (MaxPassedLevel > 0) FeatureEntryStandIn.RecordHomeChestStartAnimShow();
+            LocalPrefs.SetBool(CheckHomeChestKey, true);
+            LocalPrefs.Save();
+        }
+    }
+
+    private static int IntOf(JsonElement e, string name)
+    {
+        if (!e.TryGetProperty(name, out var v) || v.ValueKind != JsonValueKind.Number) return 0;
+        if (v.TryGetInt32(out var i)) return i;
+        return v.TryGetDouble(out var d) && double.IsFinite(d) ? (int)Math.Clamp(Math.Truncate(d), int.MinValue, int.MaxValue) : 0;
+    }
+
+    private static void PrintLog(string text) => AppGlobals.PlatformAPI.PrintLog(text);
+}

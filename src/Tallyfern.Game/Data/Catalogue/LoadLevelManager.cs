@@ -1,0 +1,340 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Data.Server.Http;
+using Tallyfern.Game.Data.Server.Requests;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Singletons;
+using Tallyfern.Game.Framework.Storage;
+
+namespace Tallyfern.Game.Data.Catalogue;
+
+/// <summary>
+/// Makes the level section around a target difficulty available to the pick: the newest local copy (downloaded
+/// earlier, else shipped) goes into the catalogue at once, and the server is asked for a newer one, kept for the
+/// next time. Downloaded text is untrusted: every level is checked before use, and only the file of the section
+/// that was asked for is ever written or deleted.
+/// </summary>
+public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
+{
+    public const int SectionWidth = 50;
+
+    /// <summary>Orders before this one play the fixed judging indexes only.</summary>
+    public const int FirstSectionOrder = 18;
+
+    public const string Category = "server_level";
+
+    /// <summary>A downloaded copy larger than this is not read: no real section comes near it.</summary>
+    private const long MaxCopyBytes = 16L * 1024 * 1024;
+
+    public int currentSectionStart { get; private set; } = -1;
+
+    public int previousSectionStart { get; private set; } = -1;
+
+    public static int SectionStartOf(int target) => (int)Math.Truncate(target / (double)SectionWidth) * SectionWidth;
+
+    public static string VersionKey(int start) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", PrefKeys.LEVEL_SECTION_VID, start);
+
+    public static string CopyPath(int start) =>
+        Path.Combine(Runtime.Current.Options.DataFolder, string.Format(CultureInfo.InvariantCulture, "levels_{0}.json", start));
+
+    /// <summary>
+    /// The unwrapped text of a shipped index or level file: trimmed, read back as UTF-16 little-endian bytes, a
+    /// one-byte prefix 0x01 or a two-byte one dropped, the rest decoded as UTF-8. Empty for an empty or blank text.
+    /// </summary>
+    public static string GetReContent(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return "";
+        var bytes = Encoding.Unicode.GetBytes(text.Trim());
+        int skip = bytes[0] == 0x01 ? 1 : 2;
+        return bytes.Length <= skip ? "" : Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
+    }
+
+    /// <summary>Loads the section of the target's band for an order and asks the server for a newer copy.</summary>
+    public void LoadCurrentNeededLevels(int order, int target, bool forced)
+    {
+        if (order < FirstSectionOrder) return;
+        // Below zero there is no band; the lowest one serves.
+        int start = Math.Max(0, SectionStartOf(target));
+        if (start == currentSectionStart && !forced && previousSectionStart == currentSectionStart) return;
+        previousSectionStart = currentSectionStart;
+        currentSectionStart = start;
+
+        var content = ReadDownloadedCopy(start);
+        PrintLog($"xxxxxxxxxxxxxxxxxxxxx cacheFile,{start}是否为空:{(content.Length == 0 ? "True" : "False")}");
+        bool downloaded = content.Length > 0;
+        if (!downloaded) content = ShippedCopy(start);
+        RequestSection(start, forced);
+        string tag = start.ToString(CultureInfo.InvariantCulture);
+        if (ParseSection(content, tag) || !downloaded) return;
+
+        // A copy that cannot be read (a cut write, a bad section) would otherwise stay for good, since its stored
+        // version tells the server it is current.
+        Log.Error($"Downloaded level section {start} is unreadable; it is deleted and the shipped copy is used.");
+        TryDelete(CopyPath(start));
+        LocalPrefs.SetInt(VersionKey(start), 0);
+        LocalPrefs.Save();
+        ParseSection(ShippedCopy(start), tag);
+    }
+
+    /// <summary>
+    /// Puts a section's playable levels into the catalogue and gives the pick their buckets. False when the text
+    /// is not a list of levels (nothing is changed then).
+    /// </summary>
+    public bool ParseSection(string content, string tag)
+    {
+        if (string.IsNullOrEmpty(content))
+        {
+            PrintLog($"xxxxxxxxxxxxxxxxxxxxx loadData_null : {tag}");
+            Report("loadData_null", tag);
+            return true;
+        }
+        var catalogue = LevelController.Instance;
+        if (catalogue is null) return true;
+        var kept = new List<WordLevelInfo>();
+        try
+        {
+            using var doc = JsonDocument.Parse(content);
+            if (doc.RootElement.ValueKind != JsonValueKind.Array) throw new JsonException("the section is not a list");
+            bool early = catalogue.CurrentLevel <= 99;
+            foreach (var element in doc.RootElement.EnumerateArray())
+            {
+                if (CheckedLevel(element, tag) is not { } level) continue;
+                if (early && IsLateLevel(level.id)) continue;
+                kept.Add(level);
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            PrintLog($"xxxxxxxxxxxxxxxxxxxxx loadData_error : {tag}");
+            Report("loadData_error", tag);
+            Log.Error($"Level section {tag} could not be read: {e.Message}");
+            return false;
+        }
+        PrintLog("xxxxxxxxxxxxxxxxxxxxx LoadServerDataFile parse");
+        if (kept.Count == 0) return true;
+        var buckets = new Dictionary<int, List<int>>();
+        foreach (var level in kept)
+        {
+            catalogue.CacheLevel(level);
+            int bucket = CandidateGatherer.BucketOf(level.Difficulty);
+            if (!buckets.TryGetValue(bucket, out var ids)) buckets[bucket] = ids = new List<int>();
+            ids.Add(level.id);
+        }
+        PrintLog($"replace score2IdList {buckets.Count}");
+        catalogue.ReplaceBuckets(buckets);
+        return true;
+    }
+
+    /// <summary>
+    /// Handles a server reply for the section starting at <paramref name="requestedStart"/>. The reply's own
+    /// start must name that section; it never chooses another file.
+    /// </summary>
+    public void HandleServerData(string? text, bool fromCache, int requestedStart)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        string? decoded;
+        try { decoded = AppGlobals.PlatformAPI.eud(text); }
+        catch (Exception e)
+        {
+            Log.Error($"The platform could not decode a level section: {e.Message}");
+            decoded = null;
+        }
+        if (string.IsNullOrEmpty(decoded))
+        {
+            Report("decode_error", "");
+            PrintLog("xxxxxxxxxxxxxxxxxxxxx decode_error ");
+            return;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(decoded);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the reply is not an object");
+            PrintLog("xxxxxxxxxxxxxxxxxxxxx HandleServerData  dataobj:");
+            if (!doc.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object) return;
+            HandleSectionData(data, fromCache, requestedStart);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            Report("parse_error", "");
+            PrintLog("xxxxxxxxxxxxxxxxxxxxx parse_error");
+            Log.Error($"A level section reply could not be read: {e.Message}");
+        }
+    }
+
+    private void HandleSectionData(JsonElement data, bool fromCache, int requestedStart)
+    {
+        int vid = IntOf(data, "vid") ?? 0;
+        int levelCount = IntOf(data, "levelCount") ?? 0;
+        bool deleted = data.TryGetProperty("deleted", out var d) && d.ValueKind == JsonValueKind.True;
+        int? start = IntOf(data, "start");
+        PrintLog($"xxxxxxxxxxxxxxxxxxxxx HandleServerData  startScore:{(start?.ToString(CultureInfo.InvariantCulture) ?? "?")}");
+        if (start != requestedStart)
+        {
+            Log.Error($"A level section reply names section {(start?.ToString(CultureInfo.InvariantCulture) ?? "none")}, not {requestedStart}; it is ignored.");
+            Report("start_mismatch", string.Format(CultureInfo.InvariantCulture, "{0}_{1}", requestedStart, start?.ToString(CultureInfo.InvariantCulture) ?? ""));
+            return;
+        }
+        var path = CopyPath(requestedStart);
+        string tag = requestedStart.ToString(CultureInfo.InvariantCulture);
+        if (fromCache && File.Exists(path)) return;
+        int total = LevelController.Instance?.TotalLevels ?? 0;
+        if (levelCount > 0 && levelCount < total)
+        {
+            Report("level_count_lower_" + total.ToString(CultureInfo.InvariantCulture), "");
+            return;
+        }
+        PrintLog($"xxxxxxxxxxxxxxxxxxxxx HandleServerData  vid:{vid}");
+        if (vid <= 0)
+        {
+            if (deleted && File.Exists(path))
+            {
+                TryDelete(path);
+                // Without the copy the stored version means nothing; the next newer copy must be sent again.
+                LocalPrefs.SetInt(VersionKey(requestedStart), 0);
+                LocalPrefs.Save();
+                Report("delete_file", tag);
+            }
+            Report("vid_0", tag);
+            return;
+        }
+        var levels = data.TryGetProperty("levels", out var l) && l.ValueKind == JsonValueKind.Array ? l : default;
+        string? line = levels.ValueKind == JsonValueKind.Array ? CompactPlayableLevels(levels, tag) : null;
+        if (line is null)
+        {
+            Report("server_null", string.Format(CultureInfo.InvariantCulture, "{0}_{1}", requestedStart, vid));
+            return;
+        }
+        try
+        {
+            AtomicFile.WriteAllText(path, line);
+        }
+        catch (Exception e)
+        {
+            Log.Format(LogLevel.Error, "Save file '{0}' failed!", path);
+            Log.Debug($"  {e.GetType().Name}: {e.Message}");
+            return;
+        }
+        LocalPrefs.SetInt(VersionKey(requestedStart), vid);
+        LocalPrefs.Save();
+        PrintLog($"xxxxxxxxxxxxxxxxxxxxx HandleServerData  vid:{vid}path:{path}");
+    }
+
+    /// <summary>The section's playable levels as one compact line of JSON, or null when none is playable.</summary>
+    private string? CompactPlayableLevels(JsonElement levels, string tag)
+    {
+        using var buffer = new MemoryStream();
+        int count = 0;
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false }))
+        {
+            writer.WriteStartArray();
+            foreach (var element in levels.EnumerateArray())
+            {
+                if (CheckedLevel(element, tag) is null) continue;
+                element.WriteTo(writer);
+                count++;
+            }
+            writer.WriteEndArray();
+        }
+        return count == 0 ? null : Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>The level of an element when it can be played; a failing one is reported and skipped.</summary>
+    private WordLevelInfo? CheckedLevel(JsonElement element, string tag)
+    {
+        var level = WordLevelInfo.CreateWithJson(element);
+        string? problem = level is null ? "it is not a readable level" : PlayableLevelCheck.Problem(level);
+        if (problem is null) return level;
+        string id = level?.id.ToString(CultureInfo.InvariantCulture) ?? "?";
+        Log.Error($"Level {id} of section {tag} is skipped: {problem}.");
+        Report("level_invalid", $"{tag}_{id}");
+        return null;
+    }
+
+    private void RequestSection(int start, bool forced)
+    {
+        PrintLog($"xxxxxxxxxxxxxxxxxxxxx  RequestLevel.{start}");
+        // Offline the shipped sections serve alone, quietly.
+        if (!ServerSettings.IsConfigured) return;
+        int vid = LocalPrefs.GetInt(VersionKey(start), 0);
+        var api = new ApiLevelSectionContent(GameObject);
+        api.OnSuccess = text =>
+        {
+            PrintLog("xxxxxxxxxxxxxxxxxxxxx OnApiSuccess.");
+            HandleServerData(text, false, start);
+        };
+        api.OnCacheRestore = text =>
+        {
+            PrintLog("xxxxxxxxxxxxxxxxxxxxx OnCacheRestroe.");
+            HandleServerData(text, true, start);
+        };
+        api.OnOtherParm = (client, code) =>
+        {
+            if (code != ApiLevelSectionContent.UnchangedCode) return;
+            PrintLog("xxxxxxxxxxxxxxxxxxxxx OnOtherParm.");
+            // The section is unchanged: the cached reply stays good for another period.
+            api.ReSaveCache(client);
+        };
+        api.OnError = (message, code) => Log.Debug($"Level section {start} was not fetched ({code}): {message}");
+        api.Request(vid, start, forced);
+    }
+
+    /// <summary>The last line of the downloaded copy, or empty when there is none or it cannot be read.</summary>
+    private static string ReadDownloadedCopy(int start)
+    {
+        var path = CopyPath(start);
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists) return "";
+            if (file.Length > MaxCopyBytes)
+            {
+                Log.Error($"Downloaded level section {start} is {file.Length} bytes; it is not read.");
+                return "\u0000";
+            }
+            string last = "";
+            foreach (var line in File.ReadLines(path, Encoding.UTF8))
+                if (line.Trim().Length > 0) last = line;
+            return last.Trim();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Format(LogLevel.Error, "Load file '{0}' failed!", path);
+            Log.Debug($"  {e.GetType().Name}: {e.Message}");
+            return "";
+        }
+    }
+
+    private static string ShippedCopy(int start) =>
+        GetReContent(Runtime.Current.Resources.LoadText("Levels/" + (start / SectionWidth).ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>Before order 100 these ids are held back: they belong to the full index only.</summary>
+    private static bool IsLateLevel(int id) => id > 12000 || (id >= 3001 && id <= 10487);
+
+    private static int? IntOf(JsonElement obj, string key)
+    {
+        if (!obj.TryGetProperty(key, out var v)) return null;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i)) return i;
+        if (v.ValueKind == JsonValueKind.String && int.TryParse(v.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)) return s;
+        return null;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Level section copy '{path}' could not be deleted: {e.Message}");
+        }
+    }
+
+    private static void Report(string value, string info)
+    {
+        try { AppGlobals.PlatformAPI.ReportRealTimeEvent(Category, value, info); }
+        catch (Exception e) { Log.Warn($"A level section event could not be reported: {e.Message}"); }
+    }
+
+    private static void PrintLog(string text) => AppGlobals.PlatformAPI.PrintLog(text);
+}

@@ -1,0 +1,158 @@
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Storage;
+
+namespace Tallyfern.Game.Tests.Data.Catalogue;
+
+public sealed class LevelCatalogueTests : IDisposable
+{
+    private readonly CatalogueFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private void SmallCatalogue() => _game.WriteCatalogue(
+        judge1: [1, 2, 3, 4, 5, 6, 7, 9, 10],
+        judge2: Enumerable.Range(8, 20).ToArray(),
+        small: Enumerable.Range(1, 120).ToArray(),
+        full: Enumerable.Range(1, 200).Append(500).ToArray());
+
+    [Theory]
+    [InlineData(1, "judge1")]
+    [InlineData(7, "judge1")]
+    [InlineData(8, "judge2")]
+    [InlineData(17, "judge2")]
+    [InlineData(18, "index_small")]
+    [InlineData(99, "index_small")]
+    [InlineData(100, "index")]
+    public void EachOrderIsServedByItsIndex(int order, string index)
+    {
+        SmallCatalogue();
+        LocalPrefs.SetInt(LevelController.CurrentLevelKey, order);
+        LocalPrefs.SetInt(LevelController.MaxPassedLevelKey, order - 1);
+
+        var catalogue = _game.Start();
+
+        Assert.Equal(index, catalogue.LoadedIndexName);
+        Assert.Equal(order, catalogue.currentLevelRecord.Count);
+        Assert.NotNull(catalogue.GetCurrentLevelInfo());
+    }
+
+    [Fact]
+    public void AFreshInstallationStartsAtTheTutorialLevel()
+    {
+        SmallCatalogue();
+        var catalogue = _game.Start();
+
+        Assert.Equal((0, 1, "judge1", 9), (catalogue.MaxPassedLevel, catalogue.CurrentLevel, catalogue.LoadedIndexName, catalogue.TotalLevels));
+        Assert.Equal(1, catalogue.GetCurrentLevelInfo()!.id);
+        // Reading one level caches its whole file.
+        Assert.NotNull(catalogue.levelIdDict[5]);
+        Assert.Equal("L00012_000345", LevelController.GetLevelName(12, new() { id = 345 }));
+    }
+
+    [Fact]
+    public void AnIdMissingFromOneIndexLoadsOnceAnIndexHoldsIt()
+    {
+        SmallCatalogue();
+        LocalPrefs.SetInt(LevelController.CurrentLevelKey, 9);
+        var catalogue = _game.Start();
+
+        Assert.Null(catalogue.GetLevelInfoById(500));
+        Assert.Null(catalogue.GetLevelInfoById(500));
+
+        catalogue.LoadIndex(LevelController.FullIndex);
+        var level = catalogue.GetLevelInfoById(500);
+
+        Assert.NotNull(level);
+        Assert.Equal(600f, level.Difficulty);
+    }
+
+    [Fact]
+    public void AnIdTheIndexListsButItsFileLacksStaysNoneWhileThatIndexIsLoaded()
+    {
+        SmallCatalogue();
+        _game.WriteIndex(LevelController.FirstIndex, [(1, 2, 101), (2, 2, 102), (77, 2, 120)]);
+        var catalogue = _game.Start();
+
+        Assert.Null(catalogue.GetLevelInfoById(77));
+        Assert.True(catalogue.levelIdDict.ContainsKey(77));
+        Assert.False(catalogue.IsKnownLevel(77));
+        Assert.True(_game.Log.Contains("Level 77 is not in level file 2"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("  \n\t ")]
+    public void UnwrappingEmptyOrBlankTextGivesEmptyText(string? text) => Assert.Equal("", LoadLevelManager.GetReContent(text));
+
+    [Theory]
+    [InlineData("[1]")]
+    [InlineData("[12]")]
+    [InlineData("[{\"id\":1}]")]
+    public void UnwrappingReadsBackTheShippedWrapping(string json) =>
+        Assert.Equal(json, LoadLevelManager.GetReContent("  " + CatalogueFixture.Wrap(json) + "\r\n"));
+
+    [Theory]
+    [InlineData(40, 1, 2, 3)]
+    [InlineData(0, 0, 1, 2)]
+    [InlineData(149, 2, 3, 4)]
+    [InlineData(150, 3, 3, 4)]
+    [InlineData(9999, 3, 3, 4)]
+    public void TheCurrentChapterIsTheOneBeforeTheFirstNotReached(int stars, int current, int next, int index)
+    {
+        SmallCatalogue();
+        var catalogue = _game.Start();
+        ConsumableManager.AddStars(stars, false, false);
+
+        Assert.Equal(current, catalogue.ChapterInfos.IndexOf(catalogue.GetChapterInfo()!));
+        Assert.Equal(next, catalogue.ChapterInfos.IndexOf(catalogue.GetNextChapterInfo()!));
+        Assert.Equal(index, catalogue.GetCurrentChapterIndex());
+        Assert.Equal(stars >= 150, catalogue.IsUnlockLastChapter());
+        Assert.True(catalogue.ChapterInfos[current].IsInChapter);
+        Assert.Equal(4, catalogue.GetChapterCount());
+        Assert.Null(catalogue.GetChapterInfoByIndex(4));
+    }
+
+    [Fact]
+    public void BelowTheFirstChapterTotalThePlayerIsInTheFirstChapter()
+    {
+        SmallCatalogue();
+        _game.WriteChapters(10, 30);
+        var catalogue = _game.Start();
+        ConsumableManager.AddStars(5, false, false);
+
+        Assert.Same(catalogue.ChapterInfos[0], catalogue.GetChapterInfo());
+        Assert.Equal(1, catalogue.GetCurrentChapterIndex());
+    }
+
+    [Fact]
+    public void FinishingAnEarlierOrderKeepsTheHighestPassedAndTheLevelsAlreadyChosen()
+    {
+        SmallCatalogue();
+        LocalPrefs.SetInt(LevelController.CurrentLevelKey, 10);
+        LocalPrefs.SetInt(LevelController.MaxPassedLevelKey, 9);
+        var catalogue = _game.Start();
+        var before = catalogue.currentLevelRecord.PlayedLevels.Select(e => e.levelId).ToList();
+
+        catalogue.FinishLevel(5);
+
+        Assert.Equal((9, 6), (catalogue.MaxPassedLevel, catalogue.CurrentLevel));
+        Assert.Equal(before, catalogue.currentLevelRecord.PlayedLevels.Select(e => e.levelId));
+        Assert.Equal(6, LocalPrefs.GetInt(LevelController.CurrentLevelKey));
+    }
+
+    [Fact]
+    public void TheOneTimeChecksRunOncePerInstallation()
+    {
+        SmallCatalogue();
+        LocalPrefs.SetInt(LevelController.MaxPassedLevelKey, 25);
+        LocalPrefs.SetInt(LevelController.CurrentLevelKey, 26);
+        _game.Start();
+
+        Assert.True(Tallyfern.Game.Puzzle.Rules.GameRules.IsMissionEntryShow());
+        Assert.True(LocalPrefs.GetBool(LevelController.CheckNewUserKey));
+        Assert.True(LocalPrefs.GetBool(LevelController.CheckEntryVisibilityKey));
+        Assert.True(LocalPrefs.GetBool(LevelController.CheckHomeChestKey));
+    }
+}
