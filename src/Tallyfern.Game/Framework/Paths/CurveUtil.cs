@@ -78,12 +78,12 @@ public static class CurveUtil
         float length = lengthA + (lengthB - lengthA) * t;
         if (angle < 1e-5f) return Vector3.Normalize(Vector3.Lerp(dirA, dirB, t)) * length;
 
-        // Opposite directions leave the plane open; the arc turns through the screen plane.
+        // Opposite directions leave the plane open; the arc then stays in the screen plane, turning about z.
         var axis = Vector3.Cross(dirA, dirB);
         if (axis.LengthSquared() < 1e-10f)
         {
-            axis = Vector3.Cross(dirA, Vector3.UnitZ);
-            if (axis.LengthSquared() < 1e-10f) axis = Vector3.Cross(dirA, Vector3.UnitX);
+            axis = Vector3.UnitZ;
+            if (MathF.Abs(dirA.Z) > 0.999f) axis = Vector3.UnitX;
         }
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * t);
         return Vector3.Transform(dirA, rotation) * length;

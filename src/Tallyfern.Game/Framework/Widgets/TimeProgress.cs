@@ -47,8 +47,7 @@ public class TimeProgress : Behaviour
         blink = Tweens.Sequence();
         if (backgroundLight is not null) blink.Append(backgroundLight.FadeTo(1f, 0.3f));
         if (fillLight is not null) blink.Insert(0f, fillLight.FadeTo(1f, 0.3f));
-        blink.AppendInterval(0f);
-        float fadeOutAt = 0.3f;
+        const float fadeOutAt = 0.3f;
         if (backgroundLight is not null) blink.Insert(fadeOutAt, backgroundLight.FadeTo(0f, 0.2f));
         if (fillLight is not null) blink.Insert(fadeOutAt, fillLight.FadeTo(0f, 0.2f));
         blink.AppendInterval(0.2f).SetLoops(-1);

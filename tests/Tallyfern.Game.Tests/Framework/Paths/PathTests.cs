@@ -86,6 +86,11 @@ public sealed class PathTests : IDisposable
         Assert.Equal(new Vector3(0, 10, 0), arc[4]);
         Assert.All(arc, p => Assert.Equal(10f, p.Length(), 3));
         Assert.Equal(MathF.Sqrt(50f), arc[2].X, 3);
+
+        // Opposite ends leave the turn open; the arc stays on the screen.
+        var half = CurveUtil.GenSlerpPath(new Vector2(10, 0), new Vector2(-10, 0), 1, Vector2.Zero);
+        Assert.Equal(10f, half[1].Length(), 3);
+        Assert.Equal(0f, half[1].X, 3);
     }
 
     [Theory]
