@@ -3,13 +3,18 @@ using Tallyfern.Engine;
 
 namespace Tallyfern.Gallery;
 
-/// <summary>The gallery's one screen: a card per part of the toolkit, stacked down the portrait canvas.</summary>
-internal sealed class GalleryGame : IGame
+/// <summary>The gallery's screen: a card per part of the toolkit, stacked down the portrait canvas, or the game's components.</summary>
+internal sealed class GalleryGame(bool components = false) : IGame
 {
     public void Configure(Runtime runtime) { }
 
     public void Start(Runtime runtime)
     {
+        if (components)
+        {
+            ComponentsPage.Build(runtime);
+            return;
+        }
         var root = new GameObject("gallery", rect: true);
         root.AddComponent<Canvas>();
         var background = Widgets.Box(root.Transform, "paper", Vector2.Zero, Vector2.Zero, Widgets.Paper);

@@ -10,13 +10,14 @@ namespace Tallyfern.Gallery;
 /// </summary>
 internal static class Program
 {
-    private const string Usage = "usage: Tallyfern.Gallery [--frames N] [--screenshot FILE] [--offscreen]";
+    private const string Usage = "usage: Tallyfern.Gallery [--frames N] [--screenshot FILE] [--offscreen] [--components]";
 
     private static int Main(string[] args)
     {
         int frames = 0;
         string? screenshot = null;
         bool offscreen = false;
+        bool components = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -30,6 +31,9 @@ internal static class Program
                 case "--offscreen":
                     offscreen = true;
                     break;
+                case "--components":
+                    components = true;
+                    break;
                 default:
                     Console.Error.WriteLine($"Unknown argument '{args[i]}'.");
                     Console.Error.WriteLine(Usage);
@@ -42,7 +46,7 @@ internal static class Program
         var console = new ConsoleLogSink(LogLevel.Warning);
         Log.AddSink(console);
         var dataFolder = Path.Combine(Path.GetTempPath(), "tallyfern-gallery");
-        var host = new GlHost(new GalleryGame(),
+        var host = new GlHost(new GalleryGame(components),
             new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = dataFolder },
             new GlHostOptions
             {

@@ -1,0 +1,5 @@
+using Tallyfern.Game.Framework.ScrollGrid;
+
+namespace Tallyfern.Gallery;
+
+internal sealed record GridNumber(int Value) : IScrollGridItem;
