@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Data.Pictures;
 using Tallyfern.Game.Data.Words;
@@ -74,6 +75,22 @@ public sealed class ShippedContentTests : IDisposable
         Assert.NotNull(definition);
         Assert.Equal("CAT", definition.Word);
         Assert.False(string.IsNullOrWhiteSpace(definition.Definition));
+    }
+
+    [Fact]
+    public void StartUpMakesThePicturesOfTheCurrentChapter()
+    {
+        var catalogue = _host.Add<LevelController>("GameMaster");
+        catalogue.GameObject.AddComponent<LoadLevelManager>();
+        catalogue.OnInit();
+        catalogue.OnStart();
+        var story = catalogue.GameObject.AddComponent<StoryManager>();
+
+        _host.Run(story.LoadAssetsAsync());
+
+        Assert.Equal(catalogue.GetChapterInfo()!.ID, story.RememberedChapterId);
+        Assert.NotNull(story.HomeTexture);
+        Assert.NotNull(story.GameTexture);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Tallyfern.Engine;
-using Tallyfern.Game.Data.Pictures.StandIns;
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Singletons;
 
 namespace Tallyfern.Game.Data.Pictures;
@@ -45,7 +45,7 @@ public sealed class StoryManager : MonoSingleton<StoryManager>
         GetTexture(out _, GameFolder, name, fallbackName, key, home: false);
 
     /// <summary>Makes and remembers the current chapter's game and home pictures, then ends a frame later.</summary>
-    public IEnumerator LoadAssetsAsync() => LoadAssetsAsync(CurrentChapterStandIn.ChapterId());
+    public IEnumerator LoadAssetsAsync() => LoadAssetsAsync(LevelController.Instance?.GetChapterInfo()?.ID ?? 1);
 
     /// <summary>The same for a given chapter.</summary>
     public IEnumerator LoadAssetsAsync(int chapterId)

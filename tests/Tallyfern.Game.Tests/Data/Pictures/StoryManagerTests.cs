@@ -1,6 +1,5 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Pictures;
-using Tallyfern.Game.Data.Pictures.StandIns;
 
 namespace Tallyfern.Game.Tests.Data.Pictures;
 
@@ -44,8 +43,7 @@ public sealed class StoryManagerTests : IDisposable
 
         Assert.NotSame(story.GetGameSceneTexture("000003", "000001", 0), story.GetGameSceneTexture("000003", "000001", 0));
 
-        CurrentChapterStandIn.ChapterId = () => 3;
-        _host.Run(story.LoadAssetsAsync());
+        _host.Run(story.LoadAssetsAsync(3));
         Assert.Equal(3, story.RememberedChapterId);
         Assert.Same(story.GameTexture, story.GetGameSceneTexture("000003", "000001", 3));
         Assert.Same(story.HomeTexture, story.GetNewHomeSceneTexture2D(out _, "000003", "000002", 3));
