@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
@@ -17,14 +16,6 @@ public sealed class ShippedContentTests : IDisposable
 
     private ResourceStore Resources => _host.Host.Runtime.Resources;
 
-    /// <summary>Level files are stored wrapped: UTF-8 JSON behind a one- or two-byte prefix, read as UTF-16 text.</summary>
-    private static string Unwrap(string text)
-    {
-        var bytes = Encoding.Unicode.GetBytes(text.Trim());
-        int skip = bytes.Length > 0 && bytes[0] == 0x01 ? 1 : 2;
-        return bytes.Length <= skip ? "" : Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
-    }
-
     private List<WordLevelInfo> ShippedLevels()
     {
         var files = Resources.List("Levels").Where(p => int.TryParse(p["Levels/".Length..], out _)).ToList();
@@ -32,7 +23,7 @@ public sealed class ShippedContentTests : IDisposable
         var levels = new List<WordLevelInfo>();
         foreach (var path in files)
         {
-            using var doc = JsonDocument.Parse(Unwrap(Resources.LoadText(path)!));
+            using var doc = JsonDocument.Parse(LoadLevelManager.GetReContent(Resources.LoadText(path)!));
             foreach (var element in doc.RootElement.EnumerateArray())
             {
                 var level = WordLevelInfo.CreateWithJson(element);
@@ -52,7 +43,7 @@ public sealed class ShippedContentTests : IDisposable
 
         var levels = ShippedLevels();
 
-        using var index = JsonDocument.Parse(Unwrap(Resources.LoadText("Levels/index")!));
+        using var index = JsonDocument.Parse(LoadLevelManager.GetReContent(Resources.LoadText("Levels/index")!));
         Assert.Equal(index.RootElement.GetArrayLength(), levels.Count);
         Assert.Equal(levels.Count, levels.Select(l => l.id).Distinct().Count());
         foreach (var level in levels)
