@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tallyfern.Game.Data.Economy.StandIns;
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Data.Economy;
@@ -96,7 +96,7 @@ public static class ConsumableManager
 
     /// <summary>"highest passed level@stars@coins", the basic analytics payload.</summary>
     public static string GetBasicInfo() =>
-        string.Format(CultureInfo.InvariantCulture, "{0}@{1}@{2}", LevelProgressStandIn.MaxPassedLevel(), GetStars(), GetCredits());
+        string.Format(CultureInfo.InvariantCulture, "{0}@{1}@{2}", LevelController.Instance?.MaxPassedLevel ?? 0, GetStars(), GetCredits());
 
     /// <summary>The basic payload followed by "@hints@super hints@hammers".</summary>
     public static string GetHomeClickInfo() =>

@@ -1,4 +1,4 @@
-using Tallyfern.Game.Data.Economy.StandIns;
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Skill;
 using Tallyfern.Game.Framework.Globals;
 
@@ -10,8 +10,8 @@ namespace Tallyfern.Game.Data.Economy;
 /// </summary>
 public sealed class ConsumablePlayerStats(Func<UserData?> userData) : IPlayerStats
 {
-    public int CurrentLevel => LevelProgressStandIn.CurrentLevel();
-    public int MaxPassedLevel => LevelProgressStandIn.MaxPassedLevel();
+    public int CurrentLevel => LevelController.Instance?.CurrentLevel ?? 1;
+    public int MaxPassedLevel => LevelController.Instance?.MaxPassedLevel ?? 0;
     public int PropUsedCount => userData()?.PropUsedCount ?? 0;
     public int VideoAdViewCount => userData()?.VideoAdViewCount ?? 0;
     public int HintUsedCount => userData()?.HintUsedCount ?? 0;

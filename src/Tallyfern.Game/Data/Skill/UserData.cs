@@ -1,5 +1,5 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Data.Economy.StandIns;
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Skill.StandIns;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Storage;
@@ -172,7 +172,7 @@ public sealed class UserData
     /// <summary>True while the player leans on props and rarely watches videos (the chest rules stretch then).</summary>
     public bool IsTriggeRewardChange()
     {
-        int passed = LevelProgressStandIn.MaxPassedLevel();
+        int passed = LevelController.Instance?.MaxPassedLevel ?? 0;
         if (passed <= 0) return false;
         return (float)PropUsedCount / passed > 0.35f && (float)VideoAdViewCount / passed < 0.1f;
     }

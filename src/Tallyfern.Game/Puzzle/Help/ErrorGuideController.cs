@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
@@ -108,7 +109,7 @@ public sealed class ErrorGuideController : Behaviour
         _idleTime = 0f;
         RefreshTexts();
         Log.Debug(string.Create(CultureInfo.InvariantCulture,
-            $"help: level {level}, ability {GameMasterStandIn.userData.UserAbility}, difficulty {LevelControllerStandIn.CurrentLevelDifficulty()}"));
+            $"help: level {level}, ability {GameMasterStandIn.userData.UserAbility}, difficulty {LevelController.Instance?.GetCurrentLevelInfo()?.Difficulty ?? 0f}"));
     }
 
     public void Error()

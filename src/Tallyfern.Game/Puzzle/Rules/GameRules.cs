@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
@@ -114,14 +115,17 @@ public static class GameRules
     public static bool IsShowHelpFloat() =>
         RemoteSwitches.GetTrigger("level_help") is { } node && MemberInt(node, "switch") == 1;
 
-    public static bool IsLockHint() => LevelControllerStandIn.MaxPassedLevel() < 2;
+    /// <summary>The highest level passed; 0 while no catalogue runs.</summary>
+    private static int PassedLevel() => LevelController.Instance?.MaxPassedLevel ?? 0;
 
-    public static bool IsLockShuffle() => LevelControllerStandIn.MaxPassedLevel() < 2;
+    public static bool IsLockHint() => PassedLevel() < 2;
+
+    public static bool IsLockShuffle() => PassedLevel() < 2;
 
     /// <summary>The hammer.</summary>
-    public static bool IsLockBomb() => LevelControllerStandIn.MaxPassedLevel() < 9;
+    public static bool IsLockBomb() => PassedLevel() < 9;
 
-    public static bool IsLockBigHint() => LevelControllerStandIn.MaxPassedLevel() < 29;
+    public static bool IsLockBigHint() => PassedLevel() < 29;
 
     public static bool IsMissionEntryShow() => IsFlagSet(MissionEntryShowKey);
 

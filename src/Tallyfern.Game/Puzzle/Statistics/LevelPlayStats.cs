@@ -1,3 +1,4 @@
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
@@ -74,7 +75,7 @@ public sealed class LevelPlayStats
     /// </summary>
     public void RecordCurrentStatus(GameType type)
     {
-        int level = LevelControllerStandIn.CurrentLevel();
+        int level = LevelController.Instance?.CurrentLevel ?? 1;
         int star = ChestManagerStandIn.ChestNextLevelNeed(ChestSort.Star_Chest, level);
         int levelChest = ChestManagerStandIn.ChestNextLevelNeed(ChestSort.Level_Chest, level);
         var (chest, due) = ChestStatus(star, levelChest);

@@ -1,7 +1,7 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
-using Tallyfern.Game.Data.Economy.StandIns;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Tests.Data.Catalogue;
 
 namespace Tallyfern.Game.Tests.Data.Economy;
 
@@ -150,7 +150,7 @@ public sealed class ConsumableManagerTests : IDisposable
     [Fact]
     public void The_home_report_joins_level_stars_coins_and_props_in_order()
     {
-        LevelProgressStandIn.MaxPassedLevel = () => 12;
+        PlayerProgress.PassedUpTo(12);
         ConsumableManager.AddStars(30, false, false);
         ConsumableManager.AddHints(2, false, false);
         ConsumableManager.AddBigHints(1, false, false);

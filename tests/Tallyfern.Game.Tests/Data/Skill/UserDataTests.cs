@@ -1,7 +1,7 @@
-using Tallyfern.Game.Data.Economy.StandIns;
 using Tallyfern.Game.Data.Skill;
 using Tallyfern.Game.Data.Skill.StandIns;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Data.Economy;
 
 namespace Tallyfern.Game.Tests.Data.Skill;
@@ -123,7 +123,7 @@ public sealed class UserDataTests : IDisposable
     [InlineData(20, 8, 2, false)]
     public void Reward_change_triggers_on_many_props_and_few_videos(int passed, int props, int videos, bool expected)
     {
-        LevelProgressStandIn.MaxPassedLevel = () => passed;
+        PlayerProgress.PassedUpTo(passed);
         LocalPrefs.SetInt(UserData.PropUsedKey, props);
         LocalPrefs.SetInt(UserData.VideoAdViewKey, videos);
         Assert.Equal(expected, new UserData().IsTriggeRewardChange());

@@ -2,6 +2,7 @@ using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
+using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
 
 namespace Tallyfern.Game.Tests.Puzzle.Rules;
@@ -169,7 +170,7 @@ public sealed class GameRulesTests : IDisposable
     [InlineData(29, false, false, false, false)]
     public void Props_unlock_with_the_highest_passed_level(int passed, bool hint, bool shuffle, bool hammer, bool bigHint)
     {
-        LevelControllerStandIn.MaxPassedLevel = () => passed;
+        PlayerProgress.PassedUpTo(passed);
 
         Assert.Equal((hint, shuffle, hammer, bigHint),
             (GameRules.IsLockHint(), GameRules.IsLockShuffle(), GameRules.IsLockBomb(), GameRules.IsLockBigHint()));

@@ -1,6 +1,7 @@
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Puzzle.Statistics;
+using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
 
 namespace Tallyfern.Game.Tests.Puzzle.Statistics;
@@ -68,7 +69,7 @@ public sealed class LevelPlayStatsTests : IDisposable
     [InlineData(3, 4, 0, 0)]
     public void Chest_status_names_the_due_chest(int starNeed, int levelNeed, int chest, int due)
     {
-        LevelControllerStandIn.CurrentLevel = () => 37;
+        PlayerProgress.PassedUpTo(36);
         ChestManagerStandIn.ChestNextLevelNeed = (kind, level) => kind == ChestSort.Star_Chest ? starNeed : levelNeed;
 
         Stats.RecordCurrentStatus(GameType.CrossChallenge);

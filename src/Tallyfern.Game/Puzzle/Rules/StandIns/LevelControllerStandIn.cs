@@ -1,25 +1,32 @@
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Puzzle.Rules.StandIns;
 
-/// <summary>Waits for the level catalogue's <c>LevelController</c>: the few answers the puzzle rules read of it.</summary>
+/// <summary>
+/// Now answers from the running <see cref="LevelController"/>; kept only while the newest screens still read it.
+/// Read <see cref="LevelController"/> directly instead.
+/// </summary>
 internal static class LevelControllerStandIn
 {
     static LevelControllerStandIn() => GameStatics.Register(Reset);
 
-    /// <summary><c>LevelController.CurrentLevel</c>: the main level being played or next to play.</summary>
-    public static Func<int> CurrentLevel { get; set; } = () => 1;
+    public static Func<int> CurrentLevel { get; set; } = RunningCurrentLevel;
 
-    /// <summary><c>LevelController.MaxPassedLevel</c>: 0 before the first level is passed.</summary>
-    public static Func<int> MaxPassedLevel { get; set; } = () => 0;
+    public static Func<int> MaxPassedLevel { get; set; } = RunningMaxPassedLevel;
 
-    /// <summary><c>GetCurrentLevelInfo().Difficulty</c>, only written to the debug log.</summary>
-    public static Func<float> CurrentLevelDifficulty { get; set; } = () => 0f;
+    public static Func<float> CurrentLevelDifficulty { get; set; } = RunningDifficulty;
 
     public static void Reset()
     {
-        CurrentLevel = () => 1;
-        MaxPassedLevel = () => 0;
-        CurrentLevelDifficulty = () => 0f;
+        CurrentLevel = RunningCurrentLevel;
+        MaxPassedLevel = RunningMaxPassedLevel;
+        CurrentLevelDifficulty = RunningDifficulty;
     }
+
+    private static int RunningCurrentLevel() => LevelController.Instance?.CurrentLevel ?? 1;
+
+    private static int RunningMaxPassedLevel() => LevelController.Instance?.MaxPassedLevel ?? 0;
+
+    private static float RunningDifficulty() => LevelController.Instance?.GetCurrentLevelInfo()?.Difficulty ?? 0f;
 }
