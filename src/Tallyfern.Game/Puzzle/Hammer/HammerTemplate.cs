@@ -1,0 +1,72 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Theme;
+
+namespace Tallyfern.Game.Puzzle.Hammer;
+
+/// <summary>Builds the hammer layer over a page: the dark mask, the sliding instruction, and the hammer itself.</summary>
+public static class HammerTemplate
+{
+    public const string Instruction = "Tap a letter to smash it";
+    public const float HammerSize = 240f;
+
+    /// <summary>Builds the layer; <paramref name="restingPlace"/> is where the hammer waits and returns (the hammer button, usually).</summary>
+    public static Hammer Build(Transform parent, Vector2 restingPlace)
+    {
+        var root = new GameObject("Hammer", rect: true);
+        root.Transform.SetParent(parent, worldPositionStays: false);
+        root.RectTransform!.Stretch();
+        var layer = root.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingLayerName = Hammer.TargetLayer;
+        layer.SortingOrder = 0;
+
+        var maskObject = DialogKit.Child(root, "Mask");
+        maskObject.RectTransform!.Stretch();
+        var mask = maskObject.AddComponent<Image>();
+        mask.Color = Palette.Shadow.WithAlpha(1f);
+        var maskButton = maskObject.AddComponent<Button>();
+
+        var tip = DialogKit.Child(root, "Tip");
+        var tipRect = tip.RectTransform!;
+        tipRect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
+        tipRect.AnchoredPosition = new Vector2(-600f, 330f);
+        tipRect.SizeDelta = new Vector2(860f, 130f);
+        var panel = tip.AddComponent<Image>();
+        panel.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
+        panel.Type = ImageType.Sliced;
+        panel.Color = Palette.Accent;
+        panel.RaycastTarget = false;
+        var ripple = DialogKit.Child(tip, "Ripple");
+        ripple.RectTransform!.SizeDelta = new Vector2(60f, 120f);
+        var streak = ripple.AddComponent<Image>();
+        streak.Color = Color.White.WithAlpha(0.18f);
+        streak.RaycastTarget = false;
+        var label = DialogKit.Label(tip, "Text", Instruction, DialogKit.BodyBoldFont, TypeScale.Subheading, Palette.TextOnAccent, Vector2.Zero, Vector2.Zero);
+        label.RectTransform!.Stretch(30f, 0f, 30f, 0f);
+        label.RaycastTarget = false;
+
+        var body = DialogKit.Child(root, "HammerBody");
+        body.RectTransform!.AnchoredPosition = restingPlace;
+        body.RectTransform.SizeDelta = new Vector2(HammerSize, HammerSize);
+        var art = body.AddComponent<Image>();
+        art.Sprite = DialogKit.Sprite(ThemeAssets.Hammer);
+        art.PreserveAspect = true;
+        art.RaycastTarget = false;
+        // Drawn above the lifted tiles it strikes.
+        var top = body.AddComponent<Canvas>();
+        top.OverrideSorting = true;
+        top.SortingLayerName = Hammer.TargetLayer;
+        top.SortingOrder = Hammer.TargetOrder + 1;
+
+        var hammer = root.AddComponent<Hammer>();
+        hammer.mask = mask;
+        hammer.maskButton = maskButton;
+        hammer.tip = tipRect;
+        hammer.ripple = ripple.RectTransform;
+        hammer.hammerSelectMask = root.RectTransform;
+        hammer.hammerBody = body.RectTransform;
+        return hammer;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Globals;
+
+namespace Tallyfern.Game.Puzzle.Pan;
+
+/// <summary>Draws the swipe line over the pan and fades it in the board's verdict colour.</summary>
+public sealed class LineDrawer : Behaviour
+{
+    private static LineDrawer? _instance;
+
+    static LineDrawer() => GameStatics.Register(() => _instance = null);
+
+    public UILineRenderer? line;
+
+    /// <summary>The line's colour while the finger is down.</summary>
+    public Color swipeColor = Color.White;
+
+    private float _fadeAlpha = -1f;
+
+    public static LineDrawer? instance => _instance.IsAlive() ? _instance : null;
+
+    public bool IsFading => _fadeAlpha >= 0f;
+
+    public int PointCount => line?.Points.Count ?? 0;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        line ??= GetComponent<UILineRenderer>();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    public void Begin()
+    {
+        if (line is { } l)
+        {
+            l.StartColor = swipeColor;
+            l.EndColor = swipeColor;
+            l.Color = Color.White;
+        }
+        Clear();
+    }
+
+    public void Clear()
+    {
+        _fadeAlpha = -1f;
+        line?.Points.SetCount(0);
+    }
+
+    /// <summary>Sets the line to these points, in the line's own (canvas) units.</summary>
+    public void Draw(ReadOnlySpan<Vector2> points) => line?.Points.Set(points);
+
+    public void End(float r, float g, float b, float a) => End(new Color(r, g, b, a));
+
+    public void End(Color color)
+    {
+        if (line is not { } l) return;
+        l.StartColor = color;
+        l.EndColor = color;
+        _fadeAlpha = 1f;
+    }
+
+    protected override void Update()
+    {
+        if (_fadeAlpha < 0f || line is not { } l) return;
+        l.Color = Color.White.WithAlpha(_fadeAlpha);
+        _fadeAlpha -= 2f * Time.DeltaTime;
+        if (_fadeAlpha < 0f) Clear();
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Theme;
+
+namespace Tallyfern.Game.Puzzle.Pan;
+
+/// <summary>
+/// Builds the main page's pan under a canvas: the round tray, the swipe line, the tile centre, the word preview
+/// above it and the useless-letters label below it, with <see cref="Pan"/> and <see cref="PanRecognizer"/> on the
+/// tray. The caller runs <c>Initialize</c> and then <c>SetInfo</c> per level.
+/// </summary>
+public static class PanTemplate
+{
+    /// <summary>Where the tray's centre sits on the page, from the canvas centre: low, under the thumb.</summary>
+    public static readonly Vector2 MainPagePosition = new(0f, -500f);
+
+    public const float TrayDiameter = 820f;
+    public const float PreviewHeight = 150f;
+    public const float PreviewLetterSize = 92f;
+
+    public static Pan Build(Transform parent) => Build(parent, MainPagePosition);
+
+    public static Pan Build(Transform parent, Vector2 anchoredPosition)
+    {
+        var area = new GameObject("PanArea", rect: true);
+        area.Transform.SetParent(parent, worldPositionStays: false);
+        area.RectTransform!.Stretch();
+
+        var preview = BuildPreview(area, anchoredPosition + new Vector2(0f, TrayDiameter / 2f + 40f));
+
+        var tray = DialogKit.Child(area, "Pan");
+        var rt = tray.RectTransform!;
+        rt.AnchoredPosition = anchoredPosition;
+        rt.SizeDelta = new Vector2(TrayDiameter, TrayDiameter);
+        var face = tray.AddComponent<Image>();
+        face.Sprite = DialogKit.Sprite(ThemeAssets.Pan);
+        face.Color = Palette.PanFill.WithAlpha(0.42f);
+
+        var lineObject = DialogKit.Child(tray, "Line");
+        lineObject.RectTransform!.Stretch();
+        var line = lineObject.AddComponent<UILineRenderer>();
+        line.Width = 34f;
+        line.Color = Color.White;
+        var drawer = lineObject.AddComponent<LineDrawer>();
+        drawer.line = line;
+        drawer.swipeColor = Palette.SwipeLine;
+
+        var center = DialogKit.Child(tray, "CenterPoint");
+        center.RectTransform!.SizeDelta = Vector2.Zero;
+
+        var tip = DialogKit.Label(area, "UselessLetters", "", DialogKit.BodyBoldFont, TypeScale.Body, Palette.TextLight,
+            anchoredPosition + new Vector2(0f, -TrayDiameter / 2f - 10f), new Vector2(700f, 70f));
+        tip.RaycastTarget = false;
+        tip.GameObject.SetActive(false);
+
+        var recognizer = tray.AddComponent<PanRecognizer>();
+        recognizer.lineDrawer = drawer;
+        recognizer.wordPreview = preview;
+        recognizer.OobstructLettersTip = tip;
+        var pan = tray.AddComponent<Pan>();
+        pan.centerPoint = center.RectTransform;
+        pan.recognizer = recognizer;
+        return pan;
+    }
+
+    private static WordPreview BuildPreview(GameObject area, Vector2 at)
+    {
+        var root = DialogKit.Child(area, "WordPreview");
+        root.RectTransform!.AnchoredPosition = at;
+        root.RectTransform.SizeDelta = new Vector2(900f, PreviewHeight);
+        var group = root.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+
+        var itemObject = DialogKit.Child(root, "Item");
+        itemObject.RectTransform!.SizeDelta = new Vector2(WordPreviewItem.Padding, PreviewHeight);
+        var pill = itemObject.AddComponent<Image>();
+        pill.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
+        pill.Type = ImageType.Sliced;
+        pill.Color = Palette.PreviewBubble;
+        pill.RaycastTarget = false;
+        var label = DialogKit.Label(itemObject, "Letters", "", DialogKit.DisplayFont, PreviewLetterSize, Palette.TextOnAccent, new Vector2(0f, 4f), Vector2.Zero);
+        label.RectTransform!.Stretch();
+        label.Wrap = false;
+        label.RaycastTarget = false;
+        var item = itemObject.AddComponent<WordPreviewItem>();
+        item.backgroundImage = pill;
+        item.letterLabel = label;
+
+        var preview = root.AddComponent<WordPreview>();
+        preview.canvasGroup = group;
+        preview.previewItem = item;
+        return preview;
+    }
+}

@@ -1,0 +1,32 @@
+using Tallyfern.Engine;
+
+namespace Tallyfern.Game.Puzzle.Pan;
+
+/// <summary>The pill that holds the letters of the word being formed; it widens with the word.</summary>
+public sealed class WordPreviewItem : Behaviour
+{
+    public const float WidthPerLetter = 63f;
+    public const float Padding = 100f;
+
+    public Image? backgroundImage;
+    public Text? letterLabel;
+
+    protected override void Awake() => backgroundImage ??= GetComponent<Image>();
+
+    public void SetLetters(string letters)
+    {
+        if (letterLabel is { } label) label.Content = letters;
+        if (RectTransform is { } rt) rt.SizeDelta = new System.Numerics.Vector2(WidthPerLetter * letters.Length + Padding, rt.SizeDelta.Y);
+    }
+
+    public void UpdateBackground(Sprite? sprite)
+    {
+        if (backgroundImage is { } bg && sprite is not null) bg.Sprite = sprite;
+    }
+
+    /// <summary>Tints the pill where the result has no picture of its own.</summary>
+    public void UpdateBackgroundColor(Color color)
+    {
+        if (backgroundImage is { } bg) bg.Color = color;
+    }
+}
