@@ -68,6 +68,7 @@ public sealed class Tweener : Tween
     {
         var ease = Ease == Ease.Unset ? Runner?.DefaultEase ?? Ease.OutQuad : Ease;
         float eased = Easing.Evaluate(ease, Duration > 0f ? time / Duration : 1f, EaseParameter);
+        if (IsBoundToDeadObject()) return;
         if (_property == TweenProperty.Channel)
         {
             try { _channel!.Apply(eased); }
@@ -78,7 +79,6 @@ public sealed class Tweener : Tween
             }
             return;
         }
-        if (IsBoundToDeadObject()) return;
         Write(_start + _change * eased);
     }
 

@@ -50,14 +50,14 @@ public static class Tweens
         return s;
     }
 
-    public static int Kill(object target, bool complete = false) => Runtime.HasCurrent ? Runner.Kill(target, complete) : 0;
+    /// <summary>Kills a target's tweens; returns how many (a runtime that never tweened has none, and gets no runner).</summary>
+    public static int Kill(object target, bool complete = false) => Existing?.Kill(target, complete) ?? 0;
 
-    public static void KillAll(bool complete = false)
-    {
-        if (Runtime.HasCurrent) Runner.KillAll(complete);
-    }
+    public static void KillAll(bool complete = false) => Existing?.KillAll(complete);
 
-    public static bool IsTweening(object target) => Runtime.HasCurrent && Runtime.Current.GetService<TweenRunner>() is { } r && r.IsTweening(target);
+    public static bool IsTweening(object target) => Existing?.IsTweening(target) ?? false;
+
+    private static TweenRunner? Existing => Runtime.HasCurrent ? Runtime.Current.GetService<TweenRunner>() : null;
 
     internal static Tweener Property(TweenProperty property, object target, Vector4 end, float duration, byte axes = Tweener.AllAxes)
     {

@@ -21,14 +21,7 @@ public sealed class RectMask2D : Behaviour
         var rt = RectTransform!;
         var r = rt.Rect;
         r = new Rect(r.X + Padding.X, r.Y + Padding.Y, r.Width - Padding.X - Padding.Z, r.Height - Padding.Y - Padding.W);
-        var m = rt.LocalToWorldMatrix * worldToScreen;
-        var a = Vector2.Transform(r.Min, m);
-        var b = Vector2.Transform(r.Max, m);
-        var c = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
-        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        _clip = Rect.FromMinMax(min, max);
+        _clip = UiCoordinates.BoundsOf(r, rt.LocalToWorldMatrix * worldToScreen);
         if (ParentMask is { IsActiveAndEnabled: true } p) _clip = _clip.Intersect(p.ScreenClip(worldToScreen));
         return _clip;
     }

@@ -38,10 +38,11 @@ public static class UiCoordinates
         to.InverseTransformPoint2(Vector2.Transform(local, from.LocalToWorldMatrix));
 
     /// <summary>The screen-aligned bounds of an element on screen.</summary>
-    public static Rect ScreenRect(RectTransform rect)
+    public static Rect ScreenRect(RectTransform rect) => BoundsOf(rect.Rect, rect.LocalToWorldMatrix * Screen.WorldToScreenMatrix);
+
+    /// <summary>The axis-aligned bounds of a rectangle mapped by a matrix.</summary>
+    internal static Rect BoundsOf(Rect r, in Matrix3x2 m)
     {
-        var r = rect.Rect;
-        var m = rect.LocalToWorldMatrix * Screen.WorldToScreenMatrix;
         var a = Vector2.Transform(r.Min, m);
         var b = Vector2.Transform(r.Max, m);
         var c = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);

@@ -32,7 +32,7 @@ public abstract class LayoutController : Behaviour
     /// <summary>Asks for a layout at the end of this frame.</summary>
     public void MarkDirty()
     {
-        if (Awoken && !IsDestroyed) LayoutRunner.MarkDirty(this);
+        if (Awoken && !IsDestroyed && RectTransform is not null) LayoutRunner.MarkDirty(this);
     }
 
     protected internal override void OnEnable()
@@ -62,7 +62,7 @@ public abstract class LayoutController : Behaviour
     }
 
     /// <summary>True when the layout must run: an explicit change, or a new size of the rectangle or its inputs.</summary>
-    internal bool NeedsLayout() => ForcedDirty || Rect.Size != _laidOutSize || InputsChanged();
+    internal bool NeedsLayout() => RectTransform is not null && (ForcedDirty || Rect.Size != _laidOutSize || InputsChanged());
 
     internal void Apply()
     {
