@@ -14,8 +14,19 @@ public static class HammerTemplate
     /// <summary>Builds the layer; <paramref name="restingPlace"/> is where the hammer waits and returns (the hammer button, usually).</summary>
     public static Hammer Build(Transform parent, Vector2 restingPlace)
     {
+        var templates = Runtime.Current.Templates;
+        if (!templates.Exists(Path)) templates.Register(Path, Make);
+        var root = Templates.Instantiate(Path, parent) ?? throw new InvalidOperationException($"The template '{Path}' built nothing.");
+        var hammer = root.GetComponent<Hammer>()!;
+        hammer.hammerBody!.AnchoredPosition = restingPlace;
+        return hammer;
+    }
+
+    public const string Path = "Puzzle/Hammer";
+
+    private static GameObject Make()
+    {
         var root = new GameObject("Hammer", rect: true);
-        root.Transform.SetParent(parent, worldPositionStays: false);
         root.RectTransform!.Stretch();
         var layer = root.AddComponent<Canvas>();
         layer.OverrideSorting = true;
@@ -48,8 +59,7 @@ public static class HammerTemplate
         label.RaycastTarget = false;
 
         var body = DialogKit.Child(root, "HammerBody");
-        body.RectTransform!.AnchoredPosition = restingPlace;
-        body.RectTransform.SizeDelta = new Vector2(HammerSize, HammerSize);
+        body.RectTransform!.SizeDelta = new Vector2(HammerSize, HammerSize);
         var art = body.AddComponent<Image>();
         art.Sprite = DialogKit.Sprite(ThemeAssets.Hammer);
         art.PreserveAspect = true;
@@ -67,6 +77,6 @@ public static class HammerTemplate
         hammer.ripple = ripple.RectTransform;
         hammer.hammerSelectMask = root.RectTransform;
         hammer.hammerBody = body.RectTransform;
-        return hammer;
+        return root;
     }
 }

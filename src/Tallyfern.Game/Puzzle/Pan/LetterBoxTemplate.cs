@@ -11,7 +11,16 @@ public static class LetterBoxTemplate
     public const string Path = "Puzzle/LetterBox";
     public const float LetterSize = 124f;
 
+    /// <summary>A new tile, built as a template so it wakes with its parts in place.</summary>
     public static LetterBox Build()
+    {
+        var templates = Runtime.Current.Templates;
+        if (!templates.Exists(Path)) templates.Register(Path, () => Make().GameObject);
+        var built = Templates.Instantiate(Path) ?? throw new InvalidOperationException($"The template '{Path}' built nothing.");
+        return built.GetComponent<LetterBox>()!;
+    }
+
+    private static LetterBox Make()
     {
         var root = new GameObject("LetterBox", rect: true) { Tag = LetterBox.Tag };
         var rt = root.RectTransform!;

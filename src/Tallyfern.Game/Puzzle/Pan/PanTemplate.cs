@@ -21,13 +21,31 @@ public static class PanTemplate
 
     public static Pan Build(Transform parent) => Build(parent, MainPagePosition);
 
+    public const string Path = "Puzzle/Pan";
+
+    /// <summary>Builds the pan under the parent (as a template, so its parts wake together) with its tray at that point.</summary>
     public static Pan Build(Transform parent, Vector2 anchoredPosition)
     {
+        var templates = Runtime.Current.Templates;
+        if (!templates.Exists(Path)) templates.Register(Path, Make);
+        var area = Templates.Instantiate(Path, parent) ?? throw new InvalidOperationException($"The template '{Path}' built nothing.");
+        var pan = area.GetComponentInChildren<Pan>()!;
+        pan.RectTransform!.AnchoredPosition = anchoredPosition;
+        if (area.Transform.Find("WordPreview")?.RectTransform is { } preview) preview.AnchoredPosition = anchoredPosition + PreviewOffset;
+        if (area.Transform.Find("UselessLetters")?.RectTransform is { } tip) tip.AnchoredPosition = anchoredPosition + TipOffset;
+        return pan;
+    }
+
+    private static readonly Vector2 PreviewOffset = new(0f, TrayDiameter / 2f + 40f);
+    private static readonly Vector2 TipOffset = new(0f, -TrayDiameter / 2f - 10f);
+
+    private static GameObject Make()
+    {
+        var anchoredPosition = MainPagePosition;
         var area = new GameObject("PanArea", rect: true);
-        area.Transform.SetParent(parent, worldPositionStays: false);
         area.RectTransform!.Stretch();
 
-        var preview = BuildPreview(area, anchoredPosition + new Vector2(0f, TrayDiameter / 2f + 40f));
+        var preview = BuildPreview(area, anchoredPosition + PreviewOffset);
 
         var tray = DialogKit.Child(area, "Pan");
         var rt = tray.RectTransform!;
@@ -50,7 +68,7 @@ public static class PanTemplate
         center.RectTransform!.SizeDelta = Vector2.Zero;
 
         var tip = DialogKit.Label(area, "UselessLetters", "", DialogKit.BodyBoldFont, TypeScale.Body, Palette.TextLight,
-            anchoredPosition + new Vector2(0f, -TrayDiameter / 2f - 10f), new Vector2(700f, 70f));
+            anchoredPosition + TipOffset, new Vector2(700f, 70f));
         tip.RaycastTarget = false;
         tip.GameObject.SetActive(false);
 
@@ -61,7 +79,7 @@ public static class PanTemplate
         var pan = tray.AddComponent<Pan>();
         pan.centerPoint = center.RectTransform;
         pan.recognizer = recognizer;
-        return pan;
+        return area;
     }
 
     private static WordPreview BuildPreview(GameObject area, Vector2 at)
