@@ -36,6 +36,10 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
     private static readonly int[] IndexBoundaries = { 8, 18, 100 };
 
     private readonly Dictionary<int, WordLevelInfo?> _levelIdDict = new();
+    /// <summary>Levels of the files read so far that nobody has asked for yet; each is made on first use.</summary>
+    private readonly Dictionary<int, JsonElement> _unmadeLevels = new();
+    /// <summary>The parsed level files, kept for the run like the levels made from them.</summary>
+    private readonly Dictionary<int, JsonDocument> _levelFiles = new();
     private readonly Dictionary<int, int> _levelGroups = new();
     private readonly Dictionary<int, List<int>> _difficulty2IdListDict = new();
     /// <summary>Each index file is parsed once a run; loading it again only rebuilds the maps.</summary>
@@ -161,10 +165,11 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
     public WordLevelInfo? GetLevelInfoById(int id, int group = 0)
     {
         if (_levelIdDict.TryGetValue(id, out var cached)) return cached;
+        if (_unmadeLevels.ContainsKey(id)) return MakeLevel(id);
         if (!_levelGroups.TryGetValue(id, out var indexGroup)) return null;
         if (group <= 0) group = indexGroup;
         LoadLevelFile(group);
-        if (_levelIdDict.TryGetValue(id, out var loaded)) return loaded;
+        if (_unmadeLevels.ContainsKey(id)) return MakeLevel(id);
         Log.Error($"Level {id} is not in level file {group}.");
         _levelIdDict[id] = null;
         return null;
@@ -172,7 +177,7 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
 
     /// <summary>Whether a level id can be played: the loaded index lists it or the cache holds it.</summary>
     public bool IsKnownLevel(int id) =>
-        (_levelIdDict.TryGetValue(id, out var level) && level is not null) || (_levelGroups.ContainsKey(id) && !_levelIdDict.ContainsKey(id));
+        _levelIdDict.TryGetValue(id, out var level) ? level is not null : _unmadeLevels.ContainsKey(id) || _levelGroups.ContainsKey(id);
 
     public WordLevelInfo? GetCurrentLevelInfo() => GetLevelInfoAt(CurrentLevel);
 
@@ -191,6 +196,9 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
             CurrentLevel = order + 1;
             LocalPrefs.SetInt(CurrentLevelKey, CurrentLevel);
         }
+        // An order reached again (after replaying an earlier one) has no pick to load its index, yet its
+        // recorded level must be looked up in that index.
+        if (IndexNameFor(CurrentLevel) != LoadedIndexName) LoadIndexByOrder();
         // An order that already has its level (a replay of an earlier order) keeps it. At the end of the index the
         // last order is played again with a fresh level.
         if (!advanced || currentLevelRecord.Count < CurrentLevel)
@@ -341,38 +349,66 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
         return entries;
     }
 
-    /// <summary>Caches every playable level of a level file. A level already cached (a downloaded copy) is kept.</summary>
+    /// <summary>
+    /// Reads a level file once. Its levels are cached by id as they stand in the file and made into levels when
+    /// first asked for, so entering a level costs one parse of its file and one level, not the whole file's.
+    /// </summary>
     private void LoadLevelFile(int group)
     {
+        if (_levelFiles.ContainsKey(group)) return;
         var text = GetReContent(Runtime.Current.Resources.LoadText("Levels/" + group.ToString(CultureInfo.InvariantCulture)));
         if (text.Length == 0)
         {
             Log.Error($"Level file {group} is missing or empty.");
             return;
         }
+        JsonDocument doc;
         try
         {
-            using var doc = JsonDocument.Parse(text);
-            foreach (var e in doc.RootElement.EnumerateArray())
-            {
-                var level = WordLevelInfo.CreateWithJson(e);
-                if (level is null) continue;
-                if (PlayableLevelCheck.Problem(level) is { } problem)
-                {
-                    Log.Error($"Level {level.id} of level file {group} is left out: {problem}.");
-                    continue;
-                }
-                if (!_levelIdDict.TryGetValue(level.id, out var cached) || cached is null) _levelIdDict[level.id] = level;
-            }
+            doc = JsonDocument.Parse(text);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (JsonException e)
         {
             Log.Error($"Level file {group} could not be read: {e.Message}");
+            return;
+        }
+        _levelFiles[group] = doc;
+        if (doc.RootElement.ValueKind != JsonValueKind.Array)
+        {
+            Log.Error($"Level file {group} is not a list of levels.");
+            return;
+        }
+        foreach (var e in doc.RootElement.EnumerateArray())
+        {
+            if (e.ValueKind != JsonValueKind.Object || IntOf(e, "id") is not (> 0 and var id)) continue;
+            // A level already made (a downloaded copy) is kept.
+            if (_levelIdDict.TryGetValue(id, out var made) && made is not null) continue;
+            _levelIdDict.Remove(id);
+            _unmadeLevels.TryAdd(id, e);
         }
     }
 
+    private WordLevelInfo? MakeLevel(int id)
+    {
+        var json = _unmadeLevels[id];
+        _unmadeLevels.Remove(id);
+        var level = WordLevelInfo.CreateWithJson(json);
+        if (level is not null && PlayableLevelCheck.Problem(level) is { } problem)
+        {
+            Log.Error($"Level {id} is left out: {problem}.");
+            level = null;
+        }
+        if (level is not null && level.id != id) level = null;
+        _levelIdDict[id] = level;
+        return level;
+    }
+
     /// <summary>Puts a level from a section into the cache, in place of any copy there.</summary>
-    internal void CacheLevel(WordLevelInfo level) => _levelIdDict[level.id] = level;
+    internal void CacheLevel(WordLevelInfo level)
+    {
+        _levelIdDict[level.id] = level;
+        _unmadeLevels.Remove(level.id);
+    }
 
     /// <summary>Gives the pick a section's buckets in place of the ones it had; buckets it does not touch stay.</summary>
     internal void ReplaceBuckets(Dictionary<int, List<int>> buckets)

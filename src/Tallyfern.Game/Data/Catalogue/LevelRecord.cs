@@ -61,6 +61,13 @@ public sealed class LevelRecord
             if (item.levelDifficulty <= 0f) item.levelDifficulty = item.difficulty;
     }
 
+    /// <summary>Empties the record (the cloud copy replaces it next).</summary>
+    public void Clear()
+    {
+        PlayedLevels.Clear();
+        PlayedLevelsDictionary.Clear();
+    }
+
     /// <summary>Drops the entries from <paramref name="count"/> on.</summary>
     public void Truncate(int count)
     {

@@ -45,8 +45,7 @@ public sealed class LevelCatalogueTests : IDisposable
 
         Assert.Equal((0, 1, "judge1", 9), (catalogue.MaxPassedLevel, catalogue.CurrentLevel, catalogue.LoadedIndexName, catalogue.TotalLevels));
         Assert.Equal(1, catalogue.GetCurrentLevelInfo()!.id);
-        // Reading one level caches its whole file.
-        Assert.NotNull(catalogue.levelIdDict[5]);
+        Assert.NotNull(catalogue.GetLevelInfoById(5));
         Assert.Equal("L00012_000345", LevelController.GetLevelName(12, new() { id = 345 }));
     }
 
@@ -140,6 +139,25 @@ public sealed class LevelCatalogueTests : IDisposable
         Assert.Equal((9, 6), (catalogue.MaxPassedLevel, catalogue.CurrentLevel));
         Assert.Equal(before, catalogue.currentLevelRecord.PlayedLevels.Select(e => e.levelId));
         Assert.Equal(6, LocalPrefs.GetInt(LevelController.CurrentLevelKey));
+    }
+
+    [Fact]
+    public void ReplayingUpToAnOrderOfAnotherIndexLoadsThatIndexForItsRecordedLevel()
+    {
+        SmallCatalogue();
+        LocalPrefs.SetInt(LevelController.CurrentLevelKey, 10);
+        LocalPrefs.SetInt(LevelController.MaxPassedLevelKey, 9);
+        var catalogue = _game.Start();
+
+        catalogue.FinishLevel(5);
+        Assert.Equal("judge1", catalogue.LoadedIndexName);
+        Assert.Equal(6, catalogue.GetCurrentLevelInfo()!.id);
+
+        catalogue.FinishLevel(6);
+        catalogue.FinishLevel(7);
+        Assert.Equal("judge2", catalogue.LoadedIndexName);
+        Assert.Equal(8, catalogue.GetCurrentLevelInfo()!.id);
+        Assert.Equal(10, catalogue.currentLevelRecord.Count);
     }
 
     [Fact]

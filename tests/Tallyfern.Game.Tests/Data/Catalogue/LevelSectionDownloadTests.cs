@@ -62,6 +62,8 @@ public sealed class LevelSectionDownloadTests : IDisposable
         _sections.LoadCurrentNeededLevels(10, 320, true);
 
         Assert.Equal(3, _rig.Platform.Calls.Count(c => c.Method == "logMsg" && ((string)c.Args[0]!).EndsWith("RequestLevel.300", StringComparison.Ordinal)));
+        // "Unchanged" keeps the cached reply alive rather than failing.
+        _rig.RunUntil(() => _rig.Platform.Calls.Any(c => c.Method == "logMsg" && (string?)c.Args[0] == "xxxxxxxxxxxxxxxxxxxxx OnOtherParm."));
     }
 
     [Fact]
