@@ -1,6 +1,8 @@
+using Tallyfern.Desktop.Platform;
 using Tallyfern.Engine;
 using Tallyfern.Engine.Gl;
 using Tallyfern.Game;
+using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Desktop;
 
@@ -43,6 +45,7 @@ internal static class Program
             Log.Info($"Tallyfern starting; data folder '{dataFolder}'.");
             foreach (var p in problems) Log.Warn(p);
 
+            AppGlobals.PlatformAPI = new DesktopPlatformBridge(dataFolder, ResourceRoot.Find());
             var host = new GlHost(new TallyfernGame(),
                 new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = dataFolder },
                 new GlHostOptions

@@ -1,12 +1,34 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Splash;
+using Tallyfern.Game.Data.Catalogue.StandIns;
+using Tallyfern.Game.Data.Rewards.StandIns;
+using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Framework.AppDialogs;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Startup;
+using Tallyfern.Game.Framework.Transitions;
+using Tallyfern.Game.Home;
 
 namespace Tallyfern.Game;
 
-/// <summary>The game as the hosts run it: its scenes, and the first one to load.</summary>
+/// <summary>The game as the hosts run it: its scenes and templates, and the first scene to load.</summary>
 public sealed class TallyfernGame : IGame
 {
-    public void Configure(Runtime runtime) => runtime.Scenes.Register(SplashScene.Name, () => new SplashScene());
+    public void Configure(Runtime runtime)
+    {
+        Tallyfern.Game.Framework.Dialogs.DialogTemplates.Register(runtime);
+        QuitDialogTemplate.Register(runtime);
+        GameMasterTemplate.Register(runtime);
+        LoadingPanelTemplate.Register(runtime);
+        CloudTransitionTemplate.Register(runtime);
+        BlindTransitionTemplate.Register(runtime);
+        FlashTransitionTemplate.Register(runtime);
+        GameScenes.Register(runtime);
 
-    public void Start(Runtime runtime) => runtime.Scenes.LoadScene(SplashScene.Name);
+        LoadingPanelStandIn.Show = static () => ScenesController.Instance?.ShowLoadingPanel();
+        LoadingPanelStandIn.Hide = static () => ScenesController.Instance?.HideLoadingPanel();
+        RewardStandIn.HomeScenePlayButton = HomeScenePlayButton.GetHomeScenePlayButton;
+        FeatureEntryStandIn.RecordHomeChestStartAnimShow = FeatureEntryRules.RecordHomeChestStartAnimShow;
+    }
+
+    public void Start(Runtime runtime) => runtime.Scenes.LoadScene(SceneNames.Splash);
 }

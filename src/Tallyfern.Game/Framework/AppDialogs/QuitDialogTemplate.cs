@@ -1,0 +1,32 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Theme;
+
+namespace Tallyfern.Game.Framework.AppDialogs;
+
+/// <summary>"Dialogs/QuitDialog": the framed panel with a short question and two buttons, leave or keep playing.</summary>
+public static class QuitDialogTemplate
+{
+    public const string Path = "Dialogs/" + QuitDialog.TemplateName;
+
+    public static void Register(Runtime runtime) => runtime.Templates.Register(Path, Build);
+
+    public static GameObject Build()
+    {
+        var root = DialogKit.Root(QuitDialog.TemplateName);
+        var view = DialogKit.Frame(root, new Vector2(880f, 720f));
+        var dialog = root.AddComponent<QuitDialog>();
+        dialog.viewTransform = view;
+        DialogKit.Header(view, "Leaving already?");
+        dialog.closeButton = DialogKit.CloseButton(view);
+        var body = DialogKit.Label(view.GameObject, "Message", "Your progress is saved.\nCome back soon for more words!",
+            DialogKit.BodyFont, TypeScale.Body, Palette.TextBody, new Vector2(0f, 60f), new Vector2(720f, 220f));
+        body.LineSpacing = 1.1f;
+        dialog.stayButton = DialogKit.Button(view.GameObject, "StayButton", "Keep playing", ThemeAssets.ButtonPrimary,
+            new Vector2(190f, -220f), new Vector2(380f, 150f));
+        dialog.quitButton = DialogKit.Button(view.GameObject, "QuitButton", "Quit", ThemeAssets.ButtonSecondary,
+            new Vector2(-210f, -220f), new Vector2(300f, 150f));
+        return root;
+    }
+}

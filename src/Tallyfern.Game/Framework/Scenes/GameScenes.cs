@@ -1,0 +1,46 @@
+using System.Globalization;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Startup;
+using Tallyfern.Game.Framework.Theme;
+using Tallyfern.Game.Home;
+using Tallyfern.Game.MiniGames.FindWord;
+using Tallyfern.Game.MiniGames.Lenovo;
+using Tallyfern.Game.MiniGames.NailIt;
+using Tallyfern.Game.MiniGames.Pic2Word;
+using Tallyfern.Game.MiniGames.Snake;
+using Tallyfern.Game.MiniGames.Tooth;
+using Tallyfern.Game.MiniGames.WhacAMole;
+using Tallyfern.Game.Modes.Boggle;
+using Tallyfern.Game.Modes.Cross;
+using Tallyfern.Game.Modes.Gamble;
+using Tallyfern.Game.Puzzle.Main;
+
+namespace Tallyfern.Game.Framework.Scenes;
+
+/// <summary>Registers every scene of the game under its build name.</summary>
+public static class GameScenes
+{
+    public static void Register(Runtime runtime)
+    {
+        var scenes = runtime.Scenes;
+        scenes.Register(SceneNames.Splash, () => new SplashScene());
+        scenes.Register(SceneNames.Home, () => new HomeScene());
+        foreach (var main in new[] { SceneNames.Main1, SceneNames.Main4, SceneNames.Main6, SceneNames.Main14 })
+            scenes.Register(main, () => new ModeScene(main, LevelTitle(), Icons.Puzzle, chapterPicture: true, r => r.AddComponent<MainController>()));
+        Mode(scenes, SceneNames.CrossChallenge, "Daily Cross", Icons.Calendar, r => r.AddComponent<CrossChallengeController>());
+        Mode(scenes, SceneNames.GambleWord, "Jackpot", Icons.Gem, r => r.AddComponent<GambleChallengeController>());
+        Mode(scenes, SceneNames.Boggle, "Boggle", Icons.Gamepad, r => r.AddComponent<BoggleGame>());
+        Mode(scenes, SceneNames.FindMode, "Find Word", Icons.Help, r => r.AddComponent<FindWordController>());
+        Mode(scenes, SceneNames.WhacAMole, "Whac-a-mole", Icons.Hammer, r => r.AddComponent<WhacAMoleController>());
+        Mode(scenes, SceneNames.Pic2Word, "Pic2Word", Icons.Film, r => r.AddComponent<Pic2WordController>());
+        Mode(scenes, SceneNames.LenovoMode, "Word Pieces", Icons.Puzzle, r => r.AddComponent<LenovoModeController>());
+        Mode(scenes, SceneNames.NailIt, "Nail It", Icons.Bolt, r => r.AddComponent<NailItController>());
+        Mode(scenes, SceneNames.Tooth, "Tooth", Icons.Heart, r => r.AddComponent<ToothLevelController>());
+        Mode(scenes, SceneNames.NewSnake, "Snake", Icons.Fire, r => r.AddComponent<NewSnakeController>());
+    }
+
+    private static string LevelTitle() => "Level " + SceneNavigator.CurrentLevel().ToString(CultureInfo.InvariantCulture);
+
+    private static void Mode(SceneManager scenes, string name, string title, string glyph, Func<GameObject, BaseController> addController) =>
+        scenes.Register(name, () => new ModeScene(name, title, glyph, chapterPicture: false, addController));
+}

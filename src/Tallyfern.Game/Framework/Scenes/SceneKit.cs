@@ -1,0 +1,107 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Pictures;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Theme;
+
+namespace Tallyfern.Game.Framework.Scenes;
+
+/// <summary>The shared pieces of the scenes: the canvas root, a chapter picture or gradient backdrop, the top bar's round buttons and pills.</summary>
+public static class SceneKit
+{
+    public const float TopBarY = 1920f / 2f - 130f;
+
+    public static GameObject Root(string name)
+    {
+        var root = new GameObject(name, rect: true);
+        root.AddComponent<Canvas>();
+        return root;
+    }
+
+    /// <summary>The chapter's picture filling the screen, over the chapter's gradient (which shows when the picture is missing).</summary>
+    public static void ChapterBackdrop(GameObject root, int chapterId, bool home)
+    {
+        Gradient(root, chapterId);
+        Texture? picture = null;
+        var store = StoryManager.Instance;
+        if (store is not null)
+        {
+            string name = StoryManager.PictureName(chapterId);
+            int key = Math.Max(1, chapterId);
+            picture = home
+                ? store.GetNewHomeSceneTexture2D(out _, name, StoryManager.HomeFallbackName, key)
+                : store.GetGameSceneTexture(name, StoryManager.GameFallbackName, key);
+        }
+        if (picture is null)
+        {
+            Log.Warn($"Chapter {chapterId} has no picture; its gradient stands in.");
+            return;
+        }
+        var go = DialogKit.Child(root, "Picture");
+        go.RectTransform!.Stretch();
+        var image = go.AddComponent<RawImage>();
+        image.Texture = picture;
+        image.RaycastTarget = false;
+        image.UvRect = CoverUv(picture.Width, picture.Height, 1080f, 1920f);
+    }
+
+    public static void Gradient(GameObject root, int chapterId)
+    {
+        var (top, bottom) = Palette.ChapterGradient(chapterId);
+        var go = DialogKit.Child(root, "Background");
+        go.RectTransform!.Stretch();
+        var image = go.AddComponent<Image>();
+        image.Sprite = ShapeTextures.VerticalGradient(top, bottom);
+        image.RaycastTarget = false;
+    }
+
+    /// <summary>A round button with an icon glyph.</summary>
+    public static Button RoundButton(GameObject parent, string name, string glyph, Vector2 at, float size = 132f)
+    {
+        var go = DialogKit.Child(parent, name);
+        go.RectTransform!.AnchoredPosition = at;
+        go.RectTransform.SizeDelta = new Vector2(size, size * 190f / 180f);
+        var image = go.AddComponent<Image>();
+        image.Sprite = DialogKit.Sprite(ThemeAssets.ButtonRoundAccent);
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var icon = DialogKit.Label(go, "Icon", glyph, DialogKit.IconFont, TypeScale.Icon, Palette.TextLight, new Vector2(0f, 6f), Vector2.Zero);
+        icon.RectTransform!.Stretch();
+        icon.Wrap = false;
+        return button;
+    }
+
+    /// <summary>A white pill with a caption, for the top bar.</summary>
+    public static Text Pill(GameObject parent, string name, string caption, Vector2 at, Vector2 size)
+    {
+        var go = DialogKit.Child(parent, name);
+        go.RectTransform!.AnchoredPosition = at;
+        go.RectTransform.SizeDelta = size;
+        var image = go.AddComponent<Image>();
+        image.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
+        image.Type = ImageType.Sliced;
+        image.Color = Palette.DialogBackground.WithAlpha(0.94f);
+        image.RaycastTarget = false;
+        var text = DialogKit.Label(go, "Caption", caption, DialogKit.DisplayFont, TypeScale.Heading, Palette.TextDark, new Vector2(0f, 4f), Vector2.Zero);
+        text.RectTransform!.Stretch(24f, 8f, 24f, 8f);
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = TypeScale.Body;
+        return text;
+    }
+
+    /// <summary>The part of a picture that covers a box of that shape, centred, without stretching the picture.</summary>
+    public static Rect CoverUv(float width, float height, float boxWidth, float boxHeight)
+    {
+        if (width <= 0 || height <= 0) return new Rect(0, 0, 1, 1);
+        float pictureAspect = width / height;
+        float boxAspect = boxWidth / boxHeight;
+        if (pictureAspect > boxAspect)
+        {
+            float w = boxAspect / pictureAspect;
+            return new Rect((1f - w) / 2f, 0f, w, 1f);
+        }
+        float h = pictureAspect / boxAspect;
+        return new Rect(0f, (1f - h) / 2f, 1f, h);
+    }
+}

@@ -1,0 +1,34 @@
+using Tallyfern.Engine;
+
+namespace Tallyfern.Game.Framework.Startup;
+
+/// <summary>
+/// The interface's one input switch, kept across scenes: while its object is on, touches reach the interface;
+/// switched off (by <see cref="InputBlocker"/>), every touch is ignored.
+/// </summary>
+public sealed class EventSystemOnly : Behaviour
+{
+    /// <summary>The screen density the drag threshold is worked out for; the canvas has phone proportions.</summary>
+    public const float ReferenceDpi = 400f;
+
+    protected override void Awake()
+    {
+        InputBlocker.CurrentEventSystem = GameObject;
+        GameObject.Runtime.Pointer.DragThreshold = MathF.Ceiling(ReferenceDpi / 20f);
+        InputBlocker.Hide();
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnEnable() => Input.Blocked = false;
+
+    protected override void OnDisable()
+    {
+        if (!GameObject.IsDestroyed) Input.Blocked = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(InputBlocker.CurrentEventSystem, GameObject)) InputBlocker.CurrentEventSystem = null;
+        Input.Blocked = false;
+    }
+}

@@ -1,0 +1,42 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Pictures;
+using Tallyfern.Game.Data.Words;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Scenes;
+
+namespace Tallyfern.Game.Framework.Startup;
+
+/// <summary>"Startup/GameMaster": the application root on its own canvas, with the long-lived managers as children.</summary>
+public static class GameMasterTemplate
+{
+    public const string Path = "Startup/GameMaster";
+
+    public static void Register(Runtime runtime) => runtime.Templates.Register(Path, Build);
+
+    public static GameObject Build()
+    {
+        var root = DialogKit.Root(GameMaster.ObjectName);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingLayerName = GameMaster.SortingLayer;
+        Manager(root, "EventSystem").AddComponent<EventSystemOnly>();
+        Manager(root, nameof(ScenesController)).AddComponent<ScenesController>();
+        Manager(root, nameof(TransController)).AddComponent<TransController>();
+        Manager(root, nameof(LevelController)).AddComponent<LevelController>();
+        Manager(root, nameof(ExtraWordManager)).AddComponent<ExtraWordManager>();
+        Manager(root, nameof(VocabularyManager)).AddComponent<VocabularyManager>();
+        Manager(root, nameof(StoryManager)).AddComponent<StoryManager>();
+        Manager(root, BridgeChecker.ObjectName).AddComponent<BridgeChecker>();
+        var master = root.AddComponent<GameMaster>();
+        master.canvas = canvas;
+        return root;
+    }
+
+    /// <summary>A full-screen child, so what a manager shows (the scene curtain) covers the screen.</summary>
+    private static GameObject Manager(GameObject root, string name)
+    {
+        var go = DialogKit.Child(root, name);
+        go.RectTransform!.Stretch();
+        return go;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Collections;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Home;
+using Tallyfern.Game.Puzzle.Guides;
+using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Shop;
+
+namespace Tallyfern.Game.Framework.Startup;
+
+/// <summary>
+/// The splash scene's controller: sets up the static services, makes the application root, and once the root
+/// reports that start-up is done enters the first scene: the first main level on the very first launch,
+/// otherwise Home (or the daily Cross challenge when the game was opened from its notification).
+/// </summary>
+public sealed class SplashController : Behaviour
+{
+    public string gameMasterTemplate = GameMasterTemplate.Path;
+
+    /// <summary>The splash stays up at least this long (unscaled), so it reads as a screen rather than a flicker.</summary>
+    public float minimumShowSeconds = 1.2f;
+
+    public bool isFirstLaunch;
+
+    /// <summary>Start-up actions still pending; the wait for "startupReady" is always one of them.</summary>
+    public int actionCount = 1;
+
+    private bool _gateOpened;
+    private float _shownAt;
+
+    /// <summary>Which first scene the gate chose; none before it opened.</summary>
+    public string? ChosenScene { get; private set; }
+
+    protected override void Start()
+    {
+        _shownAt = Time.UnscaledTime;
+        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.START_UP_READY, OnStartupReady);
+        InitServices();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!AppGlobals.EventDispatcher.IsDisposed)
+            AppGlobals.EventDispatcher.RemoveEventListener<AppEventBase>(AppEventNames.START_UP_READY, OnStartupReady);
+    }
+
+    /// <summary>Sets up the static services; each step that fails is logged and the rest still run.</summary>
+    public void InitServices()
+    {
+        Guard(DialogManager.Init, "the dialog manager");
+        Guard(GameRules.Init, "the game rules");
+        Guard(GuideManager.Init, "the guides");
+        Guard(IAPGuideManager.Init, "the purchase guide");
+        Guard(LocalPrefs.ClearTabOpenRecord, "the tab records");
+        Guard(() => isFirstLaunch = GameRules.IsFirstLaunch, "the first-launch record");
+        if (!isFirstLaunch)
+        {
+            actionCount++;
+            OnStartupGate();
+        }
+        var root = Templates.Exists(gameMasterTemplate) ? Templates.Instantiate(gameMasterTemplate) : null;
+        if (root is null)
+        {
+            Log.Error($"The application root '{gameMasterTemplate}' could not be made; the game cannot leave the splash.");
+            return;
+        }
+        GameObject.DontDestroyOnLoad(root);
+    }
+
+    public void OnStartupReady(AppEventBase _) => OnStartupGate();
+
+    /// <summary>Counts one pending action off; the gate opens once, when none is left.</summary>
+    private void OnStartupGate()
+    {
+        if (_gateOpened) return;
+        actionCount = Math.Max(0, actionCount - 1);
+        if (actionCount > 0) return;
+        _gateOpened = true;
+        StartRoutine(isFirstLaunch ? GotoMainScene() : GotoHomeScene());
+    }
+
+    public IEnumerator GotoMainScene()
+    {
+        yield return WaitForSplash();
+        ChosenScene = SceneNames.MainPrefix;
+        SceneNavigator.GotoMainScene(false);
+    }
+
+    public IEnumerator GotoHomeScene()
+    {
+        yield return WaitForSplash();
+        if (!AppGlobals.IsDailyChallengeNotifyShow && OpenedFromDailyChallenge() && FeatureEntryRules.ShouldShowDailyChallenge())
+        {
+            ChosenScene = SceneNames.CrossChallenge;
+            SceneNavigator.GotoCrossChallengeScene(true);
+            AppGlobals.IsDailyChallengeNotifyShow = true;
+        }
+        else
+        {
+            ChosenScene = SceneNames.Home;
+            SceneNavigator.GotoHomeScene(false);
+        }
+    }
+
+    private IEnumerator WaitForSplash()
+    {
+        yield return Wait.EndOfFrame;
+        while (Time.UnscaledTime - _shownAt < minimumShowSeconds) yield return null;
+    }
+
+    private static bool OpenedFromDailyChallenge()
+    {
+        try { return AppGlobals.PlatformAPI.IsFromDailyChallengeNotify(); }
+        catch (Exception e)
+        {
+            Log.Error($"The launch notification could not be read: {e.Message}");
+            return false;
+        }
+    }
+
+    private static void Guard(Action step, string what)
+    {
+        try { step(); }
+        catch (Exception e) { Log.Error($"Setting up {what} failed: {e}"); }
+    }
+}

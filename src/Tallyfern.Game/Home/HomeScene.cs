@@ -1,0 +1,69 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Theme;
+
+namespace Tallyfern.Game.Home;
+
+/// <summary>
+/// The Home scene: the current chapter's picture, the chapter's name on a ribbon, and one big play button into
+/// the current level.
+/// </summary>
+public sealed class HomeScene : ISceneBuilder
+{
+    public const string Name = SceneNames.Home;
+
+    public IEnumerator Build()
+    {
+        int chapter = SceneNavigator.CurrentChapterId();
+        int level = SceneNavigator.CurrentLevel();
+        var root = SceneKit.Root(Name);
+        SceneKit.ChapterBackdrop(root, chapter, home: true);
+        yield return null;
+
+        // A soft shade at the bottom keeps the button readable on any picture.
+        var shade = DialogKit.Child(root, "BottomShade");
+        var shadeRect = shade.RectTransform!;
+        shadeRect.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
+        shadeRect.Pivot = new Vector2(0.5f, 0f);
+        shadeRect.SizeDelta = new Vector2(0f, 760f);
+        var shadeImage = shade.AddComponent<Image>();
+        shadeImage.Sprite = ShapeTextures.VerticalGradient(Palette.Shadow.WithAlpha(0f), Palette.Shadow.WithAlpha(0.55f));
+        shadeImage.RaycastTarget = false;
+
+        var ribbon = DialogKit.Child(root, "ChapterRibbon");
+        ribbon.RectTransform!.AnchoredPosition = new Vector2(0f, SceneKit.TopBarY - 60f);
+        ribbon.RectTransform.SizeDelta = new Vector2(760f, 190f);
+        var ribbonImage = ribbon.AddComponent<Image>();
+        ribbonImage.Sprite = DialogKit.Sprite(ThemeAssets.DialogHeader);
+        ribbonImage.Type = ImageType.Sliced;
+        ribbonImage.RaycastTarget = false;
+        var chapterTitle = DialogKit.Label(ribbon, "Title", "Chapter " + chapter.ToString(CultureInfo.InvariantCulture),
+            DialogKit.DisplayFont, TypeScale.Title, Palette.DialogHeaderText, new Vector2(0f, 10f), Vector2.Zero);
+        chapterTitle.RectTransform!.Stretch(40f, 20f, 40f, 0f);
+        chapterTitle.Wrap = false;
+        chapterTitle.BestFit = true;
+        chapterTitle.MinFontSize = TypeScale.Heading;
+        chapterTitle.Effect = TextEffect.Shadow;
+        chapterTitle.EffectColor = Palette.TextOutline.WithAlpha(0.45f);
+        chapterTitle.EffectDistance = new Vector2(0f, -5f);
+
+        var play = DialogKit.Button(root, "PlayButton", "Level " + level.ToString(CultureInfo.InvariantCulture),
+            ThemeAssets.ButtonPrimary, new Vector2(0f, -600f), new Vector2(620f, 240f));
+        var caption = play.GetComponentInChildren<Text>()!;
+        caption.FontSize = TypeScale.Title;
+        caption.MaxFontSize = TypeScale.Title;
+        var icon = DialogKit.Label(play.GameObject, "PlayIcon", Icons.Play, DialogKit.IconFont, TypeScale.Icon, Palette.TextLight.WithAlpha(0.95f),
+            new Vector2(-220f, 8f), new Vector2(100f, 100f));
+        icon.Wrap = false;
+        caption.RectTransform!.Stretch(120f, 24f, 40f, 12f);
+        play.OnClick.AddListener(() => SceneNavigator.GotoMainScene(true));
+        play.GameObject.AddComponent<HomeScenePlayButton>();
+        play.GameObject.AddComponent<PlayButtonPulse>();
+
+        root.AddComponent<HomeController>();
+    }
+}

@@ -1,0 +1,69 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+
+namespace Tallyfern.Game.Tests.Framework.Startup;
+
+/// <summary>
+/// The whole game on the headless host, from the splash to its first scene, with the log lines written meanwhile.
+/// A data folder given by the test survives the host, so a second launch can follow the first.
+/// </summary>
+public sealed class StartedGame : IDisposable
+{
+    private readonly bool _ownsFolder;
+
+    public StartedGame(string? dataFolder = null, Action? beforeStart = null, bool waitForFirstScene = true)
+    {
+        GameStatics.Reset();
+        beforeStart?.Invoke();
+        Tallyfern.Engine.Log.AddSink(Log);
+        _ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tallyfern-startup-" + Guid.NewGuid().ToString("N"));
+        Host = new HeadlessHost(new TallyfernGame(), DataFolder);
+        if (waitForFirstScene) Assert.True(RunUntilSettled(), "Start-up did not reach a first scene.");
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string DataFolder { get; }
+
+    public MemoryLogSink Log { get; } = new();
+
+    public Runtime Runtime => Host.Runtime;
+
+    public ScenesController Scenes => ScenesController.Instance ?? throw new InvalidOperationException("No scene flow is running.");
+
+    public string ActiveScene => Runtime.Scenes.ActiveScene.Name;
+
+    public BaseController? Controller => SceneNavigator.CurrentController;
+
+    /// <summary>Runs until a scene other than the splash is entered and no scene change is running.</summary>
+    public bool RunUntilSettled(float timeout = 10f) => Host.RunUntil(RunUntilSettledNow, timeout);
+
+    /// <summary>A scene other than the splash is entered and no scene change is running.</summary>
+    public bool RunUntilSettledNow() =>
+        ActiveScene != SceneNames.Splash && ScenesController.Instance is { IsSceneLoading: false } && Controller is not null;
+
+    public void RunUntilIdle(float timeout = 10f) =>
+        Assert.True(Host.RunUntil(() => !Scenes.IsSceneLoading, timeout), "The scene change did not finish.");
+
+    public void Dispose()
+    {
+        Tallyfern.Engine.Log.RemoveSink(Log);
+        Host.Dispose();
+        GameStatics.Reset();
+        if (!_ownsFolder) return;
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    public static string NewFolder() => Path.Combine(Path.GetTempPath(), "tallyfern-startup-" + Guid.NewGuid().ToString("N"));
+
+    public static void DeleteFolder(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

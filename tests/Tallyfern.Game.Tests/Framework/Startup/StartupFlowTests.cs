@@ -1,0 +1,128 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Pictures;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Startup;
+using Tallyfern.Game.Home;
+using Tallyfern.Game.Puzzle.Main;
+
+namespace Tallyfern.Game.Tests.Framework.Startup;
+
+/// <summary>Start-up played from the splash: where the first and later launches land, and what holds the splash back.</summary>
+public sealed class StartupFlowTests
+{
+    [Fact]
+    public void TheFirstLaunchEntersTheFirstLevelAndTheNextOneGoesHome_NeitherBehindTheCurtain()
+    {
+        var folder = StartedGame.NewFolder();
+        try
+        {
+            using (var first = new StartedGame(folder, waitForFirstScene: false))
+            {
+                bool curtainSeen = false;
+                Assert.True(first.Host.RunUntil(() =>
+                {
+                    curtainSeen |= ScenesController.Instance?.CurrentTransition is not null;
+                    return first.RunUntilSettledNow();
+                }, 10f));
+                Assert.Equal(SceneNames.Main1, first.ActiveScene);
+                Assert.IsType<MainController>(first.Controller);
+                Assert.False(curtainSeen);
+                Assert.NotNull(StoryManager.Instance!.GameTexture);
+            }
+
+            using var next = new StartedGame(folder);
+            Assert.Equal(SceneNames.Home, next.ActiveScene);
+            Assert.IsType<HomeController>(next.Controller);
+            Assert.Null(next.Scenes.CurrentTransition);
+            Assert.DoesNotContain(next.Log.Lines, l => l.Level == LogLevel.Error);
+        }
+        finally
+        {
+            StartedGame.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public void OnALaterLaunchTheGateOpensOnceAndOnlyAfterStartupReady()
+    {
+        var folder = StartedGame.NewFolder();
+        try
+        {
+            using (new StartedGame(folder))
+            {
+            }
+            using var game = new StartedGame(folder, waitForFirstScene: false);
+            SplashController? splash = null;
+            string? chosenWhenReady = "not yet";
+            AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.START_UP_READY, _ =>
+            {
+                splash = GameObject.Find("Splash")?.GetComponent<SplashController>();
+                chosenWhenReady = splash?.ChosenScene;
+            });
+            int homeLoads = 0;
+            game.Runtime.Scenes.SceneLoaded += s => homeLoads += s.Name == SceneNames.Home ? 1 : 0;
+
+            Assert.True(game.Host.RunUntil(() => splash is not null, 5f), "\"startupReady\" never came.");
+            Assert.Null(chosenWhenReady);
+            Assert.Equal(0, splash!.actionCount);
+            // A second announcement must not open the gate again.
+            AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.START_UP_READY);
+            Assert.True(game.RunUntilSettled());
+            game.Host.RunFor(1f);
+            Assert.Equal(1, homeLoads);
+        }
+        finally
+        {
+            StartedGame.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public void WithoutItsPictureStoreStartupLogsTheFaultAndStillReachesItsFirstScene()
+    {
+        using var game = new StartedGame(waitForFirstScene: false);
+        // The splash makes the root a few frames from now; by then it finds a root that lacks the store.
+        game.Runtime.Templates.Register(GameMasterTemplate.Path, () =>
+        {
+            var root = GameMasterTemplate.Build();
+            GameObject.DestroyImmediate(root.Transform.Find(nameof(StoryManager))!.GameObject);
+            return root;
+        });
+
+        Assert.True(game.RunUntilSettled());
+        Assert.Equal(SceneNames.Main1, game.ActiveScene);
+        Assert.True(game.Log.Contains("No chapter picture store is running", LogLevel.Error));
+    }
+
+    [Fact]
+    public void TheBackKeyAsksToQuitOnHomeClosesTheDialogOnTheNextPressAndLeadsHomeFromTheLevel()
+    {
+        using var game = new StartedGame();
+        Assert.Equal(SceneNames.Main1, game.ActiveScene);
+
+        game.Host.PressBack();
+        game.RunUntilIdle();
+        Assert.Equal(SceneNames.Home, game.ActiveScene);
+
+        game.Host.PressBack();
+        Assert.True(Tallyfern.Game.Framework.Dialogs.DialogManager.IsDialogShowing("QuitDialog"));
+        game.Host.PressBack();
+        Assert.False(Tallyfern.Game.Framework.Dialogs.DialogManager.IsDialogShowing());
+    }
+
+    [Fact]
+    public void TheBackKeyDuringASceneChangeDoesNothing()
+    {
+        using var game = new StartedGame();
+        SceneNavigator.GotoHomeScene(true);
+        game.Host.Step();
+        Assert.True(game.Scenes.IsSceneLoading);
+
+        game.Host.PressBack();
+        game.RunUntilIdle();
+        Assert.Equal(SceneNames.Home, game.ActiveScene);
+        Assert.False(Tallyfern.Game.Framework.Dialogs.DialogManager.IsDialogShowing());
+    }
+}
