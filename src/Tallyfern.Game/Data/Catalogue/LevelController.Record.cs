@@ -182,7 +182,7 @@ public sealed partial class LevelController
             usable.RemoveAt(pick);
         }
         // No other entry can stand in: the order gets a fresh level of its own.
-        var fresh = PickRandomCandidate((int)Math.Clamp(stale.difficulty, int.MinValue, int.MaxValue), order);
+        var fresh = PickRandomCandidate(AsTarget(stale.difficulty), order);
         if (fresh is null) return null;
         currentLevelRecord.Replace(index, new LevelRecordItem { levelId = fresh.id, letters = fresh.letters, difficulty = stale.difficulty });
         SaveLevelRecord();

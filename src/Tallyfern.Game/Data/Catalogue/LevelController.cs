@@ -32,6 +32,12 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
     public const string SmallIndex = "index_small";
     public const string FullIndex = "index";
 
+    /// <summary>
+    /// No order beyond this can be reached (the full index ends well before it); a stored order past it is
+    /// damaged, and filling the record up to it would never end.
+    /// </summary>
+    public const int MaxOrder = 10_000;
+
     /// <summary>The orders whose level comes from a new index.</summary>
     private static readonly int[] IndexBoundaries = { 8, 18, 100 };
 
@@ -90,13 +96,12 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
 
     public void OnInit()
     {
-        MaxPassedLevel = Math.Max(0, LocalPrefs.GetInt(MaxPassedLevelKey, 0));
-        CurrentLevel = LocalPrefs.GetInt(CurrentLevelKey, MaxPassedLevel + 1);
-        if (CurrentLevel < 1)
-        {
-            Log.Error($"Stored level order {CurrentLevel} is not an order; the player goes on at {MaxPassedLevel + 1}.");
-            CurrentLevel = MaxPassedLevel + 1;
-        }
+        int passed = LocalPrefs.GetInt(MaxPassedLevelKey, 0);
+        MaxPassedLevel = Math.Clamp(passed, 0, MaxOrder - 1);
+        if (passed != MaxPassedLevel) Log.Error($"Stored highest passed order {passed} is out of range; {MaxPassedLevel} is used.");
+        int current = LocalPrefs.GetInt(CurrentLevelKey, MaxPassedLevel + 1);
+        CurrentLevel = current is >= 1 and <= MaxOrder ? current : MaxPassedLevel + 1;
+        if (current != CurrentLevel) Log.Error($"Stored level order {current} is out of range; the player goes on at {CurrentLevel}.");
         RunOneTimeChecks();
     }
 
@@ -212,7 +217,7 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
     /// <summary>Puts the player at an order (the cloud copy's): every order before it counts as passed.</summary>
     public void SetCurrentLevel(int order)
     {
-        if (order < 1)
+        if (order is < 1 or > MaxOrder)
         {
             Log.Error($"Level order {order} was refused; the player stays at {CurrentLevel}.");
             return;
@@ -419,9 +424,11 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
     private int Target(int order)
     {
         float t = UserData.GetNextLevelDifficulty(order);
-        if (!float.IsFinite(t)) t = UserData.DefaultAbility;
-        return (int)Math.Clamp(t, int.MinValue, int.MaxValue);
+        return AsTarget(t);
     }
+
+    /// <summary>A rating as a whole target; a broken one stays within a range the pick can still walk.</summary>
+    internal static int AsTarget(float rating) => float.IsFinite(rating) ? (int)Math.Clamp(rating, -1e9f, 1e9f) : (int)UserData.DefaultAbility;
 
     private void RunOneTimeChecks()
     {

@@ -49,6 +49,25 @@ public sealed class LevelCatalogueTests : IDisposable
         Assert.Equal("L00012_000345", LevelController.GetLevelName(12, new() { id = 345 }));
     }
 
+    [Theory]
+    [InlineData(2_000_000_000, 0, 1)]
+    [InlineData(-4, 0, 1)]
+    [InlineData(0, 6, 7)]
+    [InlineData(2_000_000_000, 2_000_000_000, LevelController.MaxOrder)]
+    public void ADamagedStoredOrderIsBroughtBackInRange(int current, int passed, int expected)
+    {
+        SmallCatalogue();
+        LocalPrefs.SetInt(LevelController.CurrentLevelKey, current);
+        LocalPrefs.SetInt(LevelController.MaxPassedLevelKey, passed);
+
+        var catalogue = _game.Start();
+
+        Assert.Equal(expected, catalogue.CurrentLevel);
+        Assert.Equal(expected, catalogue.currentLevelRecord.Count);
+        Assert.NotNull(catalogue.GetCurrentLevelInfo());
+        Assert.True(_game.Log.Contains("out of range", Tallyfern.Engine.LogLevel.Error));
+    }
+
     [Fact]
     public void AnIdMissingFromOneIndexLoadsOnceAnIndexHoldsIt()
     {
