@@ -42,6 +42,23 @@ public static class LetterBoxTemplate
         face.PreserveAspect = true;
         face.Color = Palette.TileFill;
 
+        // Under the letter, so a chained letter still reads.
+        var chainObject = DialogKit.Child(bg, "Chain");
+        chainObject.RectTransform!.SizeDelta = new Vector2(190f, 190f);
+        var chainImage = chainObject.AddComponent<Image>();
+        chainImage.Sprite = DialogKit.Sprite(ThemeAssets.Chain);
+        chainImage.PreserveAspect = true;
+        chainImage.RaycastTarget = false;
+        var lockObject = DialogKit.Child(chainObject, "Lock");
+        lockObject.RectTransform!.AnchoredPosition = new Vector2(48f, -58f);
+        lockObject.RectTransform.SizeDelta = new Vector2(68f, 80f);
+        var lockImage = lockObject.AddComponent<Image>();
+        lockImage.Sprite = DialogKit.Sprite(ThemeAssets.Lock);
+        lockImage.PreserveAspect = true;
+        lockImage.RaycastTarget = false;
+        var chain = chainObject.AddComponent<Chain>();
+        chainObject.SetActive(false);
+
         var letter = DialogKit.Label(bg, "Letter", "", DialogKit.DisplayFont, LetterSize, Palette.TileLetter, new Vector2(0f, 6f), Vector2.Zero);
         letter.RectTransform!.Stretch();
         letter.Wrap = false;
@@ -54,21 +71,6 @@ public static class LetterBoxTemplate
         emoji.RaycastTarget = false;
         emoji.GameObject.SetActive(false);
 
-        var chainObject = DialogKit.Child(root, "Chain");
-        chainObject.RectTransform!.SizeDelta = new Vector2(200f, 200f);
-        var chainImage = chainObject.AddComponent<Image>();
-        chainImage.Sprite = DialogKit.Sprite(ThemeAssets.Chain);
-        chainImage.PreserveAspect = true;
-        chainImage.RaycastTarget = false;
-        var lockObject = DialogKit.Child(chainObject, "Lock");
-        lockObject.RectTransform!.AnchoredPosition = new Vector2(0f, -62f);
-        lockObject.RectTransform.SizeDelta = new Vector2(68f, 80f);
-        var lockImage = lockObject.AddComponent<Image>();
-        lockImage.Sprite = DialogKit.Sprite(ThemeAssets.Lock);
-        lockImage.PreserveAspect = true;
-        lockImage.RaycastTarget = false;
-        var chain = chainObject.AddComponent<Chain>();
-        chainObject.SetActive(false);
 
         var overlay = DialogKit.Child(root, "BombOverlay");
         overlay.RectTransform!.Stretch();

@@ -36,7 +36,7 @@ public static class PanTemplate
         return pan;
     }
 
-    private static readonly Vector2 PreviewOffset = new(0f, TrayDiameter / 2f + 40f);
+    private static readonly Vector2 PreviewOffset = new(0f, TrayDiameter / 2f + 70f);
     private static readonly Vector2 TipOffset = new(0f, -TrayDiameter / 2f - 10f);
 
     private static GameObject Make()

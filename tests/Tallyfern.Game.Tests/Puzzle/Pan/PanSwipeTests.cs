@@ -157,4 +157,28 @@ public sealed class PanSwipeTests : IDisposable
         _f.Swipe("TEN");
         Assert.Equal("TEN", _f.Swipes.Single().Word);
     }
+
+    [Fact]
+    public void HoldingASwipeAndMovingThePointerAllocatesNothingPerFrame()
+    {
+        _f.Play(PanFixture.Level("FERNT"));
+        var host = _f.Host;
+        host.DrawFrames = false;
+        var e = _f.PointOf(_f.Tile('E'));
+        host.Down(_f.PointOf(_f.Tile('F')));
+        host.Move(e);
+        // Off to the side of E, out of every circle: the line follows, the path stays.
+        var side = e + new Vector2(-200f, 0f);
+        void Wiggle(int frames)
+        {
+            for (int i = 0; i < frames; i++) host.Move(side + new Vector2(0f, (i % 10) * 6f));
+        }
+        Wiggle(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Wiggle(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.Up();
+        Assert.Equal("FE", _f.Swipes.Single().Word);
+        Assert.Equal(0, allocated);
+    }
 }
