@@ -32,7 +32,8 @@ public sealed class OffscreenFrame : IDisposable
             ExitCode = Host.Run();
         }
         finally { Log.RemoveSink(_log); }
-        Font = new HeadlessHost().Runtime.Resources.DefaultFont;
+        using var measuring = new HeadlessHost();
+        Font = measuring.Runtime.Resources.DefaultFont;
     }
 
     public GlHost Host { get; }
