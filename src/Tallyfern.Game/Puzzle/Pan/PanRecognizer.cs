@@ -262,6 +262,8 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
     {
         isOperating = false;
         _awaitingEnd = false;
+        // Smoke runs read this line to tell that a real drag spelt a word.
+        if (!string.IsNullOrEmpty(e.Value.Item1)) Log.Info($"Swiped \"{e.Value.Item1}\" on the pan.");
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OPERATION_ENDED, e.Value.Item1, e.Value.Item2);
     }
 
