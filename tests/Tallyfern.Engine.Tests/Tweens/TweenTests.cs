@@ -160,6 +160,27 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void NestedSequencesPauseAndRestartFromTheirStartValues()
+    {
+        var tr = new GameObject("x").Transform;
+        var log = new List<string>();
+        var inner = Tweens.Sequence().Append(tr.LocalMoveXTo(1f, 0.5f).SetEase(Ease.Linear)).AppendCallback(() => log.Add("inner"));
+        var outer = Tweens.Sequence().Append(inner).Append(tr.LocalMoveYTo(2f, 0.5f).SetEase(Ease.Linear)).AppendCallback(() => log.Add("outer"));
+        Run(0.25f);
+        outer.Pause();
+        Run(1f);
+        Assert.Equal(0.5f, tr.LocalPosition.X);
+        outer.Play();
+        Run(0.5f);
+        Assert.Equal((1f, 1f), (tr.LocalPosition.X, tr.LocalPosition.Y));
+        outer.Restart();
+        Assert.Equal((0f, 0f), (tr.LocalPosition.X, tr.LocalPosition.Y));
+        Run(1f);
+        Assert.Equal(["inner", "inner", "outer"], log);
+        Assert.False(outer.IsActive);
+    }
+
+    [Fact]
     public void UnscaledTweensPlayThroughAPauseAndSpeedScalesTime()
     {
         var tr = new GameObject("x").Transform;
