@@ -1,0 +1,42 @@
+using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Framework.Startup;
+using Tallyfern.Game.Framework.Storage;
+
+namespace Tallyfern.Game.Tests.Framework.Startup;
+
+/// <summary>What the running root does when the game is paused, and the platform's launcher keyword.</summary>
+public sealed class PauseAndPlatformTests : IDisposable
+{
+    private readonly StartedGame _game = new();
+    private int _uploads;
+
+    public PauseAndPlatformTests() => CloudSyncStandIn.PostLocalData = () => _uploads++;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void PausingUploadsALoggedInPlayersProgressAndResumingDoesNot(bool loggedIn, int uploads)
+    {
+        if (loggedIn) UserAuthManager.SaveUserInfo(new UserInfo { Id = "42", Name = "Fern", AuthType = AuthType.Guest });
+
+        _game.Runtime.RaiseFocusChanged(false);
+        _game.Runtime.RaiseFocusChanged(true);
+        _game.Host.Step();
+
+        Assert.Equal(uploads, _uploads);
+    }
+
+    [Fact]
+    public void AnEmptyKeywordIsNeverStoredAndOnlyThePlatformsMessageReplacesAStoredOne()
+    {
+        var checker = BridgeChecker.Instance!;
+        Assert.Equal("", checker.GetKeyWord());
+        Assert.False(LocalPrefs.HasKey(PrefKeys.LAUNCHER_KEYWORD));
+
+        checker.OnPlatformMessage("OnReferKeyword", "spring_sale");
+        checker.OnStart();
+        Assert.Equal("spring_sale", checker.GetKeyWord());
+    }
+}
