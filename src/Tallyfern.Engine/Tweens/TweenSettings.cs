@@ -60,6 +60,31 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Starts a built-in tween from this value (an alpha, or x of a per-axis tween) instead of the current one.</summary>
+    public static Tweener From(this Tweener tween, float value)
+    {
+        tween.SetFrom(new System.Numerics.Vector4(value, value, value, value));
+        return tween;
+    }
+
+    public static Tweener From(this Tweener tween, System.Numerics.Vector2 value)
+    {
+        tween.SetFrom(new System.Numerics.Vector4(value, 0f, 0f));
+        return tween;
+    }
+
+    public static Tweener From(this Tweener tween, System.Numerics.Vector3 value)
+    {
+        tween.SetFrom(new System.Numerics.Vector4(value, 0f));
+        return tween;
+    }
+
+    public static Tweener From(this Tweener tween, Color value)
+    {
+        tween.SetFrom(new System.Numerics.Vector4(value.R, value.G, value.B, value.A));
+        return tween;
+    }
+
     public static T OnStart<T>(this T tween, Action? action) where T : Tween => With(tween, TweenCallback.Start, action);
 
     /// <summary>Called every frame the tween moves.</summary>

@@ -11,6 +11,8 @@ public sealed class Tweener : Tween
     private Vector4 _start;
     private Vector4 _change;
     private ITweenChannel? _channel;
+    private bool _hasFrom;
+    private Vector4 _from;
 
     /// <summary>The end value is an offset from the start value.</summary>
     public bool IsRelative { get; internal set; }
@@ -25,6 +27,18 @@ public sealed class Tweener : Tween
         Target = target;
         _end = end;
         _axes = axes;
+    }
+
+    /// <summary>Starts from a given value instead of the current one (built-in properties only).</summary>
+    internal void SetFrom(Vector4 from)
+    {
+        if (_property == TweenProperty.Channel)
+        {
+            Log.Warn("A getter/setter tween starts from its getter; set the value before making it.");
+            return;
+        }
+        _hasFrom = true;
+        _from = from;
     }
 
     internal void SetupChannel(ITweenChannel channel, object? target)
@@ -48,7 +62,7 @@ public sealed class Tweener : Tween
             }
             return true;
         }
-        _start = Read();
+        _start = _hasFrom ? Mask(Read(), _from) : Read();
         var end = IsRelative ? _start + _end : _end;
         if (RotationMode == RotationMode.Shortest && _property is TweenProperty.Rotation or TweenProperty.LocalRotation)
             end = _start + new Vector4(Shortest(end.X - _start.X), Shortest(end.Y - _start.Y), Shortest(end.Z - _start.Z), 0f);
@@ -120,6 +134,12 @@ public sealed class Tweener : Tween
         }
     }
 
+    private Vector4 Mask(Vector4 current, Vector4 v) => _property is TweenProperty.GraphicColor ? v : new(
+        (_axes & 1) != 0 ? v.X : current.X,
+        (_axes & 2) != 0 ? v.Y : current.Y,
+        (_axes & 4) != 0 ? v.Z : current.Z,
+        current.W);
+
     private Vector3 Mask3(Vector3 current, Vector4 v) => new(
         (_axes & 1) != 0 ? v.X : current.X,
         (_axes & 2) != 0 ? v.Y : current.Y,
@@ -140,6 +160,8 @@ public sealed class Tweener : Tween
         _axes = AllAxes;
         _end = _start = _change = Vector4.Zero;
         _channel = null;
+        _hasFrom = false;
+        _from = Vector4.Zero;
         IsRelative = false;
         RotationMode = RotationMode.Shortest;
     }

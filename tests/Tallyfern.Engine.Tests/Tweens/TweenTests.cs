@@ -181,6 +181,18 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_TweenMayStartFromAGivenValueOnItsOwnAxesOnly()
+    {
+        var tr = new GameObject("x").Transform;
+        tr.LocalPosition = new Vector3(5, 5, 5);
+        tr.LocalMoveYTo(2f, 1f).From(-2f).SetEase(Ease.Linear);
+        tr.ScaleTo(1f, 1f).From(0f).SetEase(Ease.Linear);
+        Run(0.5f);
+        Assert.Equal(new Vector3(5, 0, 5), tr.LocalPosition);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1f), tr.LocalScale);
+    }
+
+    [Fact]
     public void UnscaledTweensPlayThroughAPauseAndSpeedScalesTime()
     {
         var tr = new GameObject("x").Transform;
