@@ -189,6 +189,11 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
     /// <summary>Records a won level: the highest passed order, the next order (none past the index's end) and its level.</summary>
     public void FinishLevel(int order, WordLevelInfo? level = null, float behaviourScore = 0f)
     {
+        if (order is < 1 or > MaxOrder)
+        {
+            Log.Error($"A finish of level order {order} was ignored; the player stays at {CurrentLevel}.");
+            return;
+        }
         if (MaxPassedLevel < order)
         {
             MaxPassedLevel = order;

@@ -158,6 +158,10 @@ public sealed class LevelCatalogueTests : IDisposable
         Assert.Equal((9, 6), (catalogue.MaxPassedLevel, catalogue.CurrentLevel));
         Assert.Equal(before, catalogue.currentLevelRecord.PlayedLevels.Select(e => e.levelId));
         Assert.Equal(6, LocalPrefs.GetInt(LevelController.CurrentLevelKey));
+
+        catalogue.FinishLevel(0);
+        catalogue.FinishLevel(int.MaxValue);
+        Assert.Equal((9, 6), (catalogue.MaxPassedLevel, catalogue.CurrentLevel));
     }
 
     [Fact]
