@@ -29,6 +29,12 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
     /// <summary>A downloaded copy larger than this is not read: no real section comes near it.</summary>
     private const long MaxCopyBytes = 16L * 1024 * 1024;
 
+    // The section parsed last: loading the same text again (start-up and the pick right after it, or two picks
+    // in a row) re-applies its levels instead of reading them anew.
+    private string? _lastContent;
+    private bool _lastEarly;
+    private List<WordLevelInfo>? _lastKept;
+
     public int currentSectionStart { get; private set; } = -1;
 
     public int previousSectionStart { get; private set; } = -1;
@@ -93,26 +99,11 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         }
         var catalogue = LevelController.Instance;
         if (catalogue is null) return true;
-        var kept = new List<WordLevelInfo>();
-        try
-        {
-            using var doc = JsonDocument.Parse(content);
-            if (doc.RootElement.ValueKind != JsonValueKind.Array) throw new JsonException("the section is not a list");
-            bool early = catalogue.CurrentLevel <= 99;
-            foreach (var element in doc.RootElement.EnumerateArray())
-            {
-                if (CheckedLevel(element, tag) is not { } level) continue;
-                if (early && IsLateLevel(level.id)) continue;
-                kept.Add(level);
-            }
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-        {
-            PrintLog($"xxxxxxxxxxxxxxxxxxxxx loadData_error : {tag}");
-            Report("loadData_error", tag);
-            Log.Error($"Level section {tag} could not be read: {e.Message}");
-            return false;
-        }
+        bool early = catalogue.CurrentLevel <= 99;
+        var kept = _lastKept is not null && early == _lastEarly && string.Equals(content, _lastContent, StringComparison.Ordinal)
+            ? _lastKept
+            : ReadSection(content, tag, early);
+        if (kept is null) return false;
         PrintLog("xxxxxxxxxxxxxxxxxxxxx LoadServerDataFile parse");
         if (kept.Count == 0) return true;
         var buckets = new Dictionary<int, List<int>>();
@@ -126,6 +117,36 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         PrintLog($"replace score2IdList {buckets.Count}");
         catalogue.ReplaceBuckets(buckets);
         return true;
+    }
+
+    /// <summary>The section's playable levels, or null (reported) when the text is not a list of levels.</summary>
+    private List<WordLevelInfo>? ReadSection(string content, string tag, bool early)
+    {
+        _lastContent = null;
+        _lastKept = null;
+        var kept = new List<WordLevelInfo>();
+        try
+        {
+            using var doc = JsonDocument.Parse(content);
+            if (doc.RootElement.ValueKind != JsonValueKind.Array) throw new JsonException("the section is not a list");
+            foreach (var element in doc.RootElement.EnumerateArray())
+            {
+                if (CheckedLevel(element, tag) is not { } level) continue;
+                if (early && IsLateLevel(level.id)) continue;
+                kept.Add(level);
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            PrintLog($"xxxxxxxxxxxxxxxxxxxxx loadData_error : {tag}");
+            Report("loadData_error", tag);
+            Log.Error($"Level section {tag} could not be read: {e.Message}");
+            return null;
+        }
+        _lastContent = content;
+        _lastEarly = early;
+        _lastKept = kept;
+        return kept;
     }
 
     /// <summary>
