@@ -121,5 +121,10 @@ public sealed class ProgressionPlaythroughTests
             Assert.True(catalogue.levelGroups.ContainsKey(fixedId), $"{index} lacks level {fixedId}");
             Assert.NotNull(catalogue.GetLevelInfoById(fixedId));
         }
+
+        // Every level of the full index passes the checks a level must pass before it is offered.
+        catalogue.LoadIndex("index");
+        var unplayable = catalogue.levelGroups.Keys.Where(id => catalogue.GetLevelInfoById(id) is null).ToList();
+        Assert.Empty(unplayable);
     }
 }
