@@ -9,5 +9,7 @@ public static class DialogTemplates
     public static void Register(Runtime runtime)
     {
         BubbleDialogTemplate.Register(runtime);
+        Data.Sync.ChooseSyncDialogTemplate.Register(runtime);
+        Data.Sync.SelectProgressDialogTemplate.Register(runtime);
     }
 }

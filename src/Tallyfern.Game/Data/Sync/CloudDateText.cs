@@ -1,0 +1,32 @@
+using System.Globalization;
+using Tallyfern.Engine;
+
+namespace Tallyfern.Game.Data.Sync;
+
+/// <summary>
+/// The date texts of a cloud copy. Written in the invariant round-trip form, so any device reads them the same;
+/// copies from older versions carry the writing device's own culture form, which is tried after the invariant
+/// forms. A text nothing can read is the minimum date rather than a failed sync.
+/// </summary>
+public static class CloudDateText
+{
+    /// <summary>
+    /// The round-trip form, the stored-preference form and the invariant culture's general form. Only these are
+    /// read before the device's culture: a loose invariant read would take "04.03.2026" month first.
+    /// </summary>
+    private static readonly string[] InvariantForms = ["o", "yyyy-MM-ddTHH:mm:ss", "yyyy-MM-dd HH:mm:ss", "MM/dd/yyyy HH:mm:ss"];
+
+    public static string Write(DateTime value) => value.ToString("o", CultureInfo.InvariantCulture);
+
+    public static DateTime Read(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return DateTime.MinValue;
+        text = text.Trim();
+        if (DateTime.TryParseExact(text, InvariantForms, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var value)
+            || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.AllowWhiteSpaces, out value)
+            || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out value))
+            return value.Kind == DateTimeKind.Utc ? value.ToLocalTime() : value;
+        Log.Warn($"The cloud copy's date '{text}' is unreadable; it counts as never.");
+        return DateTime.MinValue;
+    }
+}
