@@ -83,6 +83,8 @@ internal sealed class HostGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        // Paced here rather than after drawing: a minimised window may skip Draw, and must not spin.
+        _limiter.Wait();
         ReadInput();
         _runtime.Tick(_limiter.Tick());
         if (_runtime.QuitPending) Exit();
@@ -121,7 +123,6 @@ internal sealed class HostGame : Game
         FramesDrawn++;
         if (_options.Frames > 0 && FramesDrawn >= _options.Frames) Exit();
         base.Draw(gameTime);
-        _limiter.Wait();
     }
 
     private void ReadInput()
