@@ -1,5 +1,4 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Data.Catalogue.StandIns;
 using Tallyfern.Game.Data.Rewards.StandIns;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Framework.AppDialogs;
@@ -27,7 +26,6 @@ public sealed class TallyfernGame : IGame
         LoadingPanelStandIn.Show = static () => ScenesController.Instance?.ShowLoadingPanel();
         LoadingPanelStandIn.Hide = static () => ScenesController.Instance?.HideLoadingPanel();
         RewardStandIn.HomeScenePlayButton = HomeScenePlayButton.GetHomeScenePlayButton;
-        FeatureEntryStandIn.RecordHomeChestStartAnimShow = FeatureEntryRules.RecordHomeChestStartAnimShow;
     }
 
     public void Start(Runtime runtime) => runtime.Scenes.LoadScene(SceneNames.Splash);

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Text.Json;
 using Tallyfern.Engine;
-using Tallyfern.Game.Data.Catalogue.StandIns;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Data.Skill;
@@ -10,6 +9,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Singletons;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Util;
+using Tallyfern.Game.Home;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
 
@@ -456,7 +456,7 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
         }
         if (!LocalPrefs.GetBool(CheckHomeChestKey))
         {
-            if (MaxPassedLevel > 0) FeatureEntryStandIn.RecordHomeChestStartAnimShow();
+            if (MaxPassedLevel > 0) FeatureEntryRules.RecordHomeChestStartAnimShow();
             LocalPrefs.SetBool(CheckHomeChestKey, true);
             LocalPrefs.Save();
         }
