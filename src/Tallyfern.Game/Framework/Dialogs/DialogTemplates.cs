@@ -11,5 +11,8 @@ public static class DialogTemplates
         BubbleDialogTemplate.Register(runtime);
         Data.Sync.ChooseSyncDialogTemplate.Register(runtime);
         Data.Sync.SelectProgressDialogTemplate.Register(runtime);
+        Data.Login.LoginDialogTemplates.RegisterLogoutConfirm(runtime);
+        Data.Login.LoginDialogTemplates.RegisterLoginGuide(runtime);
+        Data.Login.LoginDialogTemplates.RegisterConnectGuide(runtime);
     }
 }

@@ -1,0 +1,35 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+
+namespace Tallyfern.Game.Data.Login;
+
+/// <summary>Opened where a feature needs a social login; holds a login button and closes itself once a login succeeds.</summary>
+public sealed class FbConnectGuideDialog : DialogBase
+{
+    public const string TemplateName = "FbConnectGuideDialog";
+
+    public Button? closeButton;
+
+    private readonly Action<AppEvent<UserInfo>> _onLogin;
+
+    public FbConnectGuideDialog() => _onLogin = _ => Close(true, true);
+
+    public override void SetContext(DialogContextBase? context)
+    {
+        base.SetContext(context);
+        closeButton?.OnClick.AddListener(Dismiss);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS, _onLogin);
+    }
+
+    public override void Dispose()
+    {
+        closeButton?.OnClick.RemoveListener(Dismiss);
+        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGIN_SUCCESS, _onLogin);
+        base.Dispose();
+    }
+
+    private void Dismiss() => Close(true, true);
+}

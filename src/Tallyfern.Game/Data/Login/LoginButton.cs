@@ -1,0 +1,95 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Framework.Analytics;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Tips;
+
+namespace Tallyfern.Game.Data.Login;
+
+/// <summary>
+/// The social login button: shown only while nobody is logged in socially, and non-interactable from a press
+/// until that login's outcome, so two quick taps start one login.
+/// </summary>
+public sealed class LoginButton : Behaviour
+{
+    public const string FailedTip = "Login failed, please try again!";
+
+    public MButton? loginBtn;
+
+    private readonly Action<AppEvent<bool>> _onVisibility;
+
+    public LoginButton() => _onVisibility = e => GameObject.SetActive(e.data);
+
+    /// <summary>The login in flight, if any.</summary>
+    public UserLogin? CurrentLogin { get; private set; }
+
+    protected override void Start()
+    {
+        GameObject.SetActive(!UserAuthManager.IsLoggedIn(AuthType.Facebook));
+        loginBtn?.Button?.OnClick.AddListener(Login);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS_SETACTIVE, _onVisibility);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGOUT_SETACTIVE, _onVisibility);
+    }
+
+    protected override void OnDestroy()
+    {
+        loginBtn?.Button?.OnClick.RemoveListener(Login);
+        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGIN_SUCCESS_SETACTIVE, _onVisibility);
+        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGOUT_SETACTIVE, _onVisibility);
+    }
+
+    public void Login()
+    {
+        if (loginBtn?.Button is { } button && !button.Interactable) return;
+        AppGlobals.IsLoginFromSync = false;
+        SetInteractable(false);
+        if (loginBtn is null) StartLogin();
+        else loginBtn.PlayClickAnimation(StartLogin);
+    }
+
+    /// <summary>The settings dialog's login for the cloud sync: no punch, and the sync follows the login.</summary>
+    public void DataSyncLogin()
+    {
+        if (loginBtn?.Button is { } button && !button.Interactable) return;
+        AppGlobals.IsLoginFromSync = true;
+        SetInteractable(false);
+        StartLogin();
+    }
+
+    private void StartLogin()
+    {
+        if (IsDestroyed) return;
+        var login = UserLogin.Instantiate(Transform);
+        CurrentLogin = login;
+        login.OnLoginSuccess = Succeeded;
+        login.OnLoginFail = Failed;
+        login.Login(AuthType.Facebook, true);
+        LoginReports.Report("rank", "login", "");
+    }
+
+    private void Succeeded(UserInfo user)
+    {
+        CurrentLogin = null;
+        SetInteractable(true);
+        GameObject.SetActive(false);
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.LOGIN_SUCCESS, user);
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.LOGIN_SUCCESS_SETACTIVE, false);
+        LoginReports.Report("rank", "login_success", "");
+        ConversionEventTracker.LogFBLogin();
+    }
+
+    private void Failed(string message)
+    {
+        CurrentLogin = null;
+        SetInteractable(true);
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.LOGIN_FAIL, message ?? "");
+        AppGlobals.IsLoginFromSync = false;
+        TipController.ShowTip(FailedTip);
+    }
+
+    private void SetInteractable(bool on)
+    {
+        if (loginBtn?.Button is { } button) button.Interactable = on;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Theme;
+
+namespace Tallyfern.Game.Data.Login;
+
+/// <summary>"Dialogs/LogoutConfirmDialog", "Dialogs/LoginFBGuideDialog" and "Dialogs/FbConnectGuideDialog".</summary>
+public static class LoginDialogTemplates
+{
+    public static void RegisterLogoutConfirm(Runtime runtime) => runtime.Templates.Register("Dialogs/" + LogOutButton.ConfirmDialogName, BuildLogoutConfirm);
+
+    public static void RegisterLoginGuide(Runtime runtime) => runtime.Templates.Register("Dialogs/" + LoginFBGuideDialog.TemplateName, BuildLoginGuide);
+
+    public static void RegisterConnectGuide(Runtime runtime) => runtime.Templates.Register("Dialogs/" + FbConnectGuideDialog.TemplateName, BuildConnectGuide);
+
+    public static GameObject BuildLogoutConfirm()
+    {
+        var root = DialogKit.Root(LogOutButton.ConfirmDialogName);
+        var view = DialogKit.Frame(root, new Vector2(880f, 720f));
+        var dialog = root.AddComponent<LogoutConfirmDialog>();
+        dialog.viewTransform = view;
+        DialogKit.Header(view, "Log Out?");
+        dialog.closeButton = DialogKit.CloseButton(view);
+        Message(view, "Your progress is saved to the cloud first.\nLog in again to pick it up on any device.", 60f);
+        dialog.noButton = DialogKit.Button(view.GameObject, "NoButton", "Stay", ThemeAssets.ButtonSecondary, new Vector2(-190f, -220f), new Vector2(340f, 150f));
+        dialog.yesButton = DialogKit.Button(view.GameObject, "YesButton", "Log out", ThemeAssets.ButtonAccent, new Vector2(190f, -220f), new Vector2(340f, 150f));
+        return root;
+    }
+
+    public static GameObject BuildLoginGuide()
+    {
+        var root = DialogKit.Root(LoginFBGuideDialog.TemplateName);
+        var view = DialogKit.Frame(root, new Vector2(880f, 900f));
+        var dialog = root.AddComponent<LoginFBGuideDialog>();
+        dialog.viewTransform = view;
+        DialogKit.Header(view, "Play With Friends");
+        dialog.closeButton = DialogKit.CloseButton(view);
+        var frame = DialogKit.Child(view.GameObject, "HeadFrame");
+        frame.RectTransform!.AnchoredPosition = new Vector2(0f, 150f);
+        frame.RectTransform.SizeDelta = new Vector2(230f, 230f);
+        var ring = frame.AddComponent<Image>();
+        ring.Sprite = DialogKit.Sprite(ThemeAssets.AvatarFrame);
+        ring.RaycastTarget = false;
+        var head = DialogKit.Child(frame, "HeadImage");
+        head.RectTransform!.SizeDelta = new Vector2(190f, 190f);
+        dialog.headImage = head.AddComponent<RawImage>();
+        dialog.headImage.RaycastTarget = false;
+        Message(view, "Log in to see your friends in the weekly ranking and keep your progress safe.", -80f);
+        dialog.yesButton = DialogKit.Button(view.GameObject, "YesButton", "Log in", ThemeAssets.ButtonSecondary, new Vector2(0f, -300f), new Vector2(460f, 150f));
+        return root;
+    }
+
+    public static GameObject BuildConnectGuide()
+    {
+        var root = DialogKit.Root(FbConnectGuideDialog.TemplateName);
+        var view = DialogKit.Frame(root, new Vector2(880f, 760f));
+        var dialog = root.AddComponent<FbConnectGuideDialog>();
+        dialog.viewTransform = view;
+        DialogKit.Header(view, "Connect");
+        dialog.closeButton = DialogKit.CloseButton(view);
+        Message(view, "Teams and friends need you to be logged in.", 80f);
+        LoginButtonTemplate.BuildLogin(view.GameObject, new Vector2(0f, -200f));
+        return root;
+    }
+
+    private static void Message(RectTransform view, string text, float y)
+    {
+        var message = DialogKit.Label(view.GameObject, "Message", text, DialogKit.BodyFont, TypeScale.Body, Palette.TextBody, new Vector2(0f, y), new Vector2(720f, 220f));
+        message.Alignment = TextAnchor.MiddleCenter;
+        message.LineSpacing = 1.1f;
+    }
+}
