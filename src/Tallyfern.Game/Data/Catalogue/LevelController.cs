@@ -7,11 +7,11 @@ using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Data.Skill;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Singletons;
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home;
 using Tallyfern.Game.Puzzle.Rules;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
 
 namespace Tallyfern.Game.Data.Catalogue;
 
@@ -79,7 +79,7 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
     /// <summary>The player's skill model; the application root's one unless another is given.</summary>
     public UserData UserData
     {
-        get => _userData ??= GameMasterStandIn.userData;
+        get => _userData ??= GameMaster.userData;
         set => _userData = value ?? throw new ArgumentNullException(nameof(value));
     }
 
