@@ -141,7 +141,7 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
     /// </summary>
     public void LoadIndex(string name)
     {
-        PrintLog("Load index " + name);
+        PrintLog($"Load index {name}");
         var entries = ReadIndex(name);
         if (entries.Count == 0)
         {
@@ -469,5 +469,6 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
         return v.TryGetDouble(out var d) && double.IsFinite(d) ? (int)Math.Clamp(Math.Truncate(d), int.MinValue, int.MaxValue) : 0;
     }
 
-    private static void PrintLog(string text) => AppGlobals.PlatformAPI.PrintLog(text);
+    /// <summary>The platform's log, with numbers written the same under every culture.</summary>
+    private static void PrintLog(FormattableString text) => AppGlobals.PlatformAPI.PrintLog(FormattableString.Invariant(text));
 }

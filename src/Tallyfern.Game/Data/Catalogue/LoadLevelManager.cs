@@ -104,7 +104,7 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
             ? _lastKept
             : ReadSection(content, tag, early);
         if (kept is null) return false;
-        PrintLog("xxxxxxxxxxxxxxxxxxxxx LoadServerDataFile parse");
+        PrintLog($"xxxxxxxxxxxxxxxxxxxxx LoadServerDataFile parse");
         if (kept.Count == 0) return true;
         var buckets = new Dictionary<int, List<int>>();
         foreach (var level in kept)
@@ -166,21 +166,21 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         if (string.IsNullOrEmpty(decoded))
         {
             Report("decode_error", "");
-            PrintLog("xxxxxxxxxxxxxxxxxxxxx decode_error ");
+            PrintLog($"xxxxxxxxxxxxxxxxxxxxx decode_error ");
             return;
         }
         try
         {
             using var doc = JsonDocument.Parse(decoded);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the reply is not an object");
-            PrintLog("xxxxxxxxxxxxxxxxxxxxx HandleServerData  dataobj:");
+            PrintLog($"xxxxxxxxxxxxxxxxxxxxx HandleServerData  dataobj:");
             if (!doc.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object) return;
             HandleSectionData(data, fromCache, requestedStart);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
             Report("parse_error", "");
-            PrintLog("xxxxxxxxxxxxxxxxxxxxx parse_error");
+            PrintLog($"xxxxxxxxxxxxxxxxxxxxx parse_error");
             Log.Error($"A level section reply could not be read: {e.Message}");
         }
     }
@@ -283,18 +283,18 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         var api = new ApiLevelSectionContent(GameObject);
         api.OnSuccess = text =>
         {
-            PrintLog("xxxxxxxxxxxxxxxxxxxxx OnApiSuccess.");
+            PrintLog($"xxxxxxxxxxxxxxxxxxxxx OnApiSuccess.");
             HandleServerData(text, false, start);
         };
         api.OnCacheRestore = text =>
         {
-            PrintLog("xxxxxxxxxxxxxxxxxxxxx OnCacheRestroe.");
+            PrintLog($"xxxxxxxxxxxxxxxxxxxxx OnCacheRestroe.");
             HandleServerData(text, true, start);
         };
         api.OnOtherParm = (client, code) =>
         {
             if (code != ApiLevelSectionContent.UnchangedCode) return;
-            PrintLog("xxxxxxxxxxxxxxxxxxxxx OnOtherParm.");
+            PrintLog($"xxxxxxxxxxxxxxxxxxxxx OnOtherParm.");
             // The section is unchanged: the cached reply stays good for another period.
             api.ReSaveCache(client);
         };
@@ -357,5 +357,6 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         catch (Exception e) { Log.Warn($"A level section event could not be reported: {e.Message}"); }
     }
 
-    private static void PrintLog(string text) => AppGlobals.PlatformAPI.PrintLog(text);
+    /// <summary>The platform's log, with numbers written the same under every culture.</summary>
+    private static void PrintLog(FormattableString text) => AppGlobals.PlatformAPI.PrintLog(FormattableString.Invariant(text));
 }
