@@ -1,0 +1,6 @@
+namespace Tallyfern.Game.Data.ImageDownload;
+
+public sealed class AvatarData
+{
+    public Avatar[] lists = [];
+}
