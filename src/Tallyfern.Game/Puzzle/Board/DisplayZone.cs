@@ -1,0 +1,485 @@
+using System.Globalization;
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Data.Stats;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Util;
+using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Help;
+using Tallyfern.Game.Puzzle.Pan;
+using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Puzzle.Statistics;
+
+namespace Tallyfern.Game.Puzzle.Board;
+
+/// <summary>
+/// The answer board of the word modes: judges every swiped word (new answer, answer again, new or known extra
+/// word, wrong word), keeps the combo and miss counts, the compliments, the level's end score and the completion
+/// test. The hints, the hammer and the saved cells are in the other half of the class.
+/// </summary>
+public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : AnswerInfo
+{
+    public const string ContinuationErrorKey = "coutinuation_error_count";
+    public const string MainMissCountKey = "current_level_miss_count";
+
+    public static readonly Color NewWordColor = new(0f, 1f, 0.1412f, 1f);
+    public static readonly Color RepeatColor = new(1f, 0.60785f, 0f, 1f);
+    public static readonly Color WrongColor = new(0.894f, 0.365f, 0.29f, 1f);
+
+    public RectTransform? myRectTransform;
+    public int currentLevelOrdinal;
+    public LevelInfo<TAnswer>? levelInfo;
+    public GameProgressInfo? progressInfo;
+    public List<WordAnswer> wordAnswers = new();
+    public int numAnswers;
+    public int comboMiss;
+    public int miss;
+    public readonly Dictionary<string, int> swipedWords = new(StringComparer.Ordinal);
+    public bool isNewProgress;
+    public readonly List<ComplimentKind> firstTypes = new();
+    public readonly List<ComplimentKind> secondTypes = new();
+    public int totalScore;
+    public GameType gameType;
+
+    /// <summary>The compliment draws; the shared generator unless a test fixes it.</summary>
+    public Random? random;
+
+    private IDisplayZoneLayout<TAnswer>? _layout;
+    private readonly List<Sequence> _shakes = new();
+    private Vector2? _areaBaseSize;
+    private bool _listening;
+
+    /// <summary>Set once this set-up has ended its level, so a late delayed step cannot end it again.</summary>
+    private bool _finished;
+
+    public IDisplayZoneLayout<TAnswer>? Layout => _layout;
+
+    public int Combo { get; protected set; }
+
+    /// <summary>Wrong words in this level over all plays of it.</summary>
+    public int TotalMiss { get; protected set; }
+
+    /// <summary>Where <see cref="TotalMiss"/> is kept; each mode keeps its own, so one mode's misses never lower another's score.</summary>
+    protected virtual string MissCountKey => MainMissCountKey;
+
+    public bool IsFinished => _finished;
+
+    protected Random Rng => random ?? RandomUtil.Shared;
+
+    protected override void Awake()
+    {
+        myRectTransform ??= RectTransform;
+    }
+
+    public virtual void Initialize()
+    {
+        if (_listening) return;
+        var d = AppGlobals.EventDispatcher;
+        d.AddEventListener<AppEventBase>(AppEventNames.OPERATION_BEGAN, OnOperationBegan);
+        d.AddEventListener<AppEvent<string, int[]>>(AppEventNames.CHECK_ANSWER, OnCheckAnswer);
+        d.AddEventListener<AppEventBase>(AppEventNames.OPERATION_CANCELED, OnOperationCanceled);
+        d.AddEventListener<AppEvent<int>>(AppEventNames.SHOW_HINT, OnShowNormalHint);
+        d.AddEventListener<AppEvent<int>>(AppEventNames.SHOW_BIG_HINT, OnShowBigHint);
+        d.AddEventListener<AppEvent<LetterBox>>(AppEventNames.SHOW_HAMMER_HINT, OnShowHammerHint);
+        _listening = true;
+    }
+
+    public virtual void Deinitialize()
+    {
+        if (_listening)
+        {
+            var d = AppGlobals.EventDispatcher;
+            d.RemoveEventListener<AppEventBase>(AppEventNames.OPERATION_BEGAN, OnOperationBegan);
+            d.RemoveEventListener<AppEvent<string, int[]>>(AppEventNames.CHECK_ANSWER, OnCheckAnswer);
+            d.RemoveEventListener<AppEventBase>(AppEventNames.OPERATION_CANCELED, OnOperationCanceled);
+            d.RemoveEventListener<AppEvent<int>>(AppEventNames.SHOW_HINT, OnShowNormalHint);
+            d.RemoveEventListener<AppEvent<int>>(AppEventNames.SHOW_BIG_HINT, OnShowBigHint);
+            d.RemoveEventListener<AppEvent<LetterBox>>(AppEventNames.SHOW_HAMMER_HINT, OnShowHammerHint);
+            _listening = false;
+        }
+        if (_layout is { } layout)
+        {
+            layout.Recycle();
+            layout.Dispose();
+            _layout = null;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listening) Deinitialize();
+    }
+
+    /// <summary>Puts a level on the board: lines built and placed, counters reset, saved cells restored.</summary>
+    public void SetLayout(IDisplayZoneLayout<TAnswer> layout, GameProgressInfo progress)
+    {
+        ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(progress);
+        WordPreview.instance?.SetActive(false);
+        // One board serves every level of a visit: the bags start full for each level, not topped up.
+        firstTypes.Clear();
+        firstTypes.AddRange(new[] { ComplimentKind.Yes, ComplimentKind.Great, ComplimentKind.Cool });
+        secondTypes.Clear();
+        secondTypes.AddRange(new[] { ComplimentKind.Yes, ComplimentKind.Amazing, ComplimentKind.Awesome });
+        LocalPrefs.SetInt(ContinuationErrorKey, 0);
+
+        if (_layout is { } old)
+        {
+            old.Recycle();
+            old.Dispose();
+        }
+        KillShakes();
+        _layout = layout;
+        progressInfo = progress;
+        progress.Check();
+        var area = myRectTransform ??= RectTransform!;
+        // Each layout grows the area from its size as the scene made it, never from the last level's.
+        _areaBaseSize ??= area.SizeDelta;
+        area.SizeDelta = _areaBaseSize.Value;
+        layout.SetParent(area);
+        layout.BuildAnswers();
+        layout.Layout();
+
+        currentLevelOrdinal = progress.currentLevel;
+        levelInfo = layout.GetLevelInfo();
+        numAnswers = levelInfo.NumAnswers;
+        wordAnswers = layout.GetAnswers();
+        totalScore = ComputeTotalScore();
+
+        Combo = 0;
+        comboMiss = 0;
+        miss = 0;
+        _finished = false;
+        TotalMiss = Math.Max(0, LocalPrefs.GetInt(MissCountKey, 0));
+        swipedWords.Clear();
+        RestoreProgress();
+    }
+
+    /// <summary>The level's full score: 10 points a letter for each answer of two letters or more.</summary>
+    protected virtual int ComputeTotalScore()
+    {
+        int sum = 0;
+        if (levelInfo is { } level)
+            foreach (var answer in level.answerInfos.Values) sum += AnswerInfo.GetScores(answer.word?.Length ?? 0, 0, 0, 0);
+        return sum;
+    }
+
+    /// <summary>Announces the answers already revealed (a resumed level), then lets the board appear.</summary>
+    public void CheckRevealedAnswers()
+    {
+        var shown = new List<WordAnswer>();
+        foreach (var answer in wordAnswers)
+            if (answer.IsShown) shown.Add(answer);
+        if (shown.Count > 0) AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.ANSWER_MATCHED, shown);
+        OnSetup();
+        _layout?.PlayAppearAnimation(null);
+    }
+
+    public List<WordAnswer> GetWordAnswers() => _layout?.GetAnswers() ?? new List<WordAnswer>();
+
+    public virtual void OnSetup() { }
+
+    public virtual void OnCheckOperation() { }
+
+    public virtual void OnCorrect(ComplimentKind kind) { }
+
+    public virtual void OnMiss(string word)
+    {
+        comboMiss++;
+        miss++;
+        TotalMiss++;
+        LocalPrefs.SetInt(MissCountKey, TotalMiss);
+        if (gameType == GameType.Main)
+        {
+            UserStatRecorder.Instance.Error(word.Length);
+            UserStatRecorder.Instance.Save();
+        }
+    }
+
+    public virtual void OnMatchAnswers(List<WordAnswer> answers) { }
+
+    public virtual void OnFinishGame() => AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.GAME_WILL_FINISH, miss);
+
+    public virtual void OnHint() => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.MOVE_COMPLETED);
+
+    public virtual void OnOperationBegan(AppEventBase e) { }
+
+    public virtual void OnCheckAnswer(AppEvent<string, int[]> e)
+    {
+        var word = e.Value.Item1 ?? "";
+        var indexes = e.Value.Item2 ?? Array.Empty<int>();
+        if (word.Length < 2)
+        {
+            AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.RECOGNIZE_STATE_CHANGED, false);
+            LineDrawer.instance?.Clear();
+            WordPreview.instance?.FadeOut();
+            return;
+        }
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.RECOGNIZE_STATE_CHANGED, true);
+        CheckAnswer(word, indexes);
+    }
+
+    public virtual void OnOperationCanceled(AppEventBase e)
+    {
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.RECOGNIZE_STATE_CHANGED, true);
+        LineDrawer.instance?.Clear();
+        WordPreview.instance?.FadeOut();
+    }
+
+    public virtual void OnUpdateRemainingTryCount() { }
+
+    public abstract void SaveLevelProgress();
+
+    public abstract void ClearLevelProgress();
+
+    public virtual bool canShowMakeIt() => IsAllShown();
+
+    /// <summary>Judges one swiped word of two letters or more.</summary>
+    public void CheckAnswer(string word, int[] indexes)
+    {
+        OnCheckOperation();
+        swipedWords[word] = swipedWords.TryGetValue(word, out var n) ? n + 1 : 1;
+        bool endless = levelInfo?.isEndless == true;
+        WordAnswer? match = null;
+        foreach (var answer in wordAnswers)
+            if (AnswerInfo.Equals(answer.answerInfo?.word, word))
+            {
+                match = answer;
+                break;
+            }
+
+        if (match is not null && (endless || !match.IsShown)) NewAnswer(match);
+        else if (match is not null) AnswerAgain(match);
+        else if (!HasAnswerOfLength(word.Length) || !BoardServices.IsDictionaryWord(word)) WrongWord(word, indexes);
+        else if (!BoardServices.ExtraWordExists(word)) NewExtraWord(word);
+        else ExtraWordAgain(word);
+    }
+
+    private void NewAnswer(WordAnswer answer)
+    {
+        LocalPrefs.SetInt(ContinuationErrorKey, 0);
+        SoundHelper.PlaySoundEffect(SoundNames.TRUE_WORD);
+        LineDrawer.instance?.End(NewWordColor);
+        float delay = _layout?.MoveAnim(answer.answerInfo?.word ?? "") ?? 0f;
+        answer.ShowAnswer(() =>
+        {
+            // A reveal still running when the board took another level belongs to no board any more.
+            if (!wordAnswers.Contains(answer)) return;
+            Combo++;
+            updateStarprogressWhenCorrect(answer);
+            ShowCompliment();
+            comboMiss = 0;
+        }, delay);
+        MatchAnswers(new List<WordAnswer> { answer });
+        WordPreview.instance?.SetResult(PreviewResult.Yes, null);
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ACTIVE_DIC_WORD);
+    }
+
+    private void AnswerAgain(WordAnswer answer)
+    {
+        LocalPrefs.SetInt(ContinuationErrorKey, 0);
+        LineDrawer.instance?.End(RepeatColor);
+        if (levelInfo?.isGuideLevel != true)
+        {
+            Combo = 0;
+            AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.COMBO_CHANGED, Combo);
+        }
+        var follow = () =>
+        {
+            SoundHelper.PlaySoundEffect(SoundNames.OLDWORD);
+            ShowRepeatAnim(answer);
+        };
+        if (WordPreview.instance is { } preview) preview.SetResult(PreviewResult.Repeat, follow);
+        else follow();
+    }
+
+    private void WrongWord(string word, int[] indexes)
+    {
+        LocalPrefs.SetInt(ContinuationErrorKey, LocalPrefs.GetInt(ContinuationErrorKey, 0) + 1);
+        Combo = 0;
+        SoundHelper.Error();
+        OnMiss(word);
+        int level = progressInfo?.currentLevel ?? currentLevelOrdinal;
+        LevelPlayStats.Instance.RecordIllegalLevel(level, gameType);
+        BoardServices.RecordPlayErrorCount(level);
+        var d = AppGlobals.EventDispatcher;
+        d.DispatchEventWith(AppEventNames.SCORE_CHANGED, progressInfo?.scores ?? 0);
+        LineDrawer.instance?.End(WrongColor);
+        d.DispatchEventWith(AppEventNames.GAME_TRY_WRONG_ANSWER, miss, comboMiss);
+        d.DispatchEventWith(AppEventNames.CHECK_ANSWER_FAILED, word, indexes);
+        WordPreview.instance?.SetResult(PreviewResult.Wrong, null);
+        Help()?.Error();
+    }
+
+    private void NewExtraWord(string word)
+    {
+        LocalPrefs.SetInt(ContinuationErrorKey, 0);
+        RememberExtraWord(word);
+        SoundHelper.PlaySoundEffect(SoundNames.EXTRA_WORD);
+        LineDrawer.instance?.End(NewWordColor);
+        BoardServices.AddExtraWord(word, currentLevelOrdinal);
+        WordPreview.instance?.SetResult(PreviewResult.Bonus, null);
+        Help()?.Extra();
+    }
+
+    private void ExtraWordAgain(string word)
+    {
+        LocalPrefs.SetInt(ContinuationErrorKey, 0);
+        RememberExtraWord(word);
+        LineDrawer.instance?.End(RepeatColor);
+        var follow = () =>
+        {
+            SoundHelper.PlaySoundEffect(SoundNames.OLD_EXTRA_WORD);
+            AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.EXTRA_WORD_REPEAT);
+            Help()?.Repeat();
+        };
+        if (WordPreview.instance is { } preview) preview.SetResult(PreviewResult.Repeat, follow);
+        else follow();
+    }
+
+    /// <summary>
+    /// Lists the word in the level's record and stores the record at once: a word found last before the app is
+    /// closed must still be listed, and counted, after a restart.
+    /// </summary>
+    private void RememberExtraWord(string word)
+    {
+        if (progressInfo is not { } progress) return;
+        progress.extraWords ??= new List<string>();
+        if (progress.extraWords.Contains(word)) return;
+        progress.extraWords.Add(word);
+        BoardServices.SaveProgress(progress);
+    }
+
+    private bool HasAnswerOfLength(int length)
+    {
+        foreach (var answer in wordAnswers)
+            if ((answer.answerInfo?.word?.Length ?? -1) == length) return true;
+        return false;
+    }
+
+    /// <summary>The cells of an answer found again flash and shake.</summary>
+    public void ShowRepeatAnim(WordAnswer answer)
+    {
+        KillShakes();
+        if (answer.letterCells is { } cells)
+            foreach (var c in cells)
+            {
+                if (c is not LetterCell cell || !cell.IsAlive()) continue;
+                var t = cell.Transform;
+                float x = t.LocalPosition.X;
+                var seq = Tweens.Sequence().SetTarget(cell);
+                if (cell.maskImage is { } mask)
+                {
+                    seq.Insert(0f, mask.FadeTo(0.24f, 0.05f));
+                    seq.Insert(0.05f, mask.FadeTo(1f, 0.12f));
+                }
+                seq.Insert(0f, t.LocalMoveXTo(x + 10f, 0.06f));
+                seq.Insert(0.06f, t.LocalMoveXTo(x - 10f, 0.06f));
+                seq.Insert(0.12f, t.LocalMoveXTo(x + 10f, 0.06f));
+                seq.Insert(0.18f, t.LocalMoveXTo(x, 0.06f));
+                if (cell.maskImage is { } m) seq.Append(m.FadeTo(0f, 0.1f));
+                _shakes.Add(seq);
+            }
+        Help()?.Repeat();
+    }
+
+    private void KillShakes()
+    {
+        foreach (var s in _shakes) s.Kill(complete: true);
+        _shakes.Clear();
+    }
+
+    public void MatchAnswers(List<WordAnswer> answers)
+    {
+        OnMatchAnswers(answers);
+        if (gameType == GameType.Main)
+        {
+            foreach (var answer in answers)
+                if (answer.answerInfo?.word is { } w) UserStatRecorder.Instance.Correct(w);
+            UserStatRecorder.Instance.Save();
+        }
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.ANSWER_MATCHED, answers);
+    }
+
+    public void ShowCompliment() => ShowComplimentByCombo(false);
+
+    public void ShowComplimentByCombo(bool fromHint)
+    {
+        SoundHelper.Correct(Combo);
+        if (levelInfo?.isEndless != true && !fromHint)
+        {
+            if (Combo == 1)
+            {
+                if (LocalPrefs.GetInt(ContinuationErrorKey, 0) > 2) Compliment(Rng.Next(2) == 0 ? ComplimentKind.Great : ComplimentKind.Yes);
+            }
+            else if (Combo is 2 or 3) Draw(firstTypes, refill: false);
+            else if (Combo >= 4) Draw(secondTypes, refill: true);
+        }
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.COMBO_CHANGED, Combo);
+        CheckGameComplete();
+    }
+
+    private void Draw(List<ComplimentKind> bag, bool refill)
+    {
+        if (bag.Count == 0 && refill) bag.AddRange(new[] { ComplimentKind.Yes, ComplimentKind.Amazing, ComplimentKind.Awesome });
+        if (bag.Count == 0) return;
+        int i = Rng.Next(bag.Count);
+        var kind = bag[i];
+        bag.RemoveAt(i);
+        Compliment(kind);
+    }
+
+    private void Compliment(ComplimentKind kind)
+    {
+        OnCorrect(kind);
+        BoardServices.ShowCompliment(kind);
+    }
+
+    /// <summary>The end score, once every answer is shown: fewer wrong words in the level keep more of it.</summary>
+    public void updateStarprogressWhenCorrect(WordAnswer answer)
+    {
+        if (_finished || !IsAllShown() || progressInfo is not { } progress) return;
+        progress.scores = EndScore(TotalMiss, wordAnswers.Count, totalScore);
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.SCORE_CHANGED, progress.scores);
+        LocalPrefs.SetInt(MissCountKey, 0);
+    }
+
+    public static int EndScore(int totalMiss, int answers, int total)
+    {
+        float factor = totalMiss > 2 * answers ? 0.3f
+            : totalMiss < (answers > 3 ? 3 : 2) ? 0.8f
+            : 0.6f;
+        return (int)(factor * total);
+    }
+
+    /// <summary>Ends the level once every answer is shown, and only once per set-up; otherwise stores the cells.</summary>
+    public void CheckGameComplete()
+    {
+        if (_finished) return;
+        bool all = IsAllShown();
+        if (all)
+        {
+            _finished = true;
+            TotalMiss = 0;
+            ClearLevelProgress();
+            OnFinishGame();
+        }
+        else SaveLevelProgress();
+        Help()?.Correct(all);
+    }
+
+    public void FinishGame()
+    {
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.REQUEST_CANCEL_OPERATION);
+        OnFinishGame();
+    }
+
+    public void ReportCurrentMiss() => Log.Info("current miss:" + miss.ToString(CultureInfo.InvariantCulture));
+
+    protected static ErrorGuideController? Help() => ErrorGuideController.Instance is { } h && h.IsAlive() ? h : null;
+}

@@ -1,0 +1,353 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Data.Words;
+using Tallyfern.Game.Data.Words.Views;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Theme;
+using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Pan;
+
+namespace Tallyfern.Game.Puzzle.Board;
+
+/// <summary>
+/// One square of an answer line: its letter, how it was revealed (answer, given letter, hint, hammer, big hint),
+/// the reveal animations, the star of a star letter, and the tap that opens a found word's definition.
+/// </summary>
+public sealed class LetterCell : Behaviour, ILetterCell
+{
+    public const string DictionaryDialogName = "DictionaryDialog";
+
+    /// <summary>The letter's size as a share of the cell side.</summary>
+    public const float LetterShare = 0.66f;
+
+    public RectTransform? myRectTransform;
+    public CanvasGroup? canvasGroup;
+    public Image? backgroundImage;
+    public Image? highlightBgImage;
+    public Image? frameImage;
+    public Image? maskImage;
+    public Alphabet? alphabet;
+    public Image? starImage;
+    public Image? difficultyFlag;
+    public Button? letterCellButton;
+
+    /// <summary>The frame's look per show type, indexed by <see cref="ShowType"/>.</summary>
+    public Sprite?[] frameSprites = new Sprite?[6];
+
+    public Color[] letterColors =
+    {
+        Palette.CellLetter, Palette.CellLetter, Palette.CellBonusLetter, Palette.CellHintLetter, Palette.CellHintLetter, Palette.CellBigHintLetter,
+    };
+
+    public Color[] difficultyDots = { Palette.Success, Palette.Warning, Palette.Error };
+
+    private LetterInfo? _letterInfo;
+    private ShowType _showType;
+    private Sequence? _sequence;
+    private bool _listening;
+
+    public bool isAnimating { get; private set; }
+
+    public bool isLastCell { get; private set; }
+
+    public bool isShownCollectionAnim { get; private set; }
+
+    /// <summary>The star has not been collected since the cell was last given a letter.</summary>
+    public bool isFirstShowCollectionAnim { get; private set; } = true;
+
+    public int bigHintIndex { get; private set; }
+
+    public int maxHintCount { get; private set; }
+
+    public bool IsShown => _showType != ShowType.None;
+
+    public LetterInfo? GetLetterInfo() => _letterInfo;
+
+    public ShowType GetShowType() => _showType;
+
+    public bool IsStarLetter => _letterInfo is { bonusType: LetterBonusType.Star };
+
+    /// <summary>The letter on show, empty while hidden.</summary>
+    public string ShownLetter => alphabet?.ShownGlyph ?? "";
+
+    protected override void Awake()
+    {
+        myRectTransform = RectTransform;
+        canvasGroup ??= GetComponent<CanvasGroup>();
+        if (letterCellButton is { } b && !_listening)
+        {
+            b.OnClick.AddListener(OnClcik);
+            _listening = true;
+        }
+    }
+
+    protected override void OnDestroy() => Dispose();
+
+    /// <summary>
+    /// Takes a letter. The star flag starts over too: pooled cells serve every level of a visit, and a star letter
+    /// met again must pop and count for the postcard mission again.
+    /// </summary>
+    public void SetInfo(LetterInfo info)
+    {
+        _letterInfo = info;
+        isAnimating = false;
+        isFirstShowCollectionAnim = true;
+        isShownCollectionAnim = false;
+        StopReveal();
+        Apply(info is { bonusType: LetterBonusType.Letter } ? ShowType.Placeholder : ShowType.None);
+    }
+
+    /// <summary>Sizes the cell and its letter.</summary>
+    public void SetCellSize(float side)
+    {
+        if (myRectTransform is { } rt) rt.SizeDelta = new Vector2(side, side);
+        if (alphabet?.targetText is { } t) t.FontSize = MathF.Max(8f, side * LetterShare);
+        if (starImage?.RectTransform is { } star)
+        {
+            star.SizeDelta = new Vector2(side * 0.34f, side * 0.34f);
+            star.AnchoredPosition = new Vector2(side * 0.3f, side * 0.3f);
+        }
+    }
+
+    public void SetGameType(int gameType)
+    {
+        // One theme serves every mode; the Gamble board's cells only sit a little brighter.
+        if (backgroundImage is { } bg) bg.Alpha = gameType == 2 ? 0.8f : 1f;
+    }
+
+    /// <summary>Shows the answer's difficulty on the first cell: marks 0 to 2; other marks change nothing.</summary>
+    public void SetDifficultyFlag(int mark)
+    {
+        if (difficultyFlag is not { } flag) return;
+        if (mark < 0)
+        {
+            flag.GameObject.SetActive(false);
+            return;
+        }
+        if (mark >= difficultyDots.Length) return;
+        float w = myRectTransform?.SizeDelta.X ?? 0f;
+        if (flag.RectTransform is { } rt)
+        {
+            rt.SizeDelta = new Vector2(w / 8f, w / 8f);
+            rt.AnchoredPosition = new Vector2(0.36f * w, -0.36f * w);
+        }
+        flag.Color = difficultyDots[mark];
+        flag.GameObject.SetActive(true);
+    }
+
+    public ShowType TryRestore(GameProgressInfo.CellRecord record)
+    {
+        var type = record?.type ?? ShowType.None;
+        if (!Enum.IsDefined(type)) type = ShowType.None;
+        StopReveal();
+        Apply(type);
+        return type;
+    }
+
+    public GameProgressInfo.CellRecord GetSaveData() => new() { type = _showType };
+
+    public void Show()
+    {
+        StopReveal();
+        Apply(ShowType.Answer);
+    }
+
+    public void SetShowAnswer()
+    {
+        _showType = ShowType.Answer;
+        ShownLook(true);
+        if (canvasGroup is { } g) g.Alpha = 0f;
+    }
+
+    /// <summary>The pop reveal after a delay; the star is collected at its end.</summary>
+    public void Animate(float delay)
+    {
+        if (isAnimating) return;
+        isAnimating = true;
+        StopReveal();
+        PrepareReveal();
+        var frame = frameImage?.Transform ?? Transform;
+        _sequence = Tweens.Sequence().SetTarget(this)
+            .AppendInterval(delay)
+            .Append(frame.ScaleTo(1.2f, 0.35f))
+            .Append(frame.ScaleTo(1f, 0.2f))
+            .AppendCallback(() =>
+            {
+                isAnimating = false;
+                CollectStar();
+            });
+    }
+
+    public void ShowAnimate(GameObject? particleTemplate)
+    {
+        StopReveal();
+        PrepareReveal();
+        Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        _sequence = Tweens.Sequence().SetTarget(this)
+            .Append(Transform.ScaleTo(1.2f, 0.35f))
+            .Append(Transform.ScaleTo(1f, 0.2f))
+            .AppendCallback(() =>
+            {
+                isAnimating = false;
+                CollectStar();
+            });
+    }
+
+    public void ShowHint()
+    {
+        StopReveal();
+        _showType = ShowType.Hint;
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.HINT_PLAY_ONE, GameObject);
+    }
+
+    public void ShowBigHint(int order, int total)
+    {
+        bigHintIndex = order;
+        maxHintCount = total;
+        StopReveal();
+        _showType = ShowType.BigHint;
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.HINT_PLAY_MORE, GameObject);
+    }
+
+    public void ShowHintAnimate(bool last)
+    {
+        if (isAnimating) return;
+        isAnimating = true;
+        StopReveal();
+        Apply(ShowType.Answer);
+        Transform.LocalScale = Vector3.One;
+        isLastCell = last;
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.HINT_PLAY_ALL, GameObject);
+    }
+
+    /// <summary>A normal hint lands: the letter pops in with the hint sound.</summary>
+    public void ShowHintAnim(GameObject? particleTemplate)
+    {
+        if (isAnimating) return;
+        SoundHelper.PlaySound(SoundNames.HINT_WORD_SHOW);
+        Transform.LocalScale = Vector3.One;
+        Animate(0f);
+    }
+
+    /// <summary>The hammer's reveal of this cell; it always runs.</summary>
+    public void ShowHammerHintAnim(GameObject? particleTemplate)
+    {
+        StopReveal();
+        isAnimating = false;
+        _showType = ShowType.HammerHint;
+        PrepareReveal();
+        Transform.LocalScale = Vector3.One;
+        if (canvasGroup is { } g) g.Alpha = 0f;
+        var frame = frameImage?.Transform ?? Transform;
+        var seq = Tweens.Sequence().SetTarget(this).AppendCallback(() => SoundHelper.PlaySound(SoundNames.HINT_WORD_SHOW));
+        if (canvasGroup is { } group) seq.Append(group.FadeTo(1f, 0.3f));
+        _sequence = seq
+            .Join(frame.ScaleTo(1.2f, 0.35f))
+            .Append(frame.ScaleTo(1f, 0.2f))
+            .AppendCallback(CollectStar);
+    }
+
+    /// <summary>One cell of a big hint: the cells light one after another, then the HUD hears the hint is over.</summary>
+    public void ShowBigHintAnim(GameObject? particleTemplate)
+    {
+        if (isAnimating) return;
+        isAnimating = true;
+        StopReveal();
+        int k = bigHintIndex, m = maxHintCount;
+        var frame = frameImage?.Transform ?? Transform;
+        Transform.LocalScale = Vector3.One;
+        _sequence = Tweens.Sequence().SetTarget(this)
+            .AppendCallback(() => SoundHelper.PlaySound(SoundNames.BIG_HINT_ROTATE))
+            .AppendInterval(k * 0.25f + 1f)
+            .AppendCallback(() =>
+            {
+                SoundHelper.PlaySound(SoundNames.HINT_WORD_SHOW);
+                PrepareReveal();
+            })
+            .Append(frame.ScaleTo(1.2f, 0.3f))
+            .Append(frame.ScaleTo(1f, 0.2f))
+            .AppendCallback(() => isAnimating = false)
+            .InsertCallback(MathF.Max(m, k + 1) * 0.25f + 2.8f, () =>
+            {
+                BoardServices.BigHintComplete();
+                CollectStar();
+            });
+    }
+
+    public void SetHightlight(bool on) => highlightBgImage?.GameObject.SetActive(on);
+
+    public void Recycle()
+    {
+        StopReveal();
+        isAnimating = false;
+        Tweens.Kill(Transform);
+        if (maskImage is { } mask) mask.Alpha = 0f;
+        SetHightlight(false);
+    }
+
+    public void Dispose()
+    {
+        if (_listening && letterCellButton.IsAlive()) letterCellButton!.OnClick.RemoveListener(OnClcik);
+        _listening = false;
+    }
+
+    /// <summary>A tap on a cell of a found word opens its definition, when the dictionary has one.</summary>
+    public void OnClcik()
+    {
+        if (!IsShown || Transform.Parent?.GameObject.GetComponent<WordLine>() is not { } line) return;
+        if (!line.answer.IsAllShown()) return;
+        var word = line.answerInfo?.word;
+        if (string.IsNullOrEmpty(word) || DictionaryManager.Instance?.GetWordDefinition(word) is null) return;
+        DialogManager.ShowDialog(DictionaryDialogName, new DictionaryContext(word), DialogShowMode.kStack);
+    }
+
+    private void Apply(ShowType type)
+    {
+        _showType = type;
+        bool shown = type != ShowType.None;
+        ShownLook(shown);
+        if (canvasGroup is { } g) g.Alpha = 1f;
+        starImage?.GameObject.SetActive(!shown && IsStarLetter);
+        Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        if (frameImage is { } f) f.Transform.LocalScale = Vector3.One;
+        alphabet?.SetLetter(shown ? _letterInfo?.letter : null, false);
+    }
+
+    private void PrepareReveal()
+    {
+        if (frameImage is { } f) f.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        if (canvasGroup is { } g) g.Alpha = 1f;
+        starImage?.GameObject.SetActive(false);
+        ShownLook(true);
+        alphabet?.SetLetter(_letterInfo?.letter, false);
+    }
+
+    private void ShownLook(bool shown)
+    {
+        if (frameImage is not { } frame) return;
+        frame.Enabled = shown;
+        int i = (int)_showType;
+        if (shown && i >= 0 && i < frameSprites.Length && frameSprites[i] is { } sprite) frame.Sprite = sprite;
+        if (alphabet?.targetText is { } t && i >= 0 && i < letterColors.Length) t.Color = letterColors[i];
+    }
+
+    private void StopReveal()
+    {
+        _sequence?.Kill();
+        _sequence = null;
+    }
+
+    private void CollectStar()
+    {
+        isShownCollectionAnim = true;
+        if (!IsStarLetter || !isFirstShowCollectionAnim) return;
+        isFirstShowCollectionAnim = false;
+        if (starImage is { } star) WordRegion.instance?.ShowCollectionAnim(star.RectTransform!.SizeDelta, star.Transform.Position, star.Transform.LocalScale);
+        if (BoardServices.PostcardMissionActive()) BoardServices.RecordPostcardStar();
+    }
+}
