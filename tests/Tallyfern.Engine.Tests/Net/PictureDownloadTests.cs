@@ -21,27 +21,34 @@ public sealed class PictureDownloadTests
         Assert.Equal(original.Pixels, again.Pixels);
     }
 
-    public static TheoryData<string, byte[]?> RefusedPictures()
+    // Built inside the test: an 8 MB row in the theory data would be serialised at every test discovery.
+    private static byte[]? RefusedPicture(string label)
     {
         var png = Png(4, 4);
-        var cut = png[..(png.Length / 2)];
-        var wide = Png(Images.MaxDownloadDimension + 1, 1);
-        return new()
+        return label switch
         {
-            { "nothing", null },
-            { "empty", [] },
-            { "html error page", "<html><body>502 Bad Gateway</body></html>"u8.ToArray() },
-            { "cut-off png", cut },
-            { "png header with scrambled data", png.Select((b, i) => i > 40 ? (byte)(b ^ 0xA5) : b).ToArray() },
-            { "too wide", wide },
-            { "too many bytes", new byte[Images.MaxDownloadBytes + 1] },
+            "nothing" => null,
+            "empty" => [],
+            "html error page" => "<html><body>502 Bad Gateway</body></html>"u8.ToArray(),
+            "cut-off png" => png[..(png.Length / 2)],
+            "png header with scrambled data" => png.Select((b, i) => i > 40 ? (byte)(b ^ 0xA5) : b).ToArray(),
+            "too wide" => Png(Images.MaxDownloadDimension + 1, 1),
+            "too many bytes" => new byte[Images.MaxDownloadBytes + 1],
+            _ => throw new ArgumentOutOfRangeException(nameof(label)),
         };
     }
 
     [Theory]
-    [MemberData(nameof(RefusedPictures))]
-    public void Damaged_or_oversized_pictures_give_null_and_a_log_line(string label, byte[]? bytes)
+    [InlineData("nothing")]
+    [InlineData("empty")]
+    [InlineData("html error page")]
+    [InlineData("cut-off png")]
+    [InlineData("png header with scrambled data")]
+    [InlineData("too wide")]
+    [InlineData("too many bytes")]
+    public void Damaged_or_oversized_pictures_give_null_and_a_log_line(string label)
     {
+        var bytes = RefusedPicture(label);
         var sink = new MemoryLogSink();
         Log.AddSink(sink);
         try
