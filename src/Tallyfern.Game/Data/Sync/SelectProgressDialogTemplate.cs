@@ -22,7 +22,7 @@ public static class SelectProgressDialogTemplate
         dialog.viewTransform = view;
         DialogKit.Header(view, "Choose Your Progress");
         var question = DialogKit.Label(view.GameObject, "Question", "Which progress do you want to keep?",
-            DialogKit.BodyFont, TypeScale.Body, Palette.TextBody, new Vector2(0f, 380f), new Vector2(820f, 90f));
+            DialogKit.BodyFont, TypeScale.Body, Palette.TextBody, new Vector2(0f, 420f), new Vector2(820f, 90f));
         question.Alignment = TextAnchor.MiddleCenter;
 
         var cloud = Card(view.GameObject, "CloudCard", Icons.Cloud, "Cloud", new Vector2(-215f, -40f));
@@ -65,9 +65,9 @@ public static class SelectProgressDialogTemplate
         var button = card.AddComponent<Button>();
         button.TargetGraphic = background;
 
-        var heading = DialogKit.Label(card, "Title", icon + "  ", DialogKit.IconFont, TypeScale.Icon, Palette.Info, new Vector2(-120f, 300f), new Vector2(80f, 80f));
+        var heading = DialogKit.Label(card, "Title", icon + "  ", DialogKit.IconFont, TypeScale.Icon, Palette.Info, new Vector2(-145f, 300f), new Vector2(80f, 80f));
         heading.Alignment = TextAnchor.MiddleCenter;
-        var titleText = DialogKit.Label(card, "Name", title, DialogKit.DisplayFont, TypeScale.Subheading, Palette.TextDark, new Vector2(30f, 300f), new Vector2(260f, 80f));
+        var titleText = DialogKit.Label(card, "Name", title, DialogKit.DisplayFont, TypeScale.Subheading, Palette.TextDark, new Vector2(45f, 300f), new Vector2(260f, 80f));
         titleText.Alignment = TextAnchor.MiddleLeft;
         titleText.BestFit = true;
         titleText.MinFontSize = TypeScale.Small;
