@@ -23,9 +23,10 @@ public sealed class AudioService : IFrameSystem, IDisposable
         Interface = CreateSource("Interface");
     }
 
-    /// <summary>Registers the service, its frame step and the clip loader on a runtime.</summary>
+    /// <summary>Registers the service, its frame step and the clip loader on a runtime (once; later calls return it).</summary>
     public static AudioService Install(Runtime runtime)
     {
+        if (runtime.GetService<AudioService>() is { } existing) return existing;
         var service = new AudioService(runtime);
         runtime.SetService(service);
         runtime.AddSystem(service);

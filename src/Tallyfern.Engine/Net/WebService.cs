@@ -16,8 +16,10 @@ public sealed class WebService : IDisposable
 
     private WebService(Runtime runtime) => _runtime = runtime;
 
+    /// <summary>Registers the service on a runtime (once; later calls return it).</summary>
     public static WebService Install(Runtime runtime)
     {
+        if (runtime.GetService<WebService>() is { } existing) return existing;
         var service = new WebService(runtime);
         runtime.SetService(service);
         return service;
