@@ -52,8 +52,22 @@ public sealed class WebRequest : IWaitable
 
     public bool IsDone { get; private set; }
 
-    /// <summary>Raised once, on the main thread, when the outcome is in.</summary>
-    public event Action<WebRequest>? Completed;
+    /// <summary>
+    /// Raised once, on the main thread, when the outcome is in. A handler added after that (a request that failed
+    /// inside <see cref="Send"/>) runs at once, so no outcome is missed.
+    /// </summary>
+    public event Action<WebRequest>? Completed
+    {
+        add
+        {
+            if (value is null) return;
+            if (IsDone) Notify(value);
+            else _completed += value;
+        }
+        remove => _completed -= value;
+    }
+
+    private Action<WebRequest>? _completed;
 
     /// <summary>The HTTP status of the reply; 0 when none arrived.</summary>
     public int Status => _response?.Status ?? 0;
@@ -147,9 +161,15 @@ public sealed class WebRequest : IWaitable
         IsDone = true;
         _cancel?.Dispose();
         _cancel = null;
-        try { Completed?.Invoke(this); }
+        var handlers = _completed;
+        _completed = null;
+        if (handlers is not null) Notify(handlers);
+    }
+
+    private void Notify(Action<WebRequest> handler)
+    {
+        try { handler(this); }
         catch (Exception e) { Log.Error($"A handler of the request to {Url} failed: {e}"); }
-        Completed = null;
     }
 
     private void EnsureNotSent()

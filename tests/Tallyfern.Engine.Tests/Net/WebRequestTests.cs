@@ -67,6 +67,10 @@ public sealed class WebRequestTests
         Assert.Equal(WebService.NoServerError, request.Error);
         Assert.Equal(WebService.NoServerError, reported);
         Assert.Empty(fake.Requests);
+
+        string? late = null;
+        request.Completed += r => late = r.Error;
+        Assert.Equal(WebService.NoServerError, late);
     }
 
     [Theory]
