@@ -57,6 +57,9 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
     /// <summary>Set once this set-up has ended its level, so a late delayed step cannot end it again.</summary>
     private bool _finished;
 
+    /// <summary>Set once this set-up has scored its level: two reveals finishing together score it once.</summary>
+    private bool _scored;
+
     public IDisplayZoneLayout<TAnswer>? Layout => _layout;
 
     public int Combo { get; protected set; }
@@ -155,6 +158,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         comboMiss = 0;
         miss = 0;
         _finished = false;
+        _scored = false;
         TotalMiss = Math.Max(0, LocalPrefs.GetInt(MissCountKey, 0));
         swipedWords.Clear();
         RestoreProgress();
@@ -443,9 +447,11 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
     /// <summary>The end score, once every answer is shown: fewer wrong words in the level keep more of it.</summary>
     public void updateStarprogressWhenCorrect(WordAnswer answer)
     {
-        if (_finished || !IsAllShown() || progressInfo is not { } progress) return;
+        if (_scored || !IsAllShown() || progressInfo is not { } progress) return;
+        _scored = true;
         progress.scores = EndScore(TotalMiss, wordAnswers.Count, totalScore);
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.SCORE_CHANGED, progress.scores);
+        TotalMiss = 0;
         LocalPrefs.SetInt(MissCountKey, 0);
     }
 
@@ -465,7 +471,6 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         if (all)
         {
             _finished = true;
-            TotalMiss = 0;
             ClearLevelProgress();
             OnFinishGame();
         }
