@@ -57,9 +57,9 @@ public sealed class HomeScene : ISceneBuilder
         caption.FontSize = TypeScale.Title;
         caption.MaxFontSize = TypeScale.Title;
         var icon = DialogKit.Label(play.GameObject, "PlayIcon", Icons.Play, DialogKit.IconFont, TypeScale.Icon, Palette.TextLight.WithAlpha(0.95f),
-            new Vector2(-220f, 8f), new Vector2(100f, 100f));
+            new Vector2(-170f, 8f), new Vector2(100f, 100f));
         icon.Wrap = false;
-        caption.RectTransform!.Stretch(120f, 24f, 40f, 12f);
+        caption.RectTransform!.Stretch(150f, 24f, 60f, 12f);
         play.OnClick.AddListener(() => SceneNavigator.GotoMainScene(true));
         play.GameObject.AddComponent<HomeScenePlayButton>();
         play.GameObject.AddComponent<PlayButtonPulse>();

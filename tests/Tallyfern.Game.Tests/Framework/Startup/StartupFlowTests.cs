@@ -36,6 +36,12 @@ public sealed class StartupFlowTests
             Assert.Equal(SceneNames.Home, next.ActiveScene);
             Assert.IsType<HomeController>(next.Controller);
             Assert.Null(next.Scenes.CurrentTransition);
+
+            // Home's play button goes back into the current level, behind the curtain.
+            next.Host.Click(GameObject.Find("PlayButton")!);
+            Assert.NotNull(next.Scenes.CurrentTransition);
+            next.RunUntilIdle();
+            Assert.Equal(SceneNames.Main1, next.ActiveScene);
             Assert.DoesNotContain(next.Log.Lines, l => l.Level == LogLevel.Error);
         }
         finally
