@@ -36,6 +36,8 @@ internal sealed class HostGame : Game
             PreferredBackBufferHeight = Math.Max(1, options.WindowHeight),
             SynchronizeWithVerticalRetrace = false,
             IsFullScreen = false,
+            // Large pictures (full-screen backgrounds at 2× and more) need more than the basic profile's 2048.
+            GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;

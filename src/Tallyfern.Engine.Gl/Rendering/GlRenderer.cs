@@ -12,6 +12,8 @@ namespace Tallyfern.Engine.Gl;
 /// </summary>
 internal sealed class GlRenderer : IDisposable
 {
+    private const float MaxRasterSize = 400f;
+
     private readonly GraphicsDevice _device;
     private readonly VertexBatcher _batcher;
     private readonly GpuTextures _textures;
@@ -101,7 +103,8 @@ internal sealed class GlRenderer : IDisposable
         // scale the quads back to the exact layout size.
         float coverage = c.FontSize * map.ScaleY * MathF.Sqrt(MathF.Abs(c.Matrix.GetDeterminant()));
         if (coverage < 1f) return;
-        float raster = MathF.Max(1f, MathF.Round(coverage * 2f) / 2f);
+        // Huge runs are rasterised no larger than an atlas page can hold, and scaled up.
+        float raster = Math.Clamp(MathF.Round(coverage * 2f) / 2f, 1f, MaxRasterSize);
         var font = _fonts.For(c.Font).GetFont(raster);
         float unitsPerPixel = c.FontSize / raster;
         var segment = new StringSegment(c.Text, start, length);

@@ -8,6 +8,7 @@ namespace Tallyfern.Engine.Gl;
 /// </summary>
 internal sealed class GpuTextures(GraphicsDevice device)
 {
+    private readonly Dictionary<Texture, int> _refused = new(ReferenceEqualityComparer.Instance);
     private byte[] _scratch = [];
 
     /// <summary>Uploads so far (for tests: a steady frame uploads nothing).</summary>
@@ -15,6 +16,24 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
     public Texture2D Get(Texture texture)
     {
+        // A picture the GPU refused stays refused until its pixels change.
+        if (_refused.TryGetValue(texture, out var refusedVersion) && refusedVersion == texture.Version) return Get(Texture.White);
+        try { return Upload(texture); }
+        catch (Exception e) when (e is NotSupportedException or ArgumentException or InvalidOperationException or InvalidDataException)
+        {
+            // Drawn white (so in its tint) rather than ending the frame.
+            if (texture == Texture.White) throw new InvalidOperationException("The white texture could not be uploaded.", e);
+            _refused[texture] = texture.Version;
+            Log.Error($"Texture '{texture.Name}' ({texture.Width}×{texture.Height}) could not be uploaded: {e.Message}");
+            return Get(Texture.White);
+        }
+    }
+
+    private Texture2D Upload(Texture texture)
+    {
+        // Past this the driver may take the upload yet sample black, with no error to catch.
+        if (texture.Width > Images.MaxDimension || texture.Height > Images.MaxDimension)
+            throw new NotSupportedException($"larger than {Images.MaxDimension} pixels on a side");
         // Engine textures are shared across runtimes, so the handle may belong to an earlier, disposed device.
         if (texture.BackendHandle is Texture2D gpu && !gpu.IsDisposed && ReferenceEquals(gpu.GraphicsDevice, device)
             && texture.BackendVersion == texture.Version)

@@ -5,8 +5,8 @@ namespace Tallyfern.Engine.Tests.Gl;
 
 /// <summary>
 /// Draws a small scene offscreen through the MonoGame host once, for the pixel tests to read: a white
-/// background, a red square near the top-left, a green generated circle, a line of text, and a blue square
-/// clipped by a mask. The window is 540 × 960, half the canvas, so one pixel is two canvas units.
+/// background, a red square near the top-left, a green generated circle, a line of text, a blue square
+/// clipped by a mask, and a picture too large for the GPU. The window is 540 × 960, half the canvas, so one pixel is two canvas units.
 /// </summary>
 public sealed class OffscreenFrame : IDisposable
 {
@@ -18,6 +18,7 @@ public sealed class OffscreenFrame : IDisposable
     public static readonly Vector2 TextCenter = new(540, 1150);
     public static readonly Vector2 MaskCenter = new(900, 400);
     public const float MaskSide = 200f;
+    public static readonly Vector2 OversizedCenter = new(900, 1600);
 
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "tallyfern-gl-" + Guid.NewGuid().ToString("N"));
     private readonly MemoryLogSink _log = new();
@@ -47,6 +48,9 @@ public sealed class OffscreenFrame : IDisposable
         ? "No OpenGL context could be made offscreen (Mesa's EGL and llvmpipe drivers are needed): " +
           string.Join(" | ", _log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message))
         : null;
+
+    /// <summary>Errors the run logged.</summary>
+    public IEnumerable<string> Errors => _log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
     public Texture Frame => Host.LastFrame ?? throw new InvalidOperationException("The host kept no frame.");
 
@@ -88,6 +92,10 @@ public sealed class OffscreenFrame : IDisposable
             text.FontSize = TextSize;
             text.Color = Color.Black;
             text.Content = Line;
+
+            // Wider than any GPU takes: it must come out as its tint on white, not end the frame.
+            var oversized = new Texture(40000, 1, Enumerable.Repeat((byte)0x80, 40000 * 4).ToArray(), "oversized");
+            Box(root, "oversized", OversizedCenter, new Vector2(100, 100), Color.Yellow).GetComponent<Image>()!.Sprite = Sprite.FromTexture(oversized);
 
             var mask = Box(root, "mask", MaskCenter, new Vector2(MaskSide, MaskSide), Color.White);
             mask.AddComponent<RectMask2D>();

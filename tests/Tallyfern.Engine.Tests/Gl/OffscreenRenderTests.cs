@@ -15,6 +15,7 @@ public sealed class OffscreenRenderTests(OffscreenFrame frame) : IClassFixture<O
         { "the clipped square, inside its mask", OffscreenFrame.MaskCenter.X, OffscreenFrame.MaskCenter.Y, "#0000FF" },
         { "the clipped square, outside its mask", OffscreenFrame.MaskCenter.X + 150, OffscreenFrame.MaskCenter.Y, "#FFFFFF" },
         { "the clipped square, below its mask", OffscreenFrame.MaskCenter.X, OffscreenFrame.MaskCenter.Y - 150, "#FFFFFF" },
+        { "a picture too large to upload, drawn as its plain tint", OffscreenFrame.OversizedCenter.X, OffscreenFrame.OversizedCenter.Y, "#FFEB04" },
     };
 
     [SkippableTheory]
@@ -59,6 +60,14 @@ public sealed class OffscreenRenderTests(OffscreenFrame frame) : IClassFixture<O
         Assert.InRange(maxX, left + width * 0.9f, left + width + 4);
         Assert.InRange(minY, baseline - 4, baseline + 4);
         Assert.InRange(maxY, baseline + 40, top + 4);
+    }
+
+    [SkippableFact]
+    public void A_PictureTheGpuRefusesIsLoggedOnceAndTheFrameGoesOn()
+    {
+        Skip.If(frame.SkipReason is not null, frame.SkipReason);
+        Assert.Equal(0, frame.ExitCode);
+        Assert.Single(frame.Errors, e => e.Contains("'oversized'", StringComparison.Ordinal));
     }
 
     [SkippableFact]
