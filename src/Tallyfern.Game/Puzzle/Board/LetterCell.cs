@@ -23,7 +23,10 @@ public sealed class LetterCell : Behaviour, ILetterCell
     public const string DictionaryDialogName = "DictionaryDialog";
 
     /// <summary>The letter's size as a share of the cell side.</summary>
-    public const float LetterShare = 0.66f;
+    public const float LetterShare = 0.74f;
+
+    /// <summary>The width the cell textures are drawn for.</summary>
+    public const float NativeSide = 136f;
 
     public RectTransform? myRectTransform;
     public CanvasGroup? canvasGroup;
@@ -106,6 +109,10 @@ public sealed class LetterCell : Behaviour, ILetterCell
     public void SetCellSize(float side)
     {
         if (myRectTransform is { } rt) rt.SizeDelta = new Vector2(side, side);
+        // The cell art is drawn for a 136-unit cell; its rounded corners and lip shrink with the cell.
+        float border = side / NativeSide;
+        foreach (var image in new[] { backgroundImage, highlightBgImage, frameImage, maskImage })
+            if (image is not null) image.BorderScale = border;
         if (alphabet?.targetText is { } t) t.FontSize = MathF.Max(8f, side * LetterShare);
         if (starImage?.RectTransform is { } star)
         {
