@@ -19,16 +19,17 @@ public sealed class EventSystemOnly : Behaviour
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
-    protected override void OnEnable() => Input.Blocked = false;
+    // Its own run's input, never whichever run happens to be current.
+    protected override void OnEnable() => GameObject.Runtime.Input.Blocked = false;
 
     protected override void OnDisable()
     {
-        if (!GameObject.IsDestroyed) Input.Blocked = true;
+        if (!GameObject.IsDestroyed) GameObject.Runtime.Input.Blocked = true;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(InputBlocker.CurrentEventSystem, GameObject)) InputBlocker.CurrentEventSystem = null;
-        Input.Blocked = false;
+        GameObject.Runtime.Input.Blocked = false;
     }
 }

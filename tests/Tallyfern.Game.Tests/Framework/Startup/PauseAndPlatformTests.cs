@@ -39,4 +39,19 @@ public sealed class PauseAndPlatformTests : IDisposable
         checker.OnStart();
         Assert.Equal("spring_sale", checker.GetKeyWord());
     }
+
+    [Fact]
+    public void WhileTheInputIsBlockedTheBackKeyIsIgnoredAndUnblockingBringsItBack()
+    {
+        InputBlocker.Show();
+        _game.Host.PressBack();
+        _game.Host.RunFor(0.5f);
+        Assert.Equal(Tallyfern.Game.Framework.Scenes.SceneNames.Main1, _game.ActiveScene);
+        Assert.False(_game.Scenes.IsSceneLoading);
+
+        InputBlocker.Hide();
+        _game.Host.PressBack();
+        _game.RunUntilIdle();
+        Assert.Equal(Tallyfern.Game.Framework.Scenes.SceneNames.Home, _game.ActiveScene);
+    }
 }
