@@ -8,6 +8,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Pools;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Util;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Pan.StandIns;
 
@@ -84,8 +85,7 @@ public abstract class OperatingZone<TAnswer> : Behaviour, ILetterBoxHost where T
         d.AddEventListener<AppEvent<bool>>(AppEventNames.HAMMER_SELECTING, OnHammerSelect);
         d.AddEventListener<AppEvent<bool>>(AppEventNames.IS_HAMMER_HINT_OVER_PAN_REC, IsCurrentHammerHintOver);
         d.AddEventListener<AppEvent<string, int[]>>(AppEventNames.CHECK_ANSWER_FAILED, OnCheckAnswerFailed);
-        // The board's answers travel with the event, but the thaw rule reads the board itself.
-        d.AddEventListener<AppEventBase>(AppEventNames.ANSWER_MATCHED, OnAnswerMatched);
+        d.AddEventListener<AppListEvent<WordAnswer>>(AppEventNames.ANSWER_MATCHED, OnAnswerMatched);
         recognizer?.Initialize();
         _initialized = true;
     }
@@ -104,7 +104,7 @@ public abstract class OperatingZone<TAnswer> : Behaviour, ILetterBoxHost where T
         d.RemoveEventListener<AppEvent<bool>>(AppEventNames.HAMMER_SELECTING, OnHammerSelect);
         d.RemoveEventListener<AppEvent<bool>>(AppEventNames.IS_HAMMER_HINT_OVER_PAN_REC, IsCurrentHammerHintOver);
         d.RemoveEventListener<AppEvent<string, int[]>>(AppEventNames.CHECK_ANSWER_FAILED, OnCheckAnswerFailed);
-        d.RemoveEventListener<AppEventBase>(AppEventNames.ANSWER_MATCHED, OnAnswerMatched);
+        d.RemoveEventListener<AppListEvent<WordAnswer>>(AppEventNames.ANSWER_MATCHED, OnAnswerMatched);
         recognizer?.Deinitialize();
         foreach (var box in letterBoxes) Recycle(box);
         letterBoxes.Clear();
@@ -497,7 +497,8 @@ public abstract class OperatingZone<TAnswer> : Behaviour, ILetterBoxHost where T
         return true;
     }
 
-    public virtual void OnAnswerMatched(AppEventBase e)
+    /// <summary>The matched answers travel with the event, but the thaw rule reads every answer of the board.</summary>
+    public virtual void OnAnswerMatched(AppListEvent<WordAnswer> e)
     {
         TriggerManager.Check(TriggerStage.MatchAnswer);
         if (levelInfo is null || !levelInfo.HasFrozen || !IsShownAllUnFrozenWord()) return;

@@ -1,6 +1,7 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Hammer;
 using Tallyfern.Game.Puzzle.Pan;
@@ -26,7 +27,7 @@ public sealed class PanSpecialLettersTests : IDisposable
     {
         int i = _f.Answers.FindIndex(a => a.Word == word);
         _f.Answers[i] = _f.Answers[i] with { IsShown = true };
-        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.ANSWER_MATCHED, new List<string> { word });
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.ANSWER_MATCHED, new List<WordAnswer>());
     }
 
     [Fact]

@@ -1,12 +1,14 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Puzzle.Board;
 
 namespace Tallyfern.Game.Puzzle.Pan.StandIns;
 
 /// <summary>
 /// The services of neighbouring screens the pan calls, as replaceable seams: the letter order goes to the level
-/// catalogue; the board and HUD members are waited for, each named, and do nothing until then.
+/// catalogue and the thaw rule reads the main board; the HUD and swipe-hint members are waited for, each named,
+/// and do nothing until then.
 /// </summary>
 public static class PanServices
 {
@@ -17,8 +19,8 @@ public static class PanServices
 
     public static Action<int, List<int>> SavePanWordIndexes { get; set; } = CatalogueSave;
 
-    /// <summary><c>WordRegion.instance.GetWordAnswers()</c>: the board's answers with their shown state.</summary>
-    public static Func<IReadOnlyList<PanAnswerState>> BoardAnswers { get; set; } = () => Array.Empty<PanAnswerState>();
+    /// <summary>The board's answers with their shown state; the main board's when it runs.</summary>
+    public static Func<IReadOnlyList<PanAnswerState>> BoardAnswers { get; set; } = MainBoardAnswers;
 
     /// <summary><c>MainHud.HammerHintComplete</c>.</summary>
     public static Action HammerHintComplete { get; set; } = () => { };
@@ -30,9 +32,19 @@ public static class PanServices
     {
         RestorePanWordIndexes = CatalogueRestore;
         SavePanWordIndexes = CatalogueSave;
-        BoardAnswers = () => Array.Empty<PanAnswerState>();
+        BoardAnswers = MainBoardAnswers;
         HammerHintComplete = () => { };
         EndSwipeHint = () => { };
+    }
+
+    /// <summary>The main board's answers, or none while it is not in the scene.</summary>
+    public static IReadOnlyList<PanAnswerState> MainBoardAnswers()
+    {
+        if (WordRegion.instance is not { } board) return Array.Empty<PanAnswerState>();
+        var answers = board.GetWordAnswers();
+        var states = new PanAnswerState[answers.Count];
+        for (int i = 0; i < states.Length; i++) states[i] = new PanAnswerState(answers[i].answerInfo?.word ?? "", answers[i].IsShown);
+        return states;
     }
 
     private static List<int>? CatalogueRestore(int order) => LevelController.Instance is { } c && c.IsAlive() ? c.TryRestorePanWordIndexes(order) : null;
