@@ -86,6 +86,7 @@ public sealed class GlHost
     {
         RanOffscreen = offscreen;
         if (offscreen) NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
+        NativeEnvironment.PinGraphicsLibraries();
         HostGame? game = null;
         try
         {

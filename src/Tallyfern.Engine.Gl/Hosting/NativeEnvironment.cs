@@ -19,6 +19,20 @@ internal static partial class NativeEnvironment
         }
     }
 
+    private static bool _graphicsPinned;
+
+    /// <summary>
+    /// Keeps the GL libraries loaded for the life of the process. MonoGame looks its GL entry points up once per
+    /// process, while SDL unloads the libraries when a game closes: a second host in the same process (tests)
+    /// would call into whatever was mapped there next.
+    /// </summary>
+    public static void PinGraphicsLibraries()
+    {
+        if (_graphicsPinned || !OperatingSystem.IsLinux()) return;
+        _graphicsPinned = true;
+        foreach (var name in (string[])["libGL.so.1", "libEGL.so.1"]) NativeLibrary.TryLoad(name, out _);
+    }
+
     /// <summary>Why no window can open here, or null when a display seems to be there.</summary>
     public static string? MissingDisplayReason()
     {

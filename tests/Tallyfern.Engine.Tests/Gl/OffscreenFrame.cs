@@ -30,7 +30,7 @@ public sealed class OffscreenFrame : IDisposable
         {
             Host = new GlHost(new SmallScene(), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _dataFolder },
                 new GlHostOptions { Offscreen = true, Frames = 5, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false });
-            ExitCode = Host.Run();
+            ExitCode = GlThread.Run(Host.Run);
         }
         finally { Log.RemoveSink(_log); }
         using var measuring = new HeadlessHost();

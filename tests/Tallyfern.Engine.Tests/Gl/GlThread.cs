@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+
+namespace Tallyfern.Engine.Tests.Gl;
+
+/// <summary>
+/// MonoGame ties its graphics to the thread that made the first game: a later host on another thread cannot
+/// make a device, or crashes the process. Test runners hop between threads, so every MonoGame host a test
+/// runs goes through this one thread.
+/// </summary>
+public static class GlThread
+{
+    private static readonly BlockingCollection<Action> Work = new();
+
+    static GlThread()
+    {
+        var thread = new Thread(() =>
+        {
+            foreach (var work in Work.GetConsumingEnumerable()) work();
+        })
+        { IsBackground = true, Name = "MonoGame hosts" };
+        thread.Start();
+    }
+
+    /// <summary>Runs the work on the graphics thread and waits for it; its exception comes back here.</summary>
+    public static T Run<T>(Func<T> work)
+    {
+        T result = default!;
+        ExceptionDispatchInfo? error = null;
+        using var done = new ManualResetEventSlim();
+        Work.Add(() =>
+        {
+            try { result = work(); }
+            catch (Exception e) { error = ExceptionDispatchInfo.Capture(e); }
+            finally { done.Set(); }
+        });
+        done.Wait();
+        error?.Throw();
+        return result;
+    }
+}
