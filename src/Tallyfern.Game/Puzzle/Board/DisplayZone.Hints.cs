@@ -144,7 +144,8 @@ public abstract partial class DisplayZone<TAnswer>
             if (!a.IsShown) hidden.Add(a);
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.HINT_SUCCEED, cost, answer);
         show();
-        if (answer.IsShown) Tweens.DelayedCall(ScoreDelay, () => updateStarprogressWhenCorrect(answer), target: this);
+        int setup = setupId;
+        if (answer.IsShown) Tweens.DelayedCall(ScoreDelay, () => { if (setup == setupId) updateStarprogressWhenCorrect(answer); }, target: this);
         if (answer.answerInfo?.word is { } word)
         {
             record(new[] { word });
@@ -153,7 +154,7 @@ public abstract partial class DisplayZone<TAnswer>
         OnHint();
         var completed = hidden.FindAll(a => a.IsShown);
         if (completed.Count == 0) SaveLevelProgress();
-        else if (bigHint) Tweens.DelayedCall(BigHintComplimentDelay, () => MatchCompleted(completed), target: this);
+        else if (bigHint) Tweens.DelayedCall(BigHintComplimentDelay, () => { if (setup == setupId) MatchCompleted(completed); }, target: this);
         else MatchCompleted(completed);
         comboMiss = 0;
     }
@@ -161,8 +162,6 @@ public abstract partial class DisplayZone<TAnswer>
     /// <summary>Answers a reveal completed: matched, then the combo's sound and the completion test (no compliment).</summary>
     private void MatchCompleted(List<WordAnswer> completed)
     {
-        // A reveal still pending when the board took another level belongs to no board any more.
-        if (!wordAnswers.Contains(completed[0])) return;
         MatchAnswers(completed);
         ShowComplimentByCombo(true);
     }

@@ -60,6 +60,9 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
     /// <summary>Set once this set-up has scored its level: two reveals finishing together score it once.</summary>
     private bool _scored;
 
+    /// <summary>Counts the set-ups; a delayed step of an earlier level finds it changed and does nothing.</summary>
+    protected int setupId;
+
     public IDisplayZoneLayout<TAnswer>? Layout => _layout;
 
     public int Combo { get; protected set; }
@@ -159,6 +162,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         miss = 0;
         _finished = false;
         _scored = false;
+        setupId++;
         TotalMiss = Math.Max(0, LocalPrefs.GetInt(MissCountKey, 0));
         swipedWords.Clear();
         RestoreProgress();
@@ -270,10 +274,11 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         SoundHelper.PlaySoundEffect(SoundNames.TRUE_WORD);
         LineDrawer.instance?.End(NewWordColor);
         float delay = _layout?.MoveAnim(answer.answerInfo?.word ?? "") ?? 0f;
+        int setup = setupId;
         answer.ShowAnswer(() =>
         {
-            // A reveal still running when the board took another level belongs to no board any more.
-            if (!wordAnswers.Contains(answer)) return;
+            // A reveal still running when the board took another level belongs to that level, not this one.
+            if (setup != setupId) return;
             Combo++;
             updateStarprogressWhenCorrect(answer);
             ShowCompliment();

@@ -34,6 +34,8 @@ public sealed class WordRegion : DisplayZone<AnswerInfo>
     /// <summary>The picture that pops where a star letter was collected.</summary>
     public Sprite? collection;
 
+    private Runtime? _runtime;
+
     public static WordRegion? instance => _instance.IsAlive() ? _instance : null;
 
     protected override void Awake()
@@ -41,6 +43,8 @@ public sealed class WordRegion : DisplayZone<AnswerInfo>
         _instance = this;
         gameType = GameType.Main;
         base.Awake();
+        _runtime = Runtime.Current;
+        _runtime.FocusChanged += OnFocusChanged;
     }
 
     public override void Deinitialize()
@@ -53,7 +57,15 @@ public sealed class WordRegion : DisplayZone<AnswerInfo>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (_runtime is not null) _runtime.FocusChanged -= OnFocusChanged;
+        _runtime = null;
         if (_instance == this) _instance = null;
+    }
+
+    /// <summary>Leaving the app (paused, or about to quit) logs the level's misses.</summary>
+    private void OnFocusChanged(bool focused)
+    {
+        if (!focused) ReportCurrentMiss();
     }
 
     public override void OnSetup()
