@@ -1,7 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Rewards.StandIns;
 using Tallyfern.Game.Data.Server.Auth;
-using Tallyfern.Game.Framework.AppDialogs;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Transitions;
@@ -15,7 +14,6 @@ public sealed class TallyfernGame : IGame
     public void Configure(Runtime runtime)
     {
         Tallyfern.Game.Framework.Dialogs.DialogTemplates.Register(runtime);
-        QuitDialogTemplate.Register(runtime);
         GameMasterTemplate.Register(runtime);
         LoadingPanelTemplate.Register(runtime);
         CloudTransitionTemplate.Register(runtime);

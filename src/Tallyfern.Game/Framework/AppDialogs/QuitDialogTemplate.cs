@@ -15,18 +15,21 @@ public static class QuitDialogTemplate
     public static GameObject Build()
     {
         var root = DialogKit.Root(QuitDialog.TemplateName);
-        var view = DialogKit.Frame(root, new Vector2(880f, 720f));
+        var view = DialogKit.Frame(root, new Vector2(880f, 760f));
         var dialog = root.AddComponent<QuitDialog>();
         dialog.viewTransform = view;
         DialogKit.Header(view, "Leaving already?");
         dialog.closeButton = DialogKit.CloseButton(view);
+        var icon = DialogKit.Label(view.GameObject, "Icon", Icons.Smile, DialogKit.IconFont, TypeScale.Hero, Palette.AccentLight,
+            new Vector2(0f, 150f), new Vector2(200f, 160f));
+        icon.Wrap = false;
         var body = DialogKit.Label(view.GameObject, "Message", "Your progress is saved.\nCome back soon for more words!",
-            DialogKit.BodyFont, TypeScale.Body, Palette.TextBody, new Vector2(0f, 60f), new Vector2(720f, 220f));
+            DialogKit.BodyFont, TypeScale.Body, Palette.TextBody, new Vector2(0f, -10f), new Vector2(720f, 150f));
         body.LineSpacing = 1.1f;
-        dialog.stayButton = DialogKit.Button(view.GameObject, "StayButton", "Keep playing", ThemeAssets.ButtonPrimary,
-            new Vector2(190f, -220f), new Vector2(380f, 150f));
-        dialog.quitButton = DialogKit.Button(view.GameObject, "QuitButton", "Quit", ThemeAssets.ButtonSecondary,
-            new Vector2(-210f, -220f), new Vector2(300f, 150f));
+        dialog.noButton = DialogKit.Button(view.GameObject, "NoButton", "Keep playing", ThemeAssets.ButtonPrimary,
+            new Vector2(190f, -230f), new Vector2(380f, 150f));
+        dialog.yesButton = DialogKit.Button(view.GameObject, "YesButton", "Quit", ThemeAssets.ButtonSecondary,
+            new Vector2(-210f, -230f), new Vector2(300f, 150f));
         return root;
     }
 }

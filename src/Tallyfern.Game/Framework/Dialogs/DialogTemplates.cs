@@ -14,5 +14,11 @@ public static class DialogTemplates
         Data.Login.LoginDialogTemplates.RegisterLogoutConfirm(runtime);
         Data.Login.LoginDialogTemplates.RegisterLoginGuide(runtime);
         Data.Login.LoginDialogTemplates.RegisterConnectGuide(runtime);
+        AppDialogs.QuitDialogTemplate.Register(runtime);
+        AppDialogs.RateUsDialogTemplate.Register(runtime);
+        AppDialogs.RateUsSubmitDialogTemplate.Register(runtime);
+        Settings.SettingDialogTemplate.Register(runtime);
+        Settings.MusicSelectDialogTemplate.Register(runtime);
+        UserLog.UserLogDialogTemplate.Register(runtime);
     }
 }

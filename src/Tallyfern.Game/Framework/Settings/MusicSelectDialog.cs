@@ -1,0 +1,164 @@
+using System.Globalization;
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Storage;
+
+namespace Tallyfern.Game.Framework.Settings;
+
+/// <summary>
+/// Picks the home track and the puzzle track from the selectable music, one page each. Tapping a row previews it;
+/// only Apply changes and stores the choice, and closing without it brings the home track back.
+/// </summary>
+public sealed class MusicSelectDialog : DialogBase
+{
+    public const string TemplateName = SettingDialog.MusicSelectDialogName;
+    public static readonly Color ActiveTabText = Color.Hex("#FFFFFF");
+    public static readonly Color IdleTabText = Color.Hex("#AA4D14");
+    public static readonly Color ApplyEnabledEffect = Color.Hex("#106E00");
+    public static readonly Color ApplyDisabledEffect = Color.Hex("#565656");
+
+    public string rowTemplate = SoundItemTemplate.Path;
+    public float rowHeight = SoundItemTemplate.RowSize.Y;
+    public ScrollRect? scrollView;
+    public Button? HomeBGMBtn;
+    public Button? GameBGMBtn;
+    public Button? ApplyBGMBtn;
+    public Button? closeBtn;
+    public Text? applyBtnTextOutLine;
+    public Text? applyBtnTextShadow;
+    public Text? homeTabText;
+    public Text? gameTabText;
+    public GameObject? homeTabArrow;
+    public GameObject? gameTabArrow;
+
+    public readonly List<string> nameList = new();
+    public readonly List<SoundItem> itemList = new();
+    public bool isHomeBGMPage = true;
+    public string selectHomeBGM = SoundNames.CURRENT_HOME_BGM;
+    public string selectGameBGM = SoundNames.CURRENT_GAME_BGM;
+    public int defaultHomeBGMIndex;
+    public int defaultGameBGMIndex = 1;
+
+    private string PageSelection => isHomeBGMPage ? selectHomeBGM : selectGameBGM;
+
+    private int PageDefaultIndex => isHomeBGMPage ? defaultHomeBGMIndex : defaultGameBGMIndex;
+
+    public override void SetContext(DialogContextBase? context)
+    {
+        base.SetContext(context);
+        HomeBGMBtn?.OnClick.AddListener(SwitchPage);
+        GameBGMBtn?.OnClick.AddListener(SwitchPage);
+        ApplyBGMBtn?.OnClick.AddListener(Apply);
+        closeBtn?.OnClick.AddListener(CloseDialog);
+        nameList.Clear();
+        nameList.AddRange(SoundNames.SelectableMusic);
+        RefreshTabs();
+        BuildList();
+    }
+
+    public override void Dispose()
+    {
+        HomeBGMBtn?.OnClick.RemoveAllListeners();
+        GameBGMBtn?.OnClick.RemoveAllListeners();
+        ApplyBGMBtn?.OnClick.RemoveAllListeners();
+        closeBtn?.OnClick.RemoveAllListeners();
+        base.Dispose();
+    }
+
+    public override Sequence? GetHideAnimation() => GetFullHideAnimation();
+
+    public void SwitchPage()
+    {
+        SoundHelper.Button();
+        isHomeBGMPage = !isHomeBGMPage;
+        RefreshTabs();
+        for (int i = 0; i < itemList.Count; i++)
+        {
+            itemList[i].SetSelected(itemList[i].itemName == PageSelection);
+            itemList[i].ShowDefault(i == PageDefaultIndex);
+        }
+        SoundHelper.ChangeBackgroundMusic(PageSelection);
+    }
+
+    public void Apply()
+    {
+        SoundHelper.Button();
+        // Nothing selected keeps the page's current track rather than storing silence.
+        if (string.IsNullOrEmpty(selectGameBGM)) selectGameBGM = SoundNames.CURRENT_GAME_BGM;
+        if (string.IsNullOrEmpty(selectHomeBGM)) selectHomeBGM = SoundNames.CURRENT_HOME_BGM;
+        SoundNames.CURRENT_HOME_BGM = selectHomeBGM;
+        SoundNames.CURRENT_GAME_BGM = selectGameBGM;
+        LocalPrefs.SetString(PrefKeys.OPTIONS_HOME_BGM, selectHomeBGM);
+        LocalPrefs.SetString(PrefKeys.OPTIONS_GAME_BGM, selectGameBGM);
+        LocalPrefs.Save();
+        SoundHelper.ChangeBackgroundMusic(PageSelection);
+        foreach (var item in itemList) item.SetSelected(item.itemName == PageSelection);
+        SetApplyEnabled(false);
+        try
+        {
+            AppGlobals.PlatformAPI.ReportRealTimeEvent("music_select", "apply_music",
+                string.Format(CultureInfo.InvariantCulture, "HomeBGM:{0}  GameBGM:{1}", selectHomeBGM, selectGameBGM));
+        }
+        catch (Exception e) { Log.Error($"The music choice could not be reported: {e.Message}"); }
+    }
+
+    public void CloseDialog()
+    {
+        var music = AudioController.Current.backgroundMusic?.activeAudio;
+        if (music is not { IsPlaying: true } || PageSelection != SoundNames.CURRENT_HOME_BGM)
+            SoundHelper.ChangeBackgroundMusic(SoundNames.CURRENT_HOME_BGM);
+        Close(true, true);
+    }
+
+    private void OnRowTapped(SoundItem row)
+    {
+        if (row.isPlaying)
+            foreach (var other in itemList)
+                if (other != row && other.isPlaying) other.SetSelected(false);
+        var selection = row.isPlaying ? row.itemName : "";
+        if (isHomeBGMPage) selectHomeBGM = selection;
+        else selectGameBGM = selection;
+        SetApplyEnabled(true);
+    }
+
+    private void SetApplyEnabled(bool enabled)
+    {
+        if (ApplyBGMBtn is not null) ApplyBGMBtn.Interactable = enabled;
+        var effect = enabled ? ApplyEnabledEffect : ApplyDisabledEffect;
+        if (applyBtnTextOutLine is not null) applyBtnTextOutLine.EffectColor = effect;
+        if (applyBtnTextShadow is not null) applyBtnTextShadow.EffectColor = effect;
+    }
+
+    private void RefreshTabs()
+    {
+        if (HomeBGMBtn is not null) HomeBGMBtn.Interactable = !isHomeBGMPage;
+        if (GameBGMBtn is not null) GameBGMBtn.Interactable = isHomeBGMPage;
+        if (homeTabText is not null) homeTabText.Color = isHomeBGMPage ? ActiveTabText : IdleTabText;
+        if (gameTabText is not null) gameTabText.Color = isHomeBGMPage ? IdleTabText : ActiveTabText;
+        homeTabArrow?.SetActive(isHomeBGMPage);
+        gameTabArrow?.SetActive(!isHomeBGMPage);
+    }
+
+    private void BuildList()
+    {
+        if (scrollView?.Content is not { } content) return;
+        float top = content.GetComponent<VerticalLayoutGroup>()?.Padding.Top ?? 0f;
+        content.SizeDelta = new Vector2(content.SizeDelta.X, rowHeight * nameList.Count + top);
+        for (int i = 0; i < nameList.Count; i++)
+        {
+            var made = Templates.Instantiate(rowTemplate, content);
+            if (made?.GetComponent<SoundItem>() is not { } row)
+            {
+                Log.Error($"The music row template '{rowTemplate}' made no row.");
+                return;
+            }
+            row.Init(nameList[i], nameList[i] == PageSelection, i == nameList.Count - 1, OnRowTapped);
+            made.SetActive(true);
+            row.ShowDefault(i == PageDefaultIndex);
+            itemList.Add(row);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Theme;
+
+namespace Tallyfern.Game.Framework.UserLog;
+
+/// <summary>"Dialogs/UserLogDialog": the export path, the scrolling coloured log on an inset, and Export.</summary>
+public static class UserLogDialogTemplate
+{
+    public const string Path = "Dialogs/" + UserLogDialog.TemplateName;
+    public static readonly Vector2 FrameSize = new(960f, 1640f);
+    public static readonly Vector2 LogSize = new(840f, 1100f);
+
+    public static void Register(Runtime runtime) => runtime.Templates.Register(Path, Build);
+
+    public static GameObject Build()
+    {
+        var root = DialogKit.Root(UserLogDialog.TemplateName);
+        var view = DialogKit.Frame(root, FrameSize);
+        var dialog = root.AddComponent<UserLogDialog>();
+        dialog.viewTransform = view;
+        DialogKit.Header(view, "Player Statistics");
+        dialog.closeButton = DialogKit.CloseButton(view);
+        var panel = view.GameObject;
+
+        dialog.pathText = DialogKit.Label(panel, "Path", "", DialogKit.BodyFont, TypeScale.Small, Palette.TextMuted,
+            new Vector2(0f, 600f), new Vector2(840f, 70f));
+        dialog.pathText.BestFit = true;
+        dialog.pathText.MinFontSize = 16f;
+
+        var inset = DialogKit.Child(panel, "LogInset");
+        inset.RectTransform!.AnchoredPosition = new Vector2(0f, -10f);
+        inset.RectTransform.SizeDelta = LogSize + new Vector2(24f, 24f);
+        var insetImage = inset.AddComponent<Image>();
+        insetImage.Sprite = DialogKit.Sprite(ThemeAssets.PanelInset);
+        insetImage.Type = ImageType.Sliced;
+
+        var list = DialogKit.Child(inset, "ScrollView");
+        list.RectTransform!.SizeDelta = LogSize;
+        list.AddComponent<RectMask2D>();
+        list.AddComponent<Image>().Color = Palette.TextLight.WithAlpha(0f);
+        var scroll = list.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        var content = DialogKit.Child(list, "Content");
+        var contentRect = content.RectTransform!;
+        contentRect.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        contentRect.Pivot = new Vector2(0.5f, 1f);
+        contentRect.SizeDelta = new Vector2(-40f, 0f);
+        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var text = content.AddComponent<Text>();
+        text.Font = DialogKit.BodyFont;
+        text.FontSize = TypeScale.Small;
+        text.Color = Palette.TextDark;
+        text.Alignment = TextAnchor.UpperLeft;
+        text.RichText = true;
+        text.RaycastTarget = false;
+        scroll.Content = contentRect;
+        dialog.contentText = text;
+
+        dialog.exportButton = DialogKit.Button(panel, "ExportButton", "Export", ThemeAssets.ButtonPrimary,
+            new Vector2(0f, -700f), new Vector2(400f, 150f));
+        return root;
+    }
+}
