@@ -69,6 +69,7 @@ public sealed class HammerTests : IDisposable
         _f.Swipes.Clear();
         _f.Swipe("NOTE");
         Assert.Equal("NOTE", _f.Swipes.Single().Word);
+        Assert.DoesNotContain(_f.Puzzle.LogLines.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

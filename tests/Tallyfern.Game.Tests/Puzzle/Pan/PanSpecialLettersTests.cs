@@ -110,6 +110,7 @@ public sealed class PanSpecialLettersTests : IDisposable
         Assert.All(_f.Pan.letterBoxes, b => Assert.True(b.IsLetterShown));
         Assert.Equal($"Useless letters: {decoys.Length}", _f.Pan.recognizer!.OobstructLettersTip!.Content);
         Assert.True(_f.Pan.IsShowHammerButton);
+        Assert.DoesNotContain(_f.Puzzle.LogLines.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -140,6 +141,7 @@ public sealed class PanSpecialLettersTests : IDisposable
         Assert.False(_f.Pan.IsShowHammerButton);
         _f.Swipe("NEE");
         Assert.Equal("NEE", _f.Swipes.Single().Word);
+        Assert.DoesNotContain(_f.Puzzle.LogLines.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
