@@ -181,4 +181,22 @@ public sealed class PanSwipeTests : IDisposable
         Assert.Equal("FE", _f.Swipes.Single().Word);
         Assert.Equal(0, allocated);
     }
+
+    [Theory]
+    [InlineData("FERNTA")]
+    [InlineData("STRANGER")]
+    public void FollowingTheRingPicksEveryTileInTurn(string letters)
+    {
+        _f.Play(PanFixture.Level(letters));
+        var center = HeadlessHost.ScreenPointOf(_f.Pan.centerPoint!.GameObject);
+        float radius = _f.Pan.Radius;
+        int n = letters.Length;
+        // Slot k sits at 90° + k·360°/n; walk the arc through the first four slots.
+        var arc = Enumerable.Range(0, 3 * 12 + 1)
+            .Select(i => (90f + i * (360f / n) / 12f) * MathF.PI / 180f)
+            .Select(a => center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius)
+            .ToArray();
+        _f.Host.Drag(arc);
+        Assert.Equal(new[] { 0, 1, 2, 3 }, _f.Swipes.Single().Slots);
+    }
 }
