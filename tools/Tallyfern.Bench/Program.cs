@@ -1,0 +1,63 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Running;
+using Tallyfern.Bench.Startup;
+
+namespace Tallyfern.Bench;
+
+/// <summary>
+/// Runs the benchmarks (BenchmarkDotNet's own command line: --filter, --job …), then times start-up as a whole
+/// process. "--startup-only" skips the benchmarks, "--no-startup" the start-up runs, "--startup-runs N" sets
+/// their number (5). Exits non-zero when a benchmark or a start-up run fails, never because of a time.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var rest = new List<string>(args);
+        bool startupOnly = Take(rest, "--startup-only");
+        bool noStartup = Take(rest, "--no-startup");
+        int runs = TakeValue(rest, "--startup-runs") ?? 5;
+
+        int failures = 0;
+        if (!startupOnly)
+        {
+            var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(rest.ToArray(), Config());
+            foreach (var summary in summaries)
+            {
+                if (summary.HasCriticalValidationErrors) failures++;
+                failures += summary.Reports.Count(r => !r.Success);
+            }
+        }
+        if (!noStartup)
+        {
+            try
+            {
+                var program = StartupTimer.FindProgram() ?? throw new InvalidOperationException("The program is not built (src/Tallyfern.Desktop/bin/…/Tallyfern.dll).");
+                StartupTimer.Print(new StartupTimer(program).Measure(runs), runs);
+            }
+            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
+            {
+                Console.Error.WriteLine($"Start-up timing failed: {e.Message}");
+                failures++;
+            }
+        }
+        if (failures > 0) Console.Error.WriteLine($"{failures} benchmark(s) failed.");
+        return failures > 0 ? 1 : 0;
+    }
+
+    /// <summary>One table for all benchmarks; the artifacts under this tool's bin/, out of the source tree.</summary>
+    private static IConfig Config() => DefaultConfig.Instance
+        .WithOptions(ConfigOptions.JoinSummary)
+        .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
+
+    private static bool Take(List<string> args, string flag) => args.Remove(flag);
+
+    private static int? TakeValue(List<string> args, string flag)
+    {
+        int i = args.IndexOf(flag);
+        if (i < 0 || i + 1 >= args.Count) return null;
+        int value = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
+        args.RemoveRange(i, 2);
+        return value;
+    }
+}
