@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Theme;
@@ -13,7 +12,7 @@ using Tallyfern.Game.MiniGames.WhacAMole;
 using Tallyfern.Game.Modes.Boggle;
 using Tallyfern.Game.Modes.Cross;
 using Tallyfern.Game.Modes.Gamble;
-using Tallyfern.Game.Puzzle.Main;
+using Tallyfern.Game.Puzzle.Controllers;
 
 namespace Tallyfern.Game.Framework.Scenes;
 
@@ -26,7 +25,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Splash, () => new SplashScene());
         scenes.Register(SceneNames.Home, () => new HomeScene());
         foreach (var main in new[] { SceneNames.Main1, SceneNames.Main4, SceneNames.Main6, SceneNames.Main14 })
-            scenes.Register(main, () => new ModeScene(main, LevelTitle(), Icons.Puzzle, chapterPicture: true, r => r.AddComponent<MainController>()));
+            scenes.Register(main, () => new MainScene(main));
         Mode(scenes, SceneNames.CrossChallenge, "Daily Cross", Icons.Calendar, r => r.AddComponent<CrossChallengeController>());
         Mode(scenes, SceneNames.GambleWord, "Jackpot", Icons.Gem, r => r.AddComponent<GambleChallengeController>());
         Mode(scenes, SceneNames.Boggle, "Boggle", Icons.Gamepad, r => r.AddComponent<BoggleGame>());
@@ -38,8 +37,6 @@ public static class GameScenes
         Mode(scenes, SceneNames.Tooth, "Tooth", Icons.Heart, r => r.AddComponent<ToothLevelController>());
         Mode(scenes, SceneNames.NewSnake, "Snake", Icons.Fire, r => r.AddComponent<NewSnakeController>());
     }
-
-    private static string LevelTitle() => "Level " + SceneNavigator.CurrentLevel().ToString(CultureInfo.InvariantCulture);
 
     private static void Mode(SceneManager scenes, string name, string title, string glyph, Func<GameObject, BaseController> addController) =>
         scenes.Register(name, () => new ModeScene(name, title, glyph, chapterPicture: false, addController));

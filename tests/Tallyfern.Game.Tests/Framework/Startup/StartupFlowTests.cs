@@ -5,7 +5,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Home;
-using Tallyfern.Game.Puzzle.Main;
+using Tallyfern.Game.Puzzle.Controllers;
 
 namespace Tallyfern.Game.Tests.Framework.Startup;
 

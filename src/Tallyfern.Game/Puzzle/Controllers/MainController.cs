@@ -1,0 +1,317 @@
+using System.Collections;
+using System.Globalization;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Data.Stats;
+using Tallyfern.Game.Data.Words.Views;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Transitions;
+using Tallyfern.Game.Puzzle.Board;
+using Tallyfern.Game.Puzzle.Guides;
+using Tallyfern.Game.Puzzle.LevelClear;
+using Tallyfern.Game.Puzzle.Pan;
+using Tallyfern.Game.Puzzle.Pan.StandIns;
+using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Puzzle.Statistics;
+
+namespace Tallyfern.Game.Puzzle.Controllers;
+
+/// <summary>
+/// The main puzzle scene's controller. It puts each level on the pan and the board, records a finished level
+/// with the catalogue and the skill model, opens the level clear dialog and then plays the next level in the
+/// same scene behind the blind transition.
+/// </summary>
+public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
+{
+    public const string LevelClearDialogName = "LevelClearDialog";
+    public const string DictionaryDialogName = "DictionaryDialog";
+    public const string StarRecordKey = "stars";
+    public const string LevelInChapterKey = "current_level_in_chapter";
+    public const string CurrentChapterKey = "current_chapter";
+
+    public Pan.Pan? pan;
+    public WordRegion? board;
+    public Text? levelLabel;
+
+    public bool IsInLastUnlockedLevel;
+    public GameProgressInfo? currentProgressInfo;
+    public AbTestGroup levelGroupMode;
+    public int totalRetryTimes;
+    public float UserInLevelScore;
+    public bool isShowLevelClear;
+
+    private bool _ownListening;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        gameType = GameType.Main;
+        if (!_ownListening)
+        {
+            _ownListening = true;
+            var d = AppGlobals.EventDispatcher;
+            d.AddEventListener<AppEvent<bool>>(AppEventNames.RECOGNIZE_STATE_CHANGED, OnRecognizeStateChanged);
+            d.AddEventListener<AppEvent<bool>>(AppEventNames.OUT_GAME_PAGE, OnOutGamePage);
+            d.AddEventListener<AppEventBase>(AppEventNames.CLICK_DICT, OnDictionaryClicked);
+            d.AddEventListener<AppEventBase>(AppEventNames.CLEAR_DIALOG_CLOSED, OnClearDialogClosed);
+        }
+        PanServices.BoardAnswers = BoardAnswerStates;
+        pan?.Initialize();
+        board?.Initialize();
+        totalRetryTimes = 0;
+    }
+
+    public override void Deinitialize()
+    {
+        if (_ownListening)
+        {
+            _ownListening = false;
+            var d = AppGlobals.EventDispatcher;
+            d.RemoveEventListener<AppEvent<bool>>(AppEventNames.RECOGNIZE_STATE_CHANGED, OnRecognizeStateChanged);
+            d.RemoveEventListener<AppEvent<bool>>(AppEventNames.OUT_GAME_PAGE, OnOutGamePage);
+            d.RemoveEventListener<AppEventBase>(AppEventNames.CLICK_DICT, OnDictionaryClicked);
+            d.RemoveEventListener<AppEventBase>(AppEventNames.CLEAR_DIALOG_CLOSED, OnClearDialogClosed);
+        }
+        if (pan.IsAlive()) pan!.Deinitialize();
+        if (board.IsAlive()) board!.Deinitialize();
+        base.Deinitialize();
+    }
+
+    public override WordLevelInfo? GetLevelInfo()
+    {
+        gameType = GameType.Main;
+        return LevelController.Instance?.GetCurrentLevelInfo();
+    }
+
+    public override void CheckProgress()
+    {
+        base.CheckProgress();
+        currentProgressInfo = LevelController.Instance?.GetLevelProgress();
+    }
+
+    public override void UpdateHintLabel()
+    {
+        if (LocalPrefs.GetBool(HintFreeGuideKey, true) && currentLevelOrdinal == 4)
+        {
+            LocalPrefs.SetBool(HintFreeChanceKey, true);
+            LocalPrefs.Save();
+        }
+    }
+
+    /// <summary>A level's entry, on scene load and again for each next level: pan and board are set afresh.</summary>
+    public override void WillLoad()
+    {
+        isShowLevelClear = false;
+        // Decided per level: a tutorial, chained or decoy level earlier in the visit must not hide a later prompt.
+        haveGuide = false;
+        levelGroupMode = LevelController.Instance?.CurrentLevelGroupTestingMode ?? AbTestGroup.None;
+        TriggerManager.Check(TriggerStage.WillEnterLevel);
+        base.WillLoad();
+        var catalogue = LevelController.Instance;
+        IsInLastUnlockedLevel = catalogue?.IsInLastUnlockedLevel(currentLevelOrdinal) ?? false;
+        if (gameLevelInfo is not { } level)
+        {
+            Log.Error($"Level {currentLevelOrdinal} has no level to play.");
+            return;
+        }
+        UserStatRecorder.Instance.Check(currentLevelOrdinal, level, null);
+        HelpController()?.EnterLevel(currentLevelOrdinal);
+        var progress = currentProgressInfo ?? new GameProgressInfo { currentLevel = currentLevelOrdinal, levelId = level.id };
+        currentProgressInfo = progress;
+        if (board.IsAlive())
+        {
+            board!.isInLastUnlockedLevel = IsInLastUnlockedLevel;
+            board.SetLayout(new NormalDisplayZoneLayout<AnswerInfo>(level), progress);
+        }
+        if (pan.IsAlive()) pan!.SetInfo(progress, level, false);
+        if (levelLabel.IsAlive()) levelLabel!.Content = "Level " + currentLevelOrdinal.ToString(CultureInfo.InvariantCulture);
+        UserInLevelScore = catalogue?.UserData.UserAbility ?? 0f;
+        AppGlobals.PlatformAPI.HidePlatformSplash();
+    }
+
+    public override IEnumerator DoAsyncAction() => LevelController.Instance?.CheckLevel() ?? base.DoAsyncAction();
+
+    public override void DidLoad() => Setup();
+
+    private void Setup()
+    {
+        SoundHelper.ChangeBackgroundMusic(SoundNames.CURRENT_GAME_BGM);
+        GuideManager.TriggerGuide();
+        if (pan.IsAlive() && gameLevelInfo is not null) pan!.AnimBoxes();
+        else maskPanel?.SetActive(false);
+        if (board.IsAlive()) board!.CheckRevealedAnswers();
+    }
+
+    public override void OnAllReady(AppEventBase e)
+    {
+        base.OnAllReady(e);
+        if (board.IsAlive()) board!.ShowSwipeToFormAWord();
+        TriggerManager.Check(TriggerStage.DidEnterLevel);
+    }
+
+    protected override bool IsEveryAnswerShown() => board.IsAlive() && board!.wordAnswers.Count > 0 && board.IsAllShown();
+
+    public override void OnGameCompletionBefore()
+    {
+        base.OnGameCompletionBefore();
+        TriggerManager.Check(TriggerStage.WillExitLevel);
+    }
+
+    /// <summary>Records the finished level: skill model, catalogue (which moves on), analytics.</summary>
+    public override void OnGameCompletionAfter()
+    {
+        base.OnGameCompletionAfter();
+        TriggerManager.Check(TriggerStage.DidExitLevel);
+        string levelName = LevelController.GetLevelName(currentLevelOrdinal, gameLevelInfo);
+        var catalogue = LevelController.Instance;
+        var recorder = UserStatRecorder.Instance;
+        try
+        {
+            recorder.Finish(UserInLevelScore);
+            recorder.Save();
+            catalogue?.UserData.UpdateUserAbility(recorder.GetPotentialAbility());
+            catalogue?.UserData.Save();
+            recorder.SendStatistic(levelName);
+        }
+        catch (Exception ex)
+        {
+            // The skill model must never cost the player the level itself.
+            Log.Error($"The skill model failed on {levelName}: {ex.Message}");
+        }
+        int stars = WholeStars(starsInThisLevel);
+        catalogue?.FinishLevel(currentLevelOrdinal, gameLevelInfo, HelpController()?.GetLevelBehaviorScore() ?? 0f);
+
+        var stats = LevelPlayStats.Instance;
+        string detail = string.Format(CultureInfo.InvariantCulture, "{0}@{1}@{2}@{3}@{4}@{5}@{6}",
+            miss, stats.GetUseHintCount(currentLevelOrdinal, GameType.Main), stats.GetUseBigHintCount(currentLevelOrdinal, GameType.Main),
+            stats.GetUseBombCount(currentLevelOrdinal, GameType.Main), stars, ConsumableManager.GetCredits(),
+            stats.GetShuffleCount(currentLevelOrdinal, GameType.Main));
+        if (levelGroupMode == AbTestGroup.B) detail += "@B";
+        AppGlobals.PlatformAPI.ReportRealTimeEvent("level_finish", levelName, detail);
+
+        int inChapter = LocalPrefs.GetInt(LevelInChapterKey, 0) + 1;
+        LocalPrefs.SetInt(LevelInChapterKey, inChapter);
+        LocalPrefs.Save();
+        AppGlobals.PlatformAPI.ReportRealTimeEvent("chapter_progress",
+            string.Format(CultureInfo.InvariantCulture, "{0}_{1}", LocalPrefs.GetInt(CurrentChapterKey, 0), inChapter),
+            string.Format(CultureInfo.InvariantCulture, "{0}_{1}", currentLevelOrdinal, stars));
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OUT_GAME_PAGE, true);
+    }
+
+    public override void OnGameDidFinish(AppEventBase e)
+    {
+        base.OnGameDidFinish(e);
+        if (!gameCompleted || isShowLevelClear) return;
+        ShowLevelClear();
+    }
+
+    /// <summary>Records the stars the player must own after this level, then opens the level clear dialog, which credits them.</summary>
+    public void ShowLevelClear()
+    {
+        int stars = WholeStars(starsInThisLevel);
+        if (stars > 0)
+        {
+            LocalPrefs.SetInt(StarRecordKey, stars + ConsumableManager.GetStars());
+            LocalPrefs.Save();
+        }
+        isShowLevelClear = true;
+        var catalogue = LevelController.Instance;
+        var context = new LevelClearContext(currentLevelOrdinal == (catalogue?.MaxPassedLevel ?? 0), currentLevelOrdinal, gameLevelInfo, stars, 0, 0)
+        {
+            AnswerCount = gameLevelInfo?.NumAnswers ?? 0,
+            Action = () => isShowLevelClear = false,
+        };
+        context.playOpenSound = false;
+        DialogManager.ShowDialog(LevelClearDialogName, context, DialogShowMode.kStack);
+    }
+
+    /// <summary>The back key leaves the level, except while it ends: the catalogue has already moved on then.</summary>
+    public override void OnEscape()
+    {
+        if (DialogManager.ProcessEscapeRequest()) return;
+        if (isShowLevelClear || gameCompleted || isGameCompleting) return;
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OUT_GAME_PAGE, false);
+        SceneNavigator.GotoHomeScene(true);
+    }
+
+    private void OnClearDialogClosed(AppEventBase e) => DoTransition();
+
+    /// <summary>The next level behind the blind: entry steps run again once it covers the screen.</summary>
+    private void DoTransition()
+    {
+        var transition = TransController.Instance?.OnTransition(TransitionKind.Blind);
+        if (transition is null)
+        {
+            EnterNextLevel();
+            return;
+        }
+        transition.OnEnterCallback = t =>
+        {
+            EnterNextLevel();
+            t.OnExit();
+        };
+        transition.OnExitCallback = t => t.DestroySelf();
+    }
+
+    private void EnterNextLevel()
+    {
+        try
+        {
+            WillLoad();
+            DidLoad();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"The next level failed to start: {ex}");
+            maskPanel?.SetActive(false);
+        }
+    }
+
+    private void OnRecognizeStateChanged(AppEvent<bool> e)
+    {
+        if (e.data) totalRetryTimes++;
+    }
+
+    private void OnOutGamePage(AppEvent<bool> e)
+    {
+        bool finished = e.data;
+        var recorder = UserStatRecorder.Instance;
+        string levelName = LevelController.GetLevelName(currentLevelOrdinal, gameLevelInfo);
+        string detail = string.Format(CultureInfo.InvariantCulture, "{0}@{1}@{2}@{3:0.##}@{4:0.##}@{5:0.##}@{6:0.##}",
+            finished ? 1 : 0, totalRetryTimes, recorder.GetPotentialAbility() > 0f ? 1 : 0, UserInLevelScore,
+            finished ? LevelController.Instance?.UserData.UserAbility ?? 0f : 0f, gameLevelInfo?.Difficulty ?? 0f,
+            finished ? HelpController()?.GetLevelBehaviorScore() ?? 0f : 0f);
+        AppGlobals.PlatformAPI.ReportRealTimeEvent("retry_score", levelName, detail);
+    }
+
+    /// <summary>The words of the answers shown so far, in board order.</summary>
+    public List<string> GetShowAnswers()
+    {
+        var words = new List<string>();
+        if (!board.IsAlive()) return words;
+        foreach (var answer in board!.wordAnswers)
+            if (answer.IsShown && answer.answerInfo?.word is { Length: > 0 } word) words.Add(word);
+        return words;
+    }
+
+    private void OnDictionaryClicked(AppEventBase e)
+    {
+        var words = GetShowAnswers();
+        if (words.Count > 0) DialogManager.ShowDialog(DictionaryDialogName, new DictionaryContext(words), DialogShowMode.kStack);
+    }
+
+    private IReadOnlyList<PanAnswerState> BoardAnswerStates()
+    {
+        if (!board.IsAlive()) return Array.Empty<PanAnswerState>();
+        var states = new List<PanAnswerState>(board!.wordAnswers.Count);
+        foreach (var answer in board.wordAnswers) states.Add(new PanAnswerState(answer.answerInfo?.word ?? "", answer.IsShown));
+        return states;
+    }
+}

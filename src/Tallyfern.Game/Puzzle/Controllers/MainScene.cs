@@ -1,0 +1,66 @@
+using System.Collections;
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Theme;
+using Tallyfern.Game.Puzzle.Board;
+using Tallyfern.Game.Puzzle.Guides;
+using Tallyfern.Game.Puzzle.LevelClear;
+using Tallyfern.Game.Puzzle.Pan;
+
+namespace Tallyfern.Game.Puzzle.Controllers;
+
+/// <summary>
+/// A main puzzle scene: the chapter's picture, the answer board above, the letter pan below, the word relay, a
+/// plain top bar (Home, level, dictionary) and prop row (hint, shuffle) until the real HUD comes, the touch mask
+/// and the controller that ties them together.
+/// </summary>
+public sealed class MainScene : ISceneBuilder
+{
+    public const float PropRowY = -1920f / 2f + 130f;
+
+    private readonly string _name;
+
+    public MainScene(string name) => _name = name;
+
+    public IEnumerator Build()
+    {
+        LevelClearDialogTemplate.Register(Runtime.Current);
+        var root = SceneKit.Root(_name);
+        SceneKit.ChapterBackdrop(root, SceneNavigator.CurrentChapterId(), home: false);
+        root.AddComponent<PlayerManager>();
+        yield return null;
+
+        var board = BoardTemplate.Build(root.Transform);
+        var pan = PanTemplate.Build(root.Transform);
+        yield return null;
+
+        var relay = DialogKit.Child(root, "FirstLevelGuide");
+        relay.AddComponent<FirstLevelGuide>();
+
+        var home = SceneKit.RoundButton(root, "HomeButton", Icons.Home, new Vector2(-1080f / 2f + 110f, SceneKit.TopBarY));
+        home.OnClick.AddListener(() => SceneNavigator.CurrentController?.OnEscape());
+        var title = SceneKit.Pill(root, "Title", "Level", new Vector2(0f, SceneKit.TopBarY), new Vector2(460f, 120f));
+        var dict = SceneKit.RoundButton(root, "DictButton", Icons.Info, new Vector2(1080f / 2f - 110f, SceneKit.TopBarY));
+        dict.OnClick.AddListener(() => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.CLICK_DICT));
+        var hint = SceneKit.RoundButton(root, "HintButton", Icons.Hint, new Vector2(1080f / 2f - 110f, PropRowY), 150f);
+        hint.OnClick.AddListener(() => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ON_HINT_BUTTON_CLICKED));
+        var shuffle = SceneKit.RoundButton(root, "ShuffleButton", Icons.Shuffle, new Vector2(-1080f / 2f + 110f, PropRowY), 150f);
+        shuffle.OnClick.AddListener(pan.OnShuffleClicked);
+
+        var mask = DialogKit.Child(root, "MaskPanel");
+        mask.RectTransform!.Stretch();
+        var blocker = mask.AddComponent<Image>();
+        blocker.Color = Color.White.WithAlpha(0f);
+        mask.SetActive(false);
+
+        var controller = root.AddComponent<MainController>();
+        controller.pan = pan;
+        controller.board = board;
+        controller.levelLabel = title;
+        controller.maskPanel = mask;
+    }
+}

@@ -1,0 +1,21 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Storage;
+
+namespace Tallyfern.Game.Puzzle.Controllers;
+
+/// <summary>
+/// Restores the star counter from the star record on waking: a level whose stars were recorded but not credited
+/// (the process ended in between, or the catalogue's last level) is credited here.
+/// </summary>
+public sealed class PlayerManager : Behaviour
+{
+    protected override void Awake() => Init();
+
+    public void Init()
+    {
+        int owned = ConsumableManager.GetStars();
+        int record = LocalPrefs.GetInt(MainController.StarRecordKey, 0);
+        if (owned < record) ConsumableManager.AddStars(record - owned, true, true);
+    }
+}

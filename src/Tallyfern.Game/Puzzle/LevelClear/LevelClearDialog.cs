@@ -1,0 +1,233 @@
+using System.Globalization;
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Data.Server.Requests;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Timing;
+
+namespace Tallyfern.Game.Puzzle.LevelClear;
+
+/// <summary>
+/// Celebrates a finished main level: it credits the level's stars, shows how far the next chapter is, uploads the
+/// star total for a logged-in player, and either goes on to the next level in the scene or, once a chapter is
+/// complete, goes Home. The back key does nothing while it is open.
+/// </summary>
+public sealed class LevelClearDialog : DialogBase<LevelClearContext>
+{
+    public const string ClearSound = "Clear";
+    public const float ContinueDelay = 0.2f;
+    public static readonly string[] progressTitles = ["Next Trip :", "Level Chest", "Word Chest"];
+
+    public RectTransform? levelClear;
+    public Text? starCountText;
+    public Button? nextButton;
+    public Text? nextButtonText;
+    public RectTransform? topProgressContainer;
+    public Text? topProgressText;
+    public Text? topProgressName;
+    public Text? chapterName;
+    public Slider? topProgressSlider;
+
+    public readonly List<ClearProgressInfo> progressTypeList = new();
+    public bool isCanGoHome;
+    public bool isUnlockChapter;
+    public int levelOrder;
+    public bool playAudio = true;
+
+    /// <summary>The star total sent with the upload; -1 when nothing was sent.</summary>
+    public int UploadedTotalStars { get; private set; } = -1;
+
+    private Sequence? _showSeq;
+    private bool _continued;
+
+    public override bool IgnoreEscape() => true;
+
+    public override void SetContext(DialogContextBase? context)
+    {
+        base.SetContext(context);
+        var clear = selfContext;
+        levelOrder = clear?.LevelOrder ?? 0;
+        if (nextButton is not null) nextButton.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        SoundHelper.BackgroundMusicFadeDown(0.4f);
+        bool credited = GetProgressList();
+        ShowTopProgress(0);
+        nextButton?.OnClick.AddListener(OnNextClicked);
+        UploadStars(credited);
+        AppGlobals.IsFirstEnterGamePage = false;
+        if (starCountText is not null) starCountText.Content = "+" + (clear?.StarCount ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (nextButtonText is not null) nextButtonText.Content = isCanGoHome ? "Continue" : LevelText(levelOrder);
+    }
+
+    public override void Dispose()
+    {
+        _showSeq?.Kill();
+        _showSeq = null;
+        nextButton?.OnClick.RemoveListener(OnNextClicked);
+        StopAllRoutines();
+        base.Dispose();
+    }
+
+    public static string LevelText(int order) => "Level " + order.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Builds the chapter entry and credits the stars; answers whether the stars were credited here.</summary>
+    private bool GetProgressList()
+    {
+        progressTypeList.Clear();
+        var catalogue = LevelController.Instance;
+        int starCount = selfContext?.StarCount ?? 0;
+        var entry = ChapterEntry(catalogue, ConsumableManager.GetStars(), starCount, out isCanGoHome, out isUnlockChapter);
+        bool credit = catalogue is not null && catalogue.CurrentLevel < catalogue.TotalLevels;
+        if (credit && starCount > 0) ConsumableManager.AddStars(starCount, true, true);
+        progressTypeList.Add(entry);
+        return credit;
+    }
+
+    /// <summary>
+    /// The next chapter's bar from the stars the player owns before this level's. Once the last chapter is
+    /// reached there is no next one: the bar shows full and never sends the player Home.
+    /// </summary>
+    public static ClearProgressInfo ChapterEntry(LevelController? catalogue, int starsNow, int starCount, out bool goHome, out bool unlockChapter)
+    {
+        goHome = false;
+        unlockChapter = false;
+        var current = catalogue?.GetChapterInfo();
+        var next = catalogue?.GetNextChapterInfo();
+        int total = next?.UnlockStar ?? 0;
+        bool lastReached = catalogue is null || catalogue.GetChapterCount() == 0 || catalogue.IsUnlockLastChapter() || ReferenceEquals(current, next);
+        if (lastReached || total <= 0)
+        {
+            int full = Math.Max(1, total);
+            return new ClearProgressInfo { type = ClearProgressInfo.NextChapter, startProgress = full, totalProgress = full, addCount = 0, endValue = 1f };
+        }
+        int start = Math.Max(0, starsNow - (current?.TotalStar ?? 0));
+        int after = start + starCount;
+        float endValue;
+        if (after < total) endValue = (float)after / total;
+        else
+        {
+            endValue = 1f;
+            goHome = true;
+            unlockChapter = catalogue!.GetCurrentChapterIndex() < catalogue.GetChapterCount();
+        }
+        return new ClearProgressInfo { type = ClearProgressInfo.NextChapter, startProgress = start, totalProgress = total, addCount = starCount, endValue = endValue };
+    }
+
+    private void ShowTopProgress(int index)
+    {
+        if (index < 0 || index >= progressTypeList.Count) return;
+        var entry = progressTypeList[index];
+        if (topProgressSlider is not null) topProgressSlider.Value = Fill(entry.startProgress, entry.totalProgress);
+        if (topProgressText is not null) topProgressText.Content = Fraction(entry.startProgress, entry.totalProgress);
+        if (topProgressName is not null && entry.type >= 0 && entry.type < progressTitles.Length) topProgressName.Content = progressTitles[entry.type];
+        if (chapterName is not null)
+        {
+            chapterName.GameObject.SetActive(entry.type == ClearProgressInfo.NextChapter);
+            chapterName.Content = LevelController.Instance?.GetNextChapterInfo()?.Name ?? "";
+        }
+    }
+
+    private static float Fill(int value, int total) => total > 0 ? Math.Clamp((float)value / total, 0f, 1f) : 1f;
+
+    private static string Fraction(int value, int total) =>
+        value.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The banner pops in, the bar fills with this level's stars, then the continue button appears.</summary>
+    public override Sequence? GetShowAnimation()
+    {
+        var baseShow = base.GetShowAnimation();
+        var seq = Tweens.Sequence();
+        if (baseShow is not null) seq.Append(baseShow);
+        if (playAudio) seq.InsertCallback(0f, () => SoundHelper.PlaySoundEffect(ClearSound));
+        if (levelClear is not null)
+        {
+            levelClear.LocalScale = new Vector3(0f, 0f, 1f);
+            seq.Insert(0f, levelClear.ScaleTo(new Vector3(1.05f, 1.05f, 1f), 0.45f).SetEase(Ease.OutQuad));
+            seq.Insert(0.45f, levelClear.ScaleTo(Vector3.One, 0.15f).SetEase(Ease.InQuad));
+        }
+        if (progressTypeList.Count > 0 && topProgressSlider is not null)
+        {
+            var entry = progressTypeList[0];
+            var slider = topProgressSlider;
+            float end = Fill(entry.startProgress + entry.addCount, entry.totalProgress);
+            seq.Insert(0.9f, Tweens.To(() => slider.Value, v => slider.Value = v, end, 0.5f, slider));
+            seq.InsertCallback(1.4f, () =>
+            {
+                if (topProgressText is null) return;
+                int reached = entry.startProgress + entry.addCount;
+                topProgressText.Content = reached >= entry.totalProgress ? "Finished" : Fraction(reached, entry.totalProgress);
+            });
+        }
+        if (nextButton is not null)
+        {
+            var button = nextButton.Transform;
+            seq.Insert(1.5f, button.ScaleTo(Vector3.One, 0.3f).SetEase(Ease.OutBack));
+            if (!isCanGoHome)
+            {
+                seq.Insert(2.3f, button.ScaleTo(new Vector3(0.7f, 0.7f, 1f), 0.2f).SetEase(Ease.OutSine));
+                seq.Insert(2.5f, button.ScaleTo(Vector3.One, 0.2f).SetEase(Ease.InSine));
+                seq.InsertCallback(2.7f, () =>
+                {
+                    if (nextButtonText is not null) nextButtonText.Content = LevelText(levelOrder + 1);
+                });
+            }
+        }
+        _showSeq = seq.SetUpdate(true);
+        return _showSeq;
+    }
+
+    public override Sequence? GetHideAnimation() => GetFullHideAnimation();
+
+    /// <summary>Sends the player's stars to the ranking; the stars are counted once, whether or not they were credited here.</summary>
+    private void UploadStars(bool credited)
+    {
+        var user = UserAuthManager.GetLoginUserInfo();
+        if (user is null || (user.AuthType != AuthType.Guest && user.AuthType != AuthType.Facebook)) return;
+        int starCount = selfContext?.StarCount ?? 0;
+        int total = ConsumableManager.GetStars() + (credited ? 0 : starCount);
+        UploadedTotalStars = total;
+        try
+        {
+            new ApiLevelDataUpload(GameObject).Request(starCount, LevelController.Instance?.MaxPassedLevel ?? 0, total);
+        }
+        catch (Exception ex)
+        {
+            Log.Warn("upload score error:" + ex.Message);
+        }
+    }
+
+    public void OnNextClicked()
+    {
+        if (_continued) return;
+        _continued = true;
+        playAudio = false;
+        DelayedTask.Schedule(ContinueDelay, Continue, this);
+    }
+
+    private void Continue()
+    {
+        var clear = selfContext;
+        if (isCanGoHome)
+        {
+            var home = new HomeSceneContext
+            {
+                NewStars = clear?.StarCount ?? 0,
+                AnswerCount = clear?.AnswerCount ?? 0,
+                Level = levelOrder,
+                IsFirstPassed = clear?.IsFirstPassed ?? false,
+                IsUnLockChapter = isUnlockChapter,
+            };
+            SceneNavigator.GoScene(home, true, false);
+            return;
+        }
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.CLEAR_DIALOG_CLOSED);
+        clear?.Action?.Invoke();
+        Close(true, true);
+    }
+}

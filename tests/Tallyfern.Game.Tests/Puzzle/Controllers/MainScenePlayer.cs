@@ -1,0 +1,77 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Puzzle.Board;
+using Tallyfern.Game.Puzzle.Controllers;
+using Tallyfern.Game.Puzzle.LevelClear;
+using Tallyfern.Game.Puzzle.Pan;
+using Tallyfern.Game.Tests.Framework.Startup;
+
+namespace Tallyfern.Game.Tests.Puzzle.Controllers;
+
+/// <summary>
+/// Plays the main scene of a started game as a player does: waits until the tiles are in and the mask is off,
+/// drags across the real tile positions of each hidden answer, and continues from the level clear dialog.
+/// </summary>
+internal sealed class MainScenePlayer
+{
+    private readonly StartedGame _game;
+
+    public MainScenePlayer(StartedGame game) => _game = game;
+
+    public HeadlessHost Host => _game.Host;
+
+    public MainController Controller => Assert.IsType<MainController>(_game.Controller);
+
+    public WordRegion Board => Controller.board!;
+
+    public Tallyfern.Game.Puzzle.Pan.Pan Pan => Controller.pan!;
+
+    public LevelClearDialog? ClearDialog => DialogManager.Top as LevelClearDialog;
+
+    /// <summary>Runs until the level's tiles are in and the player may swipe.</summary>
+    public void WaitUntilPlayable(int order)
+    {
+        Assert.True(Host.RunUntil(() =>
+            _game.RunUntilSettledNow() && _game.Controller is MainController c && c.currentLevelOrdinal == order &&
+            c.maskPanel is { ActiveSelf: false } && !c.gameCompleted && c.pan!.visibleLetterBoxes.Count > 0 && DialogManager.Top is null, 15f),
+            $"Level {order} never became playable.");
+        Host.RunFor(0.3f);
+    }
+
+    /// <summary>Drags across the tiles of a word, each letter on a tile not used yet in this swipe.</summary>
+    public void Swipe(string word)
+    {
+        var used = new HashSet<LetterBox>();
+        var points = new List<System.Numerics.Vector2>();
+        foreach (char c in word)
+        {
+            var tile = Pan.visibleLetterBoxes.First(b => !used.Contains(b) && !b.IsFrozen &&
+                string.Equals(b.Letter, c.ToString(), StringComparison.OrdinalIgnoreCase));
+            used.Add(tile);
+            points.Add(HeadlessHost.ScreenPointOf(tile.GameObject));
+        }
+        Host.Drag(points.ToArray());
+        Host.RunFor(1.2f);
+    }
+
+    public IReadOnlyList<string> HiddenAnswers() =>
+        Board.wordAnswers.Where(a => !a.IsShown).Select(a => a.answerInfo!.word).ToList();
+
+    /// <summary>Swipes every hidden answer, then runs until the level clear dialog is open.</summary>
+    public LevelClearDialog Clear()
+    {
+        foreach (var word in HiddenAnswers()) Swipe(word);
+        Assert.True(Host.RunUntil(() => ClearDialog is not null, 10f), "The level clear dialog never opened.");
+        return ClearDialog!;
+    }
+
+    /// <summary>Waits for the continue button, then presses it.</summary>
+    public void Continue()
+    {
+        var dialog = ClearDialog ?? throw new InvalidOperationException("No level clear dialog is open.");
+        Host.RunFor(3f);
+        Host.Click(dialog.nextButton!.GameObject);
+        Host.RunFor(0.5f);
+    }
+}
