@@ -23,7 +23,7 @@ public sealed class LetterCell : Behaviour, ILetterCell
     public const string DictionaryDialogName = "DictionaryDialog";
 
     /// <summary>The letter's size as a share of the cell side.</summary>
-    public const float LetterShare = 0.74f;
+    public const float LetterShare = 0.86f;
 
     /// <summary>The width the cell textures are drawn for.</summary>
     public const float NativeSide = 136f;
