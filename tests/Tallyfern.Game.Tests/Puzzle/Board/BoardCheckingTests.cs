@@ -181,4 +181,33 @@ public sealed class BoardCheckingTests
         Assert.Equal(0, f.Puzzle.Prefs.GetInt(DisplayZone<AnswerInfo>.MainMissCountKey));
         Assert.Equal(1, f.Puzzle.Prefs.GetInt(SideModeProbeBoard.Key));
     }
+
+    [Fact]
+    public void The_guide_word_is_the_shortest_unfinished_answer_and_misses_count_against_answers_of_their_length()
+    {
+        using var f = new BoardFixture();
+        f.Play(BoardFixture.Level("TEA", "ATE", "SEAT"));
+        Assert.Equal("ATE", f.Board.GetGuideWord());
+        f.Swipe("ATE");
+        Assert.Equal("TEA", f.Board.GetGuideWord());
+        f.Swipe("XYZ");
+        Assert.Equal(1, f.Board.missDict["TEA"]);
+        Assert.False(f.Board.missDict.ContainsKey("ATE"));
+        Assert.False(f.Board.missDict.ContainsKey("SEAT"));
+        f.Swipe("TEA");
+        f.Swipe("SEAT");
+        Assert.Equal("", f.Board.GetGuideWord());
+    }
+
+    [Fact]
+    public void An_answer_opened_cell_by_cell_is_revealed_as_a_whole_once()
+    {
+        using var f = new BoardFixture();
+        f.Play(BoardFixture.Level("TEA", "ATE"));
+        var answer = f.Answer("TEA");
+        foreach (var cell in answer.letterCells!) cell.Show();
+        Assert.True(answer.IsShown);
+        Assert.True(answer.CheckAllShown());
+        Assert.False(answer.CheckAllShown());
+    }
 }
