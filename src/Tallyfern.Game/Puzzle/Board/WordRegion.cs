@@ -8,7 +8,6 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Puzzle.Board.StandIns;
-using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Pan.StandIns;
 using Tallyfern.Game.Puzzle.Rules;
 
@@ -118,14 +117,6 @@ public sealed class WordRegion : DisplayZone<AnswerInfo>
         foreach (var answer in wordAnswers)
             if (!answer.IsShown && (best is null || answer.NumLetters < best.NumLetters)) best = answer;
         return best?.answerInfo?.word ?? "";
-    }
-
-    /// <summary>The answers as the pan's thaw rule reads them: each word and whether it is shown.</summary>
-    public List<PanAnswerState> GetAnswerStates()
-    {
-        var list = new List<PanAnswerState>(wordAnswers.Count);
-        foreach (var answer in wordAnswers) list.Add(new PanAnswerState(answer.answerInfo?.word ?? "", answer.IsShown));
-        return list;
     }
 
     public override void SaveLevelProgress()
