@@ -173,13 +173,14 @@ public sealed class PanSwipeTests : IDisposable
         {
             for (int i = 0; i < frames; i++) host.Move(side + new Vector2(0f, (i % 10) * 6f));
         }
-        Wiggle(30);
+        // Warm up well past the runtime's tier-up of the hot methods, whose bookkeeping can allocate on this thread.
+        Wiggle(240);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Wiggle(60);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         host.Up();
         Assert.Equal("FE", _f.Swipes.Single().Word);
-        Assert.Equal(0, allocated);
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over 60 frames of a held swipe");
     }
 
     [Theory]
