@@ -23,8 +23,6 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
     /// <summary>Pointer steps longer than this (world units) are walked in pieces, so a fast flick skips no tile.</summary>
     private const float MaxSampleStep = 0.35f;
 
-    private static readonly Color Green = new(0f, 1f, 0.1412f);
-
     private readonly List<Vector2> _corners = new(16);
     private readonly SwipeCurve _curve = new();
     private Vector2 _lastSample;
