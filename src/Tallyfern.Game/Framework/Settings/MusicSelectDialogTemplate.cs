@@ -60,6 +60,8 @@ public static class MusicSelectDialogTemplate
         dialog.scrollView = scroll;
 
         var apply = DialogKit.Button(panel, "ApplyBGMBtn", "Apply", ThemeAssets.ButtonPrimary, new Vector2(0f, -670f), new Vector2(420f, 150f));
+        // Opaque greys when disabled: a see-through button shows its own slices overlapping.
+        apply.Colors = new ColorBlock(Color.White, new Color(0.96f, 0.96f, 0.96f), new Color(0.85f, 0.85f, 0.85f), Palette.ButtonDisabled);
         apply.Interactable = false;
         var caption = apply.GetComponentInChildren<Text>()!;
         caption.EffectColor = MusicSelectDialog.ApplyDisabledEffect;

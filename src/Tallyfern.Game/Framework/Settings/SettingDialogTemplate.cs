@@ -13,7 +13,7 @@ namespace Tallyfern.Game.Framework.Settings;
 public static class SettingDialogTemplate
 {
     public const string Path = "Dialogs/" + SettingDialog.TemplateName;
-    public static readonly Vector2 FrameSize = new(920f, 1560f);
+    public static readonly Vector2 FrameSize = new(920f, 1480f);
     public static readonly Vector2 RowSize = new(800f, 140f);
 
     public static void Register(Runtime runtime) => runtime.Templates.Register(Path, Build);
@@ -29,29 +29,29 @@ public static class SettingDialogTemplate
         var panel = view.GameObject;
 
         (dialog.musicButton, dialog.musicStateImage, dialog.closeMusicImage) =
-            SwitchRow(panel, "MusicRow", Icons.Music, Palette.Accent, "Music", 560f);
+            SwitchRow(panel, "MusicRow", Icons.Music, Palette.Accent, "Music", 525f);
         (dialog.soundButton, dialog.soundStateImage, dialog.closeSoundImage) =
-            SwitchRow(panel, "SoundRow", Icons.Sound, Palette.Info, "Sound", 400f);
+            SwitchRow(panel, "SoundRow", Icons.Sound, Palette.Info, "Sound", 365f);
         (dialog.notificationButton, dialog.notificationStateImage, dialog.closeNotificationImage) =
-            SwitchRow(panel, "NotificationRow", Icons.Bell, Palette.Warning, "Notifications", 240f);
+            SwitchRow(panel, "NotificationRow", Icons.Bell, Palette.Warning, "Notifications", 205f);
         dialog.notificationCloseImage = dialog.closeNotificationImage;
-        dialog.musicSelectButton = LinkRow(panel, "MusicSelectRow", Icons.Music, Palette.Success, "Choose Music", 80f);
+        dialog.musicSelectButton = LinkRow(panel, "MusicSelectRow", Icons.Music, Palette.Success, "Choose Music", 45f);
 
-        dialog.contactButton = RoundButton(panel, "ContactButton", Icons.Comment, Palette.Info, "Feedback", new Vector2(-260f, -130f));
-        dialog.shareButton = RoundButton(panel, "ShareButton", Icons.Share, Palette.Success, "Share", new Vector2(0f, -130f));
-        dialog.rateButton = RoundButton(panel, "RateButton", Icons.Star, Palette.Warning, "Rate Us", new Vector2(260f, -130f));
+        dialog.contactButton = RoundButton(panel, "ContactButton", Icons.Comment, Palette.Info, "Feedback", new Vector2(-260f, -150f));
+        dialog.shareButton = RoundButton(panel, "ShareButton", Icons.Share, Palette.Success, "Share", new Vector2(0f, -150f));
+        dialog.rateButton = RoundButton(panel, "RateButton", Icons.Star, Palette.Warning, "Rate Us", new Vector2(260f, -150f));
 
         DialogKit.Label(panel, "CloudTitle", "Save your progress in the cloud", DialogKit.BodyBoldFont, TypeScale.Caption, Palette.TextBody,
-            new Vector2(0f, -355f), new Vector2(800f, 60f));
-        dialog.loginButton = LoginButtonTemplate.BuildLogin(panel, new Vector2(-200f, -480f));
+            new Vector2(0f, -370f), new Vector2(800f, 60f));
+        dialog.loginButton = LoginButtonTemplate.BuildLogin(panel, new Vector2(-200f, -495f));
         dialog.loginButton.RectTransform!.SizeDelta = new Vector2(370f, 150f);
         FitLoginCaption(dialog.loginButton.GameObject);
         dialog.firstLoginCoins = CoinBadge(dialog.loginButton.GameObject);
-        dialog.dataSyncButton = DialogKit.Button(panel, "DataSyncButton", "Sync", ThemeAssets.ButtonPrimary, new Vector2(200f, -480f), new Vector2(370f, 150f));
+        dialog.dataSyncButton = DialogKit.Button(panel, "DataSyncButton", "Sync", ThemeAssets.ButtonPrimary, new Vector2(200f, -495f), new Vector2(370f, 150f));
         WithIcon(dialog.dataSyncButton, Icons.Cloud);
 
         dialog.version = DialogKit.Label(panel, "Version", "V", DialogKit.BodyFont, TypeScale.Small, Palette.TextMuted,
-            new Vector2(0f, -680f), new Vector2(600f, 50f));
+            new Vector2(0f, -640f), new Vector2(600f, 50f));
         return root;
     }
 
@@ -148,7 +148,7 @@ public static class SettingDialogTemplate
         var glyph = DialogKit.Label(go, "Icon", icon, DialogKit.IconFont, TypeScale.IconLarge, Palette.TextLight, new Vector2(0f, 8f), Vector2.Zero);
         glyph.RectTransform!.Stretch();
         glyph.Wrap = false;
-        DialogKit.Label(go, "Caption", caption, DialogKit.BodyBoldFont, TypeScale.Caption, Palette.TextBody, new Vector2(0f, -130f), new Vector2(240f, 50f));
+        DialogKit.Label(go, "Caption", caption, DialogKit.BodyBoldFont, TypeScale.Caption + 4f, Palette.TextBody, new Vector2(0f, -134f), new Vector2(260f, 56f));
         return button;
     }
 
@@ -185,7 +185,7 @@ public static class SettingDialogTemplate
         var badge = DialogKit.Child(button, "FirstLoginCoins");
         var rect = badge.RectTransform!;
         rect.SetAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f));
-        rect.AnchoredPosition = new Vector2(-30f, 6f);
+        rect.AnchoredPosition = new Vector2(-10f, 4f);
         rect.SizeDelta = new Vector2(190f, 66f);
         var pill = badge.AddComponent<Image>();
         pill.Sprite = DialogKit.Sprite(ThemeAssets.BadgePill);

@@ -43,7 +43,7 @@ public static class SoundItemTemplate
         label.RectTransform.AnchoredPosition = new Vector2(-210f, 0f);
         label.RectTransform.SizeDelta = new Vector2(150f, 54f);
         var pill = label.AddComponent<Image>();
-        pill.Sprite = DialogKit.Sprite(ThemeAssets.BadgePill);
+        pill.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
         pill.Type = ImageType.Sliced;
         pill.Color = Palette.Info;
         pill.RaycastTarget = false;

@@ -46,7 +46,8 @@ public static class UserLogDialogTemplate
         var contentRect = content.RectTransform!;
         contentRect.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
         contentRect.Pivot = new Vector2(0.5f, 1f);
-        contentRect.SizeDelta = new Vector2(-40f, 0f);
+        contentRect.SizeDelta = new Vector2(-48f, 0f);
+        contentRect.AnchoredPosition = new Vector2(0f, -20f);
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var text = content.AddComponent<Text>();
         text.Font = DialogKit.BodyFont;
