@@ -15,6 +15,8 @@ public static class LetterCellTemplate
     public const string Path = "Puzzle/LetterCell";
     public const float DefaultSide = 120f;
 
+    public static readonly Color EmptyTint = Palette.TextDark.WithAlpha(0.34f);
+
     public static LetterCell Build()
     {
         var templates = Runtime.Current.Templates;
@@ -29,7 +31,8 @@ public static class LetterCellTemplate
         root.RectTransform!.SizeDelta = new Vector2(DefaultSide, DefaultSide);
         var group = root.AddComponent<CanvasGroup>();
 
-        var background = StretchedImage(root, "Background", ThemeAssets.CellEmpty, Color.White);
+        // A dim square reads as an empty slot on the pale chapter pictures and on the deep ones alike.
+        var background = StretchedImage(root, "Background", ThemeAssets.CellEmpty, EmptyTint);
         // The button needs a target that takes touches; the background covers the cell.
         background.RaycastTarget = true;
 
