@@ -132,6 +132,21 @@ public sealed class SettingDialogTests : IDisposable
     }
 
     [Fact]
+    public void A_logged_in_players_sync_button_downloads_the_cloud_copy_and_closes_the_settings()
+    {
+        UserAuthManager.SaveUserInfo(new UserInfo { Id = SyncRig.UserId, AuthType = AuthType.Facebook, Name = "Ann" });
+        _rig.ServeCloudCopy("{}");
+        var dialog = Open();
+        Assert.False(dialog.firstLoginCoins!.ActiveSelf);
+
+        Click(dialog.dataSyncButton);
+        _rig.RunUntil(() => _rig.Server.Requests.Any(r => r.Url.AbsolutePath.EndsWith(ApiUserDataDownload.PathName, StringComparison.Ordinal)));
+
+        Assert.False(DialogManager.IsDialogShowing(SettingDialog.TemplateName));
+        Assert.False(DialogManager.IsDialogShowing(SynchronizeScr.ChooseSyncDialogName));
+    }
+
+    [Fact]
     public void Rate_us_opens_the_rating_from_home_and_the_music_row_opens_the_music_choice()
     {
         var dialog = Open();
