@@ -2,10 +2,11 @@ using System.Collections;
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Data.Sync;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
-using Tallyfern.Game.Framework.Settings;
 using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Framework.AppDialogs;
@@ -76,7 +77,7 @@ public sealed class QuitDialog : DialogBase
         ScenesController.Instance?.ShowLoadingPanel();
         try
         {
-            CloudAccount.Current.PostLocalData(ok =>
+            SynchronizeScr.Instance.PostLocalData(ok =>
             {
                 answered = true;
                 if (!ok) Log.Warn("The progress upload before quitting failed; the game quits anyway.");
@@ -96,7 +97,7 @@ public sealed class QuitDialog : DialogBase
     /// <summary>Only a logged-in player who has levels still ahead has progress worth sending.</summary>
     private static bool ShouldUpload()
     {
-        if (!CloudAccount.Current.IsLoggedIn()) return false;
+        if (!UserAuthManager.IsLoggedIn()) return false;
         return LevelController.Instance is { } catalogue && catalogue.CurrentLevel < catalogue.TotalLevels;
     }
 

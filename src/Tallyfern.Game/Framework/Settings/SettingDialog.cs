@@ -3,6 +3,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Login;
 using Tallyfern.Game.Data.Rewards;
 using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Data.Sync;
 using Tallyfern.Game.Framework.AppDialogs;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Audio;
@@ -152,14 +153,13 @@ public sealed class SettingDialog : DialogBase
     private void DataSync()
     {
         SoundHelper.Button();
-        var account = CloudAccount.Current;
-        if (!account.IsLoggedIn())
+        if (!UserAuthManager.IsLoggedIn())
         {
             if (loginButton is not null) loginButton.DataSyncLogin();
             else Log.Error("The settings dialog has no login button to log in for the cloud copy.");
             return;
         }
-        account.GetServerData();
+        SynchronizeScr.Instance.GetServerData();
         Close(true, true);
     }
 
@@ -177,8 +177,8 @@ public sealed class SettingDialog : DialogBase
                 AddCreditsAction.AddCredits(FirstLoginCoins, false, null, null, false);
             }
         }
-        else if (AppGlobals.IsLoginFromSync) CloudAccount.Current.GetServerData();
-        else CloudAccount.Current.ChooseSyncDataDialog();
+        else if (AppGlobals.IsLoginFromSync) SynchronizeScr.Instance.GetServerData();
+        else SynchronizeScr.Instance.ChooseSyncDataDialog();
         Report("login_success", OnOff(first));
     }
 
@@ -204,7 +204,7 @@ public sealed class SettingDialog : DialogBase
         closeNotificationImage?.SetActive(off);
     }
 
-    private void RefreshLoginRow() => firstLoginCoins?.SetActive(!CloudAccount.Current.IsFacebookLoggedIn());
+    private void RefreshLoginRow() => firstLoginCoins?.SetActive(!UserAuthManager.IsLoggedIn(AuthType.Facebook));
 
     private static string VersionName()
     {
