@@ -6,13 +6,10 @@ namespace Tallyfern.Engine.Tests.UI;
 /// <summary>
 /// One offscreen frame of the MonoGame host showing a 9-slice panel, a quarter radial fill and a clipped, scrolled list
 /// on white, for the UI pixel tests. The window is half the canvas, so one pixel is two canvas units.
-/// It runs only when TALLYFERN_UI_PIXELS is set (with a filter on these tests): on a machine without a sound card,
-/// a second MonoGame host in the process after one that opened sound takes the test process down.
+/// Like every MonoGame host in the test process, it runs on the one GL thread.
 /// </summary>
 public sealed class UiPixelFrame : IDisposable
 {
-    public const string Switch = "TALLYFERN_UI_PIXELS";
-
     public static readonly Vector2 PanelCenter = new(300, 1500);
     public static readonly Vector2 PanelSize = new(400, 200);
     public static readonly Vector2 DialCenter = new(780, 1500);
@@ -27,17 +24,12 @@ public sealed class UiPixelFrame : IDisposable
 
     public UiPixelFrame()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Switch)))
-        {
-            SkipReason = $"Set {Switch}=1 and run these tests on their own (dotnet test --filter UiPixel).";
-            return;
-        }
         Log.AddSink(_log);
         try
         {
             Host = new GlHost(new Scene(), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _dataFolder },
                 new GlHostOptions { Offscreen = true, Frames = 4, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false });
-            ExitCode = Host.Run();
+            ExitCode = Gl.GlThread.Run(Host.Run);
             if (Host.NoSurface) SkipReason = "No OpenGL context could be made offscreen.";
         }
         finally { Log.RemoveSink(_log); }
