@@ -3,6 +3,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Framework.AppDialogs;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
@@ -186,7 +187,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     {
         if (!GameRules.IsShowRateUs(currentLevelOrdinal) || haveGuide) return;
         if (gameLevelInfo is WordLevelInfo level && IsGuidedLevel(level)) return;
-        DelayedTask.Schedule(RateUsDelay, () => DialogManager.ShowDialog(RateUsDialogName, null, DialogShowMode.kStack), this);
+        DelayedTask.Schedule(RateUsDelay, () => DialogManager.ShowDialog(RateUsDialogName, new RateUsContext(RateUsContext.GameKey), DialogShowMode.kStack), this);
     }
 
     /// <summary>The hint button: the free chance first, then a stored hint, then one bought for coins.</summary>

@@ -187,6 +187,7 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         }
         int stars = WholeStars(starsInThisLevel);
         catalogue?.FinishLevel(currentLevelOrdinal, gameLevelInfo, HelpController()?.GetLevelBehaviorScore() ?? 0f);
+        Log.Info($"Level {currentLevelOrdinal.ToString(CultureInfo.InvariantCulture)} cleared with {stars.ToString(CultureInfo.InvariantCulture)} stars.");
 
         var stats = LevelPlayStats.Instance;
         string detail = string.Format(CultureInfo.InvariantCulture, "{0}@{1}@{2}@{3}@{4}@{5}@{6}",

@@ -1,12 +1,14 @@
 using System.Collections;
 using System.Numerics;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Words;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Puzzle.Board;
+using Tallyfern.Game.Puzzle.Dialogs;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.LevelClear;
 using Tallyfern.Game.Puzzle.Pan;
@@ -29,9 +31,17 @@ public sealed class MainScene : ISceneBuilder
     public IEnumerator Build()
     {
         LevelClearDialogTemplate.Register(Runtime.Current);
+        WordDialogTemplates.Register(Runtime.Current);
         var root = SceneKit.Root(_name);
         SceneKit.ChapterBackdrop(root, SceneNavigator.CurrentChapterId(), home: false);
         root.AddComponent<PlayerManager>();
+        // The definitions outlive the scene: they are read once a run, the first time a puzzle scene needs them.
+        if (DictionaryManager.Instance is not { } dictionary || !dictionary.IsAlive())
+        {
+            var definitions = new GameObject("DictionaryManager");
+            definitions.AddComponent<DictionaryManager>();
+            GameObject.DontDestroyOnLoad(definitions);
+        }
         yield return null;
 
         var board = BoardTemplate.Build(root.Transform);
@@ -50,6 +60,8 @@ public sealed class MainScene : ISceneBuilder
         hint.OnClick.AddListener(() => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ON_HINT_BUTTON_CLICKED));
         var shuffle = SceneKit.RoundButton(root, "ShuffleButton", Icons.Shuffle, new Vector2(-1080f / 2f + 110f, PropRowY), 150f);
         shuffle.OnClick.AddListener(pan.OnShuffleClicked);
+        var extras = SceneKit.RoundButton(root, "ExtraWordButton", Icons.Menu, new Vector2(-1080f / 2f + 110f, PropRowY + 190f), 130f);
+        extras.OnClick.AddListener(() => DialogManager.ShowDialog(ExtraWordDialog.DialogTemplateName, new ExtraWordContext(false), DialogShowMode.kStack));
 
         var mask = DialogKit.Child(root, "MaskPanel");
         mask.RectTransform!.Stretch();

@@ -89,34 +89,41 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
         return credit;
     }
 
-    /// <summary>
-    /// The next chapter's bar from the stars the player owns before this level's. Once the last chapter is
-    /// reached there is no next one: the bar shows full and never sends the player Home.
-    /// </summary>
+    /// <summary>The next chapter's bar as the catalogue stands, from the stars the player owns before this level's.</summary>
     public static ClearProgressInfo ChapterEntry(LevelController? catalogue, int starsNow, int starCount, out bool goHome, out bool unlockChapter)
+    {
+        var current = catalogue?.GetChapterInfo();
+        var next = catalogue?.GetNextChapterInfo();
+        bool lastReached = catalogue is null || catalogue.GetChapterCount() == 0 || catalogue.IsUnlockLastChapter() || ReferenceEquals(current, next);
+        bool laterChapter = catalogue is not null && catalogue.GetCurrentChapterIndex() < catalogue.GetChapterCount();
+        return ChapterEntry(current?.TotalStar ?? 0, next?.UnlockStar ?? 0, lastReached, laterChapter, starsNow, starCount, out goHome, out unlockChapter);
+    }
+
+    /// <summary>
+    /// The bar runs from the stars above the current chapter's total towards the next chapter's unlock. Once the
+    /// last chapter is reached there is no next one: the bar shows full and never sends the player Home.
+    /// </summary>
+    public static ClearProgressInfo ChapterEntry(int currentTotal, int nextUnlock, bool lastReached, bool laterChapter, int starsNow, int starCount,
+        out bool goHome, out bool unlockChapter)
     {
         goHome = false;
         unlockChapter = false;
-        var current = catalogue?.GetChapterInfo();
-        var next = catalogue?.GetNextChapterInfo();
-        int total = next?.UnlockStar ?? 0;
-        bool lastReached = catalogue is null || catalogue.GetChapterCount() == 0 || catalogue.IsUnlockLastChapter() || ReferenceEquals(current, next);
-        if (lastReached || total <= 0)
+        if (lastReached || nextUnlock <= 0)
         {
-            int full = Math.Max(1, total);
+            int full = Math.Max(1, nextUnlock);
             return new ClearProgressInfo { type = ClearProgressInfo.NextChapter, startProgress = full, totalProgress = full, addCount = 0, endValue = 1f };
         }
-        int start = Math.Max(0, starsNow - (current?.TotalStar ?? 0));
-        int after = start + starCount;
+        int start = Math.Max(0, starsNow - currentTotal);
+        int after = start + Math.Max(0, starCount);
         float endValue;
-        if (after < total) endValue = (float)after / total;
+        if (after < nextUnlock) endValue = (float)after / nextUnlock;
         else
         {
             endValue = 1f;
             goHome = true;
-            unlockChapter = catalogue!.GetCurrentChapterIndex() < catalogue.GetChapterCount();
+            unlockChapter = laterChapter;
         }
-        return new ClearProgressInfo { type = ClearProgressInfo.NextChapter, startProgress = start, totalProgress = total, addCount = starCount, endValue = endValue };
+        return new ClearProgressInfo { type = ClearProgressInfo.NextChapter, startProgress = start, totalProgress = nextUnlock, addCount = Math.Max(0, starCount), endValue = endValue };
     }
 
     private void ShowTopProgress(int index)

@@ -34,13 +34,20 @@ internal sealed class MainScenePlayer
     {
         Assert.True(Host.RunUntil(() =>
             _game.RunUntilSettledNow() && _game.Controller is MainController c && c.currentLevelOrdinal == order &&
-            c.maskPanel is { ActiveSelf: false } && !c.gameCompleted && c.pan!.visibleLetterBoxes.Count > 0 && DialogManager.Top is null, 15f),
+            c.maskPanel is { ActiveSelf: false } && !c.gameCompleted && c.pan!.visibleLetterBoxes.Count > 0 && ClearDialog is null, 15f),
             $"Level {order} never became playable.");
         Host.RunFor(0.3f);
     }
 
-    /// <summary>Drags across the tiles of a word, each letter on a tile not used yet in this swipe.</summary>
+    /// <summary>Drags across the tiles of a word, then lets its reveal play.</summary>
     public void Swipe(string word)
+    {
+        SwipeWithoutWaiting(word);
+        Host.RunFor(1.2f);
+    }
+
+    /// <summary>Drags across the tiles of a word, each letter on a tile not used yet in this swipe.</summary>
+    public void SwipeWithoutWaiting(string word)
     {
         var used = new HashSet<LetterBox>();
         var points = new List<System.Numerics.Vector2>();
@@ -52,7 +59,6 @@ internal sealed class MainScenePlayer
             points.Add(HeadlessHost.ScreenPointOf(tile.GameObject));
         }
         Host.Drag(points.ToArray());
-        Host.RunFor(1.2f);
     }
 
     public IReadOnlyList<string> HiddenAnswers() =>

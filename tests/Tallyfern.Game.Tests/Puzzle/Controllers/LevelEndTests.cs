@@ -1,0 +1,110 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Puzzle.Controllers;
+using Tallyfern.Game.Tests.Framework.Startup;
+
+namespace Tallyfern.Game.Tests.Puzzle.Controllers;
+
+/// <summary>The end of a level played in the real scene: the window between the last answer and the level clear dialog.</summary>
+public sealed class LevelEndTests : IDisposable
+{
+    private readonly StartedGame _game = new();
+    private readonly MainScenePlayer _player;
+
+    public LevelEndTests()
+    {
+        _player = new MainScenePlayer(_game);
+        _player.WaitUntilPlayable(1);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>Swipes all answers but the last, then drags the last one without letting time run.</summary>
+    private void SwipeAllButTheLastThenTheLast()
+    {
+        var words = _player.HiddenAnswers();
+        foreach (var word in words.Take(words.Count - 1)) _player.Swipe(word);
+        _player.SwipeWithoutWaiting(words[^1]);
+    }
+
+    [Fact]
+    public void TheBackKeyFromTheLastAnswerUntilTheDialogIsClosedKeepsThePlayerInTheLevelAndTheStars()
+    {
+        var controller = _player.Controller;
+        int expected = MainController.WholeStars(controller.starsInThisLevel);
+        SwipeAllButTheLastThenTheLast();
+
+        bool pressedWhileCompleting = false;
+        Assert.True(_game.Host.RunUntil(() =>
+        {
+            if (controller.gameCompleted && _player.ClearDialog is null)
+            {
+                _game.Host.PressBack();
+                pressedWhileCompleting = true;
+            }
+            return _player.ClearDialog is not null;
+        }, 10f));
+        Assert.True(pressedWhileCompleting, "The completion window never came.");
+        _game.Host.PressBack();
+        _game.Host.RunFor(2f);
+
+        Assert.Equal(SceneNames.Main1, _game.ActiveScene);
+        Assert.NotNull(_player.ClearDialog);
+        Assert.Equal(expected, ConsumableManager.GetStars());
+        Assert.Equal(1, LevelController.Instance!.MaxPassedLevel);
+    }
+
+    [Fact]
+    public void AHintTapAfterTheLastAnswerShowsTakesAndBuysNothing()
+    {
+        ConsumableManager.AddHints(2, false, false);
+        ConsumableManager.AddCredits(100, false, false);
+        int hints = ConsumableManager.GetHints(), coins = ConsumableManager.GetCredits();
+        var shows = 0;
+        AppGlobals.EventDispatcher.AddEventListener<AppEvent<int>>(AppEventNames.SHOW_HINT, _ => shows++);
+        SwipeAllButTheLastThenTheLast();
+        _game.Host.Step();
+        Assert.True(_player.Board.IsAllShown());
+
+        var d = AppGlobals.EventDispatcher;
+        d.DispatchEvent(AppEventNames.ON_HINT_BUTTON_CLICKED);
+        d.DispatchEvent(AppEventNames.USE_HINT_FOR_FREE);
+        ConsumableManager.AddHints(-ConsumableManager.GetHints(), false, false);
+        d.DispatchEvent(AppEventNames.ON_HINT_BUTTON_CLICKED);
+
+        Assert.Equal(0, shows);
+        Assert.Equal(coins, ConsumableManager.GetCredits());
+        ConsumableManager.AddHints(hints, false, false);
+        Assert.True(_game.Host.RunUntil(() => _player.ClearDialog is not null, 10f));
+        Assert.Equal(hints, ConsumableManager.GetHints());
+    }
+
+    [Fact]
+    public void ALoggedInGuestUploadsTheStarTotalCountingTheLevelOnce()
+    {
+        UserAuthManager.SaveUserInfo(new UserInfo { Id = "guest-1", AuthType = AuthType.Guest });
+        var dialog = _player.Clear();
+        Assert.True(ConsumableManager.GetStars() > 0);
+        Assert.Equal(ConsumableManager.GetStars(), dialog.UploadedTotalStars);
+    }
+
+    [Fact]
+    public void RateUsShowsOnLevel23AfterAGuidedLevelInTheSameVisit()
+    {
+        var controller = _player.Controller;
+        // As after a tutorial, chained or decoy level earlier in the visit.
+        controller.haveGuide = true;
+        _player.Clear();
+        LevelController.Instance!.SetCurrentLevel(23);
+        _player.Continue();
+        _player.WaitUntilPlayable(23);
+        Assert.True(_game.Host.RunUntil(() => DialogManager.IsDialogShowing(MainController.RateUsDialogName), 3f),
+            "The rate-us prompt did not show on level 23.");
+    }
+}
