@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Order;
 using BenchmarkDotNet.Running;
 using Tallyfern.Bench.Startup;
 
@@ -48,6 +49,8 @@ public static class Program
     /// <summary>One table for all benchmarks; the artifacts under this tool's bin/, out of the source tree.</summary>
     private static IConfig Config() => DefaultConfig.Instance
         .WithOptions(ConfigOptions.JoinSummary)
+        .AddColumn(new BudgetColumn())
+        .WithOrderer(new DefaultOrderer(SummaryOrderPolicy.Declared, MethodOrderPolicy.Declared))
         .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
 
     private static bool Take(List<string> args, string flag) => args.Remove(flag);

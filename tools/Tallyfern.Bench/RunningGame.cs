@@ -10,11 +10,15 @@ namespace Tallyfern.Bench;
 /// </summary>
 public sealed class RunningGame : IDisposable
 {
-    public RunningGame(string? dataFolder = null)
+    /// <param name="beforeStart">Runs on the new runtime before the splash loads, e.g. to store the player's progress.</param>
+    public RunningGame(string? dataFolder = null, Action<Runtime>? beforeStart = null)
     {
         OwnsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tallyfern-bench-" + Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost(new TallyfernGame(), DataFolder);
+        var game = new TallyfernGame();
+        Host = new HeadlessHost(game, DataFolder, start: false);
+        beforeStart?.Invoke(Host.Runtime);
+        game.Start(Host.Runtime);
         if (!Host.RunUntil(IsSettled, 20f)) throw new InvalidOperationException("Start-up did not reach a first scene.");
     }
 

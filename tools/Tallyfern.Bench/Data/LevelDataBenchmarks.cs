@@ -49,6 +49,7 @@ public class LevelDataBenchmarks
 
     /// <summary>The level file read from disk, unwrapped and parsed, and the sample level made and checked from it.</summary>
     [Benchmark(Description = "Level load: read + parse file, make level")]
+    [Budget("< 10 ms")]
     public WordLevelInfo? LoadSampleLevel()
     {
         var text = LevelController.GetReContent(_host.Runtime.Resources.LoadText("Levels/" + _sampleGroup));

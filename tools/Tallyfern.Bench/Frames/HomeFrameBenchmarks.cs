@@ -24,6 +24,7 @@ public class HomeFrameBenchmarks
     public void Cleanup() => _game.Dispose();
 
     [Benchmark(Description = "Home frame: tick")]
+    [Budget("< 2 ms, 0 B")]
     public void Tick()
     {
         _game.Host.DrawFrames = false;
@@ -31,6 +32,7 @@ public class HomeFrameBenchmarks
     }
 
     [Benchmark(Description = "Home frame: tick + draw list")]
+    [Budget("< 2 ms, 0 B")]
     public void TickAndDrawList()
     {
         _game.Host.DrawFrames = true;
