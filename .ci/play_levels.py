@@ -1,0 +1,51 @@
+#!/usr/bin/env python3
+# Used by .ci/run: python3 play_levels.py LOG WINDOW_ID LEVELS
+"""Plays the first levels of a fresh game in its window with real mouse drags, reading each level's tiles from the log."""
+import re, subprocess, sys, time
+log_path, window, levels = sys.argv[1], sys.argv[2], int(sys.argv[3])
+W, H = 540, 960  # the window; the canvas is 1080 x 1920, y up
+def xdo(*args): subprocess.run(["xdotool", *args], check=True)
+def to_window(x, y): return int(round(x * W / 1080)), int(round((1920 - y) * H / 1920))
+def log(): 
+    try: return open(log_path, encoding="utf-8").read()
+    except FileNotFoundError: return ""
+def wait_for(pattern, timeout=30):
+    end = time.time() + timeout
+    while time.time() < end:
+        m = re.findall(pattern, log())
+        if m: return m[-1]
+        time.sleep(0.1)
+    sys.exit(f"timed out waiting for {pattern!r}")
+def move(x, y): xdo("mousemove", "--window", window, str(x), str(y))
+def click(x, y):
+    move(x, y); time.sleep(0.15); xdo("mousedown", "1"); time.sleep(0.05); xdo("mouseup", "1")
+for level in range(1, levels + 1):
+    line = wait_for(rf"Level {level} is ready: answers ([A-Z,]*); tiles((?: \S+@\d+,\d+)*)\.")
+    answers, tiles = line[0].split(","), []
+    for t in line[1].split():
+        letter, pos = t.split("@"); x, y = map(int, pos.split(",")); tiles.append((letter, to_window(x, y)))
+    time.sleep(0.5)
+    for word in answers:
+        used, route = set(), []
+        for c in word:
+            i = next(i for i, (l, _) in enumerate(tiles) if l == c and i not in used)
+            used.add(i); route.append(tiles[i][1])
+        move(*route[0]); time.sleep(0.15); xdo("mousedown", "1"); time.sleep(0.05)
+        for (x1, y1), (x2, y2) in zip(route, route[1:]):
+            for s in range(1, 11):
+                move(x1 + (x2 - x1) * s // 10, y1 + (y2 - y1) * s // 10); time.sleep(0.02)
+        time.sleep(0.08); xdo("mouseup", "1"); time.sleep(1.3)
+    wait_for(rf"Level {level} cleared with \d+ stars\.")
+    print(f"level {level}: {','.join(answers)} cleared", flush=True)
+    if level == levels: break
+    homes = log().count("Entered scene 'Home'")
+    time.sleep(3.5)
+    click(*to_window(540, 960 - 380))  # the level clear dialog's continue button
+    # A completed chapter goes Home; its play button leads back into the next level.
+    end = time.time() + 10
+    while time.time() < end and not re.search(rf"Level {level + 1} is ready", log()):
+        if log().count("Entered scene 'Home'") > homes:
+            time.sleep(1.0)
+            click(*to_window(540, 1920 - 2 * 780))
+            break
+        time.sleep(0.1)
