@@ -14,6 +14,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Transitions;
 using Tallyfern.Game.Puzzle.Board;
+using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.LevelClear;
 using Tallyfern.Game.Puzzle.Pan;
@@ -35,6 +36,11 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     public const string StarRecordKey = "stars";
     public const string LevelInChapterKey = "current_level_in_chapter";
     public const string CurrentChapterKey = "current_chapter";
+    public const string RecordEnterLevelKey = "record_current_enter_level";
+    public const string PostcardLevelKey = "mission_postcard_level";
+    public const string PostcardEntriesKey = "enter_postcard_mission_count";
+    public const string UserPostcardKey = "user_current_postcard_num";
+    public const string ThisLevelPostcardKey = "this_level_postcard_num";
 
     public Pan.Pan? pan;
     public WordRegion? board;
@@ -94,6 +100,28 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     {
         base.CheckProgress();
         currentProgressInfo = LevelController.Instance?.GetLevelProgress();
+        PlacePostcardStars();
+    }
+
+    /// <summary>Rolls the postcard star letters once per level entry, never on a guide level or twice on one level.</summary>
+    public void PlacePostcardStars()
+    {
+        if (LocalPrefs.GetInt(RecordEnterLevelKey, 0) == currentLevelOrdinal) return;
+        LocalPrefs.SetInt(RecordEnterLevelKey, currentLevelOrdinal);
+        LocalPrefs.Save();
+        if (gameType != GameType.Main || AppGlobals.IsGuideLevel(currentLevelOrdinal) || !BoardServices.PostcardMissionActive()) return;
+        if (LocalPrefs.GetInt(PostcardLevelKey, 0) == currentLevelOrdinal || gameLevelInfo is not { } level) return;
+        int entries = LocalPrefs.GetInt(PostcardEntriesKey, 0) + 1;
+        LocalPrefs.SetInt(PostcardEntriesKey, entries);
+        LocalPrefs.SetInt(UserPostcardKey, 0);
+        int count = PostcardStars.Roll(entries, new Random(PostcardStars.CreateRandomSeed()).Next(100));
+        LocalPrefs.SetInt(ThisLevelPostcardKey, count);
+        if (count > 0)
+        {
+            LocalPrefs.SetInt(PostcardLevelKey, currentLevelOrdinal);
+            PostcardStars.Place(level, count, new Random(PostcardStars.CreateRandomSeed()));
+        }
+        LocalPrefs.Save();
     }
 
     public override void UpdateHintLabel()
