@@ -1,7 +1,9 @@
+using Tallyfern.Desktop.Auth;
 using Tallyfern.Desktop.Platform;
 using Tallyfern.Engine;
 using Tallyfern.Engine.Gl;
 using Tallyfern.Game;
+using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Desktop;
@@ -46,6 +48,8 @@ internal static class Program
             foreach (var p in problems) Log.Warn(p);
 
             AppGlobals.PlatformAPI = new DesktopPlatformBridge(dataFolder, ResourceRoot.Find());
+            ServerSettings.BaseUrl = settings.ServerBaseUrl;
+            DesktopAuth.Install(dataFolder);
             var host = new GlHost(new TallyfernGame(),
                 new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = dataFolder },
                 new GlHostOptions

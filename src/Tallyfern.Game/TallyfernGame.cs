@@ -1,10 +1,7 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Data.Rewards.StandIns;
-using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Transitions;
-using Tallyfern.Game.Home;
 
 namespace Tallyfern.Game;
 
@@ -20,10 +17,6 @@ public sealed class TallyfernGame : IGame
         BlindTransitionTemplate.Register(runtime);
         FlashTransitionTemplate.Register(runtime);
         GameScenes.Register(runtime);
-
-        LoadingPanelStandIn.Show = static () => ScenesController.Instance?.ShowLoadingPanel();
-        LoadingPanelStandIn.Hide = static () => ScenesController.Instance?.HideLoadingPanel();
-        RewardStandIn.HomeScenePlayButton = HomeScenePlayButton.GetHomeScenePlayButton;
     }
 
     public void Start(Runtime runtime) => runtime.Scenes.LoadScene(SceneNames.Splash);

@@ -2,8 +2,9 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Server.Records;
-using Tallyfern.Game.Data.Sync.StandIns;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Home;
+using Tallyfern.Game.Modes.Cross;
 using G = Tallyfern.Game.Data.Sync.StandIns.GrowthPrefsStandIn;
 
 namespace Tallyfern.Game.Data.Sync;
@@ -73,9 +74,9 @@ public static class CloudRestore
         record.AddLevels(played);
 
         catalogue.SetCurrentLevel(cloud.currentLevel);
-        if (catalogue.CurrentLevel > 19) SyncNeighbourStandIn.UpdateHomeChestStartShowState(true);
+        if (catalogue.CurrentLevel > 19) FeatureEntryRules.RecordHomeChestStartAnimShow();
         ConsumableManager.AddStars(cloud.starCount - ConsumableManager.GetStars(), true, true);
-        if (catalogue.GetCurrentChapterIndex() > 4) SyncNeighbourStandIn.UpdateHomeChestStartShowState(true);
+        if (catalogue.GetCurrentChapterIndex() > 4) FeatureEntryRules.RecordHomeChestStartAnimShow();
         catalogue.UserData.SetUserAbility(cloud.userAbility);
         catalogue.UserData.Save();
         catalogue.LoadIndexByOrder();
@@ -86,7 +87,7 @@ public static class CloudRestore
         }
         catalogue.SaveLevelRecord();
 
-        SyncNeighbourStandIn.SetChallengeCount(cloud.crossChallengeCount);
+        CrossDataManager.SetChallengeCount(cloud.crossChallengeCount);
         if (cloud.crossChallengeLastTime == DateTime.MinValue) LocalPrefs.DeleteKey(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME);
         else LocalPrefs.SetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, cloud.crossChallengeLastTime);
         LocalPrefs.SetInt(PrefKeys.MAX_LEAGUE_LEVEL, cloud.max_league_level);

@@ -13,6 +13,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Singletons;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Tips;
+using Tallyfern.Game.Modes.Cross;
 using G = Tallyfern.Game.Data.Sync.StandIns.GrowthPrefsStandIn;
 
 namespace Tallyfern.Game.Data.Sync;
@@ -129,7 +130,7 @@ public sealed class SynchronizeScr : Singleton<SynchronizeScr>
             achieves_optimalAnswer = G.GetText(G.BEST_ANSWER),
             achieves_optimalAnswerScore = G.GetNumber(G.BEST_ANSWER_SCORE),
             achieves_beginner = G.GetNumber(G.USER_EXPERIENCE),
-            crossChallengeCount = SyncNeighbourStandIn.GetChallengeCount(),
+            crossChallengeCount = CrossDataManager.ChallengeLevelCount,
             growth_get_daily_bonus = G.GetNumber(G.GET_DAILY_BONUS),
             max_league_level = LocalPrefs.GetInt(PrefKeys.MAX_LEAGUE_LEVEL, -1),
             max_stars_of_week = LocalPrefs.GetInt(PrefKeys.MAX_STARS_OF_WEEK, -1),

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Pictures;
 using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Auth;
@@ -9,7 +10,6 @@ using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
 
 namespace Tallyfern.Game.Framework.Startup;
 
@@ -28,6 +28,7 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
     public const float PictureLoadLimitSeconds = 10f;
 
     private static GameMaster? _instance;
+    private static UserData? _userData;
 
     public Canvas? canvas;
     public string? OpenCommand;
@@ -37,12 +38,16 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
     private Runtime? _runtime;
     private Action<bool>? _focusHandler;
 
-    static GameMaster() => GameStatics.Register(() => _instance = null);
+    static GameMaster() => GameStatics.Register(() =>
+    {
+        _instance = null;
+        _userData = null;
+    });
 
     public static GameMaster? Instance => _instance;
 
-    /// <summary>The player's skill model for the run.</summary>
-    public static UserData userData => GameMasterStandIn.userData;
+    /// <summary>The player's skill model for the run, made when the root wakes (or when first asked for).</summary>
+    public static UserData userData => _userData ??= new UserData();
 
     /// <summary>The last gift code a launch link carried; nothing verifies it yet.</summary>
     public string? LastGiftCode { get; private set; }
@@ -51,6 +56,7 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
     {
         _instance = this;
         _ = userData;
+        PlayerStats.Source = new ConsumablePlayerStats(() => userData);
         if (canvas is not null) canvas.SortingLayerName = SortingLayer;
     }
 

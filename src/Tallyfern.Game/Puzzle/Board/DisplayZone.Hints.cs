@@ -6,9 +6,9 @@ using Tallyfern.Game.Data.Stats;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Pan;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
 
 namespace Tallyfern.Game.Puzzle.Board;
 
@@ -50,7 +50,7 @@ public abstract partial class DisplayZone<TAnswer>
             }
             else ConsumableManager.AddCredits(-cost, true, true);
         }
-        GameMasterStandIn.userData.RecordUsedProp(PropUseType.BigHint);
+        GameMaster.userData.RecordUsedProp(PropUseType.BigHint);
         UserBehaviorReporter.recordUserBehavior("Play_use_superhint");
     }
 

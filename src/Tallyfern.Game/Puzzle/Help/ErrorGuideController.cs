@@ -4,6 +4,7 @@ using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
@@ -109,7 +110,7 @@ public sealed class ErrorGuideController : Behaviour
         _idleTime = 0f;
         RefreshTexts();
         Log.Debug(string.Create(CultureInfo.InvariantCulture,
-            $"help: level {level}, ability {GameMasterStandIn.userData.UserAbility}, difficulty {LevelController.Instance?.GetCurrentLevelInfo()?.Difficulty ?? 0f}"));
+            $"help: level {level}, ability {GameMaster.userData.UserAbility}, difficulty {LevelController.Instance?.GetCurrentLevelInfo()?.Difficulty ?? 0f}"));
     }
 
     public void Error()
@@ -144,7 +145,7 @@ public sealed class ErrorGuideController : Behaviour
 
     /// <summary>The level's behaviour on the skill model's scale: 0 on guide levels, else −1 … 1.</summary>
     public float GetLevelBehaviorScore() =>
-        AppGlobals.IsGuideLevel(currentLevel) ? 0f : BehaviorScore(_behaviourScore, GameMasterStandIn.userData.UserTryLimit, usedHint);
+        AppGlobals.IsGuideLevel(currentLevel) ? 0f : BehaviorScore(_behaviourScore, GameMaster.userData.UserTryLimit, usedHint);
 
     /// <summary>1 above 0.825 of the try limit, a sine ramp below it (0 at half), 0 for a hinted level well below it.</summary>
     internal static float BehaviorScore(float score, float tryLimit, bool usedHint)
@@ -312,7 +313,7 @@ public sealed class ErrorGuideController : Behaviour
     private void UpdateTryLimit()
     {
         if (AppGlobals.IsGuideLevel(currentLevel)) return;
-        if (_behaviourScore > GameMasterStandIn.userData.UserTryLimit) GameMasterStandIn.userData.UpdateUserTryLimit(_behaviourScore);
+        if (_behaviourScore > GameMaster.userData.UserTryLimit) GameMaster.userData.UpdateUserTryLimit(_behaviourScore);
     }
 
     private void Report(string action) => AppGlobals.PlatformAPI.ReportEvent("help", action, currentLevel);

@@ -8,6 +8,7 @@ using Tallyfern.Game.Data.Sync;
 using Tallyfern.Game.Data.Sync.StandIns;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Modes.Cross;
 using Tallyfern.Game.Tests.Framework;
 
 namespace Tallyfern.Game.Tests.Data.Sync;
@@ -113,7 +114,7 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal(0, GrowthPrefsStandIn.GetNumber(GrowthPrefsStandIn.ALL_ANSWER_LENGTH));
         Assert.Equal(3, LocalPrefs.GetInt(PrefKeys.MAX_LEAGUE_LEVEL));
         Assert.Equal(1, TeamLocalState.GetClaimJoinReward());
-        Assert.Equal(9, SyncNeighbourStandIn.GetChallengeCount());
+        Assert.Equal(9, CrossDataManager.ChallengeLevelCount);
         Assert.Equal(1, _rig.HomeReloads);
         Assert.Empty(_rig.Uploads);
         Assert.Contains("syncProgress/cloud", _rig.ChoiceEvents);

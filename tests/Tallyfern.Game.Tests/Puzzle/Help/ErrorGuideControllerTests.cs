@@ -1,4 +1,5 @@
 using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Puzzle.Help;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
@@ -312,7 +313,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
         _help.Correct(true);
 
         Assert.Equal(0f, _help.GetLevelBehaviorScore());
-        Assert.Equal(5f, GameMasterStandIn.userData.UserTryLimit);
+        Assert.Equal(5f, GameMaster.userData.UserTryLimit);
     }
 
     [Fact]
@@ -322,7 +323,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
         Errors(6);
         _help.UseLevelTools();
         _help.Correct(true);
-        Assert.Equal(6f, GameMasterStandIn.userData.UserTryLimit);
+        Assert.Equal(6f, GameMaster.userData.UserTryLimit);
         Assert.False(_host.Prefs.IsDirty);
 
         _help.EnterLevel(5);
@@ -331,7 +332,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
         Errors(4);
         _help.Correct(true);
 
-        Assert.Equal(6f, GameMasterStandIn.userData.UserTryLimit);
+        Assert.Equal(6f, GameMaster.userData.UserTryLimit);
         Assert.Equal(4f, _help.BehaviourScore);
     }
 

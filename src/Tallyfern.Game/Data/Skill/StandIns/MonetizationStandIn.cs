@@ -2,7 +2,7 @@ using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Data.Skill.StandIns;
 
-/// <summary>Waits for the shop's <c>MonetizationRules.RecordAdViewCountForLimit</c> (the ad-limit count of watched videos).</summary>
+/// <summary>Stand-in until the shop is built: its <c>MonetizationRules.RecordAdViewCountForLimit</c> (the ad-limit count of watched videos) replaces it.</summary>
 public static class MonetizationStandIn
 {
     static MonetizationStandIn() => GameStatics.Register(Reset);

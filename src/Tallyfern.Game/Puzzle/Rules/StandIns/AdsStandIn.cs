@@ -3,8 +3,8 @@ using Tallyfern.Game.Framework.Globals;
 namespace Tallyfern.Game.Puzzle.Rules.StandIns;
 
 /// <summary>
-/// Waits for the monetisation rules' <c>MonetizationRules.IsVideoAdEnable</c> and the ad bridge's
-/// <c>AdBridge.IsAdLoadedWhenShow</c> / <c>AdBridge.LoadAd</c> for the error-feedback placement.
+/// Stand-in until the shop and ads are built: the monetisation rules' <c>MonetizationRules.IsVideoAdEnable</c> and
+/// the ad bridge's <c>AdBridge.IsAdLoadedWhenShow</c> / <c>AdBridge.LoadAd</c> (error-feedback placement) replace it.
 /// </summary>
 internal static class AdsStandIn
 {

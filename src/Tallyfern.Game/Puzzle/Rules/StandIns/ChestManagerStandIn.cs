@@ -2,7 +2,7 @@ using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Puzzle.Rules.StandIns;
 
-/// <summary>Waits for the chest rules' <c>ChestManager.NextLevelNeed</c>.</summary>
+/// <summary>Stand-in until the home chests are built: the chest rules' <c>ChestManager.NextLevelNeed</c> replaces it.</summary>
 internal static class ChestManagerStandIn
 {
     static ChestManagerStandIn() => GameStatics.Register(Reset);

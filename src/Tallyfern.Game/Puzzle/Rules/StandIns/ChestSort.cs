@@ -1,6 +1,6 @@
 namespace Tallyfern.Game.Puzzle.Rules.StandIns;
 
-/// <summary>Waits for the chest rules' own chest kinds; the values are theirs.</summary>
+/// <summary>Stand-in until the home chests are built: the chest rules' own chest kinds replace it; the values are theirs.</summary>
 public enum ChestSort
 {
     Level_Chest = 0,
