@@ -74,5 +74,6 @@ public sealed class MainScene : ISceneBuilder
         controller.board = board;
         controller.levelLabel = title;
         controller.maskPanel = mask;
+        Hud.MainHudTemplate.Build(root, pan);
     }
 }

@@ -1,0 +1,74 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Puzzle.Props;
+
+namespace Tallyfern.Game.Puzzle.Hud;
+
+/// <summary>
+/// The hint button's timed states: during an infinite-hint period it shows the time left and, after each hint, a
+/// cooldown ring that keeps the button idle until it fills; during a prop discount it shows the lower price.
+/// </summary>
+public sealed class HintButton : Behaviour
+{
+    public Image? hintProgress;
+    public GameObject? infiniteImg;
+    public Text? countDownText;
+    public float cycleTime = 15f;
+
+    private Tweener? _sequence;
+    private int _shownSeconds = -1;
+
+    public bool isInfiniteHint { get; private set; }
+
+    /// <summary>The cooldown ring is filling: hint presses do nothing until it is full.</summary>
+    public bool IsBoosting { get; private set; }
+
+    protected override void Start()
+    {
+        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.HINT_BUTTON_BOOST, OnHintButtonBoost);
+        Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        AppGlobals.EventDispatcher.RemoveEventListener<AppEventBase>(AppEventNames.HINT_BUTTON_BOOST, OnHintButtonBoost);
+        _sequence?.Kill();
+    }
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        bool infinite = PropServices.IsInfiniteHintEnable();
+        bool discount = !infinite && PropServices.IsDiscountPropEnable();
+        if (infinite != isInfiniteHint || _shownSeconds < 0)
+        {
+            isInfiniteHint = infinite;
+            hintProgress?.GameObject.SetActive(infinite);
+            infiniteImg?.SetActive(infinite);
+            if (!infinite && hintProgress is not null) hintProgress.FillAmount = 1f;
+        }
+        if (countDownText is null) return;
+        countDownText.GameObject.SetActive(infinite || discount);
+        if (!infinite && !discount) return;
+        int seconds = Math.Max(0, infinite ? PropServices.InfiniteHintSecondsLeft() : PropServices.DiscountSecondsLeft());
+        // The text changes once a second, so the frame does not build a string every time.
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        countDownText.Content = FormatTimeLeft(seconds);
+    }
+
+    public static string FormatTimeLeft(int seconds) =>
+        seconds <= 0 ? "00:00" : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}", seconds / 60, seconds % 60);
+
+    private void OnHintButtonBoost(AppEventBase e)
+    {
+        if (!PropServices.IsInfiniteHintEnable() || hintProgress is not { } ring) return;
+        _sequence?.Kill();
+        ring.FillAmount = 0f;
+        IsBoosting = true;
+        _sequence = Tweens.To(() => ring.FillAmount, v => ring.FillAmount = v, 1f, cycleTime, ring).SetEase(Ease.Linear)
+            .OnComplete(() => IsBoosting = false);
+    }
+}

@@ -1,0 +1,377 @@
+using System.Globalization;
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Skill;
+using Tallyfern.Game.Framework.Analytics;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Dialogs;
+using Tallyfern.Game.Puzzle.Help;
+using Tallyfern.Game.Puzzle.Pan.StandIns;
+using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Puzzle.Rules.StandIns;
+using Tallyfern.Game.Puzzle.Statistics;
+
+namespace Tallyfern.Game.Puzzle.Hud;
+
+/// <summary>
+/// The prop and navigation buttons of a puzzle page: each prop shows its stock, lock, price or "free", and its
+/// press uses the prop from stock, buys it with coins or opens the shop. The hammer's own steps are in
+/// <see cref="HammerUseFlow"/>; the hint goes to the puzzle controller.
+/// </summary>
+public sealed class MainHud : Behaviour
+{
+    public const float LevelOrderGuideDelay = 1.5f;
+    public const float DictSlideSeconds = 0.5f;
+
+    private static MainHud? _instance;
+
+    static MainHud() => GameStatics.Register(() => _instance = null);
+
+    public static MainHud? instance => _instance.IsAlive() ? _instance : null;
+
+    public PropButtonView? hintView;
+    public PropButtonView? bigHintView;
+    public PropButtonView? bombView;
+    public Button? shuffleButton;
+    public GameObject? ShuffleClock;
+    public Button? pauseButton;
+    public Button? extraButton;
+    public Button? dictButton;
+    public Button? freehintButton;
+    public HintButton? hintButtonComponent;
+    public GameObject? specialOfferEntry;
+    public Hammer.Hammer? hammer;
+    public bool crossChallenge;
+    public int currentLevel;
+
+    public bool isBigHintComplete = true;
+    public bool isHammerHintComplete = true;
+    public bool isInHammerGuiding;
+    public bool isFreeCoinsRewarded;
+
+    private bool _initialized;
+    private int _enteredLevel = -1;
+
+    public Button? hintButton => hintView?.button;
+    public Button? bigHintButton => bigHintView?.button;
+    public Button? bombButton => bombView?.button;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        BoardServices.BigHintComplete = BigHintComplete;
+        PanServices.HammerHintComplete = HammerHintComplete;
+    }
+
+    protected override void Start()
+    {
+        Initialize();
+        EnterLevel(LevelController.Instance?.CurrentLevel ?? 1);
+    }
+
+    protected override void OnDestroy()
+    {
+        Deinitialize();
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    public void Initialize()
+    {
+        if (_initialized) return;
+        _initialized = true;
+        ConsumableManager.AddHintsListener(OnHintsChanged);
+        ConsumableManager.AddBombsListener(OnBombsChanged);
+        ConsumableManager.AddBigHintsListener(OnBigHintsChanged);
+        var d = AppGlobals.EventDispatcher;
+        d.AddEventListener<AppEventBase>(AppEventNames.UPDATE_PROPS, OnUpdateProps);
+        d.AddEventListener<AppEventBase>(AppEventNames.USE_BIGHINT_FOR_FREE, OnUseBigHintForFree);
+        d.AddEventListener<AppEvent<VideoAdPlace>>(AppEventNames.FREECOINS_VIDEO_LOADED, OnFreeHintVideoLoaded);
+        d.AddEventListener<AppEvent<VideoAdPlace>>(AppEventNames.FREECOINS_VIDEO_REWARDED, OnFreeHintVideoRewarded);
+        d.AddEventListener<AppEvent<VideoAdPlace>>(AppEventNames.FREECOINS_VIDEO_CLOSED, OnFreeHintVideoClosed);
+        d.AddEventListener<AppEventBase>(AppEventNames.SHOW_FLOAT_IAP_GUIDE, OnShowFloatIapGuide);
+        d.AddEventListener<AppEventBase>(AppEventNames.SHOW_IAP_GUIDE_IN_GAME, ShowIAPGuide);
+        d.AddEventListener<AppEventBase>(AppEventNames.HIDE_FLOAT_IAP_GUIDE, OnHideFloatIapGuide);
+        d.AddEventListener<AppEventBase>(AppEventNames.ACTIVE_DIC_WORD, ActiveDicButton);
+        d.AddEventListener<AppEventBase>(AppEventNames.PROP_FREE_MODE, ActiveFreeMode);
+        d.AddEventListener<AppEventBase>(AppEventNames.GAME_IS_READY, OnLevelReady);
+        shuffleButton?.OnClick.AddListener(OnShuffleClicked);
+        hintButton?.OnClick.AddListener(OnHintButtonPressed);
+        bombButton?.OnClick.AddListener(OnHammerClicked);
+        bigHintButton?.OnClick.AddListener(OnBigHintClicked);
+        pauseButton?.OnClick.AddListener(OnPauseClicked);
+        extraButton?.OnClick.AddListener(OnExtraWordsClicked);
+        dictButton?.OnClick.AddListener(OnDictClicked);
+        freehintButton?.OnClick.AddListener(OnFreeHintClicked);
+    }
+
+    public void Deinitialize()
+    {
+        if (!_initialized) return;
+        _initialized = false;
+        ConsumableManager.RemoveHintsListener(OnHintsChanged);
+        ConsumableManager.RemoveBombsListener(OnBombsChanged);
+        ConsumableManager.RemoveBigHintsListener(OnBigHintsChanged);
+        var d = AppGlobals.EventDispatcher;
+        d.RemoveEventListener<AppEventBase>(AppEventNames.UPDATE_PROPS, OnUpdateProps);
+        d.RemoveEventListener<AppEventBase>(AppEventNames.USE_BIGHINT_FOR_FREE, OnUseBigHintForFree);
+        d.RemoveEventListener<AppEvent<VideoAdPlace>>(AppEventNames.FREECOINS_VIDEO_LOADED, OnFreeHintVideoLoaded);
+        d.RemoveEventListener<AppEvent<VideoAdPlace>>(AppEventNames.FREECOINS_VIDEO_REWARDED, OnFreeHintVideoRewarded);
+        d.RemoveEventListener<AppEvent<VideoAdPlace>>(AppEventNames.FREECOINS_VIDEO_CLOSED, OnFreeHintVideoClosed);
+        d.RemoveEventListener<AppEventBase>(AppEventNames.SHOW_FLOAT_IAP_GUIDE, OnShowFloatIapGuide);
+        d.RemoveEventListener<AppEventBase>(AppEventNames.SHOW_IAP_GUIDE_IN_GAME, ShowIAPGuide);
+        d.RemoveEventListener<AppEventBase>(AppEventNames.HIDE_FLOAT_IAP_GUIDE, OnHideFloatIapGuide);
+        d.RemoveEventListener<AppEventBase>(AppEventNames.ACTIVE_DIC_WORD, ActiveDicButton);
+        d.RemoveEventListener<AppEventBase>(AppEventNames.PROP_FREE_MODE, ActiveFreeMode);
+        d.RemoveEventListener<AppEventBase>(AppEventNames.GAME_IS_READY, OnLevelReady);
+        foreach (var b in new[] { shuffleButton, hintButton, bombButton, bigHintButton, pauseButton, extraButton, dictButton, freehintButton })
+            if (b.IsAlive()) b!.OnClick.RemoveAllListeners();
+        if (ReferenceEquals(BoardServices.BigHintComplete, (Action)BigHintComplete)) BoardServices.BigHintComplete = static () => { };
+    }
+
+    /// <summary>The next level in the same scene announces itself when its tiles are in.</summary>
+    private void OnLevelReady(AppEventBase e)
+    {
+        int level = LevelController.Instance?.CurrentLevel ?? currentLevel;
+        if (level != _enteredLevel) EnterLevel(level);
+    }
+
+    public void EnterLevel(int level)
+    {
+        _enteredLevel = level;
+        currentLevel = level;
+        // A big hint or hammer left half-way in the last level must not leave its button dead in this one.
+        isBigHintComplete = true;
+        isHammerHintComplete = true;
+        extraButton?.GameObject.SetActive(level > 1);
+        specialOfferEntry?.SetActive(false);
+        RefreshBadges();
+        InitDicLogo();
+        dictButton?.GameObject.SetActive(false);
+        freehintButton?.GameObject.SetActive(GameRules.ShouldShowFreeHint(level));
+        if (ShuffleClock is not null) ShuffleClock.SetActive(GameRules.IsLockShuffle());
+        if (shuffleButton is not null) shuffleButton.Interactable = !GameRules.IsLockShuffle();
+        if (PropServices.ShouldShowLevelOrderGuide(level))
+            DelayedTask.Schedule(LevelOrderGuideDelay, () => DialogManager.ShowDialog(PropDialogNames.ShopLevelOrderGuide, null, DialogShowMode.kStack), this);
+    }
+
+    /// <summary>All three prop badges from the current stocks, locks and free state.</summary>
+    public void RefreshBadges()
+    {
+        bool free = PropServices.IsPropFree();
+        int hints = ConsumableManager.GetHints();
+        bool hintPriceAllowed = !PropServices.IsMissionInfiniteHintEnable() && !PropServices.IsInfiniteHintEnable();
+        hintView?.Apply(PropBadgeState.Decide(hints, GameRules.IsLockHint(), hintPriceAllowed, free), hints);
+        hintView?.SetPrice(PropServices.IsDiscountPropEnable() ? PropPrices.HintDiscount : PropPrices.Hint);
+        int bombs = ConsumableManager.GetBombs();
+        bombView?.Apply(PropBadgeState.Decide(bombs, GameRules.IsLockBomb(), true, free), bombs);
+        bombView?.SetPrice(PropPrices.Hammer);
+        int big = ConsumableManager.GetBigHints();
+        bigHintView?.Apply(PropBadgeState.Decide(big, GameRules.IsLockBigHint(), true, free), big);
+        bigHintView?.SetPrice(PropPrices.BigHint);
+    }
+
+    private void OnHintsChanged(int before, int after) => RefreshBadges();
+
+    private void OnBombsChanged(int before, int after) => RefreshBadges();
+
+    private void OnBigHintsChanged(int before, int after) => RefreshBadges();
+
+    private void OnUpdateProps(AppEventBase e) => RefreshBadges();
+
+    public void ActiveFreeMode(AppEventBase? e = null)
+    {
+        if (PropServices.IsPropFree()) RefreshBadges();
+    }
+
+    public void InitDicLogo()
+    {
+        if (dictButton?.GameObject.Transform.Find("Icon") is RectTransform icon) icon.AnchoredPosition = new Vector2(0f, icon.Size.Y);
+    }
+
+    public void ActiveDicButton(AppEventBase? e = null)
+    {
+        if (currentLevel <= 3 || dictButton is null || dictButton.GameObject.ActiveSelf) return;
+        dictButton.GameObject.SetActive(true);
+        if (dictButton.GameObject.Transform.Find("Icon") is RectTransform icon) icon.AnchorMoveTo(Vector2.Zero, DictSlideSeconds);
+    }
+
+    // ---- Prop buttons ---------------------------------------------------------------------------------
+
+    public void OnShuffleClicked()
+    {
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.REQUEST_SHUFFLE);
+        LevelPlayStats.Instance.RecordUseShuffle(currentLevel, GameType.Main);
+    }
+
+    public void OnHintButtonPressed()
+    {
+        if (hintButtonComponent is { IsBoosting: true }) return;
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ON_HINT_BUTTON_CLICKED);
+        if (PropServices.IsInfiniteHintEnable()) AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.HINT_BUTTON_BOOST);
+    }
+
+    public void OnBigHintClicked()
+    {
+        if (!isBigHintComplete) return;
+        UserBehaviorReporter.recordUserBehavior("Play_super_hint");
+        var d = AppGlobals.EventDispatcher;
+        if (PropServices.IsPropFree())
+        {
+            d.DispatchEventWith(AppEventNames.SHOW_BIG_HINT, PropPrices.BoardBigHint);
+            HelpUsed();
+            return;
+        }
+        int stock = ConsumableManager.GetBigHints();
+        if (stock <= 0 && ConsumableManager.GetCredits() >= PropPrices.BigHint)
+        {
+            UserBehaviorReporter.recordUserBehavior("Play_buy_superhint");
+            SoundHelper.PlaySound(SoundNames.COINS_COST);
+            ConsumableManager.AddBigHints(1, true, true);
+            ConsumableManager.AddCredits(-PropPrices.BigHint, "buy_superhint", true, true);
+            d.DispatchEventWith(AppEventNames.SHOW_BIG_HINT, PropPrices.BoardBigHint);
+            PropServices.SetPropConsumed();
+            HelpUsed();
+        }
+        else if (stock <= 0)
+        {
+            PropShop.Open(PropUseType.BigHint);
+        }
+        else
+        {
+            isBigHintComplete = false;
+            d.DispatchEventWith(AppEventNames.SHOW_BIG_HINT, PropPrices.BoardBigHint);
+            if (ConsumableManager.GetBigHints() == stock)
+            {
+                // Nothing was left to reveal: no light show will come to hand the button back.
+                isBigHintComplete = true;
+            }
+            else
+            {
+                LevelPlayStats.Instance.RecordBigHintLevel(currentLevel, GameType.Main);
+                HelpUsed();
+            }
+        }
+        PressReport("click_bighint", currentLevel);
+    }
+
+    private void OnUseBigHintForFree(AppEventBase e)
+    {
+        if (ConsumableManager.GetBigHints() <= 0) return;
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.SHOW_BIG_HINT, PropPrices.BoardBigHint);
+        LevelPlayStats.Instance.RecordBigHintLevel(currentLevel, GameType.Main);
+    }
+
+    public void OnHammerClicked()
+    {
+        if (isHammerHintComplete)
+        {
+            isHammerHintComplete = false;
+            AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.USE_HAMMER, isInHammerGuiding);
+        }
+        else
+        {
+            SoundHelper.Close();
+            if (hammer.IsAlive()) hammer!.HideSelectViewAnim(HammerHintComplete);
+            else HammerHintComplete();
+        }
+    }
+
+    public void HammerHintComplete() => isHammerHintComplete = true;
+
+    public void BigHintComplete() => isBigHintComplete = true;
+
+    public void OnFreeHintClicked()
+    {
+        int shuffles = LevelPlayStats.Instance.GetShuffleCount(currentLevel, GameType.Main);
+        if (!AdsStandIn.IsVideoAdEnable())
+        {
+            DialogManager.ShowDialog(PropDialogNames.VideoFailureReminder, null, DialogShowMode.kStack);
+            return;
+        }
+        if (LocalPrefs.GetBool(FreeHintVideo.ExplainedKey, true)) DialogManager.ShowDialog(PropDialogNames.FreeCoins, null, DialogShowMode.kStack);
+        else FreeHintVideo.TryWatch(currentLevel, shuffles);
+        PressReport("click_freecoins_btn", currentLevel);
+        UserBehaviorReporter.recordUserBehavior("Play_free_hint");
+    }
+
+    private void OnFreeHintVideoLoaded(AppEvent<VideoAdPlace> e)
+    {
+        if (e.data != VideoAdPlace.FreeCoins) return;
+        if (PropServices.IsAdLimitMode() && AdsStandIn.IsVideoAdEnable())
+            AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_FREECOINS_BTN_ANIM);
+    }
+
+    private void OnFreeHintVideoRewarded(AppEvent<VideoAdPlace> e)
+    {
+        if (e.data != VideoAdPlace.FreeCoins) return;
+        isFreeCoinsRewarded = true;
+        PropServices.AddVideoAdWatchCount();
+    }
+
+    private void OnFreeHintVideoClosed(AppEvent<VideoAdPlace> e)
+    {
+        if (e.data != VideoAdPlace.FreeCoins) return;
+        if (isFreeCoinsRewarded) DialogManager.ShowDialog(PropDialogNames.FreeCoinsSuccess, null, DialogShowMode.kStack);
+        else if (!DialogManager.IsDialogShowing(PropDialogNames.FreeCoinsFailed)) DialogManager.ShowDialog(PropDialogNames.FreeCoinsFailed, null, DialogShowMode.kStack);
+        isFreeCoinsRewarded = false;
+    }
+
+    // ---- Navigation and offers ------------------------------------------------------------------------
+
+    public void OnPauseClicked()
+    {
+        // Once the level is ending the catalogue has moved on: leaving now would skip the level clear.
+        if (SceneNavigator.CurrentController is Controllers.MainController { isGameCompleting: true } or Controllers.MainController { gameCompleted: true }) return;
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OUT_GAME_PAGE, false);
+        SceneNavigator.GotoHomeScene(true);
+        PressReport("click_GoHome", currentLevel);
+        UserBehaviorReporter.recordUserBehavior("Play_head_pause");
+    }
+
+    public void OnExtraWordsClicked()
+    {
+        DialogManager.ShowDialog(PropDialogNames.ExtraWord, new ExtraWordContext(crossChallenge), DialogShowMode.kStack);
+        PressReport("click_extra", currentLevel);
+        UserBehaviorReporter.recordUserBehavior("Play_extra_entry");
+    }
+
+    public void OnDictClicked() => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.CLICK_DICT);
+
+    private void OnShowFloatIapGuide(AppEventBase e)
+    {
+        specialOfferEntry?.SetActive(true);
+        UserBehaviorReporter.recordUserBehavior("iap_float_btn_show");
+    }
+
+    public void ShowIAPGuide(AppEventBase? e = null)
+    {
+        specialOfferEntry?.SetActive(true);
+        DelayedTask.Schedule(LevelOrderGuideDelay, () => DialogManager.ShowDialog(PropDialogNames.IapGuide, null, DialogShowMode.kStack), this);
+        UserBehaviorReporter.recordUserBehavior("iap_float_btn_show");
+    }
+
+    private void OnHideFloatIapGuide(AppEventBase e) => specialOfferEntry?.SetActive(false);
+
+    private static void HelpUsed()
+    {
+        if (ErrorGuideController.Instance is { } help && help.IsAlive()) help.UseLevelTools();
+    }
+
+    /// <summary>The "game_page" report of a press: the level and its shuffle count.</summary>
+    public static void PressReport(string action, int level)
+    {
+        string value = level.ToString(CultureInfo.InvariantCulture) + "@" +
+            LevelPlayStats.Instance.GetShuffleCount(level, GameType.Main).ToString(CultureInfo.InvariantCulture);
+        AppGlobals.PlatformAPI.ReportEvent("game_page", action, value);
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Theme;
+using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Effects;
+using Tallyfern.Game.Puzzle.Hammer;
+using Tallyfern.Game.Puzzle.Help;
+using Tallyfern.Game.Puzzle.Help.OnScreen;
+using Tallyfern.Game.Puzzle.Props;
+
+namespace Tallyfern.Game.Puzzle.Hud;
+
+/// <summary>
+/// Builds the HUD of a main puzzle page over its scene root: pause, title and dictionary on top, the props in the
+/// corners around the pan (shuffle and hammer left, hint and big hint right), extra words and the free hint
+/// between them, the hammer view, the praise over the board and the help's animations and balloon.
+/// </summary>
+public static class MainHudTemplate
+{
+    public const float PropSize = 150f;
+    public const float SideButtonSize = 116f;
+    public const float ColumnX = 1080f / 2f - 96f;
+    public const float LowerRowY = -1920f / 2f + 130f;
+    public const float UpperRowY = -200f;
+    public const float MiddleRowY = -515f;
+
+    /// <summary>The plain buttons a scene shows until this HUD comes; the HUD takes their place.</summary>
+    private static readonly string[] PlainButtons = { "HomeButton", "DictButton", "HintButton", "ShuffleButton", "ExtraWordButton" };
+
+    public static MainHud Build(GameObject root, Pan.Pan? pan)
+    {
+        StandInDialogTemplates.Register(Runtime.Current);
+        foreach (var name in PlainButtons)
+            if (root.Transform.Find(name) is { } plain) GameObject.Destroy(plain.GameObject);
+
+        var go = DialogKit.Child(root, "MainHud");
+        go.RectTransform!.Stretch();
+        var hud = go.AddComponent<MainHud>();
+
+        hud.pauseButton = SceneKit.RoundButton(go, "PauseButton", Icons.Pause, new Vector2(-ColumnX, SceneKit.TopBarY));
+        hud.dictButton = SceneKit.RoundButton(go, "DictButton", Icons.Info, new Vector2(ColumnX, SceneKit.TopBarY));
+
+        hud.shuffleButton = SceneKit.RoundButton(go, "ShuffleButton", Icons.Shuffle, new Vector2(-ColumnX, LowerRowY), PropSize);
+        hud.ShuffleClock = Clock(hud.shuffleButton.GameObject);
+        hud.bombView = PropButton(go, "BombButton", Icons.Hammer, new Vector2(-ColumnX, UpperRowY));
+        hud.hintView = PropButton(go, "HintButton", Icons.Hint, new Vector2(ColumnX, LowerRowY));
+        hud.bigHintView = PropButton(go, "BigHintButton", Icons.BigHint, new Vector2(ColumnX, UpperRowY));
+        hud.hintButtonComponent = HintTimer(hud.hintView);
+
+        hud.extraButton = SceneKit.RoundButton(go, "ExtraButton", Icons.Menu, new Vector2(-ColumnX - 14f, MiddleRowY), SideButtonSize);
+        hud.freehintButton = SceneKit.RoundButton(go, "FreeHintButton", Icons.Video, new Vector2(ColumnX + 14f, MiddleRowY), SideButtonSize);
+        Caption(hud.freehintButton.GameObject, "Free");
+
+        var offer = DialogKit.Child(go, "SpecialOfferEntry");
+        offer.RectTransform!.AnchoredPosition = new Vector2(-ColumnX, SceneKit.TopBarY - 200f);
+        hud.specialOfferEntry = offer;
+        SceneKit.RoundButton(offer, "OfferButton", Icons.Gift, Vector2.Zero, SideButtonSize);
+        offer.SetActive(false);
+
+        hud.hammer = HammerTemplate.Build(go.Transform, new Vector2(-ColumnX + 60f, UpperRowY + 120f));
+        var flow = go.AddComponent<HammerUseFlow>();
+        flow.hud = hud;
+        flow.pan = pan;
+
+        var praise = ComplimentTemplate.Build(go.Transform);
+        BoardServices.ShowCompliment = kind => Compliment.instance?.Show(kind);
+        _ = praise;
+
+        HelpOnScreen(go, hud);
+        // Under the scene's touch mask, so a level entering or ending blocks the buttons too.
+        if (root.Transform.Find("MaskPanel") is { } mask) go.Transform.SetSiblingIndex(mask.GetSiblingIndex());
+        return hud;
+    }
+
+    /// <summary>The help's animations live on the hint buttons; its balloon waits off the left edge.</summary>
+    private static void HelpOnScreen(GameObject hudObject, MainHud hud)
+    {
+        var help = ErrorGuideController.Instance is { } existing && existing.IsAlive() ? existing : hudObject.AddComponent<ErrorGuideController>();
+        if (hud.hintButton is { } hint) help.hintAni = hint.GameObject.AddComponent<ToolAttentionAnimation>();
+        if (hud.bigHintButton is { } big) help.discoAni = big.GameObject.AddComponent<ToolAttentionAnimation>();
+        help.balloonBtn = HelpBalloonTemplate.Build(hudObject.Transform);
+    }
+
+    private static PropButtonView PropButton(GameObject parent, string name, string glyph, Vector2 at)
+    {
+        var button = SceneKit.RoundButton(parent, name, glyph, at, PropSize);
+        var go = button.GameObject;
+        var view = go.AddComponent<PropButtonView>();
+        view.button = button;
+        view.clock = Clock(go);
+        (view.countBadge, view.countText) = CountBadge(go, "CountBadge", Palette.BadgeRed);
+        (view.lockBadge, view.lockCountText) = CountBadge(go, "LockBadge", Palette.TextMuted);
+        view.lockImage = Glyph(go, "Lock", Icons.Lock, TypeScale.IconSmall, Palette.TextLight, new Vector2(52f, 58f));
+
+        var price = DialogKit.Child(go, "PriceBadge");
+        price.RectTransform!.AnchoredPosition = new Vector2(0f, -PropSize / 2f - 14f);
+        price.RectTransform.SizeDelta = new Vector2(150f, 60f);
+        var back = price.AddComponent<Image>();
+        back.Sprite = DialogKit.Sprite(ThemeAssets.BadgePill);
+        back.Type = ImageType.Sliced;
+        back.Color = Palette.TextDark;
+        back.RaycastTarget = false;
+        var cost = DialogKit.Child(price, "Price");
+        cost.RectTransform!.Stretch();
+        Glyph(cost, "Coin", Icons.Coin, TypeScale.IconSmall, Palette.CoinGold, new Vector2(-40f, 2f));
+        view.priceText = DialogKit.Label(cost, "PriceText", "", DialogKit.DisplayFont, TypeScale.Badge + 6f, Palette.TextLight, new Vector2(20f, 2f), new Vector2(84f, 56f));
+        view.priceText.Wrap = false;
+        view.priceImage = cost;
+        var free = DialogKit.Label(price, "FreeText", "FREE", DialogKit.DisplayFont, TypeScale.Badge + 6f, Palette.Success, new Vector2(0f, 2f), new Vector2(140f, 56f));
+        free.Wrap = false;
+        view.freeText = free.GameObject;
+        view.priceBadge = price;
+        return view;
+    }
+
+    private static (GameObject Badge, Text Count) CountBadge(GameObject parent, string name, Color color)
+    {
+        var badge = DialogKit.Child(parent, name);
+        badge.RectTransform!.AnchoredPosition = new Vector2(56f, 60f);
+        badge.RectTransform.SizeDelta = new Vector2(64f, 64f);
+        var image = badge.AddComponent<Image>();
+        image.Sprite = DialogKit.Sprite(ThemeAssets.Badge);
+        image.Color = color;
+        image.RaycastTarget = false;
+        var text = DialogKit.Label(badge, "Count", "", DialogKit.DisplayFont, TypeScale.Badge + 4f, Palette.TextLight, new Vector2(0f, 2f), Vector2.Zero);
+        text.RectTransform!.Stretch();
+        text.Wrap = false;
+        badge.SetActive(false);
+        return (badge, text);
+    }
+
+    /// <summary>A dim cover with a clock over a prop that is not unlocked yet.</summary>
+    private static GameObject Clock(GameObject parent)
+    {
+        var cover = DialogKit.Child(parent, "Clock");
+        cover.RectTransform!.Stretch(8f, 8f, 8f, 8f);
+        var image = cover.AddComponent<Image>();
+        image.Sprite = DialogKit.Sprite(ThemeAssets.MaskCircle);
+        image.Color = Palette.Shadow.WithAlpha(0.65f);
+        image.RaycastTarget = false;
+        Glyph(cover, "ClockIcon", Icons.Clock, TypeScale.Icon, Palette.TextLight, Vector2.Zero);
+        cover.SetActive(false);
+        return cover;
+    }
+
+    private static HintButton HintTimer(PropButtonView view)
+    {
+        var go = view.GameObject;
+        var timer = go.AddComponent<HintButton>();
+        var ring = DialogKit.Child(go, "HintProgress");
+        ring.RectTransform!.Stretch(-10f, -10f, -10f, -10f);
+        var fill = ring.AddComponent<Image>();
+        fill.Sprite = DialogKit.Sprite(ThemeAssets.MaskCircle);
+        fill.Color = Palette.CoinGold.WithAlpha(0.6f);
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 1f;
+        fill.RaycastTarget = false;
+        ring.Transform.SetSiblingIndex(0);
+        ring.SetActive(false);
+        timer.hintProgress = fill;
+        timer.infiniteImg = Glyph(go, "Infinite", Icons.Bolt, TypeScale.IconSmall, Palette.CoinGold, new Vector2(-52f, 58f));
+        timer.infiniteImg.SetActive(false);
+        var countdown = DialogKit.Label(go, "CountDown", "", DialogKit.DisplayFont, TypeScale.Badge, Palette.TextDark, new Vector2(0f, PropSize / 2f + 26f), new Vector2(160f, 44f));
+        countdown.Wrap = false;
+        countdown.GameObject.SetActive(false);
+        timer.countDownText = countdown;
+        return timer;
+    }
+
+    private static void Caption(GameObject parent, string caption)
+    {
+        var text = DialogKit.Label(parent, "Caption", caption, DialogKit.DisplayFont, TypeScale.Badge, Palette.TextLight, new Vector2(0f, -SideButtonSize / 2f - 4f), new Vector2(140f, 44f));
+        text.Wrap = false;
+        text.Effect = TextEffect.Outline;
+        text.EffectColor = Palette.TextOutline;
+    }
+
+    private static GameObject Glyph(GameObject parent, string name, string glyph, float size, Color color, Vector2 at)
+    {
+        var text = DialogKit.Label(parent, name, glyph, DialogKit.IconFont, size, color, at, new Vector2(size * 1.6f, size * 1.6f));
+        text.Wrap = false;
+        text.RaycastTarget = false;
+        return text.GameObject;
+    }
+}

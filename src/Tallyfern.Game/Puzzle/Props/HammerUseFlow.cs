@@ -1,0 +1,153 @@
+using System.Globalization;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Skill;
+using Tallyfern.Game.Framework.Analytics;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Tips;
+using Tallyfern.Game.Puzzle.Board;
+using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Hammer;
+using Tallyfern.Game.Puzzle.Hud;
+using Tallyfern.Game.Puzzle.Pan;
+using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Puzzle.Statistics;
+
+namespace Tallyfern.Game.Puzzle.Props;
+
+/// <summary>
+/// The hammer from the player's side: the button opens the choice of tiles (buying a hammer first when the stock
+/// is empty), a tapped tile is struck, and the strike frees a chain, blows up a decoy or reveals the letter.
+/// One hammer is taken per strike that did something.
+/// </summary>
+public sealed class HammerUseFlow : Behaviour
+{
+    public const string AllShownTip = "You have got all answers containing";
+
+    public MainHud? hud;
+    public Pan.Pan? pan;
+
+    private readonly List<GameObject> _targets = new();
+    private bool _listening;
+
+    protected override void Awake() => Listen(true);
+
+    protected override void OnDestroy() => Listen(false);
+
+    private void Listen(bool on)
+    {
+        if (_listening == on) return;
+        _listening = on;
+        var d = AppGlobals.EventDispatcher;
+        if (on)
+        {
+            d.AddEventListener<AppEvent<bool>>(AppEventNames.USE_HAMMER, OnUseHammer);
+            d.AddEventListener<AppEvent<LetterBox>>(AppEventNames.HAMMER_LOCK_TARGET, OnUseHammerLockTarget);
+            d.AddEventListener<AppEvent<LetterBox, bool, bool, bool, bool>>(AppEventNames.USE_HAMMER_COMPLETE, OnUseHammerComplete);
+        }
+        else
+        {
+            d.RemoveEventListener<AppEvent<bool>>(AppEventNames.USE_HAMMER, OnUseHammer);
+            d.RemoveEventListener<AppEvent<LetterBox>>(AppEventNames.HAMMER_LOCK_TARGET, OnUseHammerLockTarget);
+            d.RemoveEventListener<AppEvent<LetterBox, bool, bool, bool, bool>>(AppEventNames.USE_HAMMER_COMPLETE, OnUseHammerComplete);
+        }
+    }
+
+    private Hammer.Hammer? HammerView => hud is { } h && h.hammer.IsAlive() ? h.hammer : null;
+
+    private int Level => hud?.currentLevel ?? LevelController.Instance?.CurrentLevel ?? 0;
+
+    private void OnUseHammer(AppEvent<bool> e)
+    {
+        bool guiding = e.data;
+        UserBehaviorReporter.recordUserBehavior("Play_hammer");
+        if (PropServices.IsPropFree() || ConsumableManager.GetBombs() >= 1)
+        {
+            OpenSelection(guiding);
+        }
+        else if (ConsumableManager.GetCredits() >= PropPrices.Hammer)
+        {
+            UserBehaviorReporter.recordUserBehavior("Play_buy_hammer");
+            SoundHelper.PlaySound(SoundNames.COINS_COST);
+            ConsumableManager.AddBombs(1, true, true);
+            ConsumableManager.AddCredits(-PropPrices.Hammer, "buy_hammer", true, true);
+            AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.USE_HAMMER, false);
+            if (hud is not null) hud.isHammerHintComplete = false;
+            PropServices.SetPropConsumed();
+        }
+        else
+        {
+            PropShop.Open(PropUseType.Bomb);
+            if (hud is not null) hud.isHammerHintComplete = true;
+        }
+        MainHud.PressReport("click_hammer", Level);
+    }
+
+    private void OpenSelection(bool guiding)
+    {
+        if (HammerView is not { } hammer || !pan.IsAlive()) return;
+        var used = UsedLetters();
+        _targets.Clear();
+        foreach (var box in pan!.letterBoxes)
+        {
+            if (!box.IsAlive() || !box.GameObject.ActiveSelf) continue;
+            if (pan.IsRemovableLetter(box) || used is null || !used.Contains(box.Letter)) _targets.Add(box.GameObject);
+        }
+        GameObject? button = hud?.bombButton is { } b && b.IsAlive() ? b.GameObject : null;
+        if (!guiding && button is not null) _targets.Add(button);
+        hammer.ShowSelectViewAnim(_targets, button, guiding);
+    }
+
+    private void OnUseHammerLockTarget(AppEvent<LetterBox> e)
+    {
+        var box = e.data;
+        if (HammerView is not { } hammer || !box.IsAlive() || !pan.IsAlive() || hammer.currentData is not null) return;
+        bool frozen = box.IsFrozen;
+        // A chained tile stays a target: its letter is only spent once a plain strike used it.
+        if (!frozen && UsedLetters() is { } used) used.Add(box.Letter);
+        UserBehaviorReporter.recordUserBehavior("Play_use_hammer");
+        hammer.HideSelectViewAnim(null);
+        bool removable = !frozen && pan!.IsRemovableLetter(box);
+        bool normal = !frozen && !removable;
+        bool allShown = normal && WordRegion.instance is { } board && board.IsThisLetterAllShown(box.Letter);
+        hammer.Beat(box, frozen, false, normal, allShown);
+        LevelPlayStats.Instance.RecordUseBomb(Level, GameType.Main);
+        LevelController.Instance?.UserData.RecordUsedProp(PropUseType.Bomb);
+    }
+
+    private void OnUseHammerComplete(AppEvent<LetterBox, bool, bool, bool, bool> e)
+    {
+        var (box, frozen, normal, allShown) = (e.Value.Item1, e.Value.Item2, e.Value.Item4, e.Value.Item5);
+        if (!box.IsAlive() || !pan.IsAlive()) return;
+        bool didSomething;
+        if (normal && allShown)
+        {
+            pan!.BoxesJumpAnim(box);
+            TipController.ShowTip(AllShownTip);
+            hud?.HammerHintComplete();
+            didSomething = false;
+        }
+        else
+        {
+            // The strike frees the chain only of a chained tile, so a plain or decoy strike leaves chains standing.
+            didSomething = HammerStrike.Apply(pan!, box, frozen) != HammerStrike.Outcome.None;
+        }
+        if (pan!.progressInfo is GameProgressPanView view) BoardServices.SaveProgress(view.Record);
+        // A strike that changed nothing costs nothing.
+        if (didSomething && !PropServices.IsPropFree())
+        {
+            ConsumableManager.AddBombs(-1, true, true);
+            AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.UPDATE_PROPS);
+        }
+    }
+
+    private List<string>? UsedLetters()
+    {
+        if (pan?.progressInfo is not GameProgressPanView view) return null;
+        return view.Record.usedHammerLetters ??= new List<string>();
+    }
+
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Puzzle.Hammer;
+using Tallyfern.Game.Puzzle.Hud;
+using Tallyfern.Game.Puzzle.Pan;
+using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Tests.Puzzle.Pan;
+
+namespace Tallyfern.Game.Tests.Puzzle.Props;
+
+/// <summary>
+/// The hammer used from the HUD on a real pan: the button opens the choice, a tap strikes, and what the strike
+/// leaves standing and costs. The pan's chains must survive strikes that did not break one.
+/// </summary>
+public sealed class HammerUseFlowTests : IDisposable
+{
+    private readonly PanFixture _f = new();
+    private readonly MainHud _hud;
+    private int _over;
+
+    public HammerUseFlowTests()
+    {
+        var go = new GameObject("MainHud", rect: true);
+        go.Transform.SetParent(_f.Canvas.Transform, false);
+        go.RectTransform!.Stretch();
+        _hud = go.AddComponent<MainHud>();
+        _hud.hammer = HammerTemplate.Build(go.Transform, new Vector2(400f, -120f));
+        var flow = go.AddComponent<HammerUseFlow>();
+        flow.hud = _hud;
+        flow.pan = _f.Pan;
+        AppGlobals.EventDispatcher.AddEventListener<AppEvent<bool>>(AppEventNames.IS_HAMMER_HINT_OVER_PAN_REC, _ => _over++);
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private void Strike(LetterBox tile)
+    {
+        int before = _over;
+        _hud.OnHammerClicked();
+        _f.Host.RunFor(0.4f);
+        Assert.True(_hud.hammer!.IsChoosing, "the hammer button opened no choice");
+        _f.Host.Click(_f.PointOf(tile));
+        Assert.True(_f.Host.RunUntil(() => _over > before, 3f), "the hammer never came back");
+    }
+
+    [Fact]
+    public void StrikingAPlainLetterLeavesTheChainsThroughAShuffle()
+    {
+        ConsumableManager.AddBombs(2, false, false);
+        _f.Answers.Add(new PanAnswerState("NOT", false));
+        _f.Play(PanFixture.Level("NOTE", frozen: "E"));
+        Assert.True(_f.Tile('E').IsFrozen);
+        Strike(_f.Tile('N'));
+
+        Assert.Equal("", _f.Progress.unfrozenLetters);
+        Assert.Equal(1, ConsumableManager.GetBombs());
+        Assert.True(_hud.isHammerHintComplete);
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.REQUEST_SHUFFLE);
+        _f.Host.RunFor(1.5f);
+        Assert.True(_f.Tile('E').IsFrozen, "a plain strike and a shuffle dropped the chain");
+    }
+
+    [Fact]
+    public void BlowingUpADecoyLeavesTheChainsThroughTheRebuild()
+    {
+        ConsumableManager.AddBombs(1, false, false);
+        _f.Answers.Add(new PanAnswerState("NOT", false));
+        _f.Play(PanFixture.Level("NOTE", frozen: "E", removable: "X"));
+        Assert.True(_f.Tile('E').IsFrozen);
+        Strike(_f.Tile('X'));
+        // The pan rebuilds its tiles 0.8 s after a decoy goes.
+        _f.Host.RunFor(1.5f);
+
+        Assert.Equal("X", _f.Progress.removedLetters);
+        Assert.Equal("", _f.Progress.unfrozenLetters);
+        Assert.True(_f.Tile('E').IsFrozen, "blowing up a decoy dropped the chain");
+        Assert.Equal(0, ConsumableManager.GetBombs());
+    }
+
+    [Fact]
+    public void StrikingAChainFreesItAndCostsOneHammer()
+    {
+        ConsumableManager.AddBombs(1, false, false);
+        _f.Answers.Add(new PanAnswerState("NOT", false));
+        _f.Play(PanFixture.Level("NOTE", frozen: "E"));
+        Assert.True(_f.Tile('E').IsFrozen);
+        Strike(_f.Tile('E'));
+        Assert.False(_f.Tile('E').IsFrozen);
+        Assert.Equal("E", _f.Progress.unfrozenLetters);
+        Assert.Equal(0, ConsumableManager.GetBombs());
+    }
+
+    [Fact]
+    public void AStrikeOnALetterWhoseAnswersAllShowCostsNothing()
+    {
+        ConsumableManager.AddBombs(1, false, false);
+        _f.Play(PanFixture.Level("FERN"));
+        _hud.isHammerHintComplete = false;
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.USE_HAMMER_COMPLETE, _f.Tile('F'), false, false, true, true);
+        Assert.Equal(1, ConsumableManager.GetBombs());
+        Assert.True(_hud.isHammerHintComplete);
+    }
+
+    [Fact]
+    public void PressingTheButtonAgainWhileChoosingClosesTheChoiceAndTheButtonWorksAfter()
+    {
+        ConsumableManager.AddBombs(1, false, false);
+        _f.Play(PanFixture.Level("FERN"));
+        _hud.OnHammerClicked();
+        _f.Host.RunFor(0.4f);
+        _hud.OnHammerClicked();
+        _f.Host.RunFor(0.4f);
+        Assert.False(_hud.hammer!.IsChoosing);
+        Assert.True(_hud.isHammerHintComplete);
+        Assert.Equal(1, ConsumableManager.GetBombs());
+        _hud.OnHammerClicked();
+        _f.Host.RunFor(0.4f);
+        Assert.True(_hud.hammer.IsChoosing);
+    }
+}
