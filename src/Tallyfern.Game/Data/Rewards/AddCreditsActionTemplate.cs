@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Rewards.Views;
-using Tallyfern.Game.Framework.Splash;
 using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Data.Rewards;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Rewards.Views;
-using Tallyfern.Game.Framework.Splash;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Data.Rewards;
@@ -84,7 +84,7 @@ public sealed class AddLandingRewardTemplate : ITemplate
         disc.Sprite = ShapeTextures.Circle(160);
         disc.Color = fill;
         disc.RaycastTarget = false;
-        var iconFont = resources.LoadFont("Fonts/" + Path.GetFileNameWithoutExtension(ThemeAssets.IconFont)) ?? resources.DefaultFont;
+        var iconFont = DialogKit.IconFont;
         var icon = RewardViews.Label(root, "Glyph", glyph, iconFont, TypeScale.IconLarge + 14, Palette.TextLight, new Vector2(0, 4), new Vector2(ItemSize, ItemSize));
         icon.Effect = TextEffect.Shadow;
         icon.EffectColor = Palette.Shadow.WithAlpha(0.3f);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Splash;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Data.Rewards.Views;
@@ -67,8 +67,7 @@ public static class RewardViews
 
     public static GameObject Child(GameObject parent, string name, Vector2 anchoredPosition, Vector2 size)
     {
-        var obj = new GameObject(name, rect: true);
-        obj.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        var obj = DialogKit.Child(parent, name);
         obj.RectTransform!.AnchoredPosition = anchoredPosition;
         obj.RectTransform.SizeDelta = size;
         return obj;
@@ -84,14 +83,9 @@ public static class RewardViews
 
     public static Text Label(GameObject parent, string name, string content, Font font, float size, Color color, Vector2 anchoredPosition, Vector2 box)
     {
-        var text = Child(parent, name, anchoredPosition, box).AddComponent<Text>();
-        text.Font = font;
-        text.FontSize = size;
-        text.Color = color;
-        text.Content = content;
+        var text = DialogKit.Label(parent, name, content, font, size, color, anchoredPosition, box);
         text.Alignment = TextAnchor.MiddleCenter;
         text.Wrap = false;
-        text.RaycastTarget = false;
         return text;
     }
 }

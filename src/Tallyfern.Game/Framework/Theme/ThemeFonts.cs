@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Tallyfern.Engine;
 
-namespace Tallyfern.Game.Framework.Splash;
+namespace Tallyfern.Game.Framework.Theme;
 
 /// <summary>The theme's fonts by role ("display", "body") from Fonts/fonts.json; the engine's default font where a role is missing.</summary>
 internal static class ThemeFonts
