@@ -6,7 +6,7 @@ namespace Tallyfern.Game.Framework.Dialogs;
 
 /// <summary>
 /// The pieces dialog templates are built from, in the theme's look: the full-screen root, the framed panel with
-/// its header ribbon, labels, buttons and the round close button.
+/// its header ribbon, labels, buttons, the round close button and a scrolling list on an inset.
 /// </summary>
 public static class DialogKit
 {
@@ -129,6 +129,35 @@ public static class DialogKit
         icon.RectTransform!.Stretch();
         icon.Wrap = false;
         return button;
+    }
+
+    /// <summary>
+    /// A list that scrolls up and down on an inset panel: the inset (<paramref name="insetExtra"/> wider and taller
+    /// than the view), the clipped scroll view of <paramref name="viewSize"/>, and its empty content, pinned to the
+    /// view's top edge at full width. The content is the scroll's <see cref="ScrollRect.Content"/>.
+    /// </summary>
+    public static ScrollRect InsetScrollView(GameObject parent, string insetName, Vector2 at, Vector2 viewSize, float insetExtra)
+    {
+        var inset = Child(parent, insetName);
+        inset.RectTransform!.AnchoredPosition = at;
+        inset.RectTransform.SizeDelta = viewSize + new Vector2(insetExtra, insetExtra);
+        var insetImage = inset.AddComponent<Image>();
+        insetImage.Sprite = Sprite(ThemeAssets.PanelInset);
+        insetImage.Type = ImageType.Sliced;
+
+        var list = Child(inset, "ScrollView");
+        list.RectTransform!.SizeDelta = viewSize;
+        list.AddComponent<RectMask2D>();
+        // The scroll view needs a hit area of its own to be dragged between the rows.
+        list.AddComponent<Image>().Color = Palette.TextLight.WithAlpha(0f);
+        var scroll = list.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        var content = Child(list, "Content").RectTransform!;
+        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        scroll.Content = content;
+        return scroll;
     }
 
     public static Sprite? Sprite(string path) => Runtime.Current.Resources.LoadSprite(path);

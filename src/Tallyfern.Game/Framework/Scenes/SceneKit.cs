@@ -6,7 +6,7 @@ using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Framework.Scenes;
 
-/// <summary>The shared pieces of the scenes: the canvas root, a chapter picture or gradient backdrop, the top bar's round buttons and pills.</summary>
+/// <summary>The shared pieces of the scenes: the canvas root, a chapter picture or gradient backdrop, soft discs, the top bar's round buttons and pills.</summary>
 public static class SceneKit
 {
     public const float TopBarY = 1920f / 2f - 130f;
@@ -52,6 +52,18 @@ public static class SceneKit
         go.RectTransform!.Stretch();
         var image = go.AddComponent<Image>();
         image.Sprite = ShapeTextures.VerticalGradient(top, bottom);
+        image.RaycastTarget = false;
+    }
+
+    /// <summary>A disc of the generated circle texture, its edge softened over <paramref name="softness"/> texels; it never takes touches.</summary>
+    public static void Disc(GameObject parent, string name, Vector2 at, float diameter, Color color, float softness)
+    {
+        var go = DialogKit.Child(parent, name);
+        go.RectTransform!.AnchoredPosition = at;
+        go.RectTransform.SizeDelta = new Vector2(diameter, diameter);
+        var image = go.AddComponent<Image>();
+        image.Sprite = ShapeTextures.Circle(256, softness);
+        image.Color = color;
         image.RaycastTarget = false;
     }
 

@@ -31,32 +31,13 @@ public static class MusicSelectDialogTemplate
         (dialog.HomeBGMBtn, dialog.homeTabText, dialog.homeTabArrow) = Tab(panel, "HomeBGMBtn", "Home Music", new Vector2(-205f, 550f));
         (dialog.GameBGMBtn, dialog.gameTabText, dialog.gameTabArrow) = Tab(panel, "GameBGMBtn", "Game Music", new Vector2(205f, 550f));
 
-        var inset = DialogKit.Child(panel, "ListInset");
-        inset.RectTransform!.AnchoredPosition = new Vector2(0f, -40f);
-        inset.RectTransform.SizeDelta = ListSize + new Vector2(20f, 20f);
-        var insetImage = inset.AddComponent<Image>();
-        insetImage.Sprite = DialogKit.Sprite(ThemeAssets.PanelInset);
-        insetImage.Type = ImageType.Sliced;
-
-        var list = DialogKit.Child(inset, "ScrollView");
-        list.RectTransform!.SizeDelta = ListSize;
-        list.AddComponent<RectMask2D>();
-        // The scroll view needs a hit area of its own to be dragged between the rows.
-        list.AddComponent<Image>().Color = Palette.TextLight.WithAlpha(0f);
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = DialogKit.Child(list, "Content");
-        var contentRect = content.RectTransform!;
-        contentRect.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        contentRect.Pivot = new Vector2(0.5f, 1f);
-        contentRect.SizeDelta = new Vector2(0f, 0f);
-        var layout = content.AddComponent<VerticalLayoutGroup>();
+        var scroll = DialogKit.InsetScrollView(panel, "ListInset", new Vector2(0f, -40f), ListSize, 20f);
+        var layout = scroll.Content!.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Padding = new RectOffset(20f, 20f, 10f, 10f);
         layout.ChildControlWidth = true;
         layout.ChildControlHeight = false;
         layout.ChildForceExpandWidth = true;
         layout.ChildForceExpandHeight = false;
-        scroll.Content = contentRect;
         dialog.scrollView = scroll;
 
         var apply = DialogKit.Button(panel, "ApplyBGMBtn", "Apply", ThemeAssets.ButtonPrimary, new Vector2(0f, -670f), new Vector2(420f, 150f));

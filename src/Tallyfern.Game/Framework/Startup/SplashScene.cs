@@ -18,17 +18,11 @@ public sealed class SplashScene : ISceneBuilder
 
     public IEnumerator Build()
     {
-        var (top, bottom) = Palette.ChapterGradient(1);
-        var root = new GameObject("Splash", rect: true);
-        root.AddComponent<Canvas>();
-        var background = DialogKit.Child(root, "Background");
-        background.RectTransform!.Stretch();
-        var backdrop = background.AddComponent<Image>();
-        backdrop.Sprite = ShapeTextures.VerticalGradient(top, bottom);
-        backdrop.RaycastTarget = false;
-        Disc(root, "Glow", new Vector2(-390, 700), 620, Color.White.WithAlpha(0.16f), 110f);
-        Disc(root, "Glow", new Vector2(420, 160), 520, Color.White.WithAlpha(0.10f), 110f);
-        Disc(root, "Glow", new Vector2(-300, -720), 760, Color.White.WithAlpha(0.10f), 110f);
+        var root = SceneKit.Root("Splash");
+        SceneKit.Gradient(root, 1);
+        SceneKit.Disc(root, "Glow", new Vector2(-390, 700), 620, Color.White.WithAlpha(0.16f), 110f);
+        SceneKit.Disc(root, "Glow", new Vector2(420, 160), 520, Color.White.WithAlpha(0.10f), 110f);
+        SceneKit.Disc(root, "Glow", new Vector2(-300, -720), 760, Color.White.WithAlpha(0.10f), 110f);
 
         var title = DialogKit.Label(root, "Title", "Tallyfern", DialogKit.DisplayFont, 188f, Palette.TextLight, new Vector2(0, 560), new Vector2(1000, 240));
         title.Effect = TextEffect.Shadow;
@@ -48,7 +42,7 @@ public sealed class SplashScene : ISceneBuilder
             // A gentle arc reads as tiles resting on a pan.
             float x = start + i * (tileSize + gap);
             float y = -MathF.Abs(i - (TileWord.Length - 1) / 2f) * 26f;
-            Disc(tiles, "Tile Shadow " + i, new Vector2(x, y - 12f), tileSize + 14f, Palette.Shadow.WithAlpha(0.25f), 18f);
+            SceneKit.Disc(tiles, "Tile Shadow " + i, new Vector2(x, y - 12f), tileSize + 14f, Palette.Shadow.WithAlpha(0.25f), 18f);
             var tile = DialogKit.Child(tiles, "Tile " + TileWord[i]);
             tile.RectTransform!.AnchoredPosition = new Vector2(x, y);
             tile.RectTransform.SizeDelta = new Vector2(tileSize, tileSize);
@@ -82,16 +76,5 @@ public sealed class SplashScene : ISceneBuilder
 
         var controller = root.AddComponent<SplashController>();
         root.AddComponent<SplashProgress>().Set(controller, fill);
-    }
-
-    private static void Disc(GameObject parent, string name, Vector2 at, float diameter, Color color, float softness)
-    {
-        var go = DialogKit.Child(parent, name);
-        go.RectTransform!.AnchoredPosition = at;
-        go.RectTransform.SizeDelta = new Vector2(diameter, diameter);
-        var image = go.AddComponent<Image>();
-        image.Sprite = ShapeTextures.Circle(256, softness);
-        image.Color = color;
-        image.RaycastTarget = false;
     }
 }

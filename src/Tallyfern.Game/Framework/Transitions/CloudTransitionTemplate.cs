@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Framework.Transitions;
@@ -128,12 +129,12 @@ public static class CloudTransitionTemplate
         for (int i = 0; i < puffs.Length; i++)
         {
             var (x, y, d) = puffs[i];
-            Disc(bank, "Shade " + i, new Vector2(x, edge - sign * y + shadeShift), d, CloudShade.WithAlpha(0.55f), 36f);
+            SceneKit.Disc(bank, "Shade " + i, new Vector2(x, edge - sign * y + shadeShift), d, CloudShade.WithAlpha(0.55f), 36f);
         }
         for (int i = 0; i < puffs.Length; i++)
         {
             var (x, y, d) = puffs[i];
-            Disc(bank, "Puff " + i, new Vector2(x, edge - sign * y), d, CloudWhite, 3f);
+            SceneKit.Disc(bank, "Puff " + i, new Vector2(x, edge - sign * y), d, CloudWhite, 3f);
         }
     }
 
@@ -170,17 +171,6 @@ public static class CloudTransitionTemplate
         return go;
     }
 
-    private static void Disc(GameObject parent, string name, Vector2 at, float diameter, Color color, float softness)
-    {
-        var go = DialogKit.Child(parent, name);
-        go.RectTransform!.AnchoredPosition = at;
-        go.RectTransform.SizeDelta = new Vector2(diameter, diameter);
-        var image = go.AddComponent<Image>();
-        image.Sprite = ShapeTextures.Circle(256, softness);
-        image.Color = color;
-        image.RaycastTarget = false;
-    }
-
     private static void Glow(GameObject parent, Vector2 at, float diameter, float alpha) =>
-        Disc(parent, "Glow", at, diameter, Color.White.WithAlpha(alpha), 110f);
+        SceneKit.Disc(parent, "Glow", at, diameter, Color.White.WithAlpha(alpha), 110f);
 }

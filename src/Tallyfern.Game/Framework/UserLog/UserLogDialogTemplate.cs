@@ -29,25 +29,11 @@ public static class UserLogDialogTemplate
         dialog.pathText.BestFit = true;
         dialog.pathText.MinFontSize = 16f;
 
-        var inset = DialogKit.Child(panel, "LogInset");
-        inset.RectTransform!.AnchoredPosition = new Vector2(0f, -10f);
-        inset.RectTransform.SizeDelta = LogSize + new Vector2(24f, 24f);
-        var insetImage = inset.AddComponent<Image>();
-        insetImage.Sprite = DialogKit.Sprite(ThemeAssets.PanelInset);
-        insetImage.Type = ImageType.Sliced;
-
-        var list = DialogKit.Child(inset, "ScrollView");
-        list.RectTransform!.SizeDelta = LogSize;
-        list.AddComponent<RectMask2D>();
-        list.AddComponent<Image>().Color = Palette.TextLight.WithAlpha(0f);
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = DialogKit.Child(list, "Content");
-        var contentRect = content.RectTransform!;
-        contentRect.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        contentRect.Pivot = new Vector2(0.5f, 1f);
+        var scroll = DialogKit.InsetScrollView(panel, "LogInset", new Vector2(0f, -10f), LogSize, 24f);
+        var contentRect = scroll.Content!;
         contentRect.SizeDelta = new Vector2(-48f, 0f);
         contentRect.AnchoredPosition = new Vector2(0f, -20f);
+        var content = contentRect.GameObject;
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var text = content.AddComponent<Text>();
         text.Font = DialogKit.BodyFont;
@@ -56,7 +42,6 @@ public static class UserLogDialogTemplate
         text.Alignment = TextAnchor.UpperLeft;
         text.RichText = true;
         text.RaycastTarget = false;
-        scroll.Content = contentRect;
         dialog.contentText = text;
 
         dialog.exportButton = DialogKit.Button(panel, "ExportButton", "Export", ThemeAssets.ButtonPrimary,
