@@ -3,22 +3,11 @@ using Tallyfern.Engine;
 namespace Tallyfern.Game.Framework.Animations;
 
 /// <summary>Ping-pongs an alpha between two bounds at a steady speed while running.</summary>
-public abstract class AlphaAnimate : Behaviour
+public abstract class AlphaAnimate : RunnableAnimation
 {
     public float minAlpha;
     public float maxAlpha = 1f;
     public float speed = 1f;
-
-    protected bool isRunning;
-
-    public bool IsRunning => isRunning;
-
-    public void Run()
-    {
-        if (!isRunning) isRunning = true;
-    }
-
-    public void Stop() => isRunning = false;
 
     protected abstract float GetAlphaValue();
 

@@ -4,26 +4,16 @@ using Tallyfern.Engine;
 namespace Tallyfern.Game.Framework.Animations;
 
 /// <summary>Floats its object up and down from where it started, by a curve of time, on the fixed step.</summary>
-public class Floating : Behaviour
+public class Floating : RunnableAnimation
 {
     public AnimationCurve? animationCurve;
     public float scale = 1f;
     public float startTime;
 
-    protected bool isRunning;
     protected float time;
     protected Vector3 originPosition;
 
-    public bool IsRunning => isRunning;
-
-    public void Run()
-    {
-        if (isRunning) return;
-        isRunning = true;
-        time = startTime;
-    }
-
-    public void Stop() => isRunning = false;
+    protected override void OnRun() => time = startTime;
 
     protected override void Start()
     {

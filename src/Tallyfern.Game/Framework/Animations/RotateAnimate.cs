@@ -3,22 +3,11 @@ using Tallyfern.Engine;
 namespace Tallyfern.Game.Framework.Animations;
 
 /// <summary>Turns its target about one local axis while running; stopping keeps the angle reached.</summary>
-public class RotateAnimate : Behaviour
+public class RotateAnimate : RunnableAnimation
 {
     public Transform? targetTransform;
     public Axis axis = Axis.Z;
     public float speed = 45f;
-
-    protected bool isRunning;
-
-    public bool IsRunning => isRunning;
-
-    public void Run()
-    {
-        if (!isRunning) isRunning = true;
-    }
-
-    public void Stop() => isRunning = false;
 
     protected override void Awake() => targetTransform ??= Transform;
 

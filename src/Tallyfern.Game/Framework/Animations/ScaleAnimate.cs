@@ -3,7 +3,7 @@ using Tallyfern.Engine;
 namespace Tallyfern.Game.Framework.Animations;
 
 /// <summary>Ping-pongs the x and y scale of its target, each axis between its own bounds at its own speed.</summary>
-public class ScaleAnimate : Behaviour
+public class ScaleAnimate : RunnableAnimation
 {
     public Transform? targetTransform;
     public float minScaleX;
@@ -12,17 +12,6 @@ public class ScaleAnimate : Behaviour
     public float minScaleY;
     public float maxScaleY = 1f;
     public float scaleSpeedY = 0.3f;
-
-    protected bool isRunning;
-
-    public bool IsRunning => isRunning;
-
-    public void Run()
-    {
-        if (!isRunning) isRunning = true;
-    }
-
-    public void Stop() => isRunning = false;
 
     protected override void Awake() => targetTransform ??= Transform;
 

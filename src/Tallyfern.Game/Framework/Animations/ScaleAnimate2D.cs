@@ -4,26 +4,16 @@ using Tallyfern.Engine;
 namespace Tallyfern.Game.Framework.Animations;
 
 /// <summary>Scales its object uniformly by a curve of time while running.</summary>
-public class ScaleAnimate2D : Behaviour
+public class ScaleAnimate2D : RunnableAnimation
 {
     public Transform? targetTransform;
     public AnimationCurve? animationCurve;
     public float scale = 1f;
     public float startTime;
 
-    protected bool isRunning;
     protected float time;
 
-    public bool IsRunning => isRunning;
-
-    public void Run()
-    {
-        if (isRunning) return;
-        isRunning = true;
-        time = startTime;
-    }
-
-    public void Stop() => isRunning = false;
+    protected override void OnRun() => time = startTime;
 
     protected override void Awake() => targetTransform ??= Transform;
 

@@ -3,7 +3,7 @@ using Tallyfern.Engine;
 namespace Tallyfern.Game.Framework.Animations;
 
 /// <summary>Frame-by-frame sprites on an image, at most one step a frame; tells its listener after the set number of passes.</summary>
-public class SpriteAnimate : Behaviour
+public class SpriteAnimate : RunnableAnimation
 {
     public const float MinFrameTime = 0.01f;
 
@@ -17,22 +17,12 @@ public class SpriteAnimate : Behaviour
     protected float elapsedTime;
     protected int currentIndex;
     protected int currentCount;
-    protected bool isRunning;
-
-    public bool IsRunning => isRunning;
 
     public int CurrentIndex => currentIndex;
 
     public int CurrentCount => currentCount;
 
-    public void Run()
-    {
-        if (isRunning) return;
-        isRunning = true;
-        elapsedTime = 0f;
-    }
-
-    public void Stop() => isRunning = false;
+    protected override void OnRun() => elapsedTime = 0f;
 
     protected override void Awake()
     {
