@@ -104,6 +104,7 @@ public sealed class MainHud : Behaviour
         d.AddEventListener<AppEventBase>(AppEventNames.ACTIVE_DIC_WORD, ActiveDicButton);
         d.AddEventListener<AppEventBase>(AppEventNames.PROP_FREE_MODE, ActiveFreeMode);
         d.AddEventListener<AppEventBase>(AppEventNames.GAME_IS_READY, OnLevelReady);
+        extraButton?.GameObject.GetComponent<Effects.ExtraButton>()?.Init();
         shuffleButton?.OnClick.AddListener(OnShuffleClicked);
         hintButton?.OnClick.AddListener(OnHintButtonPressed);
         bombButton?.OnClick.AddListener(OnHammerClicked);

@@ -50,6 +50,11 @@ public static class MainHudTemplate
         hud.hintButtonComponent = HintTimer(hud.hintView);
 
         hud.extraButton = SceneKit.RoundButton(go, "ExtraButton", Icons.Menu, new Vector2(-ColumnX - 14f, MiddleRowY), SideButtonSize);
+        var extraLabel = Caption(hud.extraButton.GameObject, ExtraButton.IdleLabel);
+        var extra = hud.extraButton.GameObject.AddComponent<ExtraButton>();
+        extra.extraText = extraLabel;
+        HintEffect(hud.hintView.GameObject, big: false);
+        HintEffect(hud.bigHintView.GameObject, big: true);
         hud.freehintButton = SceneKit.RoundButton(go, "FreeHintButton", Icons.Video, new Vector2(ColumnX + 14f, MiddleRowY), SideButtonSize);
         Caption(hud.freehintButton.GameObject, "Free");
 
@@ -169,12 +174,26 @@ public static class MainHudTemplate
         return timer;
     }
 
-    private static void Caption(GameObject parent, string caption)
+    /// <summary>The hint's landing effect on its button, with the spark it sends to the cell.</summary>
+    private static void HintEffect(GameObject button, bool big)
+    {
+        var spark = DialogKit.Child(button, "ParticleTrailsStar");
+        spark.RectTransform!.SizeDelta = new Vector2(60f, 60f);
+        var image = spark.AddComponent<Image>();
+        image.Sprite = DialogKit.Sprite(ThemeAssets.ParticleStar);
+        image.RaycastTarget = false;
+        spark.SetActive(false);
+        var effect = button.AddComponent<ShowHintAnim>();
+        effect.isMoreHint = big;
+    }
+
+    private static Text Caption(GameObject parent, string caption)
     {
         var text = DialogKit.Label(parent, "Caption", caption, DialogKit.DisplayFont, TypeScale.Badge, Palette.TextLight, new Vector2(0f, -SideButtonSize / 2f - 4f), new Vector2(140f, 44f));
         text.Wrap = false;
         text.Effect = TextEffect.Outline;
         text.EffectColor = Palette.TextOutline;
+        return text;
     }
 
     private static GameObject Glyph(GameObject parent, string name, string glyph, float size, Color color, Vector2 at)

@@ -94,4 +94,19 @@ public sealed class PropPriceTests
             Assert.Equal("4", hud.bombView.countText!.Content);
             Assert.False(hud.bombView.State.PriceShown);
         }, coins: 500, hints: 3, bigHints: 2);
+
+    [Theory]
+    [InlineData(1, 0, 0, 0)]
+    [InlineData(0, 50, 0, 0)]
+    public void AHintFromStockOrBoughtForFiftyLandsOnTheBoard(int hints, int coins, int hintsAfter, int coinsAfter) =>
+        HudScene.Play((game, player, hud) =>
+        {
+            int shownBefore = ShownCells(player);
+            Assert.True(BoardServices.HintEffectsPresent);
+            game.Host.Click(hud.hintButton!.GameObject);
+            game.Host.RunFor(1.5f);
+            Assert.Equal(hintsAfter, ConsumableManager.GetHints());
+            Assert.Equal(coinsAfter, ConsumableManager.GetCredits());
+            Assert.Equal(shownBefore + 1, ShownCells(player));
+        }, coins, hints: hints);
 }

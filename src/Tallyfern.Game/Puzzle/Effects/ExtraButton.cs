@@ -1,0 +1,57 @@
+using System.Globalization;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Timing;
+
+namespace Tallyfern.Game.Puzzle.Effects;
+
+/// <summary>The extra-words button's label: "Extra", or the extra-word mission's progress while that mission runs.</summary>
+public sealed class ExtraButton : Behaviour
+{
+    public const string IdleLabel = "Extra";
+    public const float ShowDelay = 1f;
+
+    public Text? extraText;
+    public int progress;
+    public int total;
+
+    private bool _listening;
+
+    public void Init()
+    {
+        if (!_listening)
+        {
+            _listening = true;
+            AppGlobals.EventDispatcher.AddEventListener<AppEvent<int>>(AppEventNames.EXTRA_MISSION_PROGRESS_CHANGE, OnProgressChange);
+        }
+        if (ExtraWordMissionStandIn.IsActive())
+        {
+            progress = ExtraWordMissionStandIn.GetProgress();
+            total = ExtraWordMissionStandIn.GetGoals();
+            ShowProgress();
+        }
+        else if (extraText is not null) extraText.Content = IdleLabel;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_listening) return;
+        _listening = false;
+        AppGlobals.EventDispatcher.RemoveEventListener<AppEvent<int>>(AppEventNames.EXTRA_MISSION_PROGRESS_CHANGE, OnProgressChange);
+    }
+
+    private void OnProgressChange(AppEvent<int> e)
+    {
+        if (!ExtraWordMissionStandIn.IsActive() || e.data < 1) return;
+        progress += e.data;
+        // Past the goal the count still adds up, but the label stays at the goal it reached.
+        if (progress <= total) DelayedTask.Schedule(ShowDelay, ShowProgress, this);
+    }
+
+    private void ShowProgress()
+    {
+        if (extraText is null) return;
+        extraText.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", progress, total);
+    }
+}

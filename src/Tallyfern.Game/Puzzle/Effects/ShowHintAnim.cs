@@ -1,0 +1,82 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Puzzle.Board;
+using Tallyfern.Game.Puzzle.Board.StandIns;
+
+namespace Tallyfern.Game.Puzzle.Effects;
+
+/// <summary>
+/// Sits on a hint button and plays the hint's landing on the letter cell once the board has scrolled to it: the
+/// normal-hint button for normal hints, the big-hint button for big hints. While one is in the scene the board
+/// leaves the landing to it.
+/// </summary>
+public sealed class ShowHintAnim : Behaviour
+{
+    private static int _present;
+
+    static ShowHintAnim() => GameStatics.Register(() => _present = 0);
+
+    public bool isMoreHint;
+    public GameObject? part;
+    public GameObject? sphere;
+
+    private bool _listening;
+
+    protected override void Start()
+    {
+        part ??= Transform.Find("ParticleTrailsStar")?.GameObject;
+        if (isMoreHint) sphere ??= Transform.Find("Icon/BigHintSphere")?.GameObject;
+        var d = AppGlobals.EventDispatcher;
+        d.AddEventListener<AppEvent<GameObject, float>>(AppEventNames.PLAY_NORMAL_HINT, OnPlayOne);
+        d.AddEventListener<AppEvent<GameObject, float>>(AppEventNames.PLAY_BIG_HINT, OnPlayMore);
+        d.AddEventListener<AppEvent<GameObject>>(AppEventNames.HINT_PLAY_ALL, OnShowAnswer);
+        _listening = true;
+        _present++;
+        BoardServices.HintEffectsPresent = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_listening) return;
+        _listening = false;
+        var d = AppGlobals.EventDispatcher;
+        d.RemoveEventListener<AppEvent<GameObject, float>>(AppEventNames.PLAY_NORMAL_HINT, OnPlayOne);
+        d.RemoveEventListener<AppEvent<GameObject, float>>(AppEventNames.PLAY_BIG_HINT, OnPlayMore);
+        d.RemoveEventListener<AppEvent<GameObject>>(AppEventNames.HINT_PLAY_ALL, OnShowAnswer);
+        // The board plays the landings itself again once no button does.
+        if (--_present <= 0)
+        {
+            _present = 0;
+            BoardServices.HintEffectsPresent = false;
+        }
+    }
+
+    private void OnPlayOne(AppEvent<GameObject, float> e)
+    {
+        if (isMoreHint) return;
+        var target = e.Value.Item1;
+        DelayedTask.Schedule(e.Value.Item2, () =>
+        {
+            if (target.IsAlive() && target.GetComponent<LetterCell>() is { } cell) cell.ShowHintAnim(part);
+        }, this);
+    }
+
+    private void OnPlayMore(AppEvent<GameObject, float> e)
+    {
+        if (!isMoreHint) return;
+        var target = e.Value.Item1;
+        DelayedTask.Schedule(e.Value.Item2, () =>
+        {
+            if (target.IsAlive() && target.GetComponent<LetterCell>() is { } cell) cell.ShowBigHintAnim(sphere);
+        }, this);
+    }
+
+    /// <summary>One button is enough: a second call would only restart the same cell's pop.</summary>
+    private void OnShowAnswer(AppEvent<GameObject> e)
+    {
+        if (isMoreHint) return;
+        if (e.data.IsAlive() && e.data.GetComponent<LetterCell>() is { } cell) cell.ShowAnimate(part);
+    }
+}
