@@ -16,13 +16,12 @@ using Tallyfern.Game.Puzzle.Pan;
 namespace Tallyfern.Game.Puzzle.Controllers;
 
 /// <summary>
-/// A main puzzle scene: the chapter's picture, the answer board above, the letter pan below, the word relay, a
-/// plain top bar (Home, level, dictionary) and prop row (hint, shuffle) until the real HUD comes, the touch mask
-/// and the controller that ties them together.
+/// A main puzzle scene: the chapter's picture, the answer board above, the letter pan below, the word relay, the
+/// level's name and the HUD's buttons, the touch mask over all of them while a level enters or ends, and the
+/// controller that ties them together.
 /// </summary>
 public sealed class MainScene : ISceneBuilder
 {
-    public const float PropRowY = -1920f / 2f + 130f;
 
     private readonly string _name;
 
@@ -51,17 +50,8 @@ public sealed class MainScene : ISceneBuilder
         var relay = DialogKit.Child(root, "FirstLevelGuide");
         relay.AddComponent<FirstLevelGuide>();
 
-        var home = SceneKit.RoundButton(root, "HomeButton", Icons.Home, new Vector2(-1080f / 2f + 110f, SceneKit.TopBarY));
-        home.OnClick.AddListener(() => SceneNavigator.CurrentController?.OnEscape());
         var title = SceneKit.Pill(root, "Title", "Level", new Vector2(0f, SceneKit.TopBarY), new Vector2(460f, 120f));
-        var dict = SceneKit.RoundButton(root, "DictButton", Icons.Info, new Vector2(1080f / 2f - 110f, SceneKit.TopBarY));
-        dict.OnClick.AddListener(() => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.CLICK_DICT));
-        var hint = SceneKit.RoundButton(root, "HintButton", Icons.Hint, new Vector2(1080f / 2f - 110f, PropRowY), 150f);
-        hint.OnClick.AddListener(() => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ON_HINT_BUTTON_CLICKED));
-        var shuffle = SceneKit.RoundButton(root, "ShuffleButton", Icons.Shuffle, new Vector2(-1080f / 2f + 110f, PropRowY), 150f);
-        shuffle.OnClick.AddListener(pan.OnShuffleClicked);
-        var extras = SceneKit.RoundButton(root, "ExtraWordButton", Icons.Menu, new Vector2(-1080f / 2f + 110f, PropRowY + 190f), 130f);
-        extras.OnClick.AddListener(() => DialogManager.ShowDialog(ExtraWordDialog.DialogTemplateName, new ExtraWordContext(false), DialogShowMode.kStack));
+        Hud.MainHudTemplate.Build(root, pan);
 
         var mask = DialogKit.Child(root, "MaskPanel");
         mask.RectTransform!.Stretch();
@@ -74,6 +64,5 @@ public sealed class MainScene : ISceneBuilder
         controller.board = board;
         controller.levelLabel = title;
         controller.maskPanel = mask;
-        Hud.MainHudTemplate.Build(root, pan);
     }
 }
