@@ -175,12 +175,18 @@ public sealed class PanSwipeTests : IDisposable
         }
         // Warm up well past the runtime's tier-up of the hot methods, whose bookkeeping can allocate on this thread.
         Wiggle(240);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Wiggle(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A per-frame allocation shows in every window; one-off work landing on this thread (a background load's
+        // completion, the periodic save) shows in one. So the quietest of three windows must be clean.
+        long allocated = long.MaxValue;
+        for (int window = 0; window < 3 && allocated != 0; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Wiggle(60);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
         host.Up();
         Assert.Equal("FE", _f.Swipes.Single().Word);
-        Assert.True(allocated == 0, $"{allocated} bytes allocated over 60 frames of a held swipe");
+        Assert.True(allocated == 0, $"{allocated} bytes allocated in each of three 60-frame windows of a held swipe");
     }
 
     [Theory]
