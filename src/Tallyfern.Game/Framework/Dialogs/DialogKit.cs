@@ -36,6 +36,15 @@ public static class DialogKit
         return go;
     }
 
+    /// <summary>A child placed at <paramref name="at"/> (from the parent's centre, by default anchors) with the size given.</summary>
+    public static GameObject Child(GameObject parent, string name, Vector2 at, Vector2 size)
+    {
+        var go = Child(parent, name);
+        go.RectTransform!.AnchoredPosition = at;
+        go.RectTransform.SizeDelta = size;
+        return go;
+    }
+
     /// <summary>The framed panel, centred, with a fading group for the show animation.</summary>
     public static RectTransform Frame(GameObject root, Vector2 size, Vector2 at = default)
     {
@@ -77,10 +86,7 @@ public static class DialogKit
     /// <summary>A label that never takes touches; text is shown as given, never read as markup.</summary>
     public static Text Label(GameObject parent, string name, string content, Font font, float size, Color color, Vector2 at, Vector2 box)
     {
-        var go = Child(parent, name);
-        go.RectTransform!.AnchoredPosition = at;
-        go.RectTransform.SizeDelta = box;
-        var text = go.AddComponent<Text>();
+        var text = Child(parent, name, at, box).AddComponent<Text>();
         text.Font = font;
         text.FontSize = size;
         text.Color = color;
@@ -92,9 +98,7 @@ public static class DialogKit
     /// <summary>A wide button on one of the theme's button textures, with a white caption.</summary>
     public static Button Button(GameObject parent, string name, string caption, string texture, Vector2 at, Vector2 size)
     {
-        var go = Child(parent, name);
-        go.RectTransform!.AnchoredPosition = at;
-        go.RectTransform.SizeDelta = size;
+        var go = Child(parent, name, at, size);
         var image = go.AddComponent<Image>();
         image.Sprite = Sprite(texture);
         image.Type = ImageType.Sliced;

@@ -58,10 +58,7 @@ public static class SceneKit
     /// <summary>A disc of the generated circle texture, its edge softened over <paramref name="softness"/> texels; it never takes touches.</summary>
     public static void Disc(GameObject parent, string name, Vector2 at, float diameter, Color color, float softness)
     {
-        var go = DialogKit.Child(parent, name);
-        go.RectTransform!.AnchoredPosition = at;
-        go.RectTransform.SizeDelta = new Vector2(diameter, diameter);
-        var image = go.AddComponent<Image>();
+        var image = DialogKit.Child(parent, name, at, new Vector2(diameter, diameter)).AddComponent<Image>();
         image.Sprite = ShapeTextures.Circle(256, softness);
         image.Color = color;
         image.RaycastTarget = false;
@@ -70,9 +67,7 @@ public static class SceneKit
     /// <summary>A round button with an icon glyph.</summary>
     public static Button RoundButton(GameObject parent, string name, string glyph, Vector2 at, float size = 132f)
     {
-        var go = DialogKit.Child(parent, name);
-        go.RectTransform!.AnchoredPosition = at;
-        go.RectTransform.SizeDelta = new Vector2(size, size * 190f / 180f);
+        var go = DialogKit.Child(parent, name, at, new Vector2(size, size * 190f / 180f));
         var image = go.AddComponent<Image>();
         image.Sprite = DialogKit.Sprite(ThemeAssets.ButtonRoundAccent);
         var button = go.AddComponent<Button>();
@@ -86,9 +81,7 @@ public static class SceneKit
     /// <summary>A white pill with a caption, for the top bar.</summary>
     public static Text Pill(GameObject parent, string name, string caption, Vector2 at, Vector2 size)
     {
-        var go = DialogKit.Child(parent, name);
-        go.RectTransform!.AnchoredPosition = at;
-        go.RectTransform.SizeDelta = size;
+        var go = DialogKit.Child(parent, name, at, size);
         var image = go.AddComponent<Image>();
         image.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
         image.Type = ImageType.Sliced;

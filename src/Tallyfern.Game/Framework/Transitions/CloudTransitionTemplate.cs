@@ -33,7 +33,7 @@ public static class CloudTransitionTemplate
         transition.whiteImage = white.AddComponent<Image>();
         transition.whiteImage.Color = CloudWhite;
 
-        var sky = Layer(root, "Sky", new Vector2(1080f, 1920f), Vector2.Zero);
+        var sky = DialogKit.Child(root, "Sky", Vector2.Zero, new Vector2(1080f, 1920f));
         var skyImage = sky.AddComponent<Image>();
         skyImage.Sprite = ShapeTextures.VerticalGradient(SkyTop, SkyBottom);
         Glow(sky, new Vector2(-330f, 520f), 700f, 0.55f);
@@ -41,11 +41,11 @@ public static class CloudTransitionTemplate
         Glow(sky, new Vector2(-240f, -620f), 760f, 0.40f);
         transition.coloredPart = sky.AddComponent<CanvasGroup>();
 
-        var top = Layer(root, "TopClouds", new Vector2(1400f, TopBankHeight), new Vector2(0f, 960f - TopBankHeight / 2f + 40f));
+        var top = DialogKit.Child(root, "TopClouds", new Vector2(0f, 960f - TopBankHeight / 2f + 40f), new Vector2(1400f, TopBankHeight));
         CloudBank(top, TopBankHeight, facingDown: true);
         transition.topPart = top.AddComponent<CanvasGroup>();
 
-        var bottom = Layer(root, "BottomClouds", new Vector2(1400f, BottomBankHeight), new Vector2(0f, -(960f - BottomBankHeight / 2f + 40f)));
+        var bottom = DialogKit.Child(root, "BottomClouds", new Vector2(0f, -(960f - BottomBankHeight / 2f + 40f)), new Vector2(1400f, BottomBankHeight));
         CloudBank(bottom, BottomBankHeight, facingDown: false);
         transition.bottomPart = bottom.AddComponent<CanvasGroup>();
         transition.bottomDecorations = Sparkles(bottom);
@@ -154,14 +154,6 @@ public static class CloudTransitionTemplate
             image.RaycastTarget = false;
         }
         return group;
-    }
-
-    private static GameObject Layer(GameObject root, string name, Vector2 size, Vector2 at)
-    {
-        var layer = DialogKit.Child(root, name);
-        layer.RectTransform!.SizeDelta = size;
-        layer.RectTransform.AnchoredPosition = at;
-        return layer;
     }
 
     private static GameObject Stretched(GameObject parent, string name)

@@ -65,13 +65,8 @@ public static class RewardViews
         return root;
     }
 
-    public static GameObject Child(GameObject parent, string name, Vector2 anchoredPosition, Vector2 size)
-    {
-        var obj = DialogKit.Child(parent, name);
-        obj.RectTransform!.AnchoredPosition = anchoredPosition;
-        obj.RectTransform.SizeDelta = size;
-        return obj;
-    }
+    public static GameObject Child(GameObject parent, string name, Vector2 anchoredPosition, Vector2 size) =>
+        DialogKit.Child(parent, name, anchoredPosition, size);
 
     public static Image Picture(GameObject parent, string name, string spritePath, Vector2 anchoredPosition, Vector2 size)
     {
