@@ -61,6 +61,14 @@ public sealed class MainHud : Behaviour
 
     private bool _initialized;
     private int _enteredLevel = -1;
+    private readonly Action _bigHintComplete;
+    private readonly Action _hammerHintComplete;
+
+    public MainHud()
+    {
+        _bigHintComplete = BigHintComplete;
+        _hammerHintComplete = HammerHintComplete;
+    }
 
     public Button? hintButton => hintView?.button;
     public Button? bigHintButton => bigHintView?.button;
@@ -69,8 +77,8 @@ public sealed class MainHud : Behaviour
     protected override void Awake()
     {
         _instance = this;
-        BoardServices.BigHintComplete = BigHintComplete;
-        PanServices.HammerHintComplete = HammerHintComplete;
+        BoardServices.BigHintComplete = _bigHintComplete;
+        PanServices.HammerHintComplete = _hammerHintComplete;
     }
 
     protected override void Start()
@@ -83,6 +91,8 @@ public sealed class MainHud : Behaviour
     {
         Deinitialize();
         if (ReferenceEquals(_instance, this)) _instance = null;
+        if (ReferenceEquals(BoardServices.BigHintComplete, _bigHintComplete)) BoardServices.BigHintComplete = static () => { };
+        if (ReferenceEquals(PanServices.HammerHintComplete, _hammerHintComplete)) PanServices.HammerHintComplete = static () => { };
     }
 
     public void Initialize()
@@ -136,7 +146,6 @@ public sealed class MainHud : Behaviour
         d.RemoveEventListener<AppEventBase>(AppEventNames.GAME_IS_READY, OnLevelReady);
         foreach (var b in new[] { shuffleButton, hintButton, bombButton, bigHintButton, pauseButton, extraButton, dictButton, freehintButton })
             if (b.IsAlive()) b!.OnClick.RemoveAllListeners();
-        if (ReferenceEquals(BoardServices.BigHintComplete, (Action)BigHintComplete)) BoardServices.BigHintComplete = static () => { };
     }
 
     /// <summary>The next level in the same scene announces itself when its tiles are in.</summary>
@@ -288,6 +297,12 @@ public sealed class MainHud : Behaviour
     }
 
     public void HammerHintComplete() => isHammerHintComplete = true;
+
+    /// <summary>Hides the hammer once a seasoned player's pan has no chain and no decoy left to strike.</summary>
+    public void ShowHammerButton()
+    {
+        if ((LevelController.Instance?.MaxPassedLevel ?? 0) > 8 && Pan.Pan.instance is { IsShowHammerButton: false }) bombButton?.GameObject.SetActive(false);
+    }
 
     public void BigHintComplete() => isBigHintComplete = true;
 
