@@ -16,6 +16,7 @@ using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Help;
+using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Statistics;
 
@@ -34,7 +35,6 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     public const string HintFreeGuideKey = "hint_free_guide";
     public const string HintFreeChanceKey = "hint_free_chance";
     public const string RateUsDialogName = "RateUsDialog";
-    public const int HintPrice = 50;
     public const float RateUsDelay = 1f;
 
     /// <summary>Full-screen touch blocker shown while a level enters or ends.</summary>
@@ -190,12 +190,18 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         DelayedTask.Schedule(RateUsDelay, () => DialogManager.ShowDialog(RateUsDialogName, new RateUsContext(RateUsContext.GameKey), DialogShowMode.kStack), this);
     }
 
-    /// <summary>The hint button: the free chance first, then a stored hint, then one bought for coins.</summary>
+    /// <summary>The hint button: the boost, free props, the free chance, a stored hint, one bought for coins, else the shop.</summary>
     private void OnHintClicked(AppEventBase e)
     {
         // Nothing is left to reveal once every answer shows: take, buy and raise nothing.
         if (isGameCompleting || IsEveryAnswerShown()) return;
         var d = AppGlobals.EventDispatcher;
+        if (gameType == GameType.Main && PropServices.IsInfiniteHintEnable())
+        {
+            d.DispatchEvent(AppEventNames.USE_INFINITE_HINT);
+            d.DispatchEvent(AppEventNames.HINT_BUTTON_BOOST);
+            return;
+        }
         if (BoardServices.IsPropFree())
         {
             SoundHelper.PlaySound(SoundNames.HINT);
@@ -207,6 +213,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
             LocalPrefs.SetBool(HintFreeGuideKey, false);
             LocalPrefs.Save();
         }
+        int price = PropServices.IsDiscountPropEnable() ? PropPrices.HintDiscount : PropPrices.Hint;
         if (LocalPrefs.GetBool(HintFreeChanceKey, false))
         {
             LocalPrefs.SetBool(HintFreeChanceKey, false);
@@ -220,18 +227,19 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
             d.DispatchEvent(AppEventNames.USE_HINT_FOR_FREE);
             HelpController()?.UseLevelTools();
         }
-        else if (ConsumableManager.GetCredits() >= HintPrice)
+        else if (ConsumableManager.GetCredits() >= price)
         {
             SoundHelper.PlaySound(SoundNames.COINS_COST);
             ConsumableManager.AddHints(1, true, true);
-            ConsumableManager.AddCredits(-HintPrice, "buy_hint", true, true);
+            ConsumableManager.AddCredits(-price, "buy_hint", true, true);
             d.DispatchEvent(AppEventNames.USE_HINT_FOR_FREE);
             HelpController()?.UseLevelTools();
+            PropServices.SetPropConsumed();
         }
         else
         {
             SoundHelper.PlaySound(SoundNames.OPEN);
-            Log.Info("Not enough coins for a hint; the shop is not open in this build.");
+            DialogManager.ShowDialog(PropDialogNames.Shop, null, DialogShowMode.kStack);
         }
         string value = currentLevelOrdinal.ToString(CultureInfo.InvariantCulture) + "@" +
             LevelPlayStats.Instance.GetShuffleCount(currentLevelOrdinal, GameType.Main).ToString(CultureInfo.InvariantCulture);

@@ -1,0 +1,44 @@
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Tests.Framework.Startup;
+
+namespace Tallyfern.Game.Tests.Puzzle.Controllers;
+
+/// <summary>The hint button in a level being played: a stored hint first, then one bought for coins, else nothing is spent.</summary>
+public sealed class HintButtonTests : IDisposable
+{
+    private readonly StartedGame _game = new();
+    private readonly MainScenePlayer _player;
+
+    public HintButtonTests()
+    {
+        _player = new MainScenePlayer(_game);
+        _player.WaitUntilPlayable(1);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(1, 0, false, 0, 0, true)]
+    [InlineData(0, 50, false, 0, 0, true)]
+    [InlineData(0, 49, false, 0, 49, false)]
+    [InlineData(0, 25, true, 0, 0, true)]
+    [InlineData(0, 24, true, 0, 24, false)]
+    public void AHintTapSpendsAStoredHintOrBuysOne(int hints, int coins, bool discount, int hintsAfter, int coinsAfter, bool revealed)
+    {
+        ConsumableManager.AddHints(hints - ConsumableManager.GetHints(), false, false);
+        ConsumableManager.AddCredits(coins - ConsumableManager.GetCredits(), false, false);
+        PropServices.IsDiscountPropEnable = () => discount;
+        int shows = 0;
+        AppGlobals.EventDispatcher.AddEventListener<AppEvent<int>>(AppEventNames.SHOW_HINT, _ => shows++);
+
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ON_HINT_BUTTON_CLICKED);
+        _game.Host.RunFor(1f);
+
+        Assert.Equal(hintsAfter, ConsumableManager.GetHints());
+        Assert.Equal(coinsAfter, ConsumableManager.GetCredits());
+        Assert.Equal(revealed ? 1 : 0, shows);
+    }
+}
