@@ -1,0 +1,29 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Puzzle.Guides;
+
+namespace Tallyfern.Game.Puzzle.Tutorials;
+
+/// <summary>
+/// Puts a main scene's tutorials in place: the stage relay to the guide bus, the swipe hint, the first-level
+/// tutorial on the word relay's object and the prop guides.
+/// </summary>
+public static class MainSceneTutorials
+{
+    /// <summary>
+    /// The guide manager asks guides in registration order and stops at the first that starts, so the guides
+    /// bound to one level come before any that may start on every level; otherwise such a guide could take a
+    /// level-bound guide's only chance.
+    /// </summary>
+    public static void Build(GameObject root, GameObject relay)
+    {
+        GuideDialogTemplates.Register(Runtime.Current);
+        var guides = DialogKit.Child(root, "Tutorials");
+        guides.AddComponent<GuideTrigger>();
+        SwipeToFormAWordTemplate.Build(root);
+        relay.AddComponent<FirstLevelTutorial>();
+        guides.AddComponent<ChainLetterGuide>().pan = Pan.Pan.instance;
+        guides.AddComponent<BigHintGuide>();
+        guides.AddComponent<HintGuide>();
+    }
+}

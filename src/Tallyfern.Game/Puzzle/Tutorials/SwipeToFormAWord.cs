@@ -1,0 +1,222 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Paths;
+using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Puzzle.Pan;
+using Tallyfern.Game.Puzzle.Pan.StandIns;
+
+namespace Tallyfern.Game.Puzzle.Tutorials;
+
+/// <summary>
+/// The animated swipe hint: a hand draws the pan's line across the tiles of a word, stroke after stroke. Every
+/// delayed step goes through one pending slot, so a timer that fires after another step took over does nothing.
+/// </summary>
+public sealed class SwipeToFormAWord : Behaviour
+{
+    public const float Speed = 6f;
+    public const float StartDelay = 0.75f;
+    public const float ShowHandDelay = 0.15f;
+    public const float StrokeGap = 0.1f;
+    public const int SmoothSamples = 8;
+
+    private static SwipeToFormAWord? _instance;
+
+    static SwipeToFormAWord() => GameStatics.Register(() => _instance = null);
+
+    public static SwipeToFormAWord? instance => _instance.IsAlive() ? _instance : null;
+
+    /// <summary>The hint's container, shown while the hint is up.</summary>
+    public GameObject? content;
+
+    public Image? hand;
+
+    private readonly PathWalker _walker = new();
+    private readonly List<Vector3> _tilePositions = new();
+    private readonly List<Vector3> _walked = new();
+    private readonly List<Vector3> _smooth = new();
+    private Vector2[] _linePoints = new Vector2[64];
+    private List<LetterBox> _boxes = new();
+    private Vector3 _startPosition;
+    private bool _playing;
+    private int _loops = 2;
+    private string? _word;
+    private float _walkedTime;
+    private int _strokes;
+    private bool _cancelled;
+    private Action? _pending;
+
+    public string? CurrentWord => _word;
+
+    public bool IsPlaying => _playing;
+
+    public int Strokes => _strokes;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        // The pan ends the hint when the player starts a swipe or the letters shuffle.
+        PanServices.EndSwipeHint = EndFromPan;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+        if (PanServices.EndSwipeHint == EndFromPan) PanServices.EndSwipeHint = () => { };
+        _pending = null;
+        _cancelled = true;
+    }
+
+    private static void EndFromPan() => instance?.Done();
+
+    public void Show(SwipeGuideContext context)
+    {
+        content?.SetActive(true);
+        OnShow(context);
+    }
+
+    /// <summary>Stops the hint and hides it.</summary>
+    public void Done()
+    {
+        StopHint();
+        content?.SetActive(false);
+    }
+
+    /// <summary>Makes the action the one pending step, run after the delay unless replaced or cancelled by then.</summary>
+    public void ScheduleAfter(float seconds, Action action)
+    {
+        _cancelled = false;
+        _pending = action;
+        DelayedTask.Schedule(seconds, () =>
+        {
+            if (_cancelled || !ReferenceEquals(_pending, action)) return;
+            action();
+        }, this);
+    }
+
+    private void OnShow(SwipeGuideContext context)
+    {
+        if (_word is { } current && string.Equals(current, context.word, StringComparison.OrdinalIgnoreCase)) return;
+        SetHandVisible(false);
+        if (context.delay != 0f) ScheduleAfter(StartDelay, () => Begin(context));
+        else Begin(context);
+    }
+
+    private void Begin(SwipeGuideContext context)
+    {
+        TakeStep();
+        _word = context.word;
+        _boxes = context.GetLetterBoxesWithWord?.Invoke(context.word) ?? new List<LetterBox>();
+        _loops = context.loops;
+        _tilePositions.Clear();
+        foreach (var box in _boxes)
+            if (box.IsAlive()) _tilePositions.Add(box.Transform.Position);
+        _walkedTime = 0f;
+        _strokes = 0;
+        if (_tilePositions.Count < 2 || _tilePositions.Count != context.word.Length)
+        {
+            // A word the pan cannot spell shows no hint.
+            Log.Warn($"The swipe hint found no tiles for \"{context.word}\" on the pan.");
+            _word = null;
+            content?.SetActive(false);
+            return;
+        }
+        _walker.Reset(Speed, _tilePositions);
+        _startPosition = _tilePositions[0];
+        BeginStroke();
+    }
+
+    private void BeginStroke()
+    {
+        TakeStep();
+        _playing = false;
+        LineDrawer.instance?.Begin();
+        if (hand is not null) hand.Transform.Position = _startPosition;
+        SetHandVisible(false);
+        ScheduleAfter(ShowHandDelay, ShowHand);
+    }
+
+    private void ShowHand()
+    {
+        TakeStep();
+        SetHandVisible(true);
+        _playing = true;
+    }
+
+    protected override void Update()
+    {
+        if (!_playing) return;
+        if (_walker.isFinished(_walkedTime))
+        {
+            _walkedTime = 0f;
+            _strokes++;
+            EndStroke();
+            return;
+        }
+        _walkedTime += Time.DeltaTime;
+        DrawStroke();
+    }
+
+    private void DrawStroke()
+    {
+        _walker.CalculatePath(_walkedTime, _walked);
+        if (_walked.Count == 0) return;
+        CurveUtil.GetSmoothPoints(_walked, SmoothSamples, _smooth);
+        if (_smooth.Count == 0) return;
+        if (LineDrawer.instance is { } drawer)
+        {
+            if (_linePoints.Length < _smooth.Count) _linePoints = new Vector2[_smooth.Count * 2];
+            var space = drawer.Transform;
+            for (int i = 0; i < _smooth.Count; i++)
+            {
+                var local = space.InverseTransformPoint(_smooth[i]);
+                _linePoints[i] = new Vector2(local.X, local.Y);
+            }
+            drawer.Draw(_linePoints.AsSpan(0, _smooth.Count));
+        }
+        if (hand is not null) hand.Transform.Position = _smooth[^1];
+    }
+
+    private void EndStroke()
+    {
+        _playing = false;
+        ScheduleAfter(StrokeGap, AfterStroke);
+    }
+
+    private void AfterStroke()
+    {
+        TakeStep();
+        LineDrawer.instance?.Clear();
+        SetHandVisible(false);
+        if (_loops > 0 && _strokes >= _loops)
+        {
+            Done();
+            return;
+        }
+        ScheduleAfter(StrokeGap, BeginStroke);
+    }
+
+    private void StopHint()
+    {
+        _pending = null;
+        _playing = false;
+        bool wasShowing = _word is not null;
+        _word = null;
+        _cancelled = true;
+        SetHandVisible(false);
+        // The line is the pan's: only a hint that drew it clears it, never the player's own swipe.
+        if (wasShowing) LineDrawer.instance?.Clear();
+    }
+
+    /// <summary>A step that runs takes the pending slot, so a later timer of an older step does nothing.</summary>
+    private void TakeStep()
+    {
+        _pending = null;
+        _cancelled = true;
+    }
+
+    private void SetHandVisible(bool visible)
+    {
+        if (hand is not null) hand.GameObject.SetActive(visible);
+    }
+}
