@@ -13,6 +13,7 @@ using Tallyfern.Game.Modes.Boggle;
 using Tallyfern.Game.Modes.Cross;
 using Tallyfern.Game.Modes.Gamble;
 using Tallyfern.Game.Puzzle.Controllers;
+using Tallyfern.Game.Puzzle.Guides;
 
 namespace Tallyfern.Game.Framework.Scenes;
 
@@ -26,7 +27,14 @@ public static class GameScenes
         scenes.Register(SceneNames.Home, () => new HomeScene());
         foreach (var main in new[] { SceneNames.Main1, SceneNames.Main4, SceneNames.Main6, SceneNames.Main14 })
             scenes.Register(main, () => new MainScene(main));
-        Mode(scenes, SceneNames.CrossChallenge, "Daily Cross", Icons.Calendar, r => r.AddComponent<CrossChallengeController>());
+        Mode(scenes, SceneNames.CrossChallenge, "Daily Cross", Icons.Calendar, r =>
+        {
+            // Swiped words reach the Cross board only through the relay, as in the main scenes.
+            var relay = new GameObject("FirstLevelGuide", rect: true);
+            relay.Transform.SetParent(r.Transform, worldPositionStays: false);
+            relay.AddComponent<FirstLevelGuide>();
+            return r.AddComponent<CrossChallengeController>();
+        });
         Mode(scenes, SceneNames.GambleWord, "Jackpot", Icons.Gem, r => r.AddComponent<GambleChallengeController>());
         Mode(scenes, SceneNames.Boggle, "Boggle", Icons.Gamepad, r => r.AddComponent<BoggleGame>());
         Mode(scenes, SceneNames.FindMode, "Find Word", Icons.Help, r => r.AddComponent<FindWordController>());
