@@ -226,8 +226,8 @@ public sealed class MainHud : Behaviour
     public void OnHintButtonPressed()
     {
         if (hintButtonComponent is { IsBoosting: true }) return;
+        // The controller starts the cooldown ring when it uses a hint of an infinite-hint period.
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ON_HINT_BUTTON_CLICKED);
-        if (PropServices.IsInfiniteHintEnable()) AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.HINT_BUTTON_BOOST);
     }
 
     public void OnBigHintClicked()

@@ -61,6 +61,8 @@ public sealed class PropPriceTests
     {
         HudScene.Play((game, player, hud) =>
         {
+            // The level picked for the player may chain a letter; freed first, every answer can be swiped.
+            foreach (var box in player.Pan.letterBoxes.Where(b => b.IsFrozen).ToList()) player.Pan.UnfreezeByHammer(box);
             var hidden = player.HiddenAnswers();
             foreach (var word in hidden.Take(hidden.Count - 1)) player.Swipe(word);
             // The last answer is being revealed when the big hint is pressed: the board has nothing left for it.
