@@ -25,5 +25,7 @@ public static class MainSceneTutorials
         guides.AddComponent<ChainLetterGuide>().pan = Pan.Pan.instance;
         guides.AddComponent<BigHintGuide>();
         guides.AddComponent<HintGuide>();
+        guides.AddComponent<PostcardMissionGuide>();
+        guides.AddComponent<RemoveAdGuide>();
     }
 }
