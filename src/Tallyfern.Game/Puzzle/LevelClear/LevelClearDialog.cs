@@ -11,6 +11,7 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Puzzle.Effects;
 
 namespace Tallyfern.Game.Puzzle.LevelClear;
 
@@ -44,7 +45,10 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
     /// <summary>The star total sent with the upload; -1 when nothing was sent.</summary>
     public int UploadedTotalStars { get; private set; } = -1;
 
+    public readonly List<FireWork> fireWorks = new();
+
     private Sequence? _showSeq;
+    private Sequence? _fireworksSeq;
     private bool _continued;
 
     public override bool IgnoreEscape() => true;
@@ -69,6 +73,15 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
     {
         _showSeq?.Kill();
         _showSeq = null;
+        _fireworksSeq?.Kill();
+        _fireworksSeq = null;
+        foreach (var firework in fireWorks)
+            if (firework.IsAlive())
+            {
+                firework.Dispose();
+                GameObject.Destroy(firework.GameObject);
+            }
+        fireWorks.Clear();
         nextButton?.OnClick.RemoveListener(OnNextClicked);
         StopAllRoutines();
         base.Dispose();
@@ -185,11 +198,46 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
                 });
             }
         }
+        seq.InsertCallback(0.2f, StartFireworks);
         _showSeq = seq.SetUpdate(true);
         return _showSeq;
     }
 
     public override Sequence? GetHideAnimation() => GetFullHideAnimation();
+
+    private static readonly Vector2[] FireworkPlaces = [new(-300f, 560f), new(280f, 620f), new(0f, 700f), new(-380f, 240f), new(380f, 300f)];
+
+    /// <summary>Five fireworks from one start, each kind once with its own tilt, then two more at any tilt.</summary>
+    private void StartFireworks()
+    {
+        if (viewTransform is null || fireWorks.Count > 0) return;
+        var random = FireWork.Random;
+        var kinds = new List<int> { 1, 2, 3 };
+        float d = 0.15f + random.NextSingle() * 0.25f;
+        var seq = Tweens.Sequence();
+        for (int i = 0; i < FireworkPlaces.Length; i++)
+        {
+            var firework = FireWorkTemplate.Build(viewTransform, FireworkPlaces[i]);
+            float angle;
+            if (kinds.Count > 0)
+            {
+                int kind = kinds[random.Next(kinds.Count)];
+                kinds.Remove(kind);
+                angle = kind switch { 3 => 5f + random.NextSingle() * 10f, 2 => -5f + random.NextSingle() * 10f, _ => -15f + random.NextSingle() * 10f };
+            }
+            else angle = -15f + random.NextSingle() * 30f;
+            firework.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
+            firework.Init();
+            fireWorks.Add(firework);
+            seq.InsertCallback(d * i, firework.PlayFireWork);
+            if (playAudio)
+            {
+                seq.InsertCallback((d + 0.05f) * i, SoundHelper.FireworkTrail);
+                seq.InsertCallback(d + d * i, SoundHelper.FireworkBomb);
+            }
+        }
+        _fireworksSeq = seq.SetUpdate(true);
+    }
 
     /// <summary>Sends the player's stars to the ranking; the stars are counted once, whether or not they were credited here.</summary>
     private void UploadStars(bool credited)

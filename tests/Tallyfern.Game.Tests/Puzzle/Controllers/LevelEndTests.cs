@@ -92,6 +92,8 @@ public sealed class LevelEndTests : IDisposable
         var dialog = _player.Clear();
         Assert.True(ConsumableManager.GetStars() > 0);
         Assert.Equal(ConsumableManager.GetStars(), dialog.UploadedTotalStars);
+        _game.Host.RunFor(1f);
+        Assert.Equal(5, dialog.fireWorks.Count);
     }
 
     [Fact]
