@@ -1,0 +1,122 @@
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Puzzle.Guides;
+using Tallyfern.Game.Puzzle.Tutorials;
+using Tallyfern.Game.Tests.Framework.Startup;
+using Tallyfern.Game.Tests.Puzzle.Controllers;
+
+namespace Tallyfern.Game.Tests.Puzzle.Tutorials;
+
+/// <summary>Tutorials in a real main scene: the first level's, which holds back other words until its word is found, and the big hint's gift on level 30.</summary>
+public sealed class TutorialLevelsTests
+{
+    [Fact]
+    public void AFreshGameAsksForTheShortestWordOnLevelOneAndNeverAgain()
+    {
+        var folder = StartedGame.NewFolder();
+        try
+        {
+            using var game = new StartedGame(folder);
+            var player = new MainScenePlayer(game);
+            player.WaitUntilPlayable(1);
+            EnterTutoredMainScene(game);
+            player.WaitUntilPlayable(1);
+
+            var tutorial = Assert.IsType<FirstLevelTutorial>(GuideManager.Get(GuideKeys.FirstLevel));
+            string word = player.Board.GetGuideWord();
+            Assert.Equal(2, tutorial.StepId);
+            Assert.Equal(word, tutorial.guideWord);
+            var bubble = Assert.IsType<SimpleGuideDialog>(DialogManager.Top);
+            Assert.Equal($"Swipe the word  <color=#16BA64>{word}</color>.", bubble.toastText!.Content);
+            Assert.All(tutorial.guideWordLine!.letterCells, c => Assert.True(c.highlightBgImage!.GameObject.ActiveSelf));
+            var hint = SwipeToFormAWord.instance!;
+            game.Host.RunFor(1.5f);
+            Assert.Equal(word, hint.CurrentWord);
+            Assert.True(hint.Strokes >= 1 || hint.IsPlaying);
+
+            // Another answer is held back while the tutorial asks for its word.
+            if (player.HiddenAnswers().FirstOrDefault(a => a != word) is { } other)
+            {
+                player.Swipe(other);
+                Assert.DoesNotContain(player.Board.wordAnswers, a => a.answerInfo!.word == other && a.IsShown);
+                Assert.Equal(2, tutorial.StepId);
+                game.Host.RunFor(1f);
+                Assert.Equal(word, hint.CurrentWord);
+            }
+
+            player.Swipe(word);
+            Assert.Contains(player.Board.wordAnswers, a => a.answerInfo!.word == word && a.IsShown);
+            Assert.True(tutorial.IsCompleted);
+            Assert.Null(tutorial.guideWord);
+            Assert.False(DialogManager.IsDialogShowing(SimpleGuideDialog.TemplateName));
+            Assert.Null(hint.CurrentWord);
+            Assert.All(tutorial.guideWordLine?.letterCells ?? new(), c => Assert.False(c.highlightBgImage!.GameObject.ActiveSelf));
+            Assert.Contains("\"StepId\":4", LocalPrefs.GetString(GuideManager.RecordKeyPrefix + GuideKeys.FirstLevel).Replace(" ", ""));
+
+            player.Clear();
+            player.Continue();
+            player.WaitUntilPlayable(2);
+            Assert.False(DialogManager.IsDialogShowing(SimpleGuideDialog.TemplateName));
+            string second = player.HiddenAnswers()[0];
+            player.Swipe(second);
+            Assert.Contains(player.Board.wordAnswers, a => a.answerInfo!.word == second && a.IsShown);
+            Assert.DoesNotContain(game.Log.Lines, l => l.Level == Tallyfern.Engine.LogLevel.Error);
+        }
+        finally
+        {
+            StartedGame.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public void LevelThirtyAfterAnInterstitialStillOffersTheBigHintGiftAndItsTipOnTheButton()
+    {
+        var folder = StartedGame.NewFolder();
+        try
+        {
+            using var game = new StartedGame(folder);
+            var player = new MainScenePlayer(game);
+            player.WaitUntilPlayable(1);
+            LevelController.Instance!.SetCurrentLevel(BigHintGuide.Level);
+            AppGlobals.IsShowInterstitialAd = true;
+            int bigHints = ConsumableManager.GetBigHints();
+            EnterTutoredMainScene(game);
+
+            Assert.True(game.Host.RunUntil(() => DialogManager.Top is GiftPropDialog, 15f), "The big-hint gift never opened.");
+            var gift = (GiftPropDialog)DialogManager.Top!;
+            Assert.Equal("x2", gift.count!.Content);
+            game.Host.RunFor(1f);
+            game.Host.Click(gift.continueButton!.GameObject);
+            Assert.Equal(bigHints + 2, ConsumableManager.GetBigHints());
+
+            Assert.True(game.Host.RunUntil(() => DialogManager.Top is GuideTutorialDialog, 5f), "The big-hint tip never opened.");
+            var tip = (GuideTutorialDialog)DialogManager.Top!;
+            var button = Tallyfern.Game.Puzzle.Hud.MainHud.instance!.bigHintButton!;
+            Assert.Same(button.GameObject, tip.selfContext!.TargetObject);
+            game.Host.RunFor(1.5f);
+            game.Host.Click(button.GameObject);
+            game.Host.RunFor(0.5f);
+            Assert.True(GuideManager.IsGuideCompleted(GuideKeys.BigHint));
+            Assert.False(DialogManager.IsDialogShowing(GuideTutorialDialog.TemplateName));
+            Assert.DoesNotContain(game.Log.Lines, l => l.Level == Tallyfern.Engine.LogLevel.Error);
+        }
+        finally
+        {
+            StartedGame.DeleteFolder(folder);
+        }
+    }
+
+    /// <summary>Goes Home and back into the level, now in a main scene that carries the tutorials.</summary>
+    private static void EnterTutoredMainScene(StartedGame game)
+    {
+        TutoredMainScene.ReplaceMainScenes(game.Runtime);
+        SceneNavigator.GotoHomeScene(true);
+        Assert.True(game.Host.RunUntil(() => game.ActiveScene == SceneNames.Home && !game.Scenes.IsSceneLoading, 10f), "Home was never reached.");
+        SceneNavigator.GotoMainScene(true);
+        Assert.True(game.Host.RunUntil(() => game.ActiveScene == SceneNames.Main1 && !game.Scenes.IsSceneLoading, 10f), "The level was never re-entered.");
+    }
+}
