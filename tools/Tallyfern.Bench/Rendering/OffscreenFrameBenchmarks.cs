@@ -1,12 +1,14 @@
 using BenchmarkDotNet.Attributes;
 using Microsoft.Xna.Framework.Graphics;
+using Tallyfern.Bench.Data;
+using Tallyfern.Bench.Frames;
 using Tallyfern.Engine.Gl;
 
 namespace Tallyfern.Bench.Rendering;
 
 /// <summary>
-/// The draw path in the offscreen mode (Mesa's software OpenGL here): one frame's draw list, built by the game,
-/// rendered by the MonoGame renderer into a 540 × 960 target, and the same with the pixels read back. Apart from
+/// The draw path in the offscreen mode (Mesa's software OpenGL here): one steady frame of the main scene (the 7-letter, 16-answer level), its draw list built by the game,
+/// rendered by the MonoGame renderer into a 540 × 960 target and its pixels read back (which waits for the drawing to finish). Apart from
 /// the game's own frame cost, which the frame benchmarks measure.
 /// </summary>
 [MemoryDiagnoser]
@@ -24,9 +26,10 @@ public class OffscreenFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _game = new RunningGame();
-        _game.GoHome();
-        _game.Host.RunFor(3f);
+        _game = MainSceneSetup.Start(LevelDataBenchmarks.SampleLevelId, "LIRELTA", 730f);
+        // The draw list of one steady frame is what gets rendered.
+        _game.Host.DrawFrames = true;
+        _game.Host.Step();
         _device = new OffscreenDevice(Width, Height);
         _device.Open();
         _renderer = new GlRenderer(_device.GraphicsDevice);
@@ -44,8 +47,8 @@ public class OffscreenFrameBenchmarks
         _game.Dispose();
     }
 
-    [Benchmark(Description = "Offscreen: render Home frame (submit only)")]
-    public void Render()
+    /// <summary>The draw list rendered into the target; the driver may still be drawing when this returns.</summary>
+    private void Render()
     {
         var device = _device.GraphicsDevice;
         device.SetRenderTarget(_target);
@@ -53,7 +56,7 @@ public class OffscreenFrameBenchmarks
         device.SetRenderTarget(null);
     }
 
-    [Benchmark(Description = "Offscreen: render Home frame + read back")]
+    [Benchmark(Description = "Offscreen: render main scene frame + read back")]
     public byte[] RenderAndReadBack()
     {
         Render();
