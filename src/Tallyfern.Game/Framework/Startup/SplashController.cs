@@ -22,7 +22,7 @@ public sealed class SplashController : Behaviour
     public string gameMasterTemplate = GameMasterTemplate.Path;
 
     /// <summary>The splash stays up at least this long (unscaled), so it reads as a screen rather than a flicker.</summary>
-    public float minimumShowSeconds = 1.2f;
+    public float minimumShowSeconds = 0.4f;
 
     public bool isFirstLaunch;
 
