@@ -23,9 +23,11 @@ public static class MainSceneTutorials
         SwipeToFormAWordTemplate.Build(root);
         relay.AddComponent<FirstLevelTutorial>();
         guides.AddComponent<ChainLetterGuide>().pan = Pan.Pan.instance;
+        guides.AddComponent<IllusoryGuide>();
         guides.AddComponent<BigHintGuide>();
         guides.AddComponent<HintGuide>();
         guides.AddComponent<PostcardMissionGuide>();
         guides.AddComponent<RemoveAdGuide>();
+        guides.AddComponent<OperationGuide>();
     }
 }

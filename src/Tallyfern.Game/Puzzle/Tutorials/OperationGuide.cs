@@ -1,0 +1,80 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Puzzle.Board;
+using Tallyfern.Game.Puzzle.Guides;
+
+namespace Tallyfern.Game.Puzzle.Tutorials;
+
+/// <summary>The idle hint of the first two levels: five seconds without a touch show the swipe of the board's guide word.</summary>
+public sealed class OperationGuide : Behaviour
+{
+    public const float IdleSeconds = 5f;
+    public const int LastLevel = 2;
+
+    public int currentLevel;
+    public float idleTime;
+    public bool isActive;
+    public OperationGuideMode mode = OperationGuideMode.None;
+
+    private bool _listening;
+
+    protected override void Awake()
+    {
+        GuideManager.EventBus.AddEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
+        _listening = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_listening) return;
+        _listening = false;
+        GuideManager.EventBus.RemoveEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
+    }
+
+    private void OnGuideProgress(AppEvent<TriggerStage> e)
+    {
+        currentLevel = LevelController.Instance is { } c && c.IsAlive() ? c.CurrentLevel : 0;
+        if (currentLevel > LastLevel)
+        {
+            isActive = false;
+            return;
+        }
+        if (e.data == TriggerStage.DidEnterLevel) isActive = true;
+        else if (e.data == TriggerStage.WillExitLevel) isActive = false;
+    }
+
+    protected override void Update()
+    {
+        if (!isActive)
+        {
+            if (mode == OperationGuideMode.SwipeToFormAWord) EndHint();
+            return;
+        }
+        if (Input.GetMouseButtonDown(0) || GuideManager.ExistsRunningGuide())
+        {
+            EndHint();
+            return;
+        }
+        if (Input.GetMouseButtonUp(0)) idleTime = 0f;
+        if (mode == OperationGuideMode.SwipeToFormAWord) return;
+        if (idleTime < IdleSeconds)
+        {
+            idleTime += Time.DeltaTime;
+            return;
+        }
+        idleTime = 0f;
+        // The mode is set even without a word, so an empty board waits for the next touch before counting again.
+        mode = OperationGuideMode.SwipeToFormAWord;
+        string word = WordRegion.instance?.GetGuideWord() ?? "";
+        if (word.Length > 0 && Pan.Pan.instance is { } pan)
+            SwipeToFormAWord.instance?.Show(new SwipeGuideContext { word = word, loops = 0, GetLetterBoxesWithWord = pan.GetLetterBoxesWithWord });
+    }
+
+    private void EndHint()
+    {
+        idleTime = 0f;
+        if (mode == OperationGuideMode.SwipeToFormAWord) SwipeToFormAWord.instance?.Done();
+        mode = OperationGuideMode.None;
+    }
+}
