@@ -23,6 +23,7 @@ public static class MainSceneTutorials
         SwipeToFormAWordTemplate.Build(root);
         relay.AddComponent<FirstLevelTutorial>();
         guides.AddComponent<ChainLetterGuide>().pan = Pan.Pan.instance;
+        guides.AddComponent<RemoveChainGuide>();
         guides.AddComponent<IllusoryGuide>();
         guides.AddComponent<BigHintGuide>();
         guides.AddComponent<HintGuide>();
