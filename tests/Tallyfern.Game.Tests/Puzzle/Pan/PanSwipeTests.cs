@@ -167,8 +167,8 @@ public sealed class PanSwipeTests : IDisposable
         var e = _f.PointOf(_f.Tile('E'));
         host.Down(_f.PointOf(_f.Tile('F')));
         host.Move(e);
-        // Off to the side of E, out of every circle: the line follows, the path stays.
-        var side = e + new Vector2(-200f, 0f);
+        // The pan's centre is out of every tile's circle whatever the shuffled order: the line follows, the path stays.
+        var side = HeadlessHost.ScreenPointOf(_f.Pan.centerPoint!.GameObject);
         void Wiggle(int frames)
         {
             for (int i = 0; i < frames; i++) host.Move(side + new Vector2(0f, (i % 10) * 6f));
