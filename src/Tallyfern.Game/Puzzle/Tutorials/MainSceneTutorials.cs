@@ -25,6 +25,7 @@ public static class MainSceneTutorials
         guides.AddComponent<ChainLetterGuide>().pan = Pan.Pan.instance;
         guides.AddComponent<RemoveChainGuide>();
         guides.AddComponent<IllusoryGuide>();
+        guides.AddComponent<RemoveUselessGuide>();
         guides.AddComponent<BigHintGuide>();
         guides.AddComponent<HintGuide>();
         guides.AddComponent<PostcardMissionGuide>();
