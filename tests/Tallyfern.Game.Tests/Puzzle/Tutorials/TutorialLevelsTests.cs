@@ -110,6 +110,53 @@ public sealed class TutorialLevelsTests
         }
     }
 
+    [Fact]
+    public void LevelThreeGivesThreeHintsOnceAndACompletedPostcardGuideLeavesTheRoundToTheGuidesAfterIt()
+    {
+        var folder = StartedGame.NewFolder();
+        try
+        {
+            using var game = new StartedGame(folder);
+            var player = new MainScenePlayer(game);
+            player.WaitUntilPlayable(1);
+            LevelController.Instance!.SetCurrentLevel(HintGuide.Level);
+            // The postcard landed on this level once, and its tip was shown then.
+            LocalPrefs.SetInt(PrefKeys.MISSION_POSTCARD_LEVEL, HintGuide.Level);
+            var postcard = GuideManager.GetGuideRecord(GuideKeys.PostcardMission)!;
+            postcard.StepId = GuideManager.GetGroup(GuideKeys.PostcardMission).EndStepId;
+            GuideManager.SaveGuideRecord(GuideKeys.PostcardMission, postcard, true);
+            int hints = ConsumableManager.GetHints();
+            EnterTutoredMainScene(game);
+
+            Assert.True(game.Host.RunUntil(() => DialogManager.Top is GuideTutorialDialog, 15f), "The hint tip never opened.");
+            var tip = (GuideTutorialDialog)DialogManager.Top!;
+            var button = Tallyfern.Game.Puzzle.Hud.MainHud.instance!.hintButton!;
+            Assert.Same(button.GameObject, tip.selfContext!.TargetObject);
+            Assert.Equal(hints + HintGuide.GiftHints, ConsumableManager.GetHints());
+            game.Host.RunFor(1.5f);
+            game.Host.Click(button.GameObject);
+            game.Host.RunFor(0.5f);
+            Assert.True(GuideManager.IsGuideCompleted(GuideKeys.Hint));
+
+            // Back on the postcard's level after an interstitial: the finished postcard guide passes, so the
+            // remove-ads guide behind it gets its turn (with no shop entry here it ends without a tip).
+            int after = ConsumableManager.GetHints();
+            AppGlobals.IsShowInterstitialAd = true;
+            EnterTutoredMainScene(game);
+            player.WaitUntilPlayable(HintGuide.Level);
+            game.Host.RunFor(1.5f);
+            Assert.False(DialogManager.IsDialogShowing(GuideTutorialDialog.TemplateName));
+            Assert.Equal(after, ConsumableManager.GetHints());
+            Assert.True(LocalPrefs.GetBool(RemoveAdGuide.StartedKey));
+            Assert.True(GuideManager.IsGuideCompleted(GuideKeys.RemoveAds));
+            Assert.DoesNotContain(game.Log.Lines, l => l.Level == Tallyfern.Engine.LogLevel.Error);
+        }
+        finally
+        {
+            StartedGame.DeleteFolder(folder);
+        }
+    }
+
     /// <summary>Goes Home and back into the level, now in a main scene that carries the tutorials.</summary>
     private static void EnterTutoredMainScene(StartedGame game)
     {
