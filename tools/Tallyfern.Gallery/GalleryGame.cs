@@ -3,13 +3,18 @@ using Tallyfern.Engine;
 
 namespace Tallyfern.Gallery;
 
-/// <summary>The gallery's screen: a card per part of the toolkit, stacked down the portrait canvas, or the game's components.</summary>
-internal sealed class GalleryGame(bool components = false) : IGame
+/// <summary>The gallery's screen: a card per part of the toolkit, stacked down the portrait canvas, the game's components or its theme.</summary>
+internal sealed class GalleryGame(bool components = false, bool theme = false) : IGame
 {
     public void Configure(Runtime runtime) { }
 
     public void Start(Runtime runtime)
     {
+        if (theme)
+        {
+            ThemePage.Build();
+            return;
+        }
         if (components)
         {
             ComponentsPage.Build(runtime);

@@ -10,7 +10,7 @@ namespace Tallyfern.Gallery;
 /// </summary>
 internal static class Program
 {
-    private const string Usage = "usage: Tallyfern.Gallery [--frames N] [--screenshot FILE] [--offscreen] [--components]";
+    private const string Usage = "usage: Tallyfern.Gallery [--frames N] [--screenshot FILE] [--offscreen] [--components | --theme]";
 
     private static int Main(string[] args)
     {
@@ -18,6 +18,7 @@ internal static class Program
         string? screenshot = null;
         bool offscreen = false;
         bool components = false;
+        bool theme = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -34,6 +35,9 @@ internal static class Program
                 case "--components":
                     components = true;
                     break;
+                case "--theme":
+                    theme = true;
+                    break;
                 default:
                     Console.Error.WriteLine($"Unknown argument '{args[i]}'.");
                     Console.Error.WriteLine(Usage);
@@ -46,7 +50,7 @@ internal static class Program
         var console = new ConsoleLogSink(LogLevel.Warning);
         Log.AddSink(console);
         var dataFolder = Path.Combine(Path.GetTempPath(), "tallyfern-gallery");
-        var host = new GlHost(new GalleryGame(components),
+        var host = new GlHost(new GalleryGame(components, theme),
             new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = dataFolder },
             new GlHostOptions
             {
