@@ -13,29 +13,20 @@ namespace Tallyfern.Game.Data.Rewards;
 /// they land. The coins are stored and saved the moment the grant is made; the flight only shows them, telling
 /// the counters when the first coin lands, so leaving the page or quitting mid-flight loses and doubles nothing.
 /// </summary>
-public sealed class AddCreditsAction : Behaviour
+public sealed class AddCreditsAction : RewardFlight
 {
     public const string TemplatePath = "Rewards/AddCreditsAction";
     public const int StreamCoins = 20;
     public const float NotchOffset = 94f;
 
-    public RectTransform? defaultParent;
-    public Transform? defaultTarget;
-    public Text? coinsText;
     public CanvasGroup? coinsTextGroup;
     public CanvasGroup? navBarGroup;
 
     private int willAddCredits;
     private int _requested;
-    private Vector3 startPos;
     private bool isHasStartPos;
-    private Transform? parent;
-    private Action? callback;
-    private bool force;
     private bool isShowCredits;
-    private Sequence? tweener;
     private string? source;
-    private bool _finished;
     private readonly List<FlyingCoin> _coins = new(StreamCoins);
 
     /// <summary>Coins stored but not yet shown on the counters.</summary>
@@ -43,8 +34,6 @@ public sealed class AddCreditsAction : Behaviour
 
     /// <summary>The coins in the air.</summary>
     public IReadOnlyList<FlyingCoin> Coins => _coins;
-
-    public Sequence? Flight => tweener;
 
     /// <summary>Coins fly from the middle of the page to its coin counter.</summary>
     public static AddCreditsAction? AddCredits(int credits) => StartCoinFlight(credits, false, null, null, null, null, false);
@@ -247,36 +236,13 @@ public sealed class AddCreditsAction : Behaviour
         source = null;
     }
 
-    private Vector3 DefaultTargetPosition() => defaultTarget.IsAlive() ? defaultTarget.Position : Transform.Position;
-
-    protected override void Update()
+    private protected override void ReleaseFlyingParts()
     {
-        // A flight whose coins went down with their page stops without completing; wrap it up all the same.
-        if (!_finished && tweener is { IsActive: false }) Finish();
-    }
-
-    private void Finish()
-    {
-        if (_finished) return;
-        _finished = true;
-        ShowPendingQuietly();
-        var done = callback;
-        callback = null;
-        GameObject.Destroy(GameObject);
-        done?.Invoke();
-    }
-
-    protected override void OnDestroy()
-    {
-        tweener?.Kill();
-        tweener = null;
         foreach (var coin in _coins) CoinPool.Put(coin);
         _coins.Clear();
-        var late = force ? callback : null;
-        callback = null;
-        ShowPendingQuietly();
-        late?.Invoke();
     }
+
+    private protected override void ShowRemainingGrant() => ShowPendingQuietly();
 
     /// <summary>Shows a grant the flight did not reach; without its report, as a flight cut short.</summary>
     private void ShowPendingQuietly()

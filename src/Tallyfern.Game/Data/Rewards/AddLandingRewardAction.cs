@@ -12,14 +12,11 @@ namespace Tallyfern.Game.Data.Rewards;
 /// play button (or the chest, or the medal wall). A counted grant is stored and saved when it is made; the landing
 /// only tells the counters, so nothing is lost or doubled when the page goes or the game quits mid-flight.
 /// </summary>
-public sealed class AddLandingRewardAction : Behaviour
+public sealed class AddLandingRewardAction : RewardFlight
 {
     public const string TemplatePath = "Rewards/AddLandingRewardAction";
     public const string LandingSound = "daily_bonus_collect";
 
-    public RectTransform? defaultParent;
-    public Transform? defaultTarget;
-    public Text? coinsText;
     public readonly List<UIParticleSystem> playParticles = new();
     public readonly List<UIParticleSystem> chestParticles = new();
     public readonly List<UIParticleSystem> itemShowParticles = new();
@@ -35,22 +32,14 @@ public sealed class AddLandingRewardAction : Behaviour
 
     private readonly Dictionary<LandingRewardType, Func<GameObject>> rewardItemPrefabDict = new();
     private int willAddCount;
-    private Transform? parent;
-    private Vector3 startPos;
-    private Action? callback;
-    private bool force;
     private Vector3? targetPos;
-    private Sequence? tweener;
     private LandingRewardType rewardType;
     private GameObject? _item;
     private GameObject? _landedItem;
-    private bool _finished;
 
     public int PendingCount => willAddCount;
 
     public GameObject? Item => _item;
-
-    public Sequence? Flight => tweener;
 
     /// <summary>Flies an item of the type and grants the count of its prop (hints, hammers or super hints).</summary>
     public static AddLandingRewardAction? AddItem(int count, Vector3 startPos, LandingRewardType type, Transform? parent = null,
@@ -309,34 +298,11 @@ public sealed class AddLandingRewardAction : Behaviour
         CounterOf(rewardType)?.NotifyGranted(applied);
     }
 
-    private Vector3 DefaultTargetPosition() => defaultTarget.IsAlive() ? defaultTarget.Position : Transform.Position;
-
-    protected override void Update()
+    private protected override void ReleaseFlyingParts()
     {
-        // A flight whose item went down with its page stops without completing; wrap it up all the same.
-        if (!_finished && tweener is { IsActive: false }) Finish();
-    }
-
-    private void Finish()
-    {
-        if (_finished) return;
-        _finished = true;
-        ShowGrant();
-        var done = callback;
-        callback = null;
-        GameObject.Destroy(GameObject);
-        done?.Invoke();
-    }
-
-    protected override void OnDestroy()
-    {
-        tweener?.Kill();
-        tweener = null;
         if (_landedItem.IsAlive()) GameObject.Destroy(_landedItem);
         if (_item.IsAlive()) GameObject.Destroy(_item);
-        var late = force ? callback : null;
-        callback = null;
-        ShowGrant();
-        late?.Invoke();
     }
+
+    private protected override void ShowRemainingGrant() => ShowGrant();
 }
