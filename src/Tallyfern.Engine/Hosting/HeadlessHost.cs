@@ -33,6 +33,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Seconds per frame of the manual clock.</summary>
     public float FrameTime { get; set; } = 1f / 60f;
 
+    /// <summary>Real time a frame waits for the game's background work before it fails.</summary>
+    public TimeSpan BackgroundWorkLimit { get; set; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Builds the draw list every frame, so drawing code runs in tests too.</summary>
     public bool DrawFrames { get; set; } = true;
 
@@ -59,6 +62,10 @@ public sealed class HeadlessHost : IDisposable
 
     public void Step(float? dt = null)
     {
+        // Real-time work started by the game (loading a bundle, parsing definitions) lands before the manual
+        // clock moves on, so a test sees the same frames on a slow machine as on a fast one.
+        if (!BackgroundWork.WaitUntilIdle(BackgroundWorkLimit))
+            throw new TimeoutException($"Background work did not finish within {BackgroundWorkLimit.TotalSeconds:0} s of real time.");
         Runtime.Input.ReportPointer(_pointer, _down);
         Runtime.Tick(dt ?? FrameTime);
         if (!DrawFrames) return;

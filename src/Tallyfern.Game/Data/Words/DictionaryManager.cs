@@ -39,7 +39,7 @@ public sealed class DictionaryManager : MonoSingleton<DictionaryManager>
             yield break;
         }
         // Several megabytes of JSON: parse off the main thread so start-up does not stall a frame.
-        var parse = Task.Run(() => Parse(text));
+        var parse = BackgroundWork.Run(() => Parse(text));
         yield return Wait.Until(() => parse.IsCompleted);
         IsLoadFinished = true;
         if (parse.IsFaulted || parse.Result is null)

@@ -29,7 +29,7 @@ public static class AssetBundleLoader
             yield break;
         }
         var file = Path.Combine(Runtime.Current.Resources.Root, Folder, name + Extension);
-        var load = Task.Run(() => File.Exists(file) ? AssetBundle.Read(name, file) : null);
+        var load = BackgroundWork.Run(() => File.Exists(file) ? AssetBundle.Read(name, file) : null);
         yield return Wait.Until(() => load.IsCompleted);
 
         if (load.IsFaulted)

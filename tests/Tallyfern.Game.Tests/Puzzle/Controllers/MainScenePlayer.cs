@@ -35,9 +35,15 @@ internal sealed class MainScenePlayer
         Assert.True(Host.RunUntil(() =>
             _game.RunUntilSettledNow() && _game.Controller is MainController c && c.currentLevelOrdinal == order &&
             c.maskPanel is { ActiveSelf: false } && !c.gameCompleted && c.pan!.visibleLetterBoxes.Count > 0 && ClearDialog is null, 15f),
-            $"Level {order} never became playable.");
+            $"Level {order} never became playable: {Describe()}");
         Host.RunFor(0.3f);
     }
+
+    /// <summary>What the scene is doing, for a failure message.</summary>
+    private string Describe() => _game.Controller is MainController c
+        ? $"scene {_game.ActiveScene}, level {c.currentLevelOrdinal}, mask {(c.maskPanel?.ActiveSelf == true ? "on" : "off")}, " +
+          $"completed {c.gameCompleted}, tiles {c.pan?.visibleLetterBoxes.Count ?? 0}, top dialog {DialogManager.Top?.GetType().Name ?? "none"}"
+        : $"scene {_game.ActiveScene}, controller {_game.Controller?.GetType().Name ?? "none"}, top dialog {DialogManager.Top?.GetType().Name ?? "none"}";
 
     /// <summary>Drags across the tiles of a word, then lets its reveal play.</summary>
     public void Swipe(string word)
