@@ -11,6 +11,7 @@ public sealed class AudioSource
 
     private readonly AudioService _service;
     private readonly List<PlayingSound> _sounds = new();
+    private readonly Stack<PlayingSound> _ended = new();
     private float _volume = 1f;
     private VolumeFade _fade;
     private bool _stopWhenFaded;
@@ -171,7 +172,13 @@ public sealed class AudioSource
 
     private void Start(AudioClip clip, bool loop, float scale, bool isMain, float crossfadeIn = 0f)
     {
-        var sound = new PlayingSound(clip, loop, scale, isMain);
+        PlayingSound sound;
+        if (_ended.TryPop(out var reused))
+        {
+            sound = reused;
+            sound.Reset(clip, loop, scale, isMain);
+        }
+        else sound = new PlayingSound(clip, loop, scale, isMain);
         sound.Crossfade = crossfadeIn > 0f ? VolumeFade.Start(0f, 1f, crossfadeIn) : new VolumeFade { To = 1f };
         _sounds.Add(sound);
         sound.Voice = _service.StartVoice(clip, EffectiveVolume(sound), loop);
@@ -202,6 +209,8 @@ public sealed class AudioSource
         _sounds.RemoveAt(index);
         if (s.Voice is { } v) _service.Guard(v, static v => v.Stop());
         s.Voice = null;
+        // Never more kept than can play at once: the one-shots and a crossfade's two clips.
+        if (_ended.Count < MaxOneShots + 2) _ended.Push(s);
     }
 
     /// <summary>The frame's step: fades, ends of clips, and the volumes handed to the device.</summary>

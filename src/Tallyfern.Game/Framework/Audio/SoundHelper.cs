@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Tallyfern.Engine;
 
@@ -10,18 +11,26 @@ public static class SoundHelper
     public const float FullMusicVolume = 1f;
     public const float SideMusicVolume = 0.5f;
 
+    // Resource paths by clip name, and by pattern and number: a tile picked while dragging plays a numbered sound,
+    // and building its path anew each time would allocate on every pick. The names are the game's own, so both
+    // tables stay as small as its sound folder.
+    private static readonly ConcurrentDictionary<string, string> EffectPaths = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<(string Pattern, int N), string> NumberedPaths = new();
+
     /// <summary>An interface sound.</summary>
-    public static void PlaySound(string name)
-    {
-        if (!CanPlay() || !GameOptions.Instance.IsSoundOn) return;
-        AudioController.Current.PlaySound(EffectPath(name));
-    }
+    public static void PlaySound(string name) => PlaySoundAt(EffectPath(name));
 
     /// <summary>A game effect.</summary>
     public static void PlaySoundEffect(string name)
     {
         if (!CanPlay() || !GameOptions.Instance.IsSoundOn) return;
         AudioController.Current.PlaySoundEffect(EffectPath(name));
+    }
+
+    private static void PlaySoundAt(string path)
+    {
+        if (!CanPlay() || !GameOptions.Instance.IsSoundOn) return;
+        AudioController.Current.PlaySound(path);
     }
 
     /// <summary>
@@ -66,13 +75,13 @@ public static class SoundHelper
 
     public static void Error() => PlaySoundEffect(SoundNames.ERROR);
 
-    public static void Link(int n) => PlaySound(Numbered(SoundNames.LINK, n));
+    public static void Link(int n) => PlaySoundAt(NumberedPath(SoundNames.LINK, n));
 
-    public static void LinkBack(int n) => PlaySound(Numbered(SoundNames.LINK_BACK, n));
+    public static void LinkBack(int n) => PlaySoundAt(NumberedPath(SoundNames.LINK_BACK, n));
 
-    public static void Correct(int n) => PlaySound(Numbered(SoundNames.CORRECT, Math.Clamp(n, 0, 5)));
+    public static void Correct(int n) => PlaySoundAt(NumberedPath(SoundNames.CORRECT, Math.Clamp(n, 0, 5)));
 
-    public static void CountDown(int n) => PlaySound(Numbered(SoundNames.COUNT_DOWN, Math.Clamp(n, 0, 5)));
+    public static void CountDown(int n) => PlaySoundAt(NumberedPath(SoundNames.COUNT_DOWN, Math.Clamp(n, 0, 5)));
 
     public static void GameStart() => PlaySound(SoundNames.GAME_START);
 
@@ -80,11 +89,11 @@ public static class SoundHelper
 
     public static void LoseStar() => PlaySound(SoundNames.LOSE_STAR);
 
-    public static void StarTriggerBox(int n) => PlaySound("StarTriggerBox_" + n.ToString(CultureInfo.InvariantCulture));
+    public static void StarTriggerBox(int n) => PlaySoundAt(NumberedPath("StarTriggerBox_{0}", n));
 
     public static void StarUp() => PlaySound("StarUp");
 
-    public static void ComplimentSound(int n) => PlaySound("Compliment_" + n.ToString(CultureInfo.InvariantCulture));
+    public static void ComplimentSound(int n) => PlaySoundAt(NumberedPath("Compliment_{0}", n));
 
     public static void PlayButtonQTSound() => PlaySound(SoundNames.PLAYBUTTON_QT);
 
@@ -132,9 +141,13 @@ public static class SoundHelper
 
     public static void HammerNail() => PlaySound(SoundNames.HAMMER_NAIL);
 
-    public static string EffectPath(string name) => string.Format(CultureInfo.InvariantCulture, EffectFolder, name);
+    public static string EffectPath(string name) =>
+        EffectPaths.GetOrAdd(name ?? "", static n => string.Format(CultureInfo.InvariantCulture, EffectFolder, n));
 
-    private static string Numbered(string pattern, int n) => string.Format(CultureInfo.InvariantCulture, pattern, n);
+    /// <summary>The path of a numbered effect ("link_{0}" and 3 give "Sounds/Effect/link_3").</summary>
+    public static string NumberedPath(string pattern, int n) =>
+        NumberedPaths.GetOrAdd((pattern, n), static key =>
+            string.Format(CultureInfo.InvariantCulture, EffectFolder, string.Format(CultureInfo.InvariantCulture, key.Pattern, key.N)));
 
     /// <summary>Sounds asked for after the game has shut down (a late callback) are dropped quietly.</summary>
     private static bool CanPlay() => Runtime.HasCurrent;

@@ -20,6 +20,9 @@ public abstract class BaseController : Behaviour, IDisposable
     public const string QuitDialogName = "QuitDialog";
     public const float SaveIntervalSeconds = 5f;
 
+    /// <summary>A wait holds only its length, so one serves every save round of every scene.</summary>
+    private static readonly Wait SaveInterval = Wait.Seconds(SaveIntervalSeconds);
+
     /// <summary>Whether the back key closes dialogs and asks to quit here; cleared when the controller is disposed.</summary>
     public bool isEscActive;
 
@@ -43,7 +46,7 @@ public abstract class BaseController : Behaviour, IDisposable
         while (true)
         {
             Save();
-            yield return Wait.Seconds(SaveIntervalSeconds);
+            yield return SaveInterval;
         }
     }
 

@@ -55,6 +55,7 @@ public abstract class OperatingZone<TAnswer> : Behaviour, ILetterBoxHost where T
     private readonly List<char> _frozenPool = new();
     private readonly List<LetterBox> _decoyCopies = new();
     private readonly List<Vector3> _oldStartPoints = new();
+    private readonly PreviewTextCache _previewTexts = new();
     private bool _initialized;
 
     public bool IsShuffling
@@ -123,6 +124,7 @@ public abstract class OperatingZone<TAnswer> : Behaviour, ILetterBoxHost where T
         isRefreshed = refreshed;
         currentLevelOrdinal = progress.currentLevel;
         IsShuffling = false;
+        _previewTexts.Clear();
         originPosition = Center.TransformPoint(new Vector3(0f, 0f, 1f));
         ChangeLetters(newOrder: false, firstShow: true, keepOld: false);
     }
@@ -349,7 +351,8 @@ public abstract class OperatingZone<TAnswer> : Behaviour, ILetterBoxHost where T
         if (k < 0 || k >= letterBoxes.Count) return;
         var box = letterBoxes[k];
         box.SetSelected(e.Value.Item2);
-        box.Transform.ScaleTo(e.Value.Item2 ? 1.1f : 1f, 0.1f);
+        // Nothing keeps the tween, so it may go back to the pool: a pick while dragging then allocates none.
+        box.Transform.ScaleTo(e.Value.Item2 ? 1.1f : 1f, 0.1f).SetRecyclable();
     }
 
     private void ClearLettersSelection(AppEventBase e)
@@ -373,14 +376,16 @@ public abstract class OperatingZone<TAnswer> : Behaviour, ILetterBoxHost where T
         int levelLetters = levelInfo?.NumLetters ?? 0;
         Span<char> chars = stackalloc char[Math.Min(slots.Count, 64)];
         int n = 0;
-        foreach (int s in slots)
+        // Indexed: a foreach over the interface would box the list's enumerator on every pick.
+        for (int i = 0; i < slots.Count; i++)
         {
+            int s = slots[i];
             if (s < 0 || s >= indexes.Count || n >= chars.Length) continue;
             int li = indexes[s];
             if (li < 0 || li >= levelLetters || li >= currentLetters.Length) continue;
             chars[n++] = currentLetters[li];
         }
-        return new string(chars[..n]);
+        return _previewTexts.Get(chars[..n]);
     }
 
     private void OnHammerSelect(AppEvent<bool> e)

@@ -28,6 +28,11 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
     private Vector2 _lastSample;
     private bool _awaitingEnd;
 
+    // Raised on every tile picked or given back while dragging. Their payloads never change once made, so one
+    // object per slot and state, and one wrapping the path (which listeners read as it stands), serve every pick.
+    private AppEvent<int, bool>?[] _letterStateEvents = [];
+    private AppListEvent<int>? _pathEvent;
+
     public bool IgnoreDialog;
     public Text? OobstructLettersTip;
     public LineDrawer? lineDrawer;
@@ -206,10 +211,10 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
         var d = AppGlobals.EventDispatcher;
         if (CurrentIndexes.Count > 1 && candidate == CurrentIndexes[^2])
         {
-            d.DispatchEventWith(AppEventNames.CHANGE_LETTER_STATE, CurrentIndexes[^1], false);
+            d.DispatchEvent(LetterStateEvent(CurrentIndexes[^1], false));
             SoundHelper.LinkBack(CurrentIndexes.Count);
             CurrentIndexes.RemoveAt(CurrentIndexes.Count - 1);
-            d.DispatchEventWith(AppEventNames.CHANGE_WORDPREVIEW_INDEXES, CurrentIndexes);
+            d.DispatchEvent(PathEvent());
             return;
         }
         if (CurrentIndexes.Contains(candidate)) return;
@@ -227,11 +232,24 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
             tapCounter.index = -1;
         }
         SoundHelper.Link(CurrentIndexes.Count + 1);
-        d.DispatchEventWith(AppEventNames.CHANGE_LETTER_STATE, candidate, true);
+        d.DispatchEvent(LetterStateEvent(candidate, true));
         CurrentIndexes.Add(candidate);
         lastPathLength = CurrentIndexes.Count;
-        d.DispatchEventWith(AppEventNames.CHANGE_WORDPREVIEW_INDEXES, CurrentIndexes);
+        d.DispatchEvent(PathEvent());
     }
+
+    private AppEvent<int, bool> LetterStateEvent(int slot, bool selected)
+    {
+        int i = slot * 2 + (selected ? 1 : 0);
+        if (i >= _letterStateEvents.Length) Array.Resize(ref _letterStateEvents, Math.Max(i + 1, 32));
+        return _letterStateEvents[i] ??= new AppEvent<int, bool>(AppEventNames.CHANGE_LETTER_STATE, slot, selected);
+    }
+
+    /// <summary>The path event, made again only when <see cref="CurrentIndexes"/> was given another list.</summary>
+    private AppListEvent<int> PathEvent() =>
+        _pathEvent is { } e && ReferenceEquals(e.data, CurrentIndexes)
+            ? e
+            : _pathEvent = new AppListEvent<int>(AppEventNames.CHANGE_WORDPREVIEW_INDEXES, CurrentIndexes);
 
     private void DrawLine(Vector2 pointer)
     {
