@@ -52,6 +52,7 @@ public sealed class MainScene : ISceneBuilder
 
         var title = SceneKit.Pill(root, "Title", "Level", new Vector2(0f, SceneKit.TopBarY), new Vector2(460f, 120f));
         Hud.MainHudTemplate.Build(root, pan);
+        Tutorials.MainSceneTutorials.Build(root, relay);
 
         var mask = DialogKit.Child(root, "MaskPanel");
         mask.RectTransform!.Stretch();

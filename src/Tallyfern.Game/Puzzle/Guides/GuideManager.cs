@@ -38,8 +38,12 @@ public static class GuideManager
         _config = LoadConfig();
         Records.Clear();
         // Records are taken as stored, even when every guide counts as done: resetting finished groups to their
-        // first step would bring back finished tutorials and their gifts.
-        foreach (var group in _config.Groups) Records[group.Key] = LoadGuideRecord(group);
+        // first step would bring back finished tutorials and their gifts. A player who counts as done (an old
+        // player from before the tutorials, or one whose records were lost) gets no tutorial back either: a
+        // normal group with no record of its own starts finished.
+        foreach (var group in _config.Groups)
+            Records[group.Key] = LoadGuideRecord(group, finishedWhenMissing:
+                IsAllGuidesCompleted && string.Equals(group.Type, "normal", StringComparison.OrdinalIgnoreCase));
         CheckAllGuidesCompleted(notify: false);
     }
 
@@ -64,14 +68,15 @@ public static class GuideManager
         }
     }
 
-    private static GuideRecord LoadGuideRecord(GuideGroupVO group)
+    private static GuideRecord LoadGuideRecord(GuideGroupVO group, bool finishedWhenMissing)
     {
         string text = LocalPrefs.GetString(RecordKeyPrefix + group.Key);
         var record = GuideRecord.FromJson(text);
         if (record is null)
         {
             if (!string.IsNullOrWhiteSpace(text)) Log.Error($"Guide record of \"{group.Key}\" is unreadable; the guide starts over.");
-            return new GuideRecord { GroupKey = group.Key, StepId = group.FirstStep.Id };
+            bool missing = string.IsNullOrWhiteSpace(text);
+            return new GuideRecord { GroupKey = group.Key, StepId = missing && finishedWhenMissing ? group.EndStepId : group.FirstStep.Id };
         }
         record.GroupKey = group.Key;
         if (group.EndStepId > 0 && record.StepId >= group.EndStepId)

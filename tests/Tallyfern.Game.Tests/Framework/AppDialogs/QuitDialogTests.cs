@@ -74,7 +74,7 @@ public sealed class QuitDialogTests
     [Fact]
     public void The_back_key_on_home_asks_and_yes_ends_the_game_while_no_keeps_it()
     {
-        using var game = new StartedGame();
+        using var game = new StartedGame(tutorialsDone: true);
         game.Host.PressBack();
         game.RunUntilIdle();
         // The curtain opens over Home a moment after it is entered.

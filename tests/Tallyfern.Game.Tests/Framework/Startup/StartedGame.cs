@@ -12,13 +12,15 @@ public sealed class StartedGame : IDisposable
 {
     private readonly bool _ownsFolder;
 
-    public StartedGame(string? dataFolder = null, Action? beforeStart = null, bool waitForFirstScene = true)
+    /// <param name="tutorialsDone">Stores every tutorial as finished first, for a level that opens with none.</param>
+    public StartedGame(string? dataFolder = null, Action? beforeStart = null, bool waitForFirstScene = true, bool tutorialsDone = false)
     {
         GameStatics.Reset();
         beforeStart?.Invoke();
         Tallyfern.Engine.Log.AddSink(Log);
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tallyfern-startup-" + Guid.NewGuid().ToString("N"));
+        if (tutorialsDone) Tallyfern.Game.Tests.Puzzle.Tutorials.FinishedTutorials.WriteInto(DataFolder);
         Host = new HeadlessHost(new TallyfernGame(), DataFolder);
         if (waitForFirstScene) Assert.True(RunUntilSettled(), "Start-up did not reach a first scene.");
     }

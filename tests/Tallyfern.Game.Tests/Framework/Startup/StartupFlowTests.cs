@@ -105,7 +105,7 @@ public sealed class StartupFlowTests
     [Fact]
     public void TheBackKeyAsksToQuitOnHomeClosesTheDialogOnTheNextPressAndLeadsHomeFromTheLevel()
     {
-        using var game = new StartedGame();
+        using var game = new StartedGame(tutorialsDone: true);
         Assert.Equal(SceneNames.Main1, game.ActiveScene);
 
         game.Host.PressBack();

@@ -34,6 +34,7 @@ public sealed class LevelLoopTests
 
             player.WaitUntilPlayable(3);
             Assert.Equal(SceneNames.Main1, game.ActiveScene);
+            player.FollowTutorials();
             string first = player.HiddenAnswers()[0];
             player.Swipe(first);
             Assert.Contains(player.Board.wordAnswers, a => a.answerInfo!.word == first && a.IsShown);

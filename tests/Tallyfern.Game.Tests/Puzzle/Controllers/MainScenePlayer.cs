@@ -4,7 +4,9 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Controllers;
 using Tallyfern.Game.Puzzle.LevelClear;
+using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Pan;
+using Tallyfern.Game.Puzzle.Tutorials;
 using Tallyfern.Game.Tests.Framework.Startup;
 
 namespace Tallyfern.Game.Tests.Puzzle.Controllers;
@@ -70,9 +72,37 @@ internal sealed class MainScenePlayer
     public IReadOnlyList<string> HiddenAnswers() =>
         Board.wordAnswers.Where(a => !a.IsShown).Select(a => a.answerInfo!.word).ToList();
 
-    /// <summary>Swipes every hidden answer, then runs until the level clear dialog is open.</summary>
+    /// <summary>
+    /// Plays along with the tutorials a level opens with, as a new player does: swipes the word the first
+    /// level asks for, takes a gift and presses what a tip points at.
+    /// </summary>
+    public void FollowTutorials()
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            if (GuideManager.Get(GuideKeys.FirstLevel) is FirstLevelTutorial { IsCompleted: false, guideWord: { } word })
+                Swipe(word);
+            else if (DialogManager.Top is GiftPropDialog gift)
+            {
+                Host.RunFor(1f);
+                Host.Click(gift.continueButton!.GameObject);
+                Host.RunFor(0.5f);
+            }
+            else if (DialogManager.Top is GuideTutorialDialog tip)
+            {
+                Host.RunFor(tip.selfContext!.WaitTime + 1f);
+                var target = tip.selfContext.IsMustClick ? tip.selfContext.TargetObject : tip.continueButton?.GameObject;
+                Host.Click(target ?? tip.GameObject);
+                Host.RunFor(0.5f);
+            }
+            else return;
+        }
+    }
+
+    /// <summary>Follows the level's tutorials, swipes every hidden answer, then runs until the level clear dialog is open.</summary>
     public LevelClearDialog Clear()
     {
+        FollowTutorials();
         foreach (var word in HiddenAnswers()) Swipe(word);
         Assert.True(Host.RunUntil(() => ClearDialog is not null, 10f), "The level clear dialog never opened.");
         return ClearDialog!;

@@ -11,7 +11,7 @@ namespace Tallyfern.Game.Tests.Puzzle.Controllers;
 /// <summary>The dictionary and extra-word dialogs opened from the main scene.</summary>
 public sealed class WordDialogTests : IDisposable
 {
-    private readonly StartedGame _game = new();
+    private readonly StartedGame _game = new(tutorialsDone: true);
     private readonly MainScenePlayer _player;
 
     public WordDialogTests()

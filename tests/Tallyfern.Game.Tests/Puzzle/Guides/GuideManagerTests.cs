@@ -59,6 +59,20 @@ public sealed class GuideManagerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_who_counts_as_done_gets_no_tutorial_back_for_a_group_without_a_record(bool keyStored)
+    {
+        NotFirstLaunch();
+        if (keyStored) _host.Prefs.SetInt(GuideManager.AllCompletedKey, 1);
+
+        GuideManager.Init();
+
+        Assert.True(GuideManager.IsAllGuidesCompleted);
+        Assert.All(new[] { "alpha", "beta", "resume" }, key => Assert.True(GuideManager.IsGuideCompleted(key)));
+    }
+
     [Fact]
     public void A_player_without_the_completion_key_keeps_the_stored_progress()
     {
@@ -76,6 +90,7 @@ public sealed class GuideManagerTests : IDisposable
     {
         NotFirstLaunch();
         Store("alpha", 4);
+        Store("beta", 0);
         Store("resume", 6);
 
         GuideManager.Init();

@@ -4,6 +4,7 @@ using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Tests.Framework.Startup;
 using Tallyfern.Game.Tests.Puzzle.Controllers;
+using Tallyfern.Game.Tests.Puzzle.Tutorials;
 
 namespace Tallyfern.Game.Tests.Puzzle.Hud;
 
@@ -26,7 +27,7 @@ internal static class HudScene
                 ["is_all_guides_completed"] = 1,
             },
             floats = new Dictionary<string, float>(),
-            strings = new Dictionary<string, string>(),
+            strings = FinishedTutorials.Records(),
         };
         File.WriteAllText(Path.Combine(folder, "prefs.json"), JsonSerializer.Serialize(prefs));
         return new StartedGame(folder, beforeStart: () => { if (free) BoardServices.IsPropFree = () => true; });

@@ -23,8 +23,6 @@ public sealed class TutorialLevelsTests
             using var game = new StartedGame(folder);
             var player = new MainScenePlayer(game);
             player.WaitUntilPlayable(1);
-            EnterTutoredMainScene(game);
-            player.WaitUntilPlayable(1);
 
             var tutorial = Assert.IsType<FirstLevelTutorial>(GuideManager.Get(GuideKeys.FirstLevel));
             string word = player.Board.GetGuideWord();
@@ -84,7 +82,7 @@ public sealed class TutorialLevelsTests
             LevelController.Instance!.SetCurrentLevel(BigHintGuide.Level);
             AppGlobals.IsShowInterstitialAd = true;
             int bigHints = ConsumableManager.GetBigHints();
-            EnterTutoredMainScene(game);
+            ReenterLevel(game);
 
             Assert.True(game.Host.RunUntil(() => DialogManager.Top is GiftPropDialog, 15f), "The big-hint gift never opened.");
             var gift = (GiftPropDialog)DialogManager.Top!;
@@ -126,7 +124,7 @@ public sealed class TutorialLevelsTests
             postcard.StepId = GuideManager.GetGroup(GuideKeys.PostcardMission).EndStepId;
             GuideManager.SaveGuideRecord(GuideKeys.PostcardMission, postcard, true);
             int hints = ConsumableManager.GetHints();
-            EnterTutoredMainScene(game);
+            ReenterLevel(game);
 
             Assert.True(game.Host.RunUntil(() => DialogManager.Top is GuideTutorialDialog, 15f), "The hint tip never opened.");
             var tip = (GuideTutorialDialog)DialogManager.Top!;
@@ -142,7 +140,7 @@ public sealed class TutorialLevelsTests
             // remove-ads guide behind it gets its turn (with no shop entry here it ends without a tip).
             int after = ConsumableManager.GetHints();
             AppGlobals.IsShowInterstitialAd = true;
-            EnterTutoredMainScene(game);
+            ReenterLevel(game);
             player.WaitUntilPlayable(HintGuide.Level);
             game.Host.RunFor(1.5f);
             Assert.False(DialogManager.IsDialogShowing(GuideTutorialDialog.TemplateName));
@@ -157,10 +155,9 @@ public sealed class TutorialLevelsTests
         }
     }
 
-    /// <summary>Goes Home and back into the level, now in a main scene that carries the tutorials.</summary>
-    private static void EnterTutoredMainScene(StartedGame game)
+    /// <summary>Goes Home and back into the current level.</summary>
+    private static void ReenterLevel(StartedGame game)
     {
-        TutoredMainScene.ReplaceMainScenes(game.Runtime);
         SceneNavigator.GotoHomeScene(true);
         Assert.True(game.Host.RunUntil(() => game.ActiveScene == SceneNames.Home && !game.Scenes.IsSceneLoading, 10f), "Home was never reached.");
         SceneNavigator.GotoMainScene(true);
