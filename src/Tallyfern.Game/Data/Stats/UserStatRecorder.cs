@@ -11,7 +11,10 @@ namespace Tallyfern.Game.Data.Stats;
 /// <summary>
 /// Follows how the player solves each answer of the level in play and turns it into the level's rating change:
 /// every answer is a small Elo match between the player's rating and the answer's score. The record is stored
-/// after every change, one file per level order, so a half-played level resumes with its counts.
+/// one file per level order, so a half-played level resumes with its counts. A wrong word only marks it changed,
+/// since writing a file in the frame a word is judged shows as a hitch: the scene writes changed statistics with
+/// its periodic save, when it is left, paused or quit (<see cref="SaveIfChanged"/>), and the level's end and an
+/// answer found write them at once.
 /// </summary>
 public sealed partial class UserStatRecorder
 {
@@ -26,6 +29,7 @@ public sealed partial class UserStatRecorder
 
     private UserStatRecord? _record;
     private bool _recordIsCross;
+    private bool _changed;
 
     static UserStatRecorder() => GameStatics.Register(() => _instance = null);
 
@@ -35,6 +39,9 @@ public sealed partial class UserStatRecorder
 
     /// <summary>The record of the level in play, or null before the first <see cref="Check(int, WordLevelInfo?, LevelInfo{AnswerInfo}?)"/>.</summary>
     public UserStatRecord? Record => _record;
+
+    /// <summary>The held record has counts not written yet.</summary>
+    public bool HasUnsavedChanges => _record is not null && _changed;
 
     public static string RecordName(int order, bool cross) =>
         (cross ? CrossFolder : Folder) + "/" + order.ToString(CultureInfo.InvariantCulture);
@@ -62,11 +69,14 @@ public sealed partial class UserStatRecorder
         {
             _record = LoadStored(order, cross, answerList);
             _recordIsCross = cross;
+            _changed = false;
         }
         if (_record is null)
         {
             _record = NewRecord(order, answerList);
             _recordIsCross = cross;
+            // Nothing to keep until the player does something on the level.
+            _changed = false;
         }
     }
 
@@ -91,6 +101,7 @@ public sealed partial class UserStatRecorder
         record.currentUseBigHints = 0;
         record.currentUseBombs = 0;
         record.currentUseAnswers = 0;
+        _changed = true;
         LocalPrefs.SetInt(PrefKeys.CURRENT_WORD_ORDER, record.startWordOrder);
         LocalPrefs.Save();
     }
@@ -101,13 +112,17 @@ public sealed partial class UserStatRecorder
         if (_record is not { } record) return;
         // Removable letters can make a pan longer than the counted lengths; such words are not settled.
         int slot = LengthSlot(length);
-        if (slot >= 0) record.currentIllegalsByLength[slot]++;
+        if (slot < 0) return;
+        record.currentIllegalsByLength[slot]++;
+        _changed = true;
     }
 
     /// <summary>A hint, charged to the next answer found, whichever it is.</summary>
     public void UseHint(IEnumerable<string>? words)
     {
-        if (_record is { } record) record.currentUseHints++;
+        if (_record is not { } record) return;
+        record.currentUseHints++;
+        _changed = true;
     }
 
     public void UseBigHint(IEnumerable<string>? words) => ChargeAtOnce(words, static item => item.useBigHints++);
@@ -117,7 +132,9 @@ public sealed partial class UserStatRecorder
     /// <summary>Keeps the rating the player had when the level started, which every match is played against.</summary>
     public void Finish(float ability)
     {
-        if (_record is { } record) record.userAbility = ability;
+        if (_record is not { } record) return;
+        record.userAbility = ability;
+        _changed = true;
     }
 
     /// <summary>The level's rating change: the sum over its answers.</summary>
@@ -145,7 +162,17 @@ public sealed partial class UserStatRecorder
         item is null || _record is not { } record ? 0f : GetRecordScore(record.userAbility, item);
 
     /// <summary>Stores the held record; false when there is none or it could not be written.</summary>
-    public bool Save() => _record is { } record && CacheUtil<UserStatRecord>.Save(record, RecordName(record.currentLevel, _recordIsCross));
+    public bool Save()
+    {
+        if (_record is not { } record) return false;
+        // Written through a temporary file and a rename, so a quit mid-write keeps the last good copy.
+        if (!CacheUtil<UserStatRecord>.Save(record, RecordName(record.currentLevel, _recordIsCross))) return false;
+        _changed = false;
+        return true;
+    }
+
+    /// <summary>Stores the held record when it has changed since it was last stored; true when nothing is left unsaved.</summary>
+    public bool SaveIfChanged() => !HasUnsavedChanges || Save();
 
     /// <summary>Reports each answer's match in the order they were found, with the rating before and after it.</summary>
     public void SendStatistic(string levelName)
@@ -180,7 +207,11 @@ public sealed partial class UserStatRecorder
     {
         if (_record is null || words is null) return;
         foreach (var word in words)
-            if (GetRecord(word) is { } item) charge(item);
+        {
+            if (GetRecord(word) is not { } item) continue;
+            charge(item);
+            _changed = true;
+        }
     }
 
     private static int LengthSlot(int length) => length is >= 1 and <= UserStatRecord.LengthSlots ? length - 1 : -1;

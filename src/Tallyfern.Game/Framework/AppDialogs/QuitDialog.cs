@@ -111,7 +111,9 @@ public sealed class QuitDialog : DialogBase
 
     private void QuitNow()
     {
-        LocalPrefs.Save();
+        // Through the scene's own save, so what the scene keeps unsaved (a level's statistics) is written too.
+        if (SceneNavigator.CurrentController is { } scene) scene.Save();
+        else LocalPrefs.Save();
         Log.Info("The player quit the game.");
         GameObject.Runtime.Quit();
     }

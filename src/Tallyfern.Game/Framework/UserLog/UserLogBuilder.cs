@@ -72,6 +72,8 @@ public static class UserLogBuilder
     public static StatRecord? LoadStored(int order)
     {
         var name = UserStatRecorder.RecordName(order, cross: false);
+        // The level in play may hold wrong words not written yet.
+        UserStatRecorder.Instance.SaveIfChanged();
         try
         {
             if (CacheUtil<StatRecord>.TryLoad(name, out var record)) return record;

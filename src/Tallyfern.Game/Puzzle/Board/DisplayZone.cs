@@ -202,11 +202,8 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         miss++;
         TotalMiss++;
         LocalPrefs.SetInt(MissCountKey, TotalMiss);
-        if (gameType == GameType.Main)
-        {
-            UserStatRecorder.Instance.Error(word.Length);
-            UserStatRecorder.Instance.Save();
-        }
+        // Kept in memory: the scene writes it with its next periodic save, or sooner when it is left or paused.
+        if (gameType == GameType.Main) UserStatRecorder.Instance.Error(word.Length);
     }
 
     public virtual void OnMatchAnswers(List<WordAnswer> answers) { }

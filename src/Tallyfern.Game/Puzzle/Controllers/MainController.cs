@@ -88,6 +88,27 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         if (pan.IsAlive()) pan!.Deinitialize();
         if (board.IsAlive()) board!.Deinitialize();
         base.Deinitialize();
+        // Leaving the scene: wrong words of the level in play are written now.
+        UserStatRecorder.Instance.SaveIfChanged();
+    }
+
+    /// <summary>The periodic save also writes the level's answer statistics, at most once a save round.</summary>
+    public override void Save()
+    {
+        base.Save();
+        UserStatRecorder.Instance.SaveIfChanged();
+    }
+
+    protected override void OnApplicationPause()
+    {
+        base.OnApplicationPause();
+        UserStatRecorder.Instance.SaveIfChanged();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        base.OnApplicationQuit();
+        UserStatRecorder.Instance.SaveIfChanged();
     }
 
     public override WordLevelInfo? GetLevelInfo()
