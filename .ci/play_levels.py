@@ -19,12 +19,27 @@ def wait_for(pattern, timeout=30):
 def move(x, y): xdo("mousemove", "--window", window, str(x), str(y))
 def click(x, y):
     move(x, y); time.sleep(0.15); xdo("mousedown", "1"); time.sleep(0.05); xdo("mouseup", "1")
+TIP = r"A tutorial tip is open over '[^']*' at (-?\d+),(-?\d+)\."
+tips_pressed = 0
+def press_open_tips():
+    """Presses what each newly opened tutorial tip points at, as a new player does."""
+    global tips_pressed
+    tips = re.findall(TIP, log())
+    while tips_pressed < len(tips):
+        x, y = map(int, tips[tips_pressed]); tips_pressed += 1
+        time.sleep(0.3); click(*to_window(x, y)); time.sleep(1.0)
+        print(f"pressed a tutorial tip at {x},{y}", flush=True)
 for level in range(1, levels + 1):
     line = wait_for(rf"Level {level} is ready: answers ([A-Z,]*); tiles((?: \S+@\d+,\d+)*)\.")
     answers, tiles = line[0].split(","), []
+    if level == 1:
+        # The first level's tutorial takes only the word it asks for until that word is found.
+        asked = wait_for(r"The first level's tutorial asks for the word ([A-Z]+)\.", timeout=10)
+        answers.remove(asked); answers.insert(0, asked)
+    time.sleep(1.0)
+    press_open_tips()
     for t in line[1].split():
         letter, pos = t.split("@"); x, y = map(int, pos.split(",")); tiles.append((letter, to_window(x, y)))
-    time.sleep(0.5)
     for word in answers:
         used, route = set(), []
         for c in word:
@@ -35,6 +50,7 @@ for level in range(1, levels + 1):
             for s in range(1, 11):
                 move(x1 + (x2 - x1) * s // 10, y1 + (y2 - y1) * s // 10); time.sleep(0.02)
         time.sleep(0.08); xdo("mouseup", "1"); time.sleep(1.3)
+        press_open_tips()
     wait_for(rf"Level {level} cleared with \d+ stars\.")
     print(f"level {level}: {','.join(answers)} cleared", flush=True)
     if level == levels: break

@@ -171,8 +171,8 @@ public abstract class OperatingZone<TAnswer> : Behaviour, ILetterBoxHost where T
             }
             else
             {
-                if (stored is not null && stored.Count > 0)
-                    Log.Warn($"The stored letter order of level {currentLevelOrdinal} does not fit its {numLetters} letters; a new order is drawn.");
+                // One order is stored for whatever level is in play, so a new level with another letter count
+                // finds the last level's order: that is normal, and the pan draws a new one.
                 FreshOrder();
                 SavePanWordIndexes();
             }

@@ -127,6 +127,7 @@ public sealed class FirstLevelTutorial : GuideObject
             return;
         }
         guideWord = word;
+        Log.Info($"The first level's tutorial asks for the word {word}.");
         guideWordLine = FindLine(board!, word);
         SetElements(pan.GameObject);
         if (WordPreview.instance is { } preview) AddElements(preview.GameObject);

@@ -198,7 +198,17 @@ public sealed class GuideTutorialDialog : DialogBase<GuideTutorialContext>
             if (_disposed) return;
             StartBobbing();
             SoundHelper.Open();
+            LogOpenTip();
         });
+    }
+
+    /// <summary>Says where the tip points, in canvas units, so a scripted player can press what it shows.</summary>
+    private void LogOpenTip()
+    {
+        var target = selfContext?.TargetObject;
+        string name = target?.Name ?? "nothing";
+        var at = target is { RectTransform: { } rt } && target.IsAlive() ? Screen.WorldToScreen(rt.WorldCenter) : Screen.WorldToScreen(Vector2.Zero);
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"A tutorial tip is open over '{name}' at {at.X:F0},{at.Y:F0}."));
     }
 
     /// <summary>The hand bobs away from the area and back, for as long as the tip shows.</summary>
