@@ -155,10 +155,70 @@ public sealed class TutorialLevelsTests
         }
     }
 
+    [Fact]
+    public void AFreshGameMeetsEachEarlyTutorialOnItsLevelAndNeverAgainAfterARestart()
+    {
+        var folder = StartedGame.NewFolder();
+        try
+        {
+            using var game = new StartedGame(folder);
+            var player = new MainScenePlayer(game);
+
+            // Level 1: the swipe tutorial asks for its word, then lets the level be played.
+            player.WaitUntilPlayable(1);
+            Assert.False(GuideManager.IsGuideCompleted(GuideKeys.FirstLevel));
+            Assert.IsType<SimpleGuideDialog>(DialogManager.Top);
+            player.Swipe(player.Board.GetGuideWord());
+            Assert.True(GuideManager.IsGuideCompleted(GuideKeys.FirstLevel));
+            player.Clear();
+            player.Continue();
+
+            // Level 2: an idle player is shown the swipe of a word; a touch ends it.
+            player.WaitUntilPlayable(2);
+            Assert.Null(DialogManager.Top);
+            game.Host.RunFor(OperationGuide.IdleSeconds + 2f);
+            Assert.NotNull(SwipeToFormAWord.instance!.CurrentWord);
+            player.Clear();
+            Assert.Null(SwipeToFormAWord.instance?.CurrentWord);
+            int hints = ConsumableManager.GetHints();
+            player.Continue();
+
+            // Level 3: the hint tip, with its three hints.
+            player.WaitUntilPlayable(3);
+            Assert.True(game.Host.RunUntil(() => DialogManager.Top is GuideTutorialDialog, 5f), "The hint tip never opened.");
+            Assert.Equal(hints + HintGuide.GiftHints, ConsumableManager.GetHints());
+            player.FollowTutorials();
+            Assert.True(GuideManager.IsGuideCompleted(GuideKeys.Hint));
+            int afterTip = ConsumableManager.GetHints();
+
+            // After a restart, level 3 again and then level 1 again: no tutorial comes back, no gift twice.
+            game.Host.Restart();
+            Assert.True(game.Host.RunUntil(() => game.RunUntilSettledNow() && game.Controller!.GameObject.Runtime == game.Runtime, 10f),
+                "The restarted game reached no scene.");
+            LevelController.Instance!.SetCurrentLevel(HintGuide.Level);
+            ReenterLevel(game);
+            player.WaitUntilPlayable(HintGuide.Level);
+            game.Host.RunFor(2f);
+            Assert.Null(DialogManager.Top);
+            Assert.Equal(afterTip, ConsumableManager.GetHints());
+            LevelController.Instance!.SetCurrentLevel(1);
+            ReenterLevel(game);
+            player.WaitUntilPlayable(1);
+            game.Host.RunFor(2f);
+            Assert.Null(DialogManager.Top);
+            Assert.All(new[] { GuideKeys.FirstLevel, GuideKeys.Hint }, key => Assert.True(GuideManager.IsGuideCompleted(key)));
+            Assert.DoesNotContain(game.Log.Lines, l => l.Level == Tallyfern.Engine.LogLevel.Error);
+        }
+        finally
+        {
+            StartedGame.DeleteFolder(folder);
+        }
+    }
+
     /// <summary>Goes Home and back into the current level.</summary>
     private static void ReenterLevel(StartedGame game)
     {
-        SceneNavigator.GotoHomeScene(true);
+        if (game.ActiveScene != SceneNames.Home) SceneNavigator.GotoHomeScene(true);
         Assert.True(game.Host.RunUntil(() => game.ActiveScene == SceneNames.Home && !game.Scenes.IsSceneLoading, 10f), "Home was never reached.");
         SceneNavigator.GotoMainScene(true);
         Assert.True(game.Host.RunUntil(() => game.ActiveScene == SceneNames.Main1 && !game.Scenes.IsSceneLoading, 10f), "The level was never re-entered.");
