@@ -60,7 +60,10 @@ public sealed partial class UserStatRecorder
     private void Check(int order, bool cross, IEnumerable<AnswerInfo>? answers)
     {
         var answerList = answers?.ToList() ?? new List<AnswerInfo>();
-        if (_record is { } held && (held.currentLevel != order || _recordIsCross != cross))
+        // The held record is resumed only for the same level at the same order, and not once it was played through:
+        // at the end of the catalogue an order is played again with a fresh level (or the same one), and its finished
+        // answers must not count a second time.
+        if (_record is { } held && (held.currentLevel != order || _recordIsCross != cross || !SameAnswers(held, answerList) || IsPlayedThrough(held)))
         {
             Save();
             _record = null;
@@ -225,8 +228,13 @@ public sealed partial class UserStatRecorder
             Log.Warn($"Answer statistics of order {order} belong to another level; they start afresh.");
             return null;
         }
-        return stored;
+        // A level played through is being played again: its earlier answers are not this play's.
+        return IsPlayedThrough(stored) ? null : stored;
     }
+
+    /// <summary>Every answer of the record has been found, so its level was won.</summary>
+    private static bool IsPlayedThrough(UserStatRecord record) =>
+        record.currentRecords.Count > 0 && record.currentRecords.TrueForAll(static item => item.completed);
 
     private static bool SameAnswers(UserStatRecord record, List<AnswerInfo> answers)
     {

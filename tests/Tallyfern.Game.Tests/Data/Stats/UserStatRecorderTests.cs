@@ -160,6 +160,26 @@ public sealed class UserStatRecorderTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, false)] // the catalogue's end: the same order with another level
+    [InlineData(true, false)] // the same order with the same level again
+    [InlineData(true, true)] // ... after a restart
+    public void An_order_played_again_after_its_win_counts_only_the_new_play(bool sameLevel, bool restart)
+    {
+        Recorder.Check(50, FiftyOne, null);
+        Recorder.UseBomb(["SNOW"]);
+        foreach (var word in new[] { "SNOW", "OWN", "NOW" }) Recorder.Correct(word);
+        Recorder.Finish(140f);
+        Recorder.Save();
+        if (restart) _game.Relaunch();
+
+        var again = sameLevel ? FiftyOne : Fifty;
+        Recorder.Check(50, again, null);
+        Assert.All(Recorder.Record!.currentRecords, item => Assert.False(item.completed));
+        Assert.Equal(again.answerInfos.Keys, Recorder.Record.currentRecords.Select(i => i.answer));
+        Assert.Equal(0, Recorder.Record.currentRecords.Sum(i => i.useBombs));
+    }
+
+    [Theory]
     [InlineData(140f, 140f, false, 0, 16f)]
     [InlineData(140f, 140f, true, 0, -16f)]
     [InlineData(140f, 140f, false, 1, -16f)]
