@@ -31,6 +31,10 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
     private static UserData? _userData;
 
     public Canvas? canvas;
+
+    /// <summary>What start-up waits for before "startupReady"; the chapter picture store's load unless set.</summary>
+    public Func<IEnumerator>? startupLoad;
+
     public string? OpenCommand;
     public Dictionary<string, string>? OpenParameters;
 
@@ -93,12 +97,12 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
     /// </summary>
     public IEnumerator DoAsyncAction()
     {
-        var pictures = StoryManager.Instance;
+        Func<IEnumerator>? begin = startupLoad ?? (StoryManager.Instance is { } pictures ? pictures.LoadAssetsAsync : null);
         IEnumerator? load = null;
-        if (pictures is null) Log.Error("No chapter picture store is running; start-up goes on without the pictures.");
+        if (begin is null) Log.Error("No chapter picture store is running; start-up goes on without the pictures.");
         else
         {
-            try { load = pictures.LoadAssetsAsync(); }
+            try { load = begin(); }
             catch (Exception e) { Log.Error($"Loading the chapter pictures failed: {e}"); }
         }
         float started = Time.UnscaledTime;

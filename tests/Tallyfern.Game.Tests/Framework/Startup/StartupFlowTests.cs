@@ -102,6 +102,31 @@ public sealed class StartupFlowTests
         Assert.True(game.Log.Contains("No chapter picture store is running", LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData(true, "Loading the chapter pictures failed")]
+    [InlineData(false, "The chapter pictures took over")]
+    public void APictureLoadThatFailsOrNeverEndsIsLoggedAndStartupStillReachesItsFirstScene(bool fails, string logged)
+    {
+        using var game = new StartedGame(waitForFirstScene: false);
+        game.Runtime.Templates.Register(GameMasterTemplate.Path, () =>
+        {
+            var root = GameMasterTemplate.Build();
+            root.GetComponent<GameMaster>()!.startupLoad = () => BrokenLoad(fails);
+            return root;
+        });
+
+        Assert.True(game.RunUntilSettled(GameMaster.PictureLoadLimitSeconds + 5f));
+        Assert.Equal(SceneNames.Main1, game.ActiveScene);
+        Assert.True(game.Log.Contains(logged, LogLevel.Error));
+    }
+
+    private static System.Collections.IEnumerator BrokenLoad(bool fails)
+    {
+        yield return null;
+        if (fails) throw new InvalidOperationException("a broken picture");
+        while (true) yield return null;
+    }
+
     [Fact]
     public void TheBackKeyAsksToQuitOnHomeClosesTheDialogOnTheNextPressAndLeadsHomeFromTheLevel()
     {
