@@ -12,6 +12,8 @@ public sealed class RemoteConfigFile
 {
     public const string FileName = "remote_config.json";
 
+    private static readonly JsonDocumentOptions StrictDocument = new() { AllowDuplicateProperties = false };
+
     private readonly string _shippedPath;
     private readonly string _overridePath;
     private JsonObject _document = new();
@@ -45,7 +47,8 @@ public sealed class RemoteConfigFile
         if (!File.Exists(path)) return null;
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(path)) is JsonObject obj) return obj;
+            // A repeated key fails here rather than when the document is first read.
+            if (JsonNode.Parse(File.ReadAllText(path), documentOptions: StrictDocument) is JsonObject obj) return obj;
             Log.Error($"Remote configuration '{path}' is not a JSON object; it is ignored.");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

@@ -12,6 +12,11 @@ public static class RemoteSwitches
 {
     private const int ShippedVerifyIap = 1;
 
+    /// <summary>
+    /// A repeated key is refused while parsing: a parsed object would otherwise throw on first use, far from here.
+    /// </summary>
+    internal static readonly JsonDocumentOptions StrictDocument = new() { AllowDuplicateProperties = false };
+
     static RemoteSwitches() => GameStatics.Register(() => DefaultVerifyIap = ShippedVerifyIap);
 
     /// <summary>
@@ -27,7 +32,7 @@ public static class RemoteSwitches
         if (string.IsNullOrWhiteSpace(text)) return null;
         try
         {
-            return JsonNode.Parse(text) is JsonObject doc && doc.TryGetPropertyValue(key, out var node) ? node : null;
+            return JsonNode.Parse(text, documentOptions: StrictDocument) is JsonObject doc && doc.TryGetPropertyValue(key, out var node) ? node : null;
         }
         catch (JsonException)
         {

@@ -25,6 +25,8 @@ public sealed class RemoteSwitchesTests : IDisposable
     [InlineData("{not json")]
     [InlineData("[1, 2]")]
     [InlineData("{}")]
+    [InlineData("{\"cross_mode\": 1, \"cross_mode\": 1}")]
+    [InlineData("{\"interstial\": {\"interval\": 5, \"interval\": 6}}")]
     public void Without_a_usable_configuration_every_switch_takes_its_default(string? document)
     {
         Configure(document);

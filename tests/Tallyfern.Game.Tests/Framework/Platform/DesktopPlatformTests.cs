@@ -81,6 +81,12 @@ public sealed class DesktopPlatformTests : IDisposable
         bridge.GetConfigString(true);
         Assert.True(RemoteSwitches.IsBoggleModeEnabled());
         Assert.True(_host.Log.Contains("is unreadable", LogLevel.Error));
+
+        // A repeated key is as broken as a cut-off file, however deep it sits.
+        File.WriteAllText(overridePath, "{\"boggle_mode\": 0, \"interstial\": {\"interval\": 5, \"interval\": 6}}");
+        bridge.GetConfigString(true);
+        Assert.True(RemoteSwitches.IsBoggleModeEnabled());
+        Assert.Equal(60, RemoteSwitches.GetInterstialInterval());
     }
 
     [Theory]
