@@ -3,6 +3,8 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Data.Skill;
+using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.AppDialogs;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
@@ -108,6 +110,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         isGameCompleting = false;
         canPopQuitDialog = true;
         maskPanel?.SetActive(true);
+        Effects.Compliment.instance?.Hide();
 
         currentLevelOrdinal = LevelController.Instance?.CurrentLevel ?? 1;
         gameLevelInfo = GetLevelInfo();
@@ -195,6 +198,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     {
         // Nothing is left to reveal once every answer shows: take, buy and raise nothing.
         if (isGameCompleting || IsEveryAnswerShown()) return;
+        UserBehaviorReporter.recordUserBehavior("Play_hint");
         var d = AppGlobals.EventDispatcher;
         if (gameType == GameType.Main && PropServices.IsInfiniteHintEnable())
         {
@@ -229,6 +233,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         }
         else if (ConsumableManager.GetCredits() >= price)
         {
+            UserBehaviorReporter.recordUserBehavior("Play_buy_hint");
             SoundHelper.PlaySound(SoundNames.COINS_COST);
             ConsumableManager.AddHints(1, true, true);
             ConsumableManager.AddCredits(-price, "buy_hint", true, true);
@@ -238,8 +243,8 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         }
         else
         {
-            SoundHelper.PlaySound(SoundNames.OPEN);
-            DialogManager.ShowDialog(PropDialogNames.Shop, null, DialogShowMode.kStack);
+            // The ask-help branch waits for the teams; until then a player without hints or coins gets the shop.
+            PropShop.Open(PropUseType.Hint, gameType == GameType.CrossChallenge ? "cross_props" : PropShop.GamePropsSource);
         }
         string value = currentLevelOrdinal.ToString(CultureInfo.InvariantCulture) + "@" +
             LevelPlayStats.Instance.GetShuffleCount(currentLevelOrdinal, GameType.Main).ToString(CultureInfo.InvariantCulture);
@@ -260,6 +265,8 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         d.DispatchEvent(AppEventNames.UPDATE_PROPS);
         d.DispatchEventWith(AppEventNames.SHOW_HINT, 0);
         LevelPlayStats.Instance.RecordUseHint(currentLevelOrdinal, gameType);
+        LevelController.Instance?.UserData.RecordUsedProp(PropUseType.Hint);
+        UserBehaviorReporter.recordUserBehavior("Play_use_hint");
     }
 
     protected static ErrorGuideController? HelpController() =>

@@ -1,4 +1,6 @@
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Props;
@@ -33,6 +35,7 @@ public sealed class HintButtonTests : IDisposable
         PropServices.IsDiscountPropEnable = () => discount;
         int shows = 0;
         AppGlobals.EventDispatcher.AddEventListener<AppEvent<int>>(AppEventNames.SHOW_HINT, _ => shows++);
+        int usedBefore = LevelController.Instance!.UserData.HintUsedCount;
 
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ON_HINT_BUTTON_CLICKED);
         _game.Host.RunFor(1f);
@@ -40,5 +43,8 @@ public sealed class HintButtonTests : IDisposable
         Assert.Equal(hintsAfter, ConsumableManager.GetHints());
         Assert.Equal(coinsAfter, ConsumableManager.GetCredits());
         Assert.Equal(revealed ? 1 : 0, shows);
+        // A used hint counts in the skill model; a player who can pay for none is sent to the shop.
+        Assert.Equal(usedBefore + (revealed ? 1 : 0), LevelController.Instance.UserData.HintUsedCount);
+        Assert.Equal(!revealed, DialogManager.IsDialogShowing(PropDialogNames.Shop));
     }
 }
