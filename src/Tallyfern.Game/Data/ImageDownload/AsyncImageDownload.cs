@@ -40,10 +40,29 @@ public sealed class AsyncImageDownload : Singleton<AsyncImageDownload>
         var path = Path.Combine(CacheFolder, Md5Sum(url));
         if (File.Exists(path))
         {
-            StartRoutine(HttpGet.GETFile(path, request => Loaded(request, path, null, callback)));
+            StartRoutine(HttpGet.GETFile(path, request => FromCache(request, url, path, callback)));
             return;
         }
+        FromWeb(url, path, callback);
+    }
+
+    private void FromWeb(string url, string path, ImageLoadedCallback? callback) =>
         StartRoutine(HttpGet.GET(url, request => Loaded(request, url, path, callback)));
+
+    /// <summary>A cached file that no longer reads (cut short, overwritten) is dropped and the picture fetched again.</summary>
+    private void FromCache(WebRequest request, string url, string path, ImageLoadedCallback? callback)
+    {
+        var texture = request.IsSuccess ? Images.TryDecode(request.Bytes, path) : null;
+        if (texture is not null)
+        {
+            callback?.Invoke(true, texture);
+            return;
+        }
+        Log.Error($"The cached picture '{path}' of '{url}' is unreadable; it is deleted and fetched again.");
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warn($"The cached picture could not be deleted: {e.Message}"); }
+        if (IsDestroyed) callback?.Invoke(false, null);
+        else FromWeb(url, path, callback);
     }
 
     /// <summary>A picture that does not decode within the caps is a failure and is not kept.</summary>

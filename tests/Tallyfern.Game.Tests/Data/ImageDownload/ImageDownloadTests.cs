@@ -31,6 +31,17 @@ public sealed class ImageDownloadTests : IDisposable
     }
 
     [Fact]
+    public void Downloads_that_fail_at_once_free_their_slots_for_every_queued_one()
+    {
+        // Refused addresses end inside the call that starts them, so every slot empties in the same frame.
+        var downloads = DownloadController.Instance;
+        for (int i = 0; i < 8; i++) downloads.Download("ftp://pictures.test/" + i + ".png");
+        _rig.Settle(3);
+        Assert.Equal(0, downloads.RunningCount);
+        Assert.Equal(0, downloads.WaitingCount);
+    }
+
+    [Fact]
     public void Six_addresses_start_five_and_the_sixth_starts_when_a_hung_one_times_out()
     {
         for (int i = 0; i < 5; i++) _rig.Server.Reply("hung" + i, LoopbackReply.Hang);
@@ -96,6 +107,22 @@ public sealed class ImageDownloadTests : IDisposable
         Assert.False(results[2].Ok);
         Assert.Null(results[2].Texture);
         Assert.False(DownloadController.Instance.TryGetSprite(outside, out _));
+    }
+
+    [Fact]
+    public void A_cached_picture_that_no_longer_reads_is_fetched_again_and_replaced()
+    {
+        _rig.Server.Reply("torn", LoopbackReply.Bytes(200, Png, "image/png"));
+        var cached = Path.Combine(AsyncImageDownload.CacheFolder, AsyncImageDownload.Md5Sum(Url("torn")));
+        AsyncImageDownload.Instance.Init();
+        File.WriteAllBytes(cached, Png[..10]);
+        var results = new List<bool>();
+        AsyncImageDownload.Instance.SetAsyncImage(Url("torn"), (ok, _) => results.Add(ok));
+        _rig.RunUntil(() => results.Count == 1);
+
+        Assert.Equal(new[] { true }, results);
+        Assert.Equal(1, Asked("torn"));
+        Assert.NotNull(Images.TryDecode(File.ReadAllBytes(cached), cached));
     }
 
     [Fact]

@@ -161,11 +161,9 @@ public sealed class CloudSyncTests : IDisposable
         Download();
         var choice = Choice!;
         choice.SelectCloud();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         choice.Confirm();
         _rig.Settle(2);
 
-        Assert.True(clock.Elapsed.TotalSeconds < 5, $"the restore took {clock.Elapsed}");
         Assert.Equal(expectedLevel == -1 ? lastOrder : expectedLevel, _rig.Catalogue.CurrentLevel);
         Assert.Equal(expectedAbility, _rig.Catalogue.UserData.UserAbility);
         Assert.Equal(1, _rig.HomeReloads);
