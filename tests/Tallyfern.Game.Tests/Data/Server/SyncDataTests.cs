@@ -51,13 +51,15 @@ public sealed class SyncDataTests : IDisposable
     [InlineData("12.5")]
     [InlineData("soon")]
     [InlineData(null)]
+    [InlineData("0")]
+    [InlineData("-5")]
     public void A_server_time_that_is_not_whole_seconds_leaves_the_clock_as_it_was(string? text)
     {
         var clock = SyncData.Instance;
         clock.OnTimestampSynced("2000");
         Assert.False(clock.OnTimestampSynced(text));
         Assert.Equal(2000, clock.GetServerTimestamp());
-        Assert.True(_game.Log.Contains("not a whole number"));
+        Assert.True(_game.Log.Contains("not a positive whole number"));
     }
 
     [Fact]

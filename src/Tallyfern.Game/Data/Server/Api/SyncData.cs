@@ -57,12 +57,15 @@ public sealed class SyncData : Singleton<SyncData>
         catch (Exception e) { Log.Error($"The server time could not be requested: {e.Message}"); }
     }
 
-    /// <summary>Takes the server time (decimal Unix seconds); a text that isn't one is refused and the clock stays.</summary>
+    /// <summary>
+    /// Takes the server time (decimal Unix seconds); a text that isn't one is refused and the clock stays. So is
+    /// 0 or less, which would silently put a synchronised clock back on the device's.
+    /// </summary>
     public bool OnTimestampSynced(string? text)
     {
-        if (!long.TryParse(text?.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seconds))
+        if (!long.TryParse(text?.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seconds) || seconds <= 0)
         {
-            Log.Error($"The server time '{text}' is not a whole number of seconds; the clock is unchanged.");
+            Log.Error($"The server time '{text}' is not a positive whole number of seconds; the clock is unchanged.");
             return false;
         }
         _syncedTime = seconds;
