@@ -146,6 +146,14 @@ public sealed class DesktopPlatformTests : IDisposable
     }
 
     [Fact]
+    public void A_toast_of_the_platform_shows_as_the_game_s_tip()
+    {
+        Start().ShowToast("Copied to the clipboard");
+        var tips = GameObject.Find("TipLayer")!.GetComponent<Tallyfern.Game.Framework.Tips.TipController>()!;
+        Assert.Equal("Copied to the clipboard", tips.CurrentTip!.GetComponentInChildren<Text>()!.Content);
+    }
+
+    [Fact]
     public void Time_sync_answers_with_the_clock_as_unix_seconds()
     {
         var master = ReceiverAt(PlatformReceivers.GameMaster);
