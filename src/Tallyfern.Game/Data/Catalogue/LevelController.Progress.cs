@@ -33,6 +33,20 @@ public sealed partial class LevelController
         return _levelProgress;
     }
 
+    /// <summary>
+    /// Drops the stored removable letters of an order that is given another level (the end of the catalogue, a
+    /// stand-in for a level no longer known): they were drawn for the level that stood there, and the new one
+    /// would otherwise take them, decoys and all, even with none of its own.
+    /// </summary>
+    private static void ForgetRemovableLetters(int order)
+    {
+        var stored = LocalPrefs.GetString(PrefKeys.CURRENT_REMOVABLE_RECORD, "");
+        int comma = stored.IndexOf(',');
+        if (comma < 0 || !int.TryParse(stored.AsSpan(0, comma), NumberStyles.Integer, CultureInfo.InvariantCulture, out var storedOrder) || storedOrder != order) return;
+        LocalPrefs.SetString(PrefKeys.CURRENT_REMOVABLE_RECORD, "");
+        LocalPrefs.Save();
+    }
+
     /// <summary>Stores the held record; a failed write is logged and play goes on with the record in memory.</summary>
     public void SaveLevelProgress()
     {

@@ -108,6 +108,29 @@ public sealed class ProgressionPlaythroughTests
     }
 
     [Fact]
+    public void ALevelThatTakesOverTheLastOrderDoesNotInheritTheDecoysOfTheOneBefore()
+    {
+        using var game = new CatalogueFixture();
+        game.WriteIndex(LevelController.FirstIndex, [(1, 2, 101), (5, 2, 105)]);
+        game.WriteLevels(2, [CatalogueFixture.Level(1, 101), CatalogueFixture.Level(5, 105, extra: ",\"obstruct_letters\":\"XQ\"")]);
+        game.WriteChapters(0, 30);
+        var catalogue = game.Start(seed: 3);
+        Win(catalogue, Enter(catalogue).Progress, ratingChange: 1f);
+
+        // Order 2 is the end of this catalogue: each win plays it again with either level.
+        var seen = new HashSet<int>();
+        for (int round = 0; round < 12; round++)
+        {
+            var (level, progress) = Enter(catalogue);
+            Assert.Equal(2, catalogue.CurrentLevel);
+            Assert.Equal(level.id == 5 ? "TEAXQ" : "TEA", level.letters);
+            seen.Add(level.id);
+            Win(catalogue, progress, ratingChange: 1f);
+        }
+        Assert.Equal([1, 5], seen.Order());
+    }
+
+    [Fact]
     public void TheShippedIndexesCarryThePlayerPastEachBoundaryWithTheFixedLevelsInPlace()
     {
         using var game = new CatalogueFixture(shippedAssets: true);
