@@ -4,6 +4,7 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Settings;
 using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Home;
@@ -15,6 +16,9 @@ namespace Tallyfern.Game.Home;
 public sealed class HomeScene : ISceneBuilder
 {
     public const string Name = SceneNames.Home;
+
+    /// <summary>Right of the chapter ribbon, in the top bar's row.</summary>
+    public const float SettingsButtonX = 1080f / 2f - 90f;
 
     public IEnumerator Build()
     {
@@ -63,6 +67,10 @@ public sealed class HomeScene : ISceneBuilder
         play.OnClick.AddListener(() => SceneNavigator.GotoMainScene(true));
         play.GameObject.AddComponent<HomeScenePlayButton>();
         play.GameObject.AddComponent<PlayButtonPulse>();
+
+        // Until Home has its top bar, a corner button is the way to the settings.
+        var settings = SceneKit.RoundButton(root, "SettingsButton", Icons.Settings, new Vector2(SettingsButtonX, SceneKit.TopBarY));
+        settings.OnClick.AddListener(() => DialogManager.ShowDialog(SettingDialog.TemplateName, null, DialogShowMode.kStack));
 
         root.AddComponent<HomeController>();
     }

@@ -1,8 +1,11 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Pictures;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Settings;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Home;
 using Tallyfern.Game.Puzzle.Controllers;
@@ -43,6 +46,40 @@ public sealed class StartupFlowTests
             next.RunUntilIdle();
             Assert.Equal(SceneNames.Main1, next.ActiveScene);
             Assert.DoesNotContain(next.Log.Lines, l => l.Level == LogLevel.Error);
+        }
+        finally
+        {
+            StartedGame.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public void HomesSettingsButtonOpensTheSettingsWhoseMusicSwitchActsAtOnceAndHoldsForTheNextLaunch()
+    {
+        var folder = StartedGame.NewFolder();
+        try
+        {
+            using (new StartedGame(folder))
+            {
+            }
+            using (var home = new StartedGame(folder))
+            {
+                Assert.Equal(SceneNames.Home, home.ActiveScene);
+                home.Host.RunFor(1f);
+                home.Host.Click(GameObject.Find("SettingsButton")!);
+                home.Host.RunFor(0.6f);
+                var settings = Assert.IsType<SettingDialog>(DialogManager.Top);
+
+                home.Host.Click(settings.musicButton!.GameObject);
+                Assert.True(Tallyfern.Engine.Audio.Music.Mute);
+                // The scene's save round writes the switch.
+                home.Host.RunFor(BaseController.SaveIntervalSeconds + 0.2f);
+            }
+            using var next = new StartedGame(folder);
+            next.Host.RunFor(1.5f);
+            Assert.False(GameOptions.Instance.IsBgMusicOn);
+            Assert.True(Tallyfern.Engine.Audio.Music.Mute);
+            Assert.True(Tallyfern.Engine.Audio.Music.IsPlaying);
         }
         finally
         {
