@@ -18,7 +18,12 @@ public sealed partial class LevelController
     /// </summary>
     public GameProgressInfo TryUpdateLevelProgress(int order, int levelId)
     {
-        if (_levelProgress is null && CacheUtil<GameProgressInfo>.TryLoad(GameProgressInfo.FileName, out var stored)) _levelProgress = stored;
+        if (_levelProgress is null && CacheUtil<GameProgressInfo>.TryLoad(GameProgressInfo.FileName, out var stored) && stored is not null)
+        {
+            // Orders start at 1; a stored 0 reads back as the first order, so that order still resumes it.
+            if (stored.currentLevel <= 0) stored.currentLevel = 1;
+            _levelProgress = stored;
+        }
         var held = _levelProgress;
         bool resumes = held is not null && held.levelId == levelId && held.currentLevel == order && held.levelProgress is not null;
         if (!resumes)

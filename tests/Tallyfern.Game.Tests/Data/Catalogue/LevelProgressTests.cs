@@ -121,7 +121,7 @@ public sealed class LevelProgressTests : IDisposable
         var catalogue = StartWith345At(1);
         CacheUtil<GameProgressInfo>.Save(new GameProgressInfo { levelId = 1, currentLevel = 0, scores = 7, levelProgress = [] }, GameProgressInfo.FileName);
 
-        var progress = catalogue.TryUpdateLevelProgress(0, 1);
+        var progress = catalogue.TryUpdateLevelProgress(1, 1);
 
         Assert.Equal((1, 7), (progress.currentLevel, progress.scores));
     }
