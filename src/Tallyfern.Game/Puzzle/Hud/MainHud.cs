@@ -12,6 +12,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Dialogs;
 using Tallyfern.Game.Puzzle.Help;
@@ -153,6 +154,16 @@ public sealed class MainHud : Behaviour
     {
         int level = LevelController.Instance?.CurrentLevel ?? currentLevel;
         if (level != _enteredLevel) EnterLevel(level);
+        // A level resumed with answers already found offers their definitions at once, not only after the next find.
+        if (AnyAnswerShown()) ActiveDicButton();
+    }
+
+    private static bool AnyAnswerShown()
+    {
+        if (WordRegion.instance is not { } board) return false;
+        foreach (var answer in board.wordAnswers)
+            if (answer.IsShown) return true;
+        return false;
     }
 
     public void EnterLevel(int level)
