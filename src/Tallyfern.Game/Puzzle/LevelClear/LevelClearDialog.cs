@@ -5,6 +5,7 @@ using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Requests;
+using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
@@ -65,6 +66,7 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
         nextButton?.OnClick.AddListener(OnNextClicked);
         UploadStars(credited);
         AppGlobals.IsFirstEnterGamePage = false;
+        UserBehaviorReporter.recordUserBehavior("Finish_show");
         if (starCountText is not null) starCountText.Content = "+" + (clear?.StarCount ?? 0).ToString(CultureInfo.InvariantCulture);
         if (nextButtonText is not null) nextButtonText.Content = isCanGoHome ? "Continue" : LevelText(levelOrder);
     }
