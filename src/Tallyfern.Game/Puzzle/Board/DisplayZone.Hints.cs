@@ -198,15 +198,36 @@ public abstract partial class DisplayZone<TAnswer>
     {
         if (progressInfo is not { } progress) return;
         var saved = progress.levelProgress ??= new List<List<Data.Catalogue.GameProgressInfo.CellRecord>>();
-        if (saved.Count > 0 && saved.Count == wordAnswers.Count)
+        if (saved.Count > 0 && saved.Count == wordAnswers.Count && !WouldShowEveryAnswer(saved))
         {
             isNewProgress = false;
             for (int i = 0; i < wordAnswers.Count; i++) wordAnswers[i].TryRestore(saved[i]);
             return;
         }
-        if (saved.Count > 0) Log.Warn($"The saved board has {saved.Count} lines for {wordAnswers.Count} answers; the level starts new.");
+        if (saved.Count > 0 && saved.Count == wordAnswers.Count)
+            // A board that comes back full could never be finished: no word or hint would end the level.
+            Log.Warn("The saved board shows every answer although the level was never finished; the level starts new.");
+        else if (saved.Count > 0) Log.Warn($"The saved board has {saved.Count} lines for {wordAnswers.Count} answers; the level starts new.");
         saved.Clear();
         isNewProgress = true;
+    }
+
+    /// <summary>Whether restoring these lines would leave no hidden cell on the board.</summary>
+    private bool WouldShowEveryAnswer(List<List<Data.Catalogue.GameProgressInfo.CellRecord>> saved)
+    {
+        for (int i = 0; i < wordAnswers.Count; i++)
+        {
+            var answer = wordAnswers[i];
+            var records = saved[i];
+            if (records is null || records.Count != (answer.letterCells?.Count ?? -1))
+            {
+                if (!answer.IsShown) return false;
+                continue;
+            }
+            foreach (var record in records)
+                if (record is null || record.type == Data.Catalogue.ShowType.None || !Enum.IsDefined(record.type)) return false;
+        }
+        return true;
     }
 
     private WordAnswer? FirstHidden(int minCells, bool shortest = false)

@@ -214,5 +214,23 @@ public sealed class BoardHintTests
         Assert.Equal("TE_", f.Shown("TEA"));
     }
 
+    [Fact]
+    public void A_saved_board_that_shows_every_answer_starts_new_so_the_level_can_still_end()
+    {
+        using var f = new BoardFixture();
+        var progress = new GameProgressInfo { currentLevel = 1, levelId = 1 };
+        progress.Check();
+        progress.levelProgress!.Add(Records(ShowType.Answer, ShowType.Answer, ShowType.Answer));
+        progress.levelProgress.Add(Records(ShowType.Hint, ShowType.Answer, ShowType.BigHint));
+        f.Play(BoardFixture.Level("TEA", "ATE"), progress);
+
+        Assert.True(f.Board.isNewProgress);
+        Assert.Equal("___", f.Shown("TEA"));
+        Assert.True(f.Puzzle.LogLines.Contains("shows every answer", LogLevel.Warning));
+        f.Swipe("TEA");
+        f.Swipe("ATE");
+        Assert.Equal([0], f.Finishes);
+    }
+
     private static List<GameProgressInfo.CellRecord> Records(params ShowType[] types) => types.Select(t => new GameProgressInfo.CellRecord { type = t }).ToList();
 }
