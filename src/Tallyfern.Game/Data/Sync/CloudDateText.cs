@@ -11,10 +11,11 @@ namespace Tallyfern.Game.Data.Sync;
 public static class CloudDateText
 {
     /// <summary>
-    /// The round-trip form, the stored-preference form and the invariant culture's general form. Only these are
-    /// read before the device's culture: a loose invariant read would take "04.03.2026" month first.
+    /// The round-trip form and the year-first forms, which no culture reads another way. Only these are read
+    /// before the device's culture: an older copy's "04/03/2026" is the 4th of March where it was written in a
+    /// day-first culture, and a month-first invariant read would turn it into the 3rd of April.
     /// </summary>
-    private static readonly string[] InvariantForms = ["o", "yyyy-MM-ddTHH:mm:ss", "yyyy-MM-dd HH:mm:ss", "MM/dd/yyyy HH:mm:ss"];
+    private static readonly string[] InvariantForms = ["o", "yyyy-MM-ddTHH:mm:ss", "yyyy-MM-dd HH:mm:ss"];
 
     public static string Write(DateTime value) => value.ToString("o", CultureInfo.InvariantCulture);
 

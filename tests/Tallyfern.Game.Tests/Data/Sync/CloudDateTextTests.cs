@@ -24,6 +24,8 @@ public sealed class CloudDateTextTests
     [InlineData("en-US", "3/4/2026 9:05:06 PM")]
     [InlineData("de-DE", "04.03.2026 21:05:06")]
     [InlineData("en-US", "2026-03-04 21:05:06")]
+    [InlineData("fr-FR", "04/03/2026 21:05:06")]
+    [InlineData("en-GB", "04/03/2026 21:05:06")]
     public void Older_copies_in_a_culture_form_still_read(string culture, string text)
     {
         using var scope = new CultureScope(culture);
