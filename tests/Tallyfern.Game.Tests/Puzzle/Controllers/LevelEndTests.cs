@@ -109,4 +109,25 @@ public sealed class LevelEndTests : IDisposable
         Assert.True(_game.Host.RunUntil(() => DialogManager.IsDialogShowing(MainController.RateUsDialogName), 3f),
             "The rate-us prompt did not show on level 23.");
     }
+
+    [Fact]
+    public void TheWordTriesOfAVisitAddUpAcrossItsLevelsAndStartAgainWithTheScene()
+    {
+        _player.Clear();
+        int afterFirst = _player.Controller.totalRetryTimes;
+        Assert.True(afterFirst > 0);
+        _player.Continue();
+        _player.WaitUntilPlayable(2);
+        _player.FollowTutorials();
+        int beforeSwipe = _player.Controller.totalRetryTimes;
+        Assert.True(beforeSwipe >= afterFirst);
+        _player.Swipe(_player.HiddenAnswers()[0]);
+        Assert.Equal(beforeSwipe + 1, _player.Controller.totalRetryTimes);
+
+        SceneNavigator.GotoHomeScene(true);
+        Assert.True(_game.Host.RunUntil(() => _game.ActiveScene == SceneNames.Home && ScenesController.Instance?.IsSceneLoading == false, 10f));
+        SceneNavigator.GotoMainScene(true);
+        _player.WaitUntilPlayable(2);
+        Assert.Equal(0, _player.Controller.totalRetryTimes);
+    }
 }
