@@ -78,7 +78,8 @@ public abstract class BaseController : Behaviour, IDisposable
     protected override void Start()
     {
         SceneNavigator.ChangeController(this);
-        Initialize();
+        // A scene whose set-up fails must still keep the player's progress written and answer pause and quit.
+        Guard(Initialize, "initialize");
         StartRoutine(SavePrefs());
         _runtime = GameObject.Runtime;
         _focusHandler = OnFocusChanged;

@@ -27,7 +27,11 @@ public sealed class ProbeController : BaseController
         AsyncEndedAt = Time.TimeSinceStart;
     }
 
-    public override void Initialize() => Steps.Add("Initialize");
+    public override void Initialize()
+    {
+        Steps.Add("Initialize");
+        if (ProbeScene.FailInitialize) throw new InvalidOperationException("a broken scene set-up");
+    }
 
     public override void Deinitialize() => Steps.Add("Deinitialize");
 

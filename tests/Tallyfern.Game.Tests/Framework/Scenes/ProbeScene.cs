@@ -10,6 +10,9 @@ public sealed class ProbeScene : ISceneBuilder
 
     public static bool EscapeActive { get; set; }
 
+    /// <summary>The controller's set-up throws.</summary>
+    public static bool FailInitialize { get; set; }
+
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, () => new ProbeScene());
 
     public static ProbeController? Current => GameObject.Find(Name)?.GetComponent<ProbeController>();

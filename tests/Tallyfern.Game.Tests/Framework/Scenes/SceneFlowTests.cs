@@ -14,10 +14,15 @@ public sealed class SceneFlowTests : IDisposable
     public SceneFlowTests()
     {
         ProbeScene.EscapeActive = false;
+        ProbeScene.FailInitialize = false;
         ProbeScene.Register(_game.Runtime);
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        ProbeScene.FailInitialize = false;
+        _game.Dispose();
+    }
 
     private ProbeController EnterProbe(bool withTransition = false)
     {
@@ -123,10 +128,15 @@ public sealed class SceneFlowTests : IDisposable
         Assert.True(DialogManager.IsDialogShowing("QuitDialog"));
     }
 
-    [Fact]
-    public void TheControllerWritesThePreferencesWithinFiveSecondsOfAChange()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheControllerWritesThePreferencesWithinFiveSecondsOfAChange(bool failingSetUp)
     {
+        ProbeScene.FailInitialize = failingSetUp;
         EnterProbe();
+        // A scene whose own set-up broke still keeps the player's settings and progress written.
+        Assert.Equal(failingSetUp, _game.Log.Contains("a broken scene set-up", LogLevel.Error));
         _game.Host.RunFor(0.2f);
         Tallyfern.Game.Framework.Storage.LocalPrefs.SetInt("probe_saved", 7);
         var file = Path.Combine(_game.DataFolder, "prefs.json");

@@ -1,6 +1,7 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Pictures;
 using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
@@ -9,6 +10,8 @@ using Tallyfern.Game.Framework.Settings;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Home;
 using Tallyfern.Game.Puzzle.Controllers;
+using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Tests.Framework.Bridge;
 
 namespace Tallyfern.Game.Tests.Framework.Startup;
 
@@ -46,6 +49,37 @@ public sealed class StartupFlowTests
             next.RunUntilIdle();
             Assert.Equal(SceneNames.Main1, next.ActiveScene);
             Assert.DoesNotContain(next.Log.Lines, l => l.Level == LogLevel.Error);
+        }
+        finally
+        {
+            StartedGame.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public void A_LaterLaunchFromTheDailyChallengeNoticeEntersTheChallengeBehindTheCurtainOnceARun()
+    {
+        var folder = StartedGame.NewFolder();
+        try
+        {
+            using (var first = new StartedGame(folder))
+            {
+                GameRules.SetDailyChallengeEntryShow(true);
+                first.Runtime.Preferences.Save();
+            }
+            var side = new FakePlatformSide();
+            side.Answers["isFromDailyChallengeNotify"] = _ => true;
+            using var game = new StartedGame(folder, beforeStart: () => AppGlobals.PlatformAPI = new PlatformBridge(side), waitForFirstScene: false);
+            bool curtainSeen = false;
+            Assert.True(game.Host.RunUntil(() =>
+            {
+                curtainSeen |= ScenesController.Instance?.CurrentTransition is not null;
+                return game.RunUntilSettledNow();
+            }, 10f));
+
+            Assert.Equal(SceneNames.CrossChallenge, game.ActiveScene);
+            Assert.True(curtainSeen);
+            Assert.True(AppGlobals.IsDailyChallengeNotifyShow);
         }
         finally
         {
