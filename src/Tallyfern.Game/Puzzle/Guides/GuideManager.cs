@@ -45,6 +45,9 @@ public static class GuideManager
             Records[group.Key] = LoadGuideRecord(group, finishedWhenMissing:
                 IsAllGuidesCompleted && string.Equals(group.Type, "normal", StringComparison.OrdinalIgnoreCase));
         CheckAllGuidesCompleted(notify: false);
+        // The first run is on disk already; its "not done" flag must be too, or a run cut short before the next
+        // save would come back as an old player without the flag and skip every tutorial.
+        if (GameRules.IsFirstLaunch) LocalPrefs.Save();
     }
 
     private static GuideListVO LoadConfig()

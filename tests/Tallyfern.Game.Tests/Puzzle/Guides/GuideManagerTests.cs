@@ -39,6 +39,9 @@ public sealed class GuideManagerTests : IDisposable
         Assert.False(GuideManager.IsAllGuidesCompleted);
         Assert.Equal(3, Step("alpha"));
         Assert.Equal(0, Step("beta"));
+        // Stored at once, so a first run cut short still finds its tutorials waiting on the next start.
+        Assert.False(_host.Prefs.IsDirty);
+        Assert.Equal(0, _host.Prefs.GetInt(GuideManager.AllCompletedKey, -1));
     }
 
     [Fact]
