@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Storage;
 
@@ -177,13 +177,33 @@ public sealed class LevelRecordTests : IDisposable
     [InlineData(-1_000_000_000)]
     public void AbsurdTargetsReturnPromptly(int target)
     {
-        var buckets = new Dictionary<int, List<int>> { [10] = [100], [129] = [1290] };
-        var clock = Stopwatch.StartNew();
+        var buckets = new LookupCountingBuckets(new Dictionary<int, List<int>> { [10] = [100], [129] = [1290] });
 
         var list = CandidateGatherer.Gather(target, buckets, null);
 
-        Assert.True(clock.ElapsedMilliseconds < 200, $"took {clock.ElapsedMilliseconds} ms");
+        // A walk over every bucket between the target and the filled ones would look up some hundred million.
+        Assert.InRange(buckets.Lookups, 1, 1000);
         Assert.Equal(target > 0 ? new[] { 1290, 100 } : new[] { 100, 1290 }, list);
+    }
+
+    /// <summary>Buckets that count how often the walk looks one up.</summary>
+    private sealed class LookupCountingBuckets(Dictionary<int, List<int>> inner) : IReadOnlyDictionary<int, List<int>>
+    {
+        public int Lookups { get; private set; }
+
+        public bool TryGetValue(int key, [MaybeNullWhen(false)] out List<int> value)
+        {
+            Lookups++;
+            return inner.TryGetValue(key, out value);
+        }
+
+        public List<int> this[int key] => inner[key];
+        public IEnumerable<int> Keys => inner.Keys;
+        public IEnumerable<List<int>> Values => inner.Values;
+        public int Count => inner.Count;
+        public bool ContainsKey(int key) => inner.ContainsKey(key);
+        public IEnumerator<KeyValuePair<int, List<int>>> GetEnumerator() => inner.GetEnumerator();
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
     [Fact]
