@@ -12,8 +12,9 @@ public sealed class DesktopPlatformBridge : PlatformBridge
 
     private DesktopPlatformBridge(DesktopPlatformSide side) : base(side) => Side = side;
 
+    /// <summary>The program's bridge: purchases and ads ask the player on screen.</summary>
     public DesktopPlatformBridge(string dataFolder, string resourceRoot)
-        : this(new DesktopPlatformOptions { DataFolder = dataFolder, ResourceRoot = resourceRoot })
+        : this(new DesktopPlatformOptions { DataFolder = dataFolder, ResourceRoot = resourceRoot, AskOnScreen = true })
     {
     }
 

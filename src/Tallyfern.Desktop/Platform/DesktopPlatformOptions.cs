@@ -11,9 +11,15 @@ public sealed record DesktopPlatformOptions
     /// <summary>The shipped resources (assets/), holding Config/remote_config.json and Config/platform_links.json.</summary>
     public required string ResourceRoot { get; init; }
 
-    /// <summary>How the simulated store answers when no confirmation dialog is plugged in.</summary>
+    /// <summary>
+    /// Whether the simulated store and ads ask the player on screen (the program) or answer from the two settings
+    /// below at once (tests and unattended runs).
+    /// </summary>
+    public bool AskOnScreen { get; init; }
+
+    /// <summary>How the simulated store answers when it does not ask on screen.</summary>
     public bool ApprovePurchases { get; init; } = true;
 
-    /// <summary>How simulated ads end when no ad screen is plugged in.</summary>
+    /// <summary>How simulated ads end when they are not shown on screen.</summary>
     public AdOutcome AdOutcome { get; init; } = AdOutcome.Watched;
 }

@@ -1,4 +1,5 @@
 using Tallyfern.Game.Framework.Bridge;
+using Tallyfern.Game.Framework.Bridge.Simulated;
 using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Desktop.Platform;
@@ -19,8 +20,8 @@ public sealed class DesktopPlatformSide : IPlatformSide
         Analytics = new AnalyticsLog(options.DataFolder);
         Links = PlatformLinks.Load(options.ResourceRoot);
         Opener = opener ?? new UrlOpener();
-        Confirmer = new AutoPurchaseConfirmer(options.ApprovePurchases);
-        AdPresenter = new AutoAdPresenter(options.AdOutcome);
+        Confirmer = options.AskOnScreen ? new ScreenPurchaseConfirmer() : new AutoPurchaseConfirmer(options.ApprovePurchases);
+        AdPresenter = options.AskOnScreen ? new ScreenAdPresenter() : new AutoAdPresenter(options.AdOutcome);
         _classes = new Dictionary<string, Func<DesktopClass>>(StringComparer.Ordinal)
         {
             [AppGlobals.GetJavaClassName(PlatformClassNames.Activity)] = () => new DesktopActivity(this),
@@ -40,10 +41,10 @@ public sealed class DesktopPlatformSide : IPlatformSide
     public PlatformLinks Links { get; }
     public UrlOpener Opener { get; }
 
-    /// <summary>Confirms simulated purchases; the game's confirmation dialog replaces the setting-driven answer.</summary>
+    /// <summary>Confirms simulated purchases: the store's sheet on screen, or the setting's answer.</summary>
     public IPurchaseConfirmer Confirmer { get; set; }
 
-    /// <summary>Plays simulated ads; the game's ad screen replaces the setting-driven outcome.</summary>
+    /// <summary>Plays simulated ads: the ad screen, or the setting's outcome.</summary>
     public IAdPresenter AdPresenter { get; set; }
 
     public IPlatformClass Bind(string className) =>

@@ -7,6 +7,7 @@ using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Skill;
 using Tallyfern.Game.Framework.Bridge;
+using Tallyfern.Game.Framework.Bridge.Simulated;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
@@ -130,6 +131,8 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
     public void OnBackKey()
     {
         if (ScenesController.Instance is { IsSceneLoading: true }) return;
+        // A simulated store sheet or ad answers the key itself, as the phone's own screens do.
+        if (SimulatedScreen.HoldsBackKey) return;
         SceneNavigator.OnEscape();
     }
 

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Theme;
+
+namespace Tallyfern.Game.Framework.Bridge.Simulated;
+
+/// <summary>The simulated store's purchase sheet: the player buys or cancels; the back key cancels.</summary>
+public sealed class StoreConfirmScreen : SimulatedScreen
+{
+    public const string Title = "Simulated store";
+
+    private Action<bool>? _answer;
+
+    public Button BuyButton { get; private set; } = null!;
+
+    public Button CancelButton { get; private set; } = null!;
+
+    /// <summary>The sheet on screen, if any (the store asks about one purchase at a time).</summary>
+    public static StoreConfirmScreen? Current { get; private set; }
+
+    public static StoreConfirmScreen Open(string sku, string? price, Action<bool> answer)
+    {
+        ArgumentNullException.ThrowIfNull(answer);
+        // A second purchase while one is asked about cancels the first, as a new sheet would replace it.
+        if (Current.IsAlive()) Current!.Answer(false);
+        var screen = Build<StoreConfirmScreen>("SimulatedStore", Title, out var panel);
+        screen._answer = answer;
+        Message(panel, "Question", price is null ? $"Buy \"{sku}\"?" : $"Buy \"{sku}\" for {price}?", 90f);
+        DialogKit.Label(panel.GameObject, "Note", "Nothing is charged: this store stands in for the phone's.",
+            DialogKit.BodyFont, TypeScale.Caption, Palette.TextDark, new Vector2(0f, -20f), new Vector2(740f, 80f));
+        screen.BuyButton = DialogKit.Button(panel.GameObject, "BuyButton", "Buy", ThemeAssets.ButtonPrimary,
+            new Vector2(-190f, -200f), new Vector2(340f, 150f));
+        screen.CancelButton = DialogKit.Button(panel.GameObject, "CancelButton", "Cancel", ThemeAssets.ButtonSecondary,
+            new Vector2(190f, -200f), new Vector2(340f, 150f));
+        screen.BuyButton.OnClick.AddListener(() => screen.Answer(true));
+        screen.CancelButton.OnClick.AddListener(() => screen.Answer(false));
+        Current = screen;
+        return screen;
+    }
+
+    protected override void OnBackKey() => Answer(false);
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Current, this)) Current = null;
+        base.OnDestroy();
+    }
+
+    private void Answer(bool buy)
+    {
+        if (ReferenceEquals(Current, this)) Current = null;
+        var answer = _answer;
+        _answer = null;
+        if (answer is null) return;
+        Log.Info($"Simulated store: the player {(buy ? "bought" : "cancelled")}.");
+        Finish(() => answer(buy));
+    }
+}

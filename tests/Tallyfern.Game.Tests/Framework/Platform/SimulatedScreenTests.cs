@@ -1,0 +1,80 @@
+using Tallyfern.Desktop.Platform;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Bridge;
+using Tallyfern.Game.Framework.Bridge.Simulated;
+using Tallyfern.Game.Framework.Globals;
+
+namespace Tallyfern.Game.Tests.Framework.Platform;
+
+public sealed class SimulatedScreenTests : IDisposable
+{
+    private readonly GameTestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private DesktopPlatformBridge Start()
+    {
+        var bridge = new DesktopPlatformBridge(new DesktopPlatformOptions
+        {
+            DataFolder = _host.DataFolder,
+            ResourceRoot = _host.Host.ResourceRootPath,
+            AskOnScreen = true,
+        });
+        bridge.Initialize();
+        AppGlobals.PlatformAPI = bridge;
+        return bridge;
+    }
+
+    private static DesktopPlatformTests.Receiver ReceiverAt(string name) =>
+        new GameObject(name).AddComponent<DesktopPlatformTests.Receiver>();
+
+    [Theory]
+    [InlineData("buy", "PaymentSuccess(coin_10)")]
+    [InlineData("cancel", "PaymentFailure(coin_10)")]
+    [InlineData("back", "PaymentFailure(coin_10)")]
+    public void A_purchase_waits_on_the_store_sheet_for_the_player(string press, string expected)
+    {
+        var payment = ReceiverAt(PlatformReceivers.Payment);
+        Start().MakePurchase("coin_10");
+        _host.Host.Steps(3);
+        var sheet = StoreConfirmScreen.Current!;
+        Assert.Empty(payment.Received);
+        Assert.True(SimulatedScreen.IsShowing);
+
+        if (press == "back") _host.Host.PressBack();
+        else _host.Host.Click((press == "buy" ? sheet.BuyButton : sheet.CancelButton).GameObject);
+        _host.Host.Step();
+
+        Assert.Equal(new[] { expected }, payment.Received);
+        Assert.False(SimulatedScreen.IsShowing);
+        Assert.False(sheet.IsAlive());
+    }
+
+    [Fact]
+    public void An_ad_can_be_skipped_at_once_and_rewards_only_once_it_has_played()
+    {
+        var ads = ReceiverAt(PlatformReceivers.Ads);
+        var layer = Start().AdBridgeClass!;
+
+        layer.CallStatic("showAd", 4);
+        var ad = AdScreen.Current!;
+        _host.Host.Click(ad.CloseButton.GameObject);
+        _host.Host.Click(ad.SkipButton.GameObject);
+        _host.Host.Step();
+        Assert.Equal(new[] { "OnAdClosed(4)" }, ads.Received);
+
+        ads.Received.Clear();
+        layer.CallStatic("showAd", 4);
+        ad = AdScreen.Current!;
+        _host.Host.RunFor(AdScreen.PlaySeconds - 0.5f);
+        Assert.False(ad.HasPlayed);
+        _host.Host.Click(ad.CloseButton.GameObject);
+        Assert.Empty(ads.Received);
+
+        _host.Host.RunFor(0.6f);
+        _host.Host.Click(ad.CloseButton.GameObject);
+        _host.Host.Step();
+        Assert.Equal(new[] { "OnAdRewarded(4)", "OnAdClosed(4)" }, ads.Received);
+        Assert.False(SimulatedScreen.IsShowing);
+    }
+}
