@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallyfern.Engine;
+using Tallyfern.Game.Puzzle.Effects;
 
 namespace Tallyfern.Game.Puzzle.Splash;
 
@@ -7,22 +8,17 @@ namespace Tallyfern.Game.Puzzle.Splash;
 /// The "you made it" banner: the title pops in with its ribbon and side pieces, holds a second, then shrinks,
 /// fades and rises away, and the banner removes itself.
 /// </summary>
-public sealed class YouMadeIt : Behaviour
+public sealed class YouMadeIt : ComplimentItemBase
 {
-    public RectTransform? container;
     public CanvasGroup? canvasGroup;
     public Image? backgroundImage;
     public Image? complimentImage;
     public Image? leftImage;
     public Image? rightImage;
 
-    private Sequence? _tween;
-
-    public bool isDestroyed { get; private set; }
-
     protected override void Awake()
     {
-        container ??= RectTransform;
+        base.Awake();
         canvasGroup ??= GetComponent<CanvasGroup>();
     }
 
@@ -30,6 +26,7 @@ public sealed class YouMadeIt : Behaviour
 
     public void Play()
     {
+        KillTween();
         if (canvasGroup is { } g) g.Alpha = 1f;
         if (container is { } c)
         {
@@ -53,16 +50,7 @@ public sealed class YouMadeIt : Behaviour
         if (canvasGroup is { } group) seq.Insert(leave, group.FadeTo(0f, 0.3f).SetEase(Ease.Flash));
         if (container is { } box) seq.Insert(leave, box.AnchorMoveYTo(250f, 0.35f).SetEase(Ease.InOutBack));
         seq.AppendCallback(DestroySelf);
-        _tween = seq;
-    }
-
-    public void DestroySelf()
-    {
-        _tween?.Kill();
-        _tween = null;
-        if (isDestroyed) return;
-        isDestroyed = true;
-        GameObject.Destroy(GameObject);
+        tween = seq;
     }
 
     private IEnumerable<Image> Parts()
