@@ -90,7 +90,8 @@ public sealed class NormalDisplayZoneLayout<TAnswer> : IDisplayZoneLayout<TAnswe
         if (_pageTurning is { } turning)
         {
             turning.ShowDots(PageCount);
-            if (turning.scrollRect is { } scroll && numColumns <= 2) scroll.Horizontal = false;
+            // Set both ways: the board serves every level of a visit, and a wide level after a narrow one must scroll.
+            if (turning.scrollRect is { } scroll) scroll.Horizontal = numColumns > 2;
             // Every board opens on its first page, whatever page the last one was left on.
             turning.ResetPage();
         }

@@ -92,6 +92,19 @@ public sealed class BoardLayoutTests
     }
 
     [Fact]
+    public void Sideways_scrolling_follows_each_board_of_a_visit()
+    {
+        using var f = new BoardFixture();
+        var turning = f.Board.GetComponentInParent<PageTurningAnim>()!;
+        turning.scrollRect = turning.GameObject.AddComponent<ScrollRect>();
+
+        f.Play(BoardFixture.Level(1, Words(8)));
+        Assert.False(turning.scrollRect.Horizontal);
+        f.Play(BoardFixture.Level(2, Words(12)));
+        Assert.True(turning.scrollRect.Horizontal);
+    }
+
+    [Fact]
     public void A_hint_brings_the_page_of_its_cell_into_view_before_the_letter_shows()
     {
         using var f = new BoardFixture();
