@@ -157,6 +157,9 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         wordAnswers = layout.GetAnswers();
         totalScore = ComputeTotalScore();
 
+        // A level ended by a hint scores, and forgets its misses, a moment later; a board that comes sooner must not
+        // start with the finished level's misses.
+        if (_finished && !_scored) LocalPrefs.SetInt(MissCountKey, 0);
         Combo = 0;
         comboMiss = 0;
         miss = 0;

@@ -49,6 +49,27 @@ public sealed class BoardHintTests
         Assert.Equal(["AB"], f.Matched[^1]);
     }
 
+    [Fact]
+    public void A_board_set_up_before_a_hinted_finish_has_scored_starts_without_the_finished_levels_misses()
+    {
+        using var f = new BoardFixture();
+        f.Play(BoardFixture.Level(1, "AB", "ABC"));
+        f.Swipe("XYZ");
+        f.Swipe("ABC");
+        f.Answer("AB").letterCells![0].Show();
+        Hint();
+        Assert.Equal([1], f.Finishes);
+        Assert.Equal(1, f.Board.TotalMiss);
+
+        // The next level goes on the board at once, before the hint's score step is due.
+        f.Board.SetLayout(new NormalDisplayZoneLayout<Game.Data.Levels.AnswerInfo>(BoardFixture.Level(2, "TEA", "ATE")),
+            new GameProgressInfo { currentLevel = 2, levelId = 2 });
+        Assert.Equal(0, f.Board.TotalMiss);
+        f.Host.RunFor(1f);
+        // Only the wrong word's unchanged score: the late step of the old level scores nothing on the new board.
+        Assert.Equal([0], f.Scores);
+    }
+
     [Theory]
     // Answers of 12 in board order (all 3 letters); the first hidden one is the 9th: page 1, answers 9 to 12.
     [InlineData(12, 8, new[] { 8, 9, 10, 11 })]
