@@ -289,7 +289,10 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         int stars = WholeStars(starsInThisLevel);
         if (stars > 0)
         {
-            LocalPrefs.SetInt(StarRecordKey, stars + ConsumableManager.GetStars());
+            // At the catalogue's end the dialog credits nothing, so an earlier clear of this visit may still be owed:
+            // build on the record then, or the next start would credit only the last level's stars.
+            int owed = Math.Max(ConsumableManager.GetStars(), LocalPrefs.GetInt(StarRecordKey, 0));
+            LocalPrefs.SetInt(StarRecordKey, stars + owed);
             LocalPrefs.Save();
         }
         isShowLevelClear = true;

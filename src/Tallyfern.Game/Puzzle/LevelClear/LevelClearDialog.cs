@@ -11,6 +11,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Effects;
 
@@ -248,6 +249,8 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
         if (user is null || (user.AuthType != AuthType.Guest && user.AuthType != AuthType.Facebook)) return;
         int starCount = selfContext?.StarCount ?? 0;
         int total = ConsumableManager.GetStars() + (credited ? 0 : starCount);
+        // Not credited here: the star record holds what the player owns after this level, earlier owed clears included.
+        if (!credited) total = Math.Max(total, LocalPrefs.GetInt(Controllers.MainController.StarRecordKey, 0));
         UploadedTotalStars = total;
         try
         {

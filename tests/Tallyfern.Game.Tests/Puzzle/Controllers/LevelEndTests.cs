@@ -6,6 +6,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Puzzle.Controllers;
 using Tallyfern.Game.Tests.Framework.Startup;
 
@@ -130,4 +131,31 @@ public sealed class LevelEndTests : IDisposable
         _player.WaitUntilPlayable(2);
         Assert.Equal(0, _player.Controller.totalRetryTimes);
     }
+
+    [Fact]
+    public void AtTheCatalogueEndEveryClearOfAVisitKeepsItsStarsForTheNextStart()
+    {
+        _player.Clear();
+        UserAuthManager.SaveUserInfo(new UserInfo { Id = "guest-1", AuthType = AuthType.Guest });
+        int owned = ConsumableManager.GetStars();
+        int last = 4165;
+        LevelController.Instance!.SetCurrentLevel(last);
+        _player.Continue();
+        int recorded = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            _player.WaitUntilPlayable(last);
+            recorded += MainController.WholeStars(_player.Controller.starsInThisLevel);
+            var dialog = _player.Clear();
+            Assert.Equal(last, LevelController.Instance.TotalLevels);
+            Assert.Equal(owned + recorded, dialog.UploadedTotalStars);
+            _player.Continue();
+        }
+        // The dialog credits nothing at the end of the catalogue; the record keeps every clear for the next start.
+        Assert.Equal(owned, ConsumableManager.GetStars());
+        Assert.Equal(owned + recorded, LocalPrefs.GetInt(MainController.StarRecordKey, 0));
+        new GameObject("stars").AddComponent<PlayerManager>();
+        Assert.Equal(owned + recorded, ConsumableManager.GetStars());
+    }
 }
+
