@@ -59,6 +59,8 @@ internal static class Program
                     Offscreen = commandLine.Offscreen || settings.Offscreen,
                     Frames = commandLine.Frames,
                     ScreenshotPath = commandLine.ScreenshotPath,
+                    // The theme's pictures, which the splash and the first scene draw.
+                    PrefetchPictureFolders = ["Textures"],
                 });
             int code = host.Run();
             Log.Info($"Tallyfern ended after {host.FramesDrawn} frames (exit code {code}).");

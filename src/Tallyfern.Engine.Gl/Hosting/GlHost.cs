@@ -47,12 +47,17 @@ public sealed class GlHost
         try
         {
             runtime = new Runtime(_runtimeOptions);
+            // This host draws every picture it is given: decode them on workers, the first screens' while the
+            // window and the GL context come up, the rest as they are made.
+            Texture.DecodeAhead = true;
+            foreach (var folder in _options.PrefetchPictureFolders) runtime.Resources.PrefetchPictures(folder);
             if (_options.Sound) InstallSound(runtime);
             _game.Configure(runtime);
             _game.Start(runtime);
         }
         catch (Exception e)
         {
+            Texture.DecodeAhead = false;
             Log.Error($"The game failed to start: {e}");
             return 1;
         }
@@ -78,6 +83,7 @@ public sealed class GlHost
         {
             SavePreferences(runtime);
             runtime.Dispose();
+            Texture.DecodeAhead = false;
         }
     }
 

@@ -2,11 +2,14 @@ namespace Tallyfern.Engine;
 
 /// <summary>
 /// A picture in memory: RGBA bytes (straight alpha, first row at the top). Pixels may be decoded lazily, so a
-/// headless run that never draws never decodes. The drawing backend keeps its GPU copy in <see cref="BackendHandle"/>.
+/// headless run that never draws never decodes; a host that draws has them decoded ahead on worker threads
+/// (<see cref="DecodeAhead"/>, <see cref="ResourceStore.PrefetchPictures"/>), and the decode happens once, whoever
+/// asks first. The drawing backend keeps its GPU copy in <see cref="BackendHandle"/>.
 /// </summary>
 public sealed class Texture
 {
-    private byte[]? _pixels;
+    private readonly object _gate = new();
+    private volatile byte[]? _pixels;
     private Func<byte[]>? _decode;
 
     public Texture(int width, int height, byte[] pixels, string name = "texture")
@@ -19,13 +22,33 @@ public sealed class Texture
         Name = name;
     }
 
-    /// <summary>A texture whose pixels are produced on first use.</summary>
+    /// <summary>A texture whose pixels are produced on first use (or at once on a worker, with <see cref="DecodeAhead"/>).</summary>
     public Texture(int width, int height, Func<byte[]> decode, string name)
     {
         Width = width;
         Height = height;
         _decode = decode;
         Name = name;
+        if (DecodeAhead) StartDecoding();
+    }
+
+    /// <summary>
+    /// Set by a host that draws: a lazy picture starts decoding on a worker as soon as it is made, so the frame
+    /// that first shows it (often the frame it was made in, when a scene is built) finds its pixels ready instead of
+    /// decoding every picture of the scene one after another on the main thread.
+    /// </summary>
+    public static bool DecodeAhead { get; set; }
+
+    /// <summary>Decodes the pixels on a worker thread unless they are in memory already.</summary>
+    public void StartDecoding()
+    {
+        if (_pixels is not null) return;
+        BackgroundWork.Run(() =>
+        {
+            // A damaged picture fails again, and is reported, where it is drawn.
+            try { return Pixels.Length; }
+            catch (Exception e) when (e is not OutOfMemoryException) { return 0; }
+        });
     }
 
     public string Name { get; }
@@ -41,14 +64,21 @@ public sealed class Texture
     {
         get
         {
-            if (_pixels is null)
+            if (_pixels is { } ready) return ready;
+            lock (_gate)
             {
-                _pixels = _decode!();
-                _decode = null;
+                if (_pixels is null)
+                {
+                    _pixels = _decode!();
+                    _decode = null;
+                }
+                return _pixels;
             }
-            return _pixels;
         }
     }
+
+    /// <summary>The pixels are in memory (given, or decoded already).</summary>
+    public bool IsDecoded => _pixels is not null;
 
     /// <summary>The backend's own copy (a GPU texture); opaque to the engine.</summary>
     public object? BackendHandle { get; set; }
@@ -59,8 +89,11 @@ public sealed class Texture
     public void SetPixels(byte[] pixels)
     {
         if (pixels.Length != Width * Height * 4) throw new ArgumentException("Pixel data does not match the size.");
-        _pixels = pixels;
-        _decode = null;
+        lock (_gate)
+        {
+            _pixels = pixels;
+            _decode = null;
+        }
         Version++;
     }
 

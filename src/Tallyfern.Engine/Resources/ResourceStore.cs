@@ -94,6 +94,28 @@ public sealed class ResourceStore
         }
     }
 
+    /// <summary>
+    /// Reads and decodes the pictures of a folder ("Textures") on worker threads, for a host that draws: the first
+    /// frames then only upload them instead of decoding them one after another on the main thread. Decoded
+    /// pictures stay cached for the process, so only a folder that the first screens draw from is worth it.
+    /// </summary>
+    public void PrefetchPictures(string folder)
+    {
+        foreach (var path in List(folder))
+        {
+            var ext = Path.GetExtension(_index[path]);
+            if (!ext.Equals(".png", StringComparison.OrdinalIgnoreCase) && !ext.Equals(".jpg", StringComparison.OrdinalIgnoreCase) &&
+                !ext.Equals(".jpeg", StringComparison.OrdinalIgnoreCase)) continue;
+            BackgroundWork.Run(() =>
+            {
+                var texture = LoadTexture(path);
+                if (texture is null || texture.IsDecoded) return 0;
+                try { return texture.Pixels.Length; }
+                catch (Exception e) when (e is not OutOfMemoryException) { return 0; }
+            });
+        }
+    }
+
     /// <summary>A sprite over a whole picture; 9-slice borders come from "Textures/slices" when listed there.</summary>
     public Sprite? LoadSprite(string path)
     {

@@ -15,7 +15,9 @@ namespace Tallyfern.Game.Framework.Startup;
 /// <summary>
 /// The splash scene's controller: sets up the static services, makes the application root, and once the root
 /// reports that start-up is done enters the first scene: the first main level on the very first launch,
-/// otherwise Home (or the daily Cross challenge when the game was opened from its notification).
+/// otherwise Home (or the daily Cross challenge when the game was opened from its notification). The first scene
+/// is built behind the splash rather than after it: the splash stays on top, across the change, until that scene
+/// is entered and the splash has shown for <see cref="minimumShowSeconds"/>.
 /// </summary>
 public sealed class SplashController : Behaviour
 {
@@ -29,7 +31,11 @@ public sealed class SplashController : Behaviour
     /// <summary>Start-up actions still pending; the wait for "startupReady" is always one of them.</summary>
     public int actionCount = 1;
 
+    /// <summary>Above every layer the first scene draws on, its curtain and guides included.</summary>
+    public const int CoverSortingOrder = 30000;
+
     private bool _gateOpened;
+    private bool _covering;
     private float _shownAt;
 
     /// <summary>Which first scene the gate chose; none before it opened.</summary>
@@ -40,6 +46,15 @@ public sealed class SplashController : Behaviour
         _shownAt = Time.UnscaledTime;
         AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.START_UP_READY, OnStartupReady);
         InitServices();
+    }
+
+    /// <summary>Once the first scene is entered and the minimum time is over, the splash goes.</summary>
+    protected override void Update()
+    {
+        if (!_covering || Time.UnscaledTime - _shownAt < minimumShowSeconds) return;
+        if (ScenesController.Instance is not { IsSceneLoading: false } || GameObject.Runtime.Scenes.ActiveScene.Name == SceneNames.Splash) return;
+        _covering = false;
+        GameObject.Destroy(GameObject);
     }
 
     protected override void OnDestroy()
@@ -85,14 +100,16 @@ public sealed class SplashController : Behaviour
 
     public IEnumerator GotoMainScene()
     {
-        yield return WaitForSplash();
+        yield return Wait.EndOfFrame;
+        CoverTheFirstScene();
         ChosenScene = SceneNames.MainPrefix;
         SceneNavigator.GotoMainScene(false);
     }
 
     public IEnumerator GotoHomeScene()
     {
-        yield return WaitForSplash();
+        yield return Wait.EndOfFrame;
+        CoverTheFirstScene();
         if (!AppGlobals.IsDailyChallengeNotifyShow && OpenedFromDailyChallenge() && FeatureEntryRules.ShouldShowDailyChallenge())
         {
             ChosenScene = SceneNames.CrossChallenge;
@@ -106,10 +123,23 @@ public sealed class SplashController : Behaviour
         }
     }
 
-    private IEnumerator WaitForSplash()
+    /// <summary>
+    /// Building the first scene takes a few hundred milliseconds on a first launch; waiting out the minimum time
+    /// before starting it made the two add up. Now it builds under the splash, which is lifted above every layer,
+    /// lets touches through to nothing of its own, and outlives the change until <see cref="Update"/> removes it.
+    /// </summary>
+    private void CoverTheFirstScene()
     {
-        yield return Wait.EndOfFrame;
-        while (Time.UnscaledTime - _shownAt < minimumShowSeconds) yield return null;
+        if (_covering) return;
+        _covering = true;
+        if (GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.SortingLayerName = SortingLayers.Names[^1];
+            canvas.SortingOrder = CoverSortingOrder;
+        }
+        var group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        GameObject.DontDestroyOnLoad(GameObject);
     }
 
     private static bool OpenedFromDailyChallenge()

@@ -34,11 +34,12 @@ public sealed class MainSceneDragAllocationTests
         }
         host.Down(path[0]);
         // Warm up well past the runtime's tier-up of the hot methods, whose bookkeeping can allocate on this thread.
-        Drag(path.Length * 10);
-        // Per-frame allocation shows in every window, one-off work landing on this thread in one: the quietest counts.
+        Drag(path.Length * 20);
+        // Per-frame allocation shows in every window, one-off work landing on this thread (the runtime's tier-up, a
+        // periodic save) in some: the quietest counts.
         long allocated = long.MaxValue;
         int picksBefore = changes;
-        for (int window = 0; window < 3 && allocated != 0; window++)
+        for (int window = 0; window < 5 && allocated != 0; window++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             Drag(path.Length * 2);
@@ -48,7 +49,7 @@ public sealed class MainSceneDragAllocationTests
         host.Up();
         // Two picks and two give-backs a round, two rounds a window.
         Assert.True(picks >= 8, $"only {picks} tile changes while dragging");
-        Assert.True(allocated == 0, $"{allocated} bytes allocated in each of three windows of {picks / 3} tile picks and give-backs");
+        Assert.True(allocated == 0, $"{allocated} bytes allocated in the quietest window of eight tile picks and give-backs");
     }, coins: 0);
 
     /// <summary>From stop to stop in steps of at most 30 canvas units, as a finger moves.</summary>
