@@ -35,9 +35,16 @@ public sealed class SimulatedScreenTests : IDisposable
     public void A_purchase_waits_on_the_store_sheet_for_the_player(string press, string expected)
     {
         var payment = ReceiverAt(PlatformReceivers.Payment);
+        int gameClicks = 0;
+        var game = new GameObject("GameScreen", rect: true);
+        game.AddComponent<Canvas>();
+        game.AddComponent<Image>();
+        game.AddComponent<Button>().OnClick.AddListener(() => gameClicks++);
         Start().MakePurchase("coin_10");
         _host.Host.Steps(3);
         var sheet = StoreConfirmScreen.Current!;
+        _host.Host.Click(new System.Numerics.Vector2(60f, 60f));
+        Assert.Equal(0, gameClicks);
         Assert.Empty(payment.Received);
         Assert.True(SimulatedScreen.IsShowing);
 
@@ -48,6 +55,8 @@ public sealed class SimulatedScreenTests : IDisposable
         Assert.Equal(new[] { expected }, payment.Received);
         Assert.False(SimulatedScreen.IsShowing);
         Assert.False(sheet.IsAlive());
+        _host.Host.Click(new System.Numerics.Vector2(60f, 60f));
+        Assert.Equal(1, gameClicks);
     }
 
     [Fact]
