@@ -108,12 +108,20 @@ internal sealed class MainScenePlayer
         return ClearDialog!;
     }
 
-    /// <summary>Waits for the continue button, then presses it.</summary>
+    /// <summary>
+    /// Waits for the continue button, then presses it. When the level's stars open the next chapter the
+    /// button leads Home, as it does for a player, and Home's play button leads on into the next level.
+    /// </summary>
     public void Continue()
     {
         var dialog = ClearDialog ?? throw new InvalidOperationException("No level clear dialog is open.");
         Host.RunFor(3f);
+        bool home = dialog.isCanGoHome;
         Host.Click(dialog.nextButton!.GameObject);
         Host.RunFor(0.5f);
+        if (!home) return;
+        Assert.True(Host.RunUntil(() => _game.ActiveScene == SceneNames.Home && ScenesController.Instance?.IsSceneLoading == false, 10f),
+            "The chapter's last level did not lead Home.");
+        SceneNavigator.GotoMainScene(true);
     }
 }
