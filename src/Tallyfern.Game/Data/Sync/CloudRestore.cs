@@ -76,6 +76,8 @@ public static class CloudRestore
         catalogue.SetCurrentLevel(cloud.currentLevel);
         if (catalogue.CurrentLevel > 19) FeatureEntryRules.RecordHomeChestStartAnimShow();
         ConsumableManager.AddStars(cloud.starCount - ConsumableManager.GetStars(), true, true);
+        // The main scene credits stars up to this record on waking; a local record left above the copy would undo it.
+        LocalPrefs.SetInt(Puzzle.Controllers.MainController.StarRecordKey, ConsumableManager.GetStars());
         if (catalogue.GetCurrentChapterIndex() > 4) FeatureEntryRules.RecordHomeChestStartAnimShow();
         catalogue.UserData.SetUserAbility(cloud.userAbility);
         catalogue.UserData.Save();
