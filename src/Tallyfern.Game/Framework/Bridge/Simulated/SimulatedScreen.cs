@@ -15,7 +15,7 @@ public abstract class SimulatedScreen : Behaviour
 {
     public const string SortingLayer = "Transition";
     public const int SortingOrder = 5000;
-    public static readonly Vector2 PanelSize = new(860f, 700f);
+    public static readonly Vector2 PanelSize = new(860f, 620f);
 
     private static int _open;
     private static int _backKeyFrame = -1;
