@@ -124,9 +124,13 @@ public sealed class BoardCheckingTests
     {
         using var f = new BoardFixture();
         var words = new[] { "AB", "BC", "CD", "DE", "EF", "FG", "GH" };
-        for (int board = 0; board < 2; board++)
+        // The first board draws once and is left with two kinds in its bag.
+        f.Play(BoardFixture.Level(1, words));
+        f.Swipe("AB"); f.Swipe("BC");
+        Assert.Single(f.Compliments);
+        for (int board = 2; board <= 3; board++)
         {
-            f.Play(BoardFixture.Level(board + 1, words));
+            f.Play(BoardFixture.Level(board, words));
             f.Compliments.Clear();
             // Combos 1, 2, 3, then a repeat resets it, then 1, 2, 3 again: six draws from a bag of three.
             f.Swipe("AB"); f.Swipe("BC"); f.Swipe("CD");
@@ -136,7 +140,7 @@ public sealed class BoardCheckingTests
             Assert.Equal(3, f.Compliments.Distinct().Count());
         }
 
-        f.Play(BoardFixture.Level(3, words));
+        f.Play(BoardFixture.Level(4, words));
         f.Compliments.Clear();
         foreach (var w in words) f.Swipe(w);
         // Combos 2 and 3 draw two, 4 to 7 draw four from a bag that refills.
