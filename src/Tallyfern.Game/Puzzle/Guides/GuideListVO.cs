@@ -29,6 +29,19 @@ public sealed class GuideListVO
         {
             throw new FormatException("The guide configuration is not valid JSON: " + e.Message, e);
         }
+        try
+        {
+            return Read(root);
+        }
+        catch (ArgumentException e)
+        {
+            // A member named twice in one object is only found when the object is first read.
+            throw new FormatException("The guide configuration names a member twice: " + e.Message, e);
+        }
+    }
+
+    private static GuideListVO Read(JsonNode? root)
+    {
         if (root is not JsonObject obj || obj["groups"] is not JsonArray groups)
             throw new FormatException("The guide configuration has no \"groups\" array.");
         var list = new List<GuideGroupVO>(groups.Count);

@@ -167,6 +167,7 @@ public sealed class GuideManagerTests : IDisposable
     [InlineData("""{"groups": 3}""")]
     [InlineData("""{"groups": [{"steps": []}]}""")]
     [InlineData("""{"groups": [{"key": "a", "steps": [{"id": "one"}]}]}""")]
+    [InlineData("""{"groups": [{"key": "a", "key": "b", "steps": []}]}""")]
     public void An_unreadable_configuration_runs_no_guide(string config)
     {
         using var host = new PuzzleTestHost(config);
