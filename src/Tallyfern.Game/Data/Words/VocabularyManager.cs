@@ -16,20 +16,58 @@ public sealed class VocabularyManager : MonoSingleton<VocabularyManager>
     /// <summary>The letters removable tiles are drawn from.</summary>
     public const string SupplyPool = "AEILNORSTUDG";
 
-    private readonly Dictionary<int, List<VocabularyWord>> _words = new();
+    private Dictionary<int, List<VocabularyWord>> _words = new();
+    private int _count;
+    private Task<(Dictionary<int, List<VocabularyWord>> Words, int Count)>? _loading;
 
     /// <summary>How many words were read, over every length.</summary>
-    public int Count { get; private set; }
+    public int Count => Words.Count;
 
-    /// <summary>Reads "Word/L_2" to "Word/L_15", each up to its first empty line; missing lists are skipped.</summary>
+    /// <summary>The lists, once read; a read still under way is waited for (it is long over when a word is swiped).</summary>
+    private (Dictionary<int, List<VocabularyWord>> ByLength, int Count) Words
+    {
+        get
+        {
+            if (_loading is { } loading)
+            {
+                _loading = null;
+                try { (_words, _count) = loading.GetAwaiter().GetResult(); }
+                catch (Exception e)
+                {
+                    // Words then count as unknown (swipes that are no answer are wrong) rather than the game failing.
+                    Log.Error($"The word lists could not be read: {e.Message}");
+                    (_words, _count) = (new(), 0);
+                }
+            }
+            return (_words, _count);
+        }
+    }
+
+    /// <summary>
+    /// Reads "Word/L_2" to "Word/L_15", each up to its first empty line; missing lists are skipped. The lists
+    /// are read and parsed on a worker (tens of milliseconds that start-up would otherwise spend before the first
+    /// scene can start loading); the first question about a word takes them over.
+    /// </summary>
     public void OnStart()
     {
-        _words.Clear();
-        Count = 0;
         var resources = Runtime.Current.Resources;
+        var paths = new List<string>();
         for (int length = MinWordLength; length <= MaxWordLength; length++)
         {
-            var text = resources.LoadText($"Word/L_{length}");
+            // Resolved here, so the worker only reads files the store has already indexed.
+            var path = $"Word/L_{length}";
+            if (resources.Resolve(path) is not null) paths.Add(path);
+        }
+        _loading = BackgroundWork.Run(() => Read(resources, paths));
+    }
+
+    private static (Dictionary<int, List<VocabularyWord>>, int) Read(ResourceStore resources, List<string> paths)
+    {
+        var words = new Dictionary<int, List<VocabularyWord>>();
+        int count = 0;
+        foreach (var path in paths)
+        {
+            var text = resources.LoadText(path);
             if (string.IsNullOrEmpty(text)) continue;
             foreach (var raw in text.AsSpan().EnumerateLines())
             {
@@ -38,21 +76,22 @@ public sealed class VocabularyManager : MonoSingleton<VocabularyManager>
                 if (line.IsEmpty) break;
                 var word = line.ToString();
                 // A word lands in the list of its own length, which is the one Exists searches.
-                if (!_words.TryGetValue(word.Length, out var list)) _words[word.Length] = list = new List<VocabularyWord>();
+                if (!words.TryGetValue(word.Length, out var list)) words[word.Length] = list = new List<VocabularyWord>();
                 list.Add(new VocabularyWord(word));
-                Count++;
+                count++;
             }
         }
+        return (words, count);
     }
 
     /// <summary>The words of one length, in file order; empty when there are none.</summary>
     public IReadOnlyList<VocabularyWord> GetWords(int length) =>
-        _words.TryGetValue(length, out var list) ? list : Array.Empty<VocabularyWord>();
+        Words.ByLength.TryGetValue(length, out var list) ? list : Array.Empty<VocabularyWord>();
 
     /// <summary>Whether the word is listed, ignoring case by invariant rules.</summary>
     public bool Exists(string? word)
     {
-        if (string.IsNullOrEmpty(word) || !_words.TryGetValue(word.Length, out var list)) return false;
+        if (string.IsNullOrEmpty(word) || !Words.ByLength.TryGetValue(word.Length, out var list)) return false;
         int mask = StringUtil.GetMask(word);
         foreach (var entry in list)
             if (entry.Mask == mask && string.Equals(entry.Word, word, StringComparison.OrdinalIgnoreCase)) return true;

@@ -4,6 +4,7 @@ using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Singletons;
 using Tallyfern.Game.Framework.Startup;
+using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Transitions;
 
 namespace Tallyfern.Game.Framework.Scenes;
@@ -259,6 +260,8 @@ public sealed class ScenesController : MonoSingleton<ScenesController>
 
     private static void Step(BaseController controller, Action<BaseController> step, string name)
     {
+        // A level's entry stores its progress, record and stars one after another: one save writes them.
+        using var saves = LocalPrefs.BatchSaves();
         try { step(controller); }
         catch (Exception e) { Log.Error($"{controller.GetType().Name}.{name} failed: {e}"); }
     }

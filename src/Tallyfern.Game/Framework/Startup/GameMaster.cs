@@ -11,6 +11,7 @@ using Tallyfern.Game.Framework.Bridge.Simulated;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Framework.Startup;
 
@@ -69,8 +70,12 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
     {
         try { AppGlobals.PlatformAPI.Initialize(); }
         catch (Exception e) { Log.Error($"The platform could not be set up: {e.Message}"); }
-        Broadcast("OnInit");
-        Broadcast("OnStart");
+        // The managers store a few first values each; one save at the end writes them all.
+        using (LocalPrefs.BatchSaves())
+        {
+            Broadcast("OnInit");
+            Broadcast("OnStart");
+        }
         _runtime = GameObject.Runtime;
         _focusHandler = OnFocusChanged;
         _runtime.FocusChanged += _focusHandler;

@@ -66,6 +66,7 @@ public sealed class SplashController : Behaviour
     /// <summary>Sets up the static services; each step that fails is logged and the rest still run.</summary>
     public void InitServices()
     {
+        using var saves = LocalPrefs.BatchSaves();
         Guard(DialogManager.Init, "the dialog manager");
         Guard(GameRules.Init, "the game rules");
         Guard(GuideManager.Init, "the guides");

@@ -13,7 +13,15 @@ public static class LocalPrefs
     /// <summary>The stored date-time form. Written the same whatever the device language.</summary>
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
-    static LocalPrefs() => GameStatics.Register(() => ServerNow = DefaultServerNow);
+    private static int _batchDepth;
+    private static bool _savePending;
+
+    static LocalPrefs() => GameStatics.Register(() =>
+    {
+        ServerNow = DefaultServerNow;
+        _batchDepth = 0;
+        _savePending = false;
+    });
 
     /// <summary>
     /// The server clock that missing dates default to; the server clock sets it when it starts and answers the
@@ -63,8 +71,33 @@ public static class LocalPrefs
         PlayerPrefs.SetString(key, v.ToString(DateTimeFormat, CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Writes the preferences to disk now; false when the write failed (it is logged).</summary>
-    public static bool Save() => PlayerPrefs.Save();
+    /// <summary>
+    /// Writes the preferences to disk now; false when the write failed (it is logged). Inside a
+    /// <see cref="BatchSaves"/> scope the write waits for the scope's end and this answers true.
+    /// </summary>
+    public static bool Save()
+    {
+        if (_batchDepth == 0) return PlayerPrefs.Save();
+        _savePending = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Saves asked for until the scope is disposed become one save at its end. Start-up's managers and a level's
+    /// entry each store a few values one after another, and every save rewrites the whole file.
+    /// </summary>
+    public static PrefsSaveBatch BatchSaves()
+    {
+        _batchDepth++;
+        return new PrefsSaveBatch(EndBatch);
+    }
+
+    private static void EndBatch()
+    {
+        if (_batchDepth == 0 || --_batchDepth > 0 || !_savePending) return;
+        _savePending = false;
+        PlayerPrefs.Save();
+    }
 
     /// <summary>Run at every start, so the shop and ranking tabs count as not yet entered in this run.</summary>
     public static void ClearTabOpenRecord()

@@ -72,6 +72,34 @@ public sealed class LocalPrefsTests : IDisposable
     }
 
     [Fact]
+    public void Saves_inside_a_batch_wait_for_the_outermost_end_and_then_write_once_even_after_a_failure()
+    {
+        var store = _host.Host.Runtime.Preferences;
+        var outer = LocalPrefs.BatchSaves();
+        LocalPrefs.SetInt("batched", 1);
+        Assert.True(LocalPrefs.Save());
+        Assert.Throws<InvalidOperationException>(void () =>
+        {
+            using (LocalPrefs.BatchSaves())
+            {
+                LocalPrefs.SetInt("batched", 2);
+                LocalPrefs.Save();
+                throw new InvalidOperationException("a step failed");
+            }
+        });
+        Assert.True(store.IsDirty);
+        outer.Dispose();
+        Assert.False(store.IsDirty);
+        outer.Dispose();
+
+        _host.Host.Restart();
+        Assert.Equal(2, LocalPrefs.GetInt("batched"));
+        LocalPrefs.SetInt("batched", 3);
+        Assert.True(LocalPrefs.Save());
+        Assert.False(_host.Host.Runtime.Preferences.IsDirty);
+    }
+
+    [Fact]
     public void Keys_are_distinct_and_keep_their_spelling()
     {
         var keys = typeof(PrefKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (string)f.GetRawConstantValue()!).ToList();
