@@ -1,6 +1,11 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Data.Words;
+using Tallyfern.Game.Data.Words.Views;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 
@@ -40,6 +45,45 @@ public sealed class LetterCellTests
         f.Swipe("TEA");
         f.Host.RunFor(1f);
         Assert.Equal(2, stars);
+    }
+
+    private sealed class DefinitionProbe : DialogBase<DictionaryContext>
+    {
+        public List<string>? Opened;
+
+        public override void SetContext(DialogContextBase? context)
+        {
+            base.SetContext(context);
+            Opened?.AddRange(selfContext!.Letters);
+        }
+    }
+
+    [Fact]
+    public void A_tap_on_a_found_word_opens_its_definition_once_and_a_tap_on_a_half_open_word_does_nothing()
+    {
+        using var f = new BoardFixture();
+        var opened = new List<string>();
+        f.Host.Runtime.Templates.Register("Dialogs/" + LetterCell.DictionaryDialogName, () =>
+        {
+            var go = new GameObject(LetterCell.DictionaryDialogName, rect: true);
+            go.AddComponent<DefinitionProbe>().Opened = opened;
+            return go;
+        });
+        var dictionary = new GameObject("Dictionary").AddComponent<DictionaryManager>();
+        Assert.True(f.Host.RunUntil(() => dictionary.IsLoadFinished, 30f));
+        f.Play(BoardFixture.Level("TEA", "SEAT"));
+
+        f.Swipe("TEA");
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.SHOW_HINT, 0);
+        f.Host.RunFor(1.5f);
+        var halfOpen = (LetterCell)f.Answer("SEAT").letterCells![0];
+        Assert.Equal("S", halfOpen.ShownLetter);
+        f.Host.Click(halfOpen.GameObject);
+        Assert.Empty(opened);
+
+        f.Host.Click(((LetterCell)f.Answer("TEA").letterCells![2]).GameObject);
+        Assert.Equal(["TEA"], opened);
+        Assert.Single(DialogManager.Showing);
     }
 
     [Fact]
