@@ -6,7 +6,9 @@ namespace Tallyfern.Game.Puzzle.Guides;
 /// <summary>The registry of stage triggers; scene code reports level stages to <see cref="Check"/>.</summary>
 public sealed class TriggerManager : Singleton<TriggerManager>
 {
-    private static readonly TriggerStage[] Stages = Enum.GetValues<TriggerStage>().Where(s => s != TriggerStage.None).OrderBy(s => (int)s).ToArray();
+    // Enum.GetValues answers in ascending order already; sorting again with LINQ over the enum cost the first
+    // level's entry tens of milliseconds of compiling at start-up.
+    private static readonly TriggerStage[] Stages = Array.FindAll(Enum.GetValues<TriggerStage>(), s => s != TriggerStage.None);
 
     private readonly Dictionary<TriggerStage, List<TriggerBase>> _triggers = new();
 
