@@ -7,32 +7,16 @@ using Tallyfern.Game.Puzzle.Guides;
 namespace Tallyfern.Game.Puzzle.Tutorials;
 
 /// <summary>Explains chained letters on the first level that has them, pointing at a chained tile as soon as the level is ready.</summary>
-public sealed class ChainLetterGuide : GuideObject
+public sealed class ChainLetterGuide : StageGuideObject
 {
     public const string Tip = "Find enough answers to free <color=#16BA64>chained letter</color>.";
 
     public Pan.Pan? pan;
     public string groupKey = GuideKeys.ChainLetter;
 
-    private bool _listening;
-
     public override string GroupKey => GuideKeys.ChainLetter;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        GuideManager.EventBus.AddEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
-        _listening = true;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!_listening) return;
-        _listening = false;
-        GuideManager.EventBus.RemoveEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
-    }
-
-    private void OnGuideProgress(AppEvent<TriggerStage> e)
+    protected override void OnGuideProgress(AppEvent<TriggerStage> e)
     {
         if (IsCompleted) return;
         var level = LevelController.Instance is { } c && c.IsAlive() ? c.GetCurrentLevelInfo() : null;

@@ -15,7 +15,7 @@ namespace Tallyfern.Game.Puzzle.Tutorials;
 /// its board line, keeps the pan usable above a message and draws the swipe until the player has found a word.
 /// The relay then lets every word through again. On any other level it completes itself at the first stage.
 /// </summary>
-public sealed class FirstLevelTutorial : GuideObject
+public sealed class FirstLevelTutorial : StageGuideObject
 {
     public const string MessageFormat = "Swipe the word  <color=#16BA64>{0}</color>.";
     public const string DialogSortingLayer = "Letters";
@@ -25,8 +25,6 @@ public sealed class FirstLevelTutorial : GuideObject
     public WordLine? guideWordLine;
 
     private FirstLevelGuide? _relay;
-    private bool _listening;
-
     public override string GroupKey => GuideKeys.FirstLevel;
 
     /// <summary>The word the tutorial asks for; null when no tutorial runs.</summary>
@@ -45,22 +43,16 @@ public sealed class FirstLevelTutorial : GuideObject
         _relay = GetComponent<FirstLevelGuide>();
         if (_relay is null) Log.Error("The first-level tutorial has no word relay beside it; it cannot hold back other words.");
         else _relay.ShowGuideHint = ShowHintAgain;
-        GuideManager.EventBus.AddEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
-        _listening = true;
     }
 
     protected override void OnDestroy()
     {
-        if (_listening)
-        {
-            _listening = false;
-            GuideManager.EventBus.RemoveEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
-        }
+        base.OnDestroy();
         if (_relay.IsAlive() && _relay!.ShowGuideHint == ShowHintAgain) _relay.ShowGuideHint = null;
         InputBlocker.Hide();
     }
 
-    private void OnGuideProgress(AppEvent<TriggerStage> e)
+    protected override void OnGuideProgress(AppEvent<TriggerStage> e)
     {
         if (IsCompleted)
         {

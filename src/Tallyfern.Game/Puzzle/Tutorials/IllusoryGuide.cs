@@ -11,33 +11,20 @@ namespace Tallyfern.Game.Puzzle.Tutorials;
 /// Explains useless letters the first time a level has them: the pan holds their entrance while the tip points at
 /// the tile that stands for them, and plays it once the player continues.
 /// </summary>
-public sealed class IllusoryGuide : GuideObject
+public sealed class IllusoryGuide : StageGuideObject
 {
     public const string GUIDE_KEY = GuideKeys.IllusoryLetters;
     public const string Tip = "Useless letter <color=#16BA64>can't make up</color> the answer!";
 
-    private bool _listening;
-
     public override string GroupKey => GUIDE_KEY;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        GuideManager.EventBus.AddEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
-        _listening = true;
-    }
 
     protected override void OnDestroy()
     {
-        if (_listening)
-        {
-            _listening = false;
-            GuideManager.EventBus.RemoveEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
-        }
+        base.OnDestroy();
         InputBlocker.Hide();
     }
 
-    private void OnGuideProgress(AppEvent<TriggerStage> e)
+    protected override void OnGuideProgress(AppEvent<TriggerStage> e)
     {
         if (IsCompleted) return;
         var level = LevelController.Instance is { } c && c.IsAlive() ? c.GetCurrentLevelInfo() : null;

@@ -14,37 +14,24 @@ namespace Tallyfern.Game.Puzzle.Tutorials;
 /// Teaches the hammer on the first chained level after the hammer unlocks and the chained-letter tip is done:
 /// a free hammer, then a tip on the hammer button, which the player presses to start breaking a chain.
 /// </summary>
-public sealed class RemoveChainGuide : GuideObject
+public sealed class RemoveChainGuide : StageGuideObject
 {
     public const string Tip = "Use hammer to <color=#16BA64>break chains</color> or get all answers.";
 
     /// <summary>The HUD's hammer button; the scene's HUD's when not set.</summary>
     public GameObject? bomb;
 
-    private bool _listening;
-
     public override string GroupKey => GuideKeys.RemoveChain;
 
     private GameObject? Target => bomb.IsAlive() ? bomb : MainHud.instance?.bombButton?.GameObject;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        GuideManager.EventBus.AddEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
-        _listening = true;
-    }
-
     protected override void OnDestroy()
     {
-        if (_listening)
-        {
-            _listening = false;
-            GuideManager.EventBus.RemoveEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
-        }
+        base.OnDestroy();
         InputBlocker.Hide();
     }
 
-    private void OnGuideProgress(AppEvent<TriggerStage> e)
+    protected override void OnGuideProgress(AppEvent<TriggerStage> e)
     {
         if (GameRules.IsLockBomb() || !GuideManager.IsGuideCompleted(GuideKeys.ChainLetter) || IsCompleted) return;
         var level = LevelController.Instance is { } c && c.IsAlive() ? c.GetCurrentLevelInfo() : null;
