@@ -108,6 +108,8 @@ internal static class LevelJsonReader
             level.Difficulty = difficulty.GetSingle();
         }
 
+        // A board with nothing to find could never be finished.
+        if (level.NumAnswers == 0) return Fail(out error, "it has no answers");
         return level;
     }
 

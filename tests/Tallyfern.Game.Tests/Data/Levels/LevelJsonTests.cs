@@ -77,6 +77,8 @@ public sealed class LevelJsonTests
     [InlineData("""{"id": 5, "letters": "TAE", "random_count": 1000000}""", "random_count")]
     [InlineData("""{"id": 5, "letters": "TAE", "obstruct_letters": "X1"}""", "obstruct")]
     [InlineData("""{"id": 5, "letters": "TAE", "guide_words": [1]}""", "guide_words")]
+    [InlineData("""{"id": 5, "letters": "TAE"}""", "no answers")]
+    [InlineData("""{"id": 5, "letters": "TAE", "answers": {}}""", "no answers")]
     [InlineData("""[{"letters": "TAE"}]""", "not a JSON object")]
     [InlineData("""{"letters": "TAE",""", "not JSON")]
     public void UnplayableLevelsAreRejectedWithALogLine(string json, string reason)
