@@ -26,8 +26,8 @@ public sealed class WrongWordStatisticsSavingTests
     public void AWrongWordIsStoredLaterButNeverLost(string way) => HudScene.Play((game, player, _) =>
     {
         int before = StoredTwoLetterMisses();
-        // No answer has two letters, so any two tiles make a wrong word.
-        var tiles = player.Pan.visibleLetterBoxes;
+        // No answer has two letters, so any two tiles make a wrong word; a chained tile cannot be picked.
+        var tiles = player.Pan.visibleLetterBoxes.Where(b => !b.IsFrozen).ToList();
         game.Host.Drag(HeadlessHost.ScreenPointOf(tiles[0].GameObject), HeadlessHost.ScreenPointOf(tiles[1].GameObject));
         game.Host.RunFor(0.3f);
         Assert.Equal(1, Instance.Record!.currentIllegalsByLength[1]);
