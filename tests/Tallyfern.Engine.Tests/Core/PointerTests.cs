@@ -76,4 +76,43 @@ public sealed class PointerTests : IDisposable
         _t.Host.Click(new Vector2(540, 960));
         Assert.Equal(1, back.Count);
     }
+
+    private sealed class Journal : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
+        IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public static readonly List<string> Events = new();
+        private void Note(string what) => Events.Add($"{GameObject.Name}.{what}");
+        public void OnPointerEnter(PointerEventData e) => Note("enter");
+        public void OnPointerExit(PointerEventData e) => Note("exit");
+        public void OnPointerDown(PointerEventData e) => Note("down");
+        public void OnPointerUp(PointerEventData e) => Note("up");
+        public void OnPointerClick(PointerEventData e) => Note("click");
+        public void OnBeginDrag(PointerEventData e) => Note("begin");
+        public void OnDrag(PointerEventData e) => Note("drag");
+        public void OnEndDrag(PointerEventData e) => Note("end");
+    }
+
+    [Fact]
+    public void A_DragFromOneTargetToAnotherGoesToWhereItStartedAndClicksNothing()
+    {
+        Journal.Events.Clear();
+        var canvasObj = new GameObject("canvas", rect: true);
+        canvasObj.AddComponent<Canvas>();
+        Box(canvasObj.Transform, "a", new Vector2(-200, 0), new Vector2(200, 200)).AddComponent<Journal>();
+        Box(canvasObj.Transform, "b", new Vector2(200, 0), new Vector2(200, 200)).AddComponent<Journal>();
+        var centre = new Vector2(540, 960);
+
+        _t.Host.Move(centre + new Vector2(-200, 0));
+        _t.Host.Down(centre + new Vector2(-200, 0));
+        _t.Host.Move(centre + new Vector2(-150, 0));
+        _t.Host.Move(centre + new Vector2(200, 0));
+        _t.Host.Up();
+        Assert.Equal(["a.enter", "a.down", "a.begin", "a.drag", "a.exit", "b.enter", "a.drag", "a.up", "a.end"], Journal.Events);
+
+        // A press and release in place is a click, and leaving the target is its exit.
+        Journal.Events.Clear();
+        _t.Host.Click(centre + new Vector2(200, 0));
+        _t.Host.Move(centre + new Vector2(0, 500));
+        Assert.Equal(["b.down", "b.up", "b.click", "b.exit"], Journal.Events);
+    }
 }
