@@ -76,8 +76,8 @@ public sealed class GlHost
                 Log.Error("No graphics surface could be made, not even offscreen.");
                 return 1;
             }
-            WriteScreenshot();
-            return result.Value;
+            // A screenshot asked for and not written is a failed run, so a smoke run cannot pass without its picture.
+            return WriteScreenshot() ? result.Value : Math.Max(result.Value, 1);
         }
         finally
         {
@@ -123,22 +123,25 @@ public sealed class GlHost
         }
     }
 
-    private void WriteScreenshot()
+    /// <summary>Writes the screenshot, if one was asked for; false (and a log line) when it could not be written.</summary>
+    private bool WriteScreenshot()
     {
-        if (_options.ScreenshotPath is not { } path) return;
+        if (_options.ScreenshotPath is not { } path) return true;
         if (LastFrame is null)
         {
             Log.Error($"No frame was drawn, so no screenshot was written to '{path}'.");
-            return;
+            return false;
         }
         try
         {
             AtomicFile.WriteAllBytes(path, Images.EncodePng(LastFrame));
             Log.Info($"Screenshot written to '{Path.GetFullPath(path)}'.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The screenshot could not be written to '{path}': {e.Message}");
+            return false;
         }
     }
 
