@@ -65,7 +65,16 @@ internal sealed class RoutineRunner
         {
             var r = _routines[i];
             if (r.IsDone) continue;
-            if (Ready(r, clock, endOfFrame, fixedStep)) Step(r);
+            bool ready;
+            // A wait condition is game code too: one that throws ends its routine, not the frame.
+            try { ready = Ready(r, clock, endOfFrame, fixedStep); }
+            catch (Exception e)
+            {
+                Log.Error($"Routine of '{r.Owner?.Name ?? "engine"}' failed while waiting: {e}");
+                r.IsDone = true;
+                continue;
+            }
+            if (ready) Step(r);
         }
         _routines.RemoveAll(static r => r.IsDone);
     }

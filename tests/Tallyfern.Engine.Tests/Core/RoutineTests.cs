@@ -71,4 +71,30 @@ public sealed class RoutineTests : IDisposable
         _t.Host.Step();
         Assert.True(ran);
     }
+
+    [Fact]
+    public void A_WaitConditionThatThrowsEndsItsRoutineAndTheFrameGoesOn()
+    {
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            var host = new GameObject("h").AddComponent<Host>();
+            string? gone = "x";
+            bool brokenResumed = false;
+            int ticks = 0;
+            host.StartRoutine(WaitThen(Wait.Until(() => gone!.Length == 0), () => brokenResumed = true));
+            IEnumerator Counting()
+            {
+                while (true) { ticks++; yield return null; }
+            }
+            host.StartRoutine(Counting());
+            gone = null;
+            _t.Host.Steps(3);
+            Assert.False(brokenResumed);
+            Assert.Equal(4, ticks);
+            Assert.True(sink.Contains("failed while waiting", LogLevel.Error));
+        }
+        finally { Log.RemoveSink(sink); }
+    }
 }
