@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tallyfern.Content.Tests.Fixtures;
 
 namespace Tallyfern.Content.Tests.Words;
@@ -48,5 +49,16 @@ public sealed class ShippedWordTests(ShippedAssets assets)
         Assert.Contains("feline", assets.Definitions["cat"]!.GetValue<string>(), StringComparison.OrdinalIgnoreCase);
         // Irregular forms find their word: "ate" is a form of "eat".
         Assert.Equal(assets.Definitions["eat"]!.GetValue<string>(), assets.Definitions["ate"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void No_definition_shown_is_a_slur_and_words_that_are_only_slurs_are_not_accepted()
+    {
+        // The dictionary labels such senses itself ("(ethnic slur) offensive term for ..."); a word shows a plain sense or none.
+        var label = new Regex(@"ethnic slur|offensive (term|name|word)s?\b|offensive british slang|\bprostitutes?\b", RegexOptions.IgnoreCase);
+        Assert.DoesNotContain(assets.Definitions, d => label.IsMatch(d.Value!.GetValue<string>()));
+        Assert.DoesNotContain(assets.Vocabulary, w => w is "wog" or "yid" or "greaser" or "whitey" or "coloreds" or "whoring" or "sodomising");
+        Assert.Contains("tortilla", assets.Definitions["taco"]!.GetValue<string>(), StringComparison.Ordinal);
+        Assert.Contains("water", assets.Definitions["dike"]!.GetValue<string>(), StringComparison.Ordinal);
     }
 }

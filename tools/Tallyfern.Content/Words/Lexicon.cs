@@ -72,16 +72,33 @@ internal sealed class Lexicon
             var corpusCount = 0;
             var inflection = false;
             var pos = PartOfSpeech.Noun;
+            var slurSense = false;
+            var otherSense = false;
             foreach (var (lemma, entry) in wordNet.Candidates(word))
             {
-                definition = wordNet.Glosses(lemma, entry).FirstOrDefault(g => !offensive.ContainsOffensive(g));
-                if (definition is not null)
+                foreach (var gloss in wordNet.Glosses(lemma, entry))
                 {
-                    corpusCount = wordNet.CorpusCount(lemma);
-                    inflection = lemma != word;
-                    pos = entry.Pos;
-                    break;
+                    if (SenseLabels.IsSlur(gloss))
+                    {
+                        slurSense = true;
+                        continue;
+                    }
+
+                    otherSense = true;
+                    if (definition is null && !SenseLabels.IsUnfitToShow(gloss) && !offensive.ContainsOffensive(gloss))
+                    {
+                        definition = gloss;
+                        corpusCount = wordNet.CorpusCount(lemma);
+                        inflection = lemma != word;
+                        pos = entry.Pos;
+                    }
                 }
+            }
+
+            if (slurSense && !otherSense)
+            {
+                lexicon.OffensiveRemoved++;
+                continue;
             }
 
             var canBeAnswer = definition is not null

@@ -28,7 +28,7 @@ internal sealed partial class OffensiveWords
         "rape", "raped", "rapes", "raping", "incest", "molest", "molested", "molester", "molests", "negro", "negroes", "gypsy", "gypsies",
         "gyp", "gyps", "gypped", "spic", "spics", "kike", "kikes", "wop", "wops", "dago", "dagos", "gook", "gooks", "honky", "honkies",
         "redskin", "redskins", "coolie", "coolies", "darky", "darkies", "squaw", "squaws", "tranny", "dyke", "dykes", "retard", "retards",
-        "spaz", "midget", "midgets", "sodomy", "sodomite", "buggery", "fatso", "nudes", "turd", "turds", "fart", "farts", "farted",
+        "spaz", "midget", "midgets", "sodomy", "sodomite", "sodomise", "sodomize", "sodomising", "sodomizing", "buggery", "whoring", "fatso", "nudes", "turd", "turds", "fart", "farts", "farted",
         "farting", "pimp", "pimps", "hooker", "hookers", "harlot", "harlots", "strumpet", "trollop", "floozy", "hussy", "smutty",
     ];
 
