@@ -30,12 +30,16 @@ public static class UserLogDialogTemplate
         dialog.pathText.MinFontSize = 16f;
 
         var scroll = DialogKit.InsetScrollView(panel, "LogInset", new Vector2(0f, -10f), LogSize, 24f);
-        var contentRect = scroll.Content!;
-        contentRect.SizeDelta = new Vector2(-48f, 0f);
-        contentRect.AnchoredPosition = new Vector2(0f, -20f);
-        var content = contentRect.GameObject;
+        // The scroll view keeps its content flush with the top, so the log's margins are the content's padding.
+        var content = scroll.Content!.GameObject;
+        var layout = content.AddComponent<VerticalLayoutGroup>();
+        layout.Padding = new RectOffset(Spacing.Medium);
+        layout.ChildControlWidth = true;
+        layout.ChildControlHeight = true;
+        layout.ChildForceExpandWidth = true;
+        layout.ChildForceExpandHeight = false;
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var text = content.AddComponent<Text>();
+        var text = DialogKit.Child(content, "Log").AddComponent<Text>();
         text.Font = DialogKit.BodyFont;
         text.FontSize = TypeScale.Small;
         text.Color = Palette.TextDark;
