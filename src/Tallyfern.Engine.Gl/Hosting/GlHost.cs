@@ -47,10 +47,9 @@ public sealed class GlHost
         try
         {
             runtime = new Runtime(_runtimeOptions);
-            // This host draws every picture it is given: decode them on workers, the first screens' while the
-            // window and the GL context come up, the rest as they are made.
+            // This host draws every picture it is given: decode them on workers as they are made (and the first
+            // screens' folders as soon as the GL device is up, see HostGame.LoadContent).
             Texture.DecodeAhead = true;
-            foreach (var folder in _options.PrefetchPictureFolders) runtime.Resources.PrefetchPictures(folder);
             if (_options.Sound) InstallSound(runtime);
             _game.Configure(runtime);
             _game.Start(runtime);

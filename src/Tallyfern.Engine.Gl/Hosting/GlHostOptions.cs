@@ -26,7 +26,7 @@ public sealed record GlHostOptions
     /// <summary>Plays sound through the machine's output (when it has one).</summary>
     public bool Sound { get; init; } = true;
 
-    /// <summary>Resource folders whose pictures are decoded on worker threads while the window opens.</summary>
+    /// <summary>Resource folders whose pictures are decoded on a worker from the moment the GL device is up.</summary>
     public IReadOnlyList<string> PrefetchPictureFolders { get; init; } = [];
 
     /// <summary>The colour of the bars beside or above the canvas when the window's shape differs from it.</summary>

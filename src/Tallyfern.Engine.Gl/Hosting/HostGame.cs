@@ -81,6 +81,8 @@ internal sealed class HostGame : Game
         _blit = new SpriteBatch(GraphicsDevice);
         var pp = GraphicsDevice.PresentationParameters;
         Log.Info($"Drawing {(_offscreen ? "offscreen" : "in a window")} ({pp.BackBufferWidth}×{pp.BackBufferHeight}, video driver '{VideoDriver()}').");
+        // Not earlier: a worker decoding while SDL and the GL context start only slowed them down.
+        foreach (var folder in _options.PrefetchPictureFolders) _runtime.Resources.PrefetchPictures(folder);
     }
 
     protected override void Update(GameTime gameTime)
