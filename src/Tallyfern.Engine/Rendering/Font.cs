@@ -50,7 +50,8 @@ public sealed unsafe class Font
         for (int i = 0; i < text.Length; i++)
         {
             int cp = text[i];
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length)
+            // A broken pair (text from outside can hold one) measures as its lone halves instead of throwing.
+            if (i + 1 < text.Length && char.IsSurrogatePair(text[i], text[i + 1]))
             {
                 cp = char.ConvertToUtf32(text[i], text[i + 1]);
                 i++;

@@ -247,6 +247,31 @@ public class Text : Graphic
             _runs.Clear();
             if (_content.Length > 0) _runs.Add(new TextRun(0, _content.Length, false, Color.White, 0f, false));
         }
+        _display = WithoutBrokenPairs(_display);
+    }
+
+    /// <summary>
+    /// The text with each half of a broken character pair (a name from outside may hold one) replaced by U+FFFD, so
+    /// the backend's rasteriser, which refuses such text, can draw it. The length stays, so the runs still fit.
+    /// </summary>
+    private static string WithoutBrokenPairs(string text)
+    {
+        int i = 0;
+        for (; i < text.Length; i++)
+        {
+            if (!char.IsSurrogate(text[i])) continue;
+            if (i + 1 < text.Length && char.IsSurrogatePair(text[i], text[i + 1])) { i++; continue; }
+            break;
+        }
+        if (i >= text.Length) return text;
+        var chars = text.ToCharArray();
+        for (; i < chars.Length; i++)
+        {
+            if (!char.IsSurrogate(chars[i])) continue;
+            if (i + 1 < chars.Length && char.IsSurrogatePair(chars[i], chars[i + 1])) { i++; continue; }
+            chars[i] = '\uFFFD';
+        }
+        return new string(chars);
     }
 
     private TextStyleSet Style(float size) =>

@@ -50,6 +50,8 @@ public static class TextLayout
                 if (i < end && text[i] == ' ') lastBreak = i;
             }
             int cut = lastBreak > lineStart ? lastBreak : Math.Max(fitEnd, lineStart + 1);
+            // A character made of a pair stays whole on one line (alone, even when it is wider than the line).
+            if (cut < end && char.IsSurrogatePair(text[cut - 1], text[cut])) cut += cut - 1 > lineStart ? -1 : 1;
             int trimmed = cut;
             while (trimmed > lineStart && text[trimmed - 1] == ' ') trimmed--;
             lines.Add(new TextLine(lineStart, trimmed - lineStart, m.Measure(lineStart, trimmed - lineStart)));

@@ -146,4 +146,44 @@ public sealed class TextTests : IDisposable
         var c = _t.Host.LastFrame.Commands[0];
         Assert.Equal((TextEffect.Outline, Color.Black, new Vector2(3, 3)), (c.Effect, c.EffectColor, c.EffectDistance));
     }
+
+    [Fact]
+    public void A_NameWithABrokenCharacterPairShowsTheBrokenHalvesAsReplacements()
+    {
+        // In code, not as theory data: the test runner's own serialisation would mend the broken pairs.
+        (string Name, string Shown)[] cases =
+        [
+            ("Ann\uD83D", "Ann\uFFFD"),
+            ("\uD83DAnn", "\uFFFDAnn"),
+            ("A\uDE00nn\uD83D\uDE00", "A\uFFFDnn\uD83D\uDE00"),
+        ];
+        var font = _t.Runtime.Resources.DefaultFont;
+        foreach (var (name, shown) in cases)
+        {
+            Assert.True(font.MeasureWidth(name, 40f) >= font.MeasureWidth("Ann", 40f));
+            var text = Label(name, new Vector2(1000, 200));
+            Assert.Equal([shown], DrawnRuns());
+            Assert.Equal(name, text.Content);
+            GameObject.Destroy(text.GameObject);
+            _t.Host.Step();
+        }
+    }
+
+    [Fact]
+    public void A_LongWordOfPairedCharactersIsSplitBetweenThemNeverInside()
+    {
+        const string smiles = "\uD83D\uDE00\uD83D\uDE00\uD83D\uDE00\uD83D\uDE00\uD83D\uDE00\uD83D\uDE00";
+        var font = _t.Runtime.Resources.DefaultFont;
+        float one = font.MeasureWidth("\uD83D\uDE00", 40f);
+        foreach (float width in new[] { one * 2.5f, one * 0.5f })
+        {
+            var text = Label(smiles, new Vector2(width, 2000));
+            var runs = DrawnRuns();
+            Assert.True(runs.Length > 1);
+            Assert.All(runs, r => Assert.True(r.Length % 2 == 0 && char.IsSurrogatePair(r[0], r[1]), $"run '{r}' is cut inside a pair"));
+            Assert.Equal(smiles, string.Concat(runs));
+            GameObject.Destroy(text.GameObject);
+            _t.Host.Step();
+        }
+    }
 }
