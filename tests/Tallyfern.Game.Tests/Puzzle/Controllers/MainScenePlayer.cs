@@ -69,6 +69,15 @@ internal sealed class MainScenePlayer
         Host.Drag(points.ToArray());
     }
 
+    /// <summary>Whether the tiles that are not chained hold every letter of the word.</summary>
+    public bool CanSwipe(string word)
+    {
+        var free = Pan.visibleLetterBoxes.Where(b => !b.IsFrozen).Select(b => b.Letter.ToUpperInvariant()).ToList();
+        foreach (char c in word)
+            if (!free.Remove(char.ToUpperInvariant(c).ToString())) return false;
+        return true;
+    }
+
     public IReadOnlyList<string> HiddenAnswers() =>
         Board.wordAnswers.Where(a => !a.IsShown).Select(a => a.answerInfo!.word).ToList();
 
@@ -103,7 +112,11 @@ internal sealed class MainScenePlayer
     public LevelClearDialog Clear()
     {
         FollowTutorials();
-        foreach (var word in HiddenAnswers()) Swipe(word);
+        // A chained letter frees itself once enough answers are found: swipe what the free tiles can spell first.
+        for (int tries = HiddenAnswers().Count * 2; tries > 0 && HiddenAnswers().FirstOrDefault(CanSwipe) is { } word; tries--)
+            Swipe(word);
+        Assert.True(HiddenAnswers().Count == 0 || ClearDialog is not null,
+            $"No free tiles spell the answers left: {string.Join(", ", HiddenAnswers())}.");
         Assert.True(Host.RunUntil(() => ClearDialog is not null, 10f), "The level clear dialog never opened.");
         return ClearDialog!;
     }
