@@ -18,7 +18,8 @@ public sealed class MainSceneDragAllocationTests
     {
         var host = game.Host;
         host.DrawFrames = true;
-        var tiles = player.Pan.visibleLetterBoxes;
+        // A chained tile cannot be picked, and the level picked for the player may chain one.
+        var tiles = player.Pan.visibleLetterBoxes.Where(b => !b.IsFrozen).ToList();
         Assert.True(tiles.Count >= 3, $"the level shows {tiles.Count} tiles");
         var path = Walk(new[] { 0, 1, 2, 1, 0 }.Select(i => HeadlessHost.ScreenPointOf(tiles[i].GameObject)).ToArray());
         int changes = 0;
