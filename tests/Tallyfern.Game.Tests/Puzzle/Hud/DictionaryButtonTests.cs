@@ -11,7 +11,7 @@ public sealed class DictionaryButtonTests
         HudScene.Play((game, player, hud) =>
         {
             Assert.False(hud.dictButton!.GameObject.ActiveSelf);
-            player.Swipe(player.HiddenAnswers()[0]);
+            player.Swipe(player.HiddenAnswers().First(player.CanSwipe));
             Assert.True(hud.dictButton.GameObject.ActiveSelf);
 
             hud.OnPauseClicked();
