@@ -42,6 +42,11 @@ public static class LoginDialogTemplates
         var ring = frame.AddComponent<Image>();
         ring.Sprite = DialogKit.Sprite(ThemeAssets.AvatarFrame);
         ring.RaycastTarget = false;
+        // Until the player's picture arrives (or when there is none) the ring shows the theme's player glyph.
+        var glyph = DialogKit.Label(frame, "DefaultHead", Icons.User, DialogKit.IconFont, TypeScale.Hero, Palette.CoinGoldDark,
+            new Vector2(0f, 4f), new Vector2(190f, 190f));
+        glyph.Wrap = false;
+        glyph.RaycastTarget = false;
         var head = DialogKit.Child(frame, "HeadImage");
         head.RectTransform!.SizeDelta = new Vector2(190f, 190f);
         dialog.headImage = head.AddComponent<RawImage>();

@@ -21,7 +21,13 @@ public sealed class LoginFBGuideDialog : DialogBase<LoginFBGuideContext>
     public override void SetContext(DialogContextBase? context)
     {
         base.SetContext(context);
-        if (headImage is not null && selfContext?.Tex is { } tex) headImage.Texture = tex;
+        if (headImage is not null)
+        {
+            // A picture-less raw image would draw as a plain white square over the ring.
+            var tex = selfContext?.Tex;
+            if (tex is not null) headImage.Texture = tex;
+            headImage.GameObject.SetActive(headImage.Texture is not null);
+        }
         closeButton?.OnClick.AddListener(Dismiss);
         yesButton?.OnClick.AddListener(Yes);
     }
