@@ -42,7 +42,7 @@ public sealed class ShippedWordTests(ShippedAssets assets)
             Assert.Contains(word, assets.Vocabulary);
             var text = value!.GetValue<string>();
             Assert.InRange(text.Length, 2, 200);
-            Assert.DoesNotContain('"', text);
+            Assert.True(text.IndexOfAny(['"', '`', '_', '<', '>']) < 0, $"{word}: {text}");
             Assert.DoesNotContain(Unprintable, stem => text.Contains(stem, StringComparison.OrdinalIgnoreCase));
         }
 

@@ -15,6 +15,8 @@ internal static class DefinitionText
             text = text[..example];
         }
 
+        // WordNet quotes `like this' and joins a few phrases with underscores ("by_mouth"): show plain text.
+        text = text.Replace('`', '\'').Replace('_', ' ');
         text = text.Trim().TrimEnd(';', ':', ',', ' ').Trim();
         if (text.Length > MaxLength)
         {
