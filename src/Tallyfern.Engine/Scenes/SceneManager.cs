@@ -55,7 +55,8 @@ public sealed class SceneManager
         // Give the caller's frame time to finish before anything is torn down.
         yield return null;
         var old = ActiveScene;
-        SceneUnloading?.Invoke(old);
+        try { SceneUnloading?.Invoke(old); }
+        catch (Exception e) { Log.Error($"Leaving scene '{old.Name}' failed: {e}"); }
         var next = new Scene(load.SceneName);
         ActiveScene = next;
         foreach (var root in old.RootObjects.ToArray()) _runtime.Lifecycle.DestroyNow(root);
@@ -63,9 +64,12 @@ public sealed class SceneManager
         load.Progress = 0.5f;
         yield return null;
 
-        var builder = factory();
-        var steps = builder.Build();
-        while (true)
+        // A builder that cannot even start leaves an empty scene, but the load still ends: a load left pending
+        // would turn every later scene change into a wait for it.
+        IEnumerator? steps = null;
+        try { steps = factory().Build(); }
+        catch (Exception e) { Log.Error($"Building scene '{load.SceneName}' failed: {e}"); }
+        while (steps is not null)
         {
             bool more;
             // Each step builds whole trees; their objects wake together when the step ends.

@@ -40,4 +40,29 @@ public sealed class SceneTests : IDisposable
         Assert.NotNull(GameObject.Find("b-2"));
         Assert.NotNull(GameObject.Find("keeper"));
     }
+
+    private sealed class Broken : ISceneBuilder
+    {
+        public IEnumerator Build() => throw new InvalidOperationException("no such level");
+    }
+
+    [Fact]
+    public void A_SceneThatFailsToBuildIsLoggedAndTheNextLoadStillWorks()
+    {
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            _t.Runtime.Scenes.Register("Broken", () => new Broken());
+            _t.Runtime.Scenes.Register("Unmade", () => throw new InvalidOperationException("no builder"));
+            _t.Runtime.Scenes.Register("B", () => new Builder("b"));
+            _t.Host.LoadScene("Broken");
+            _t.Host.LoadScene("Unmade");
+            Assert.Equal(2, sink.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("Building scene")));
+            _t.Host.LoadScene("B");
+            Assert.Equal("B", _t.Runtime.Scenes.ActiveScene.Name);
+            Assert.NotNull(GameObject.Find("b-2"));
+        }
+        finally { Log.RemoveSink(sink); }
+    }
 }
