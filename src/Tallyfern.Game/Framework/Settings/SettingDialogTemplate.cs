@@ -35,7 +35,7 @@ public static class SettingDialogTemplate
         (dialog.notificationButton, dialog.notificationStateImage, dialog.closeNotificationImage) =
             SwitchRow(panel, "NotificationRow", Icons.Bell, Palette.Warning, "Notifications", 205f);
         dialog.notificationCloseImage = dialog.closeNotificationImage;
-        dialog.musicSelectButton = LinkRow(panel, "MusicSelectRow", Icons.Music, Palette.Success, "Choose Music", 45f);
+        dialog.musicSelectButton = LinkRow(panel, "MusicSelectRow", Icons.PlayCircle, Palette.Success, "Choose Music", 45f);
 
         dialog.contactButton = RoundButton(panel, "ContactButton", Icons.Comment, Palette.Info, "Feedback", new Vector2(-260f, -150f));
         dialog.shareButton = RoundButton(panel, "ShareButton", Icons.Share, Palette.Success, "Share", new Vector2(0f, -150f));
@@ -61,15 +61,22 @@ public static class SettingDialogTemplate
         var (row, iconObject) = RowBase(parent, name, icon, tint, label, y);
         var button = row.GetComponent<Button>()!;
 
-        // A red bar across the icon while the switch is off.
+        // While the switch is off a white stroke crosses the glyph, edged in the disc's colour so it cuts through
+        // the glyph and stays inside the disc.
         var slash = DialogKit.Child(iconObject, "Off");
-        slash.RectTransform!.SizeDelta = new Vector2(112f, 14f);
+        slash.RectTransform!.SizeDelta = new Vector2(84f, 22f);
         slash.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, -45f);
-        var slashImage = slash.AddComponent<Image>();
-        slashImage.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
-        slashImage.Type = ImageType.Sliced;
-        slashImage.Color = Palette.ErrorDark;
-        slashImage.RaycastTarget = false;
+        var edge = slash.AddComponent<Image>();
+        edge.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
+        edge.Type = ImageType.Sliced;
+        edge.Color = tint;
+        edge.RaycastTarget = false;
+        var stroke = DialogKit.Child(slash, "Stroke", Vector2.Zero, new Vector2(76f, 10f));
+        var strokeImage = stroke.AddComponent<Image>();
+        strokeImage.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
+        strokeImage.Type = ImageType.Sliced;
+        strokeImage.Color = Palette.TextLight;
+        strokeImage.RaycastTarget = false;
 
         var pill = DialogKit.Child(row, "Switch");
         var pillRect = pill.RectTransform!;
