@@ -28,8 +28,8 @@ public static class MusicSelectDialogTemplate
         dialog.closeBtn = DialogKit.CloseButton(view);
         var panel = view.GameObject;
 
-        (dialog.HomeBGMBtn, dialog.homeTabText, dialog.homeTabArrow) = Tab(panel, "HomeBGMBtn", "Home Music", new Vector2(-205f, 550f));
-        (dialog.GameBGMBtn, dialog.gameTabText, dialog.gameTabArrow) = Tab(panel, "GameBGMBtn", "Game Music", new Vector2(205f, 550f));
+        (dialog.HomeBGMBtn, dialog.homeTabText, dialog.homeTabArrow) = Tab(panel, "HomeBGMBtn", "Home Music", new Vector2(-205f, 590f));
+        (dialog.GameBGMBtn, dialog.gameTabText, dialog.gameTabArrow) = Tab(panel, "GameBGMBtn", "Game Music", new Vector2(205f, 590f));
 
         var scroll = DialogKit.InsetScrollView(panel, "ListInset", new Vector2(0f, -40f), ListSize, 20f);
         var layout = scroll.Content!.GameObject.AddComponent<VerticalLayoutGroup>();
