@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Login;
 using Tallyfern.Game.Data.Rewards;
@@ -47,8 +48,13 @@ public sealed class SettingDialog : DialogBase
     public Text? version;
 
     private readonly Action<AppEvent<UserInfo>> _onLoginSuccess;
+    private readonly Action<AppEvent<bool>> _onLoginVisibility;
 
-    public SettingDialog() => _onLoginSuccess = OnLoginSuccess;
+    public SettingDialog()
+    {
+        _onLoginSuccess = OnLoginSuccess;
+        _onLoginVisibility = e => PlaceSyncButton(e.data);
+    }
 
     public override void SetContext(DialogContextBase? context)
     {
@@ -68,9 +74,12 @@ public sealed class SettingDialog : DialogBase
         if (version is not null) version.Content = string.Format(CultureInfo.InvariantCulture, "V {0}", VersionName());
         RefreshNotificationRow();
         RefreshLoginRow();
+        PlaceSyncButton(!UserAuthManager.IsLoggedIn(AuthType.Facebook));
 
         Report("show", "");
         AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS, _onLoginSuccess);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS_SETACTIVE, _onLoginVisibility);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGOUT_SETACTIVE, _onLoginVisibility);
     }
 
     public override void Dispose()
@@ -79,6 +88,8 @@ public sealed class SettingDialog : DialogBase
                      musicSelectButton, dataSyncButton })
             button?.OnClick.RemoveAllListeners();
         AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGIN_SUCCESS, _onLoginSuccess);
+        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGIN_SUCCESS_SETACTIVE, _onLoginVisibility);
+        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGOUT_SETACTIVE, _onLoginVisibility);
         Report("close", "");
         base.Dispose();
     }
@@ -202,6 +213,13 @@ public sealed class SettingDialog : DialogBase
         notificationStateImage?.Show(!off);
         notificationCloseImage?.SetActive(off);
         closeNotificationImage?.SetActive(off);
+    }
+
+    /// <summary>The sync button sits beside the login button, and alone in the middle once the login button hides.</summary>
+    private void PlaceSyncButton(bool loginShown)
+    {
+        if (dataSyncButton?.RectTransform is not { } rect) return;
+        rect.AnchoredPosition = new Vector2(loginShown ? SettingDialogTemplate.PairedSyncX : 0f, rect.AnchoredPosition.Y);
     }
 
     private void RefreshLoginRow() => firstLoginCoins?.SetActive(!UserAuthManager.IsLoggedIn(AuthType.Facebook));

@@ -16,6 +16,9 @@ public static class SettingDialogTemplate
     public static readonly Vector2 FrameSize = new(920f, 1480f);
     public static readonly Vector2 RowSize = new(800f, 140f);
 
+    /// <summary>How far the login and sync buttons sit either side of the middle while both show.</summary>
+    public const float PairedSyncX = 200f;
+
     public static void Register(Runtime runtime) => runtime.Templates.Register(Path, Build);
 
     public static GameObject Build()
@@ -43,11 +46,11 @@ public static class SettingDialogTemplate
 
         DialogKit.Label(panel, "CloudTitle", "Save your progress in the cloud", DialogKit.BodyBoldFont, TypeScale.Caption, Palette.TextBody,
             new Vector2(0f, -370f), new Vector2(800f, 60f));
-        dialog.loginButton = LoginButtonTemplate.BuildLogin(panel, new Vector2(-200f, -495f));
+        dialog.loginButton = LoginButtonTemplate.BuildLogin(panel, new Vector2(-PairedSyncX, -495f));
         dialog.loginButton.RectTransform!.SizeDelta = new Vector2(370f, 150f);
         FitLoginCaption(dialog.loginButton.GameObject);
         dialog.firstLoginCoins = CoinBadge(dialog.loginButton.GameObject);
-        dialog.dataSyncButton = DialogKit.Button(panel, "DataSyncButton", "Sync", ThemeAssets.ButtonPrimary, new Vector2(200f, -495f), new Vector2(370f, 150f));
+        dialog.dataSyncButton = DialogKit.Button(panel, "DataSyncButton", "Sync", ThemeAssets.ButtonPrimary, new Vector2(PairedSyncX, -495f), new Vector2(370f, 150f));
         WithIcon(dialog.dataSyncButton, Icons.Cloud);
 
         dialog.version = DialogKit.Label(panel, "Version", "V", DialogKit.BodyFont, TypeScale.Small, Palette.TextMuted,

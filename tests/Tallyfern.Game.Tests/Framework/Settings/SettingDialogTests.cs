@@ -94,10 +94,15 @@ public sealed class SettingDialogTests : IDisposable
         int coins = ConsumableManager.GetCredits();
         var dialog = Open();
         Assert.True(dialog.firstLoginCoins!.ActiveSelf);
+        Assert.Equal(SettingDialogTemplate.PairedSyncX, dialog.dataSyncButton!.RectTransform!.AnchoredPosition.X);
 
         Click(dialog.loginButton!.loginBtn!.Button);
         _rig.RunUntil(() => UserAuthManager.IsLoggedIn(AuthType.Facebook));
         _rig.Settle(30);
+
+        // The login button is gone, so the sync button moves to the middle rather than stand alone on one side.
+        Assert.False(dialog.loginButton.GameObject.ActiveSelf);
+        Assert.Equal(0f, dialog.dataSyncButton.RectTransform.AnchoredPosition.X);
 
         Assert.Equal(coins + SettingDialog.FirstLoginCoins, ConsumableManager.GetCredits());
         Assert.True(AppGlobals.IsAddFbLoginFreeCoins);
@@ -138,6 +143,7 @@ public sealed class SettingDialogTests : IDisposable
         _rig.ServeCloudCopy("{}");
         var dialog = Open();
         Assert.False(dialog.firstLoginCoins!.ActiveSelf);
+        Assert.Equal(0f, dialog.dataSyncButton!.RectTransform!.AnchoredPosition.X);
 
         Click(dialog.dataSyncButton);
         _rig.RunUntil(() => _rig.Server.Requests.Any(r => r.Url.AbsolutePath.EndsWith(ApiUserDataDownload.PathName, StringComparison.Ordinal)));
