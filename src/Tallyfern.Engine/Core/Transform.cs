@@ -152,7 +152,9 @@ public class Transform : Component
         else
         {
             parent._children.Add(this);
-            owner.Scene = parent.GameObject.Scene;
+            // The whole subtree joins the parent's scene: a descendant let go later must become a root of the scene
+            // it lives in now, not of one that may already be unloaded.
+            if (owner.Scene != parent.GameObject.Scene) SetScene(this, parent.GameObject.Scene);
         }
         OnParentChanged();
         if (worldPositionStays)
@@ -179,6 +181,12 @@ public class Transform : Component
         for (var t = this; t is not null; t = t._parent)
             if (t == other) return true;
         return false;
+    }
+
+    private static void SetScene(Transform t, Scene scene)
+    {
+        t.GameObject.Scene = scene;
+        for (int i = 0; i < t._children.Count; i++) SetScene(t._children[i], scene);
     }
 
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? GameObject.Scene.RootIndexOf(GameObject);

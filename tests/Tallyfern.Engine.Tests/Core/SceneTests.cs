@@ -65,4 +65,25 @@ public sealed class SceneTests : IDisposable
         }
         finally { Log.RemoveSink(sink); }
     }
+
+    [Fact]
+    public void A_TreeMovedUnderAPersistentObjectStaysWithItAcrossLoadsDownToItsLeaves()
+    {
+        _t.Runtime.Scenes.Register("A", () => new Builder("a"));
+        _t.Runtime.Scenes.Register("B", () => new Builder("b"));
+        _t.Host.LoadScene("A");
+        var keeper = new GameObject("keeper");
+        GameObject.DontDestroyOnLoad(keeper);
+        var panel = new GameObject("panel");
+        var badge = new GameObject("badge");
+        badge.Transform.SetParent(panel.Transform);
+        panel.Transform.SetParent(keeper.Transform);
+
+        _t.Host.LoadScene("B");
+        badge.Transform.SetParent(null); // let go as a root of the scene it lives in: the persistent one
+        _t.Host.LoadScene("A");
+        Assert.False(badge.IsDestroyed);
+        Assert.Same(badge, GameObject.Find("badge"));
+        Assert.Equal(_t.Runtime.Scenes.Persistent, badge.Scene);
+    }
 }
