@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Settings;
@@ -45,15 +46,26 @@ public sealed class HomeScene : ISceneBuilder
         ribbonImage.Sprite = DialogKit.Sprite(ThemeAssets.DialogHeader);
         ribbonImage.Type = ImageType.Sliced;
         ribbonImage.RaycastTarget = false;
-        var chapterTitle = DialogKit.Label(ribbon, "Title", "Chapter " + chapter.ToString(CultureInfo.InvariantCulture),
+        // The chapter's name is the title; its number sits small above it (the number alone when the name is unknown).
+        string number = "Chapter " + chapter.ToString(CultureInfo.InvariantCulture);
+        string name = LevelController.Instance?.GetChapterInfo()?.Name ?? "";
+        bool named = !string.IsNullOrWhiteSpace(name);
+        var chapterTitle = DialogKit.Label(ribbon, "Title", named ? name : number,
             DialogKit.DisplayFont, TypeScale.Title, Palette.DialogHeaderText, new Vector2(0f, 10f), Vector2.Zero);
-        chapterTitle.RectTransform!.Stretch(40f, 20f, 40f, 0f);
+        chapterTitle.RectTransform!.Stretch(40f, 20f, 40f, named ? 44f : 0f);
         chapterTitle.Wrap = false;
         chapterTitle.BestFit = true;
-        chapterTitle.MinFontSize = TypeScale.Heading;
+        chapterTitle.MinFontSize = TypeScale.Caption;
         chapterTitle.Effect = TextEffect.Shadow;
         chapterTitle.EffectColor = Palette.TextOutline.WithAlpha(0.45f);
         chapterTitle.EffectDistance = new Vector2(0f, -5f);
+        if (named)
+        {
+            var chapterNumber = DialogKit.Label(ribbon, "Number", number, DialogKit.BodyBoldFont, TypeScale.Caption,
+                Palette.TextOutline.WithAlpha(0.85f), Vector2.Zero, Vector2.Zero);
+            chapterNumber.RectTransform!.Stretch(40f, 130f, 40f, 22f);
+            chapterNumber.Wrap = false;
+        }
 
         var play = DialogKit.Button(root, "PlayButton", "Level " + level.ToString(CultureInfo.InvariantCulture),
             ThemeAssets.ButtonPrimary, new Vector2(0f, -600f), new Vector2(620f, 240f));
