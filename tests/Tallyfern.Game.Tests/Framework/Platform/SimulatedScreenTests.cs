@@ -81,6 +81,7 @@ public sealed class SimulatedScreenTests : IDisposable
         Assert.Empty(ads.Received);
 
         _host.Host.RunFor(0.6f);
+        Assert.False(ad.SkipButton.GameObject.ActiveSelf);
         _host.Host.Click(ad.CloseButton.GameObject);
         _host.Host.Step();
         Assert.Equal(new[] { "OnAdRewarded(4)", "OnAdClosed(4)" }, ads.Received);

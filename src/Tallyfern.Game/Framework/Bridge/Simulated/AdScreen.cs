@@ -8,8 +8,8 @@ namespace Tallyfern.Game.Framework.Bridge.Simulated;
 
 /// <summary>
 /// The simulated video ad: it plays for <see cref="PlaySeconds"/> of real time (a paused game still plays ads),
-/// can be skipped at once (no reward), and once it has played the player closes it and earns the reward. The back
-/// key skips it while it plays and closes it after.
+/// can be skipped while it plays (no reward), and once it has played the player closes it and earns the reward. The
+/// back key skips it while it plays and closes it after.
 /// </summary>
 public sealed class AdScreen : SimulatedScreen
 {
@@ -76,6 +76,10 @@ public sealed class AdScreen : SimulatedScreen
         _shownSecondsLeft = left;
         _countdown.Content = left > 0 ? $"Reward in {left.ToString(CultureInfo.InvariantCulture)} s" : "Reward earned";
         CloseButton.Interactable = left == 0;
+        if (left > 0) return;
+        // Once the reward is earned, Skip would only throw it away: Close stands alone in the middle.
+        SkipButton.GameObject.SetActive(false);
+        if (CloseButton.RectTransform is { } close) close.AnchoredPosition = new Vector2(0f, close.AnchoredPosition.Y);
     }
 
     private void End(AdOutcome outcome)
