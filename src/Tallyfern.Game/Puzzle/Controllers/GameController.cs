@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
@@ -16,8 +17,10 @@ using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Help;
+using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Statistics;
@@ -27,8 +30,8 @@ namespace Tallyfern.Game.Puzzle.Controllers;
 /// <summary>
 /// The scene controller the word-puzzle scenes share: it starts a level, masks input while the level enters and
 /// ends, runs the end of a level off the board's "gameWillFinish" and the pan's "gameDisFinish", answers the hint
-/// button and counts the level's stars. The subclasses record the level and open their result in the two
-/// completion hooks.
+/// button, flies found extra words to the extra-words button (which slides in and out with each level) and counts
+/// the level's stars. The subclasses record the level and open their result in the two completion hooks.
 /// </summary>
 public abstract class GameController<TLevel, TAnswer> : BaseController<MainSceneContext>
     where TLevel : LevelInfo<TAnswer>
@@ -38,6 +41,25 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     public const string HintFreeChanceKey = "hint_free_chance";
     public const string RateUsDialogName = "RateUsDialog";
     public const float RateUsDelay = 1f;
+    public const string FlyingWordName = "FlyingExtraWord";
+    public const float BonusSlideSeconds = 0.35f;
+    public const float BonusShowWait = 1.25f;
+    public const float BonusHideWait = 1f;
+
+    /// <summary>Template path of the flying coin bonus (an <see cref="ExtraWordBonus"/>).</summary>
+    public string? extraWordPrefab;
+
+    /// <summary>Where a found extra word starts its flight: the word preview.</summary>
+    public RectTransform? bonusBeginPoint;
+
+    /// <summary>The extra-words button: it slides in from the left edge and pulses. Without it nothing flies or slides.</summary>
+    public RectTransform? bonusEndPoint;
+
+    /// <summary>Where flying words and coins land; switched on once the first word has landed.</summary>
+    public RectTransform? extraWordFlyTarget;
+
+    /// <summary>Parent of the flying objects, over the HUD.</summary>
+    public RectTransform? effectLayer;
 
     /// <summary>Full-screen touch blocker shown while a level enters or ends.</summary>
     public GameObject? maskPanel;
@@ -49,10 +71,14 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     public bool canPopQuitDialog;
     public int miss;
     public float starsInThisLevel;
+    public Vector2 bonusButtonSize;
+    public Vector2 bonusButtonPos;
     public bool haveGuide;
     public GameType gameType;
 
     private bool _listening;
+    private Tweener? _bonusSlide;
+    private Sequence? _bonusPulse;
 
     public override bool CanPopQuitDialog() => canPopQuitDialog;
 
@@ -68,6 +94,12 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     {
         if (_listening) return;
         _listening = true;
+        // Where the button rests, taken before any slide has moved it.
+        if (bonusEndPoint.IsAlive())
+        {
+            bonusButtonSize = bonusEndPoint!.Size;
+            bonusButtonPos = bonusEndPoint.AnchoredPosition;
+        }
         var d = AppGlobals.EventDispatcher;
         d.AddEventListener<AppEventBase>(AppEventNames.GAME_IS_READY, OnAllReady);
         d.AddEventListener<AppEvent<int>>(AppEventNames.GAME_WILL_FINISH, OnGameWillFinish);
@@ -75,6 +107,9 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         d.AddEventListener<AppEventBase>(AppEventNames.USE_HINT_FOR_FREE, OnUseHintForFree);
         d.AddEventListener<AppEventBase>(AppEventNames.USE_INFINITE_HINT, OnUseInfiniteHint);
         d.AddEventListener<AppEventBase>(AppEventNames.ON_HINT_BUTTON_CLICKED, OnHintClicked);
+        d.AddEventListener<AppEvent<GameObject>>(AppEventNames.FIND_EXTRA_WORD, OnFindExtraWord);
+        d.AddEventListener<AppEventBase>(AppEventNames.EXTRA_WORD_REPEAT, OnExtraWordRepeat);
+        d.AddEventListener<AppEvent<int, RectTransform>>(AppEventNames.ADD_EXTRA_WORD_BONUS, OnAddExtraWordBonus);
         GuideManager.EventBus.AddEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, HaveGuide);
     }
 
@@ -90,6 +125,9 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
             d.RemoveEventListener<AppEventBase>(AppEventNames.USE_HINT_FOR_FREE, OnUseHintForFree);
             d.RemoveEventListener<AppEventBase>(AppEventNames.USE_INFINITE_HINT, OnUseInfiniteHint);
             d.RemoveEventListener<AppEventBase>(AppEventNames.ON_HINT_BUTTON_CLICKED, OnHintClicked);
+            d.RemoveEventListener<AppEvent<GameObject>>(AppEventNames.FIND_EXTRA_WORD, OnFindExtraWord);
+            d.RemoveEventListener<AppEventBase>(AppEventNames.EXTRA_WORD_REPEAT, OnExtraWordRepeat);
+            d.RemoveEventListener<AppEvent<int, RectTransform>>(AppEventNames.ADD_EXTRA_WORD_BONUS, OnAddExtraWordBonus);
             GuideManager.EventBus.RemoveEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, HaveGuide);
         }
         StopAllRoutines();
@@ -110,7 +148,8 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         isGameCompleting = false;
         canPopQuitDialog = true;
         maskPanel?.SetActive(true);
-        Effects.Compliment.instance?.Hide();
+        Compliment.instance?.Hide();
+        ShowBonusButtonAnim();
 
         currentLevelOrdinal = LevelController.Instance?.CurrentLevel ?? 1;
         gameLevelInfo = GetLevelInfo();
@@ -170,12 +209,150 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         maskPanel?.SetActive(true);
         OnGameCompletionBefore();
         OnGameCompletionAfter();
+        HideBonusButtonAnim();
     }
 
     public virtual void OnGameDidFinish(AppEventBase e)
     {
         isGameCompleting = false;
         maskPanel?.SetActive(false);
+        HideBonusButtonAnim();
+    }
+
+    // ---- Extra words ----------------------------------------------------------------------------------
+
+    /// <summary>A new extra word: its preview flies to the extra-words button, and the extra-word mission counts it.</summary>
+    public virtual void OnFindExtraWord(AppEvent<GameObject> e)
+    {
+        AnimateBonus(e.data);
+        if (gameType == GameType.Main && ExtraWordMissionStandIn.IsActive()) ExtraWordMissionStandIn.RecordFound();
+        UserBehaviorReporter.recordUserBehavior("Play_extra_word");
+    }
+
+    public virtual void OnAddExtraWordBonus(AppEvent<int, RectTransform> e) => FlyExtraWordBonus(e.Value.Item1, e.Value.Item2);
+
+    private void OnExtraWordRepeat(AppEventBase e) => PulseBonusButton(1.2f, Ease.OutSine, Ease.InSine);
+
+    /// <summary>
+    /// A copy of the word preview swells over the pan, then shrinks into the extra-words button, which pulses as it
+    /// lands. Scene objects can't be cloned, so the copy is a new pill built like the preview and given its letters.
+    /// </summary>
+    public void AnimateBonus(GameObject? template)
+    {
+        if (!bonusEndPoint.IsAlive()) return;
+        if (!effectLayer.IsAlive() || !bonusBeginPoint.IsAlive())
+        {
+            Log.Error("The extra-word flight has no layer or starting point in this scene; the word does not fly.");
+            return;
+        }
+        var copy = CopyOfPreview(template);
+        var rt = copy.RectTransform!;
+        var centre = new Vector2(0.5f, 0.5f);
+        rt.SetAnchors(centre, centre);
+        bonusBeginPoint!.SetAnchors(centre, centre);
+        var t = copy.Transform;
+        t.Position = bonusBeginPoint.Position;
+        var target = extraWordFlyTarget;
+        Tweens.Sequence()
+            .Append(t.ScaleTo(new Vector3(3f, 3f, 1f), 0.3f))
+            .Append(t.ScaleTo(Vector3.One, 0.3f))
+            .Append(FlyTo(t, target, 0.5f))
+            .Join(t.ScaleTo(new Vector3(0f, 0f, 1f), 0.5f))
+            .InsertCallback(1f, () => PulseBonusButton(1.1f, Ease.InQuad, Ease.OutQuad))
+            .OnComplete(() =>
+            {
+                GameObject.Destroy(copy);
+                if (target.IsAlive()) target!.GameObject.SetActive(true);
+                LocalPrefs.SetInt(GameRules.ExtraWordButtonKey, 1);
+                LocalPrefs.Save();
+            })
+            .SetTarget(copy);
+    }
+
+    private GameObject CopyOfPreview(GameObject? template)
+    {
+        var source = template.IsAlive() ? template!.GetComponent<WordPreviewItem>() ?? template.GetComponentInChildren<WordPreviewItem>() : null;
+        var layer = effectLayer!.GameObject;
+        return (source.IsAlive() ? source!.CopyTo(layer, FlyingWordName) : PanTemplate.BuildPreviewItem(layer, FlyingWordName)).GameObject;
+    }
+
+    /// <summary>
+    /// A coin bonus rises from a point and flies to the extra-words button, where its coins are paid. Coins are
+    /// never lost: without a scene to fly in they are paid at once, and a flight cut short pays them as it goes.
+    /// </summary>
+    public void FlyExtraWordBonus(int coins, RectTransform? from)
+    {
+        if (coins <= 0) return;
+        var bonus = effectLayer.IsAlive() && extraWordFlyTarget.IsAlive() && from.IsAlive() && extraWordPrefab is { } path
+            ? Templates.Instantiate(path, effectLayer!.Transform)
+            : null;
+        if (bonus is null)
+        {
+            ConsumableManager.AddCredits(coins, true, true);
+            return;
+        }
+        bonus.GetComponent<ExtraWordBonus>()?.SetCount(coins);
+        var owed = bonus.AddComponent<OwedCredits>();
+        owed.amount = coins;
+        var t = bonus.Transform;
+        t.Position = from!.Position;
+        Tweens.Sequence()
+            .AppendInterval(0.5f)
+            .Append(FlyTo(t, extraWordFlyTarget, 1f))
+            .Join(t.ScaleTo(Vector3.One, 0.5f))
+            .OnComplete(() =>
+            {
+                GameObject.Destroy(bonus);
+                owed.Pay();
+            })
+            .SetTarget(bonus);
+    }
+
+    /// <summary>
+    /// Moves a flying object onto a target that may itself be moving (the button slides in and out); a target
+    /// destroyed on the way leaves the flight to end where the target was last seen.
+    /// </summary>
+    private static Tweener FlyTo(Transform flyer, RectTransform? target, float duration)
+    {
+        var start = flyer.Position;
+        var end = target.IsAlive() ? target!.Position : start;
+        return Tweens.To(static () => 0f, progress =>
+            {
+                if (target.IsAlive()) end = target!.Position;
+                flyer.Position = Vector3.Lerp(start, end, progress);
+            }, 1f, duration, flyer)
+            .OnStart(() => start = flyer.Position);
+    }
+
+    /// <summary>The extra-words button swells and settles; a new pulse takes over from one still running.</summary>
+    private void PulseBonusButton(float peak, Ease up, Ease down)
+    {
+        if (!bonusEndPoint.IsAlive()) return;
+        var t = bonusEndPoint!;
+        _bonusPulse?.Kill();
+        _bonusPulse = Tweens.Sequence()
+            .Append(t.ScaleTo(new Vector3(peak, peak, 1f), 0.2f).SetEase(up))
+            .Append(t.ScaleTo(Vector3.One, 0.2f).SetEase(down))
+            .SetTarget(t);
+    }
+
+    /// <summary>The extra-words button waits off the left edge, then slides to where it rests.</summary>
+    public void ShowBonusButtonAnim()
+    {
+        if (!bonusEndPoint.IsAlive()) return;
+        var t = bonusEndPoint!;
+        _bonusSlide?.Kill();
+        t.AnchoredPosition = new Vector2(-bonusButtonSize.X / 2f, bonusButtonPos.Y);
+        _bonusSlide = t.AnchorMoveXTo(bonusButtonPos.X, BonusSlideSeconds).SetDelay(BonusShowWait).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The extra-words button slides back off the left edge.</summary>
+    public void HideBonusButtonAnim()
+    {
+        if (!bonusEndPoint.IsAlive()) return;
+        var t = bonusEndPoint!;
+        _bonusSlide?.Kill();
+        _bonusSlide = t.AnchorMoveXTo(-t.Size.X / 2f, BonusSlideSeconds).SetDelay(BonusHideWait).SetEase(Ease.InBack);
     }
 
     /// <summary>A level runs a tutorial, chains or decoys: no rate-us prompt over it.</summary>

@@ -9,6 +9,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Dialogs;
+using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.LevelClear;
 using Tallyfern.Game.Puzzle.Pan;
@@ -51,8 +52,13 @@ public sealed class MainScene : ISceneBuilder
         relay.AddComponent<FirstLevelGuide>();
 
         var title = SceneKit.Pill(root, "Title", "Level", new Vector2(0f, SceneKit.TopBarY), new Vector2(460f, 120f));
-        Hud.MainHudTemplate.Build(root, pan);
+        var hud = Hud.MainHudTemplate.Build(root, pan);
         Tutorials.MainSceneTutorials.Build(root, relay);
+
+        // Found extra words and coin bonuses fly over the HUD, from the word preview to the extra-words button.
+        ExtraWordBonusTemplate.Register(Runtime.Current);
+        var effects = DialogKit.Child(root, "EffectLayer");
+        effects.RectTransform!.Stretch();
 
         var mask = DialogKit.Child(root, "MaskPanel");
         mask.RectTransform!.Stretch();
@@ -65,5 +71,13 @@ public sealed class MainScene : ISceneBuilder
         controller.board = board;
         controller.levelLabel = title;
         controller.maskPanel = mask;
+        controller.effectLayer = effects.RectTransform;
+        controller.extraWordPrefab = ExtraWordBonusTemplate.Path;
+        controller.bonusBeginPoint = pan.recognizer?.wordPreview?.RectTransform;
+        if (hud.extraButton is { } extra)
+        {
+            controller.bonusEndPoint = extra.GameObject.RectTransform;
+            controller.extraWordFlyTarget = extra.GameObject.Transform.Find(Hud.MainHudTemplate.FlyTargetName)?.GameObject.RectTransform;
+        }
     }
 }

@@ -2,7 +2,10 @@ using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Puzzle.Effects;
 
-/// <summary>Waits for the missions' <c>ExtraWordMission.IsActive</c> and <c>MissionController</c> progress and goal.</summary>
+/// <summary>
+/// Waits for the missions' <c>ExtraWordMission.IsActive</c>, <c>MissionController</c> progress and goal, and the count
+/// of one found extra word (<c>MissionController.RecordCurLevelMissionProgress(ExtraWordMission.GetMissionId(), 1)</c>).
+/// </summary>
 public static class ExtraWordMissionStandIn
 {
     static ExtraWordMissionStandIn() => GameStatics.Register(Reset);
@@ -13,10 +16,13 @@ public static class ExtraWordMissionStandIn
 
     public static Func<int> GetGoals { get; set; } = static () => 0;
 
+    public static Action RecordFound { get; set; } = static () => { };
+
     public static void Reset()
     {
         IsActive = static () => false;
         GetProgress = static () => 0;
         GetGoals = static () => 0;
+        RecordFound = static () => { };
     }
 }

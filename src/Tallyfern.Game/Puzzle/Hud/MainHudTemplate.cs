@@ -25,6 +25,7 @@ public static class MainHudTemplate
     public const float LowerRowY = -1920f / 2f + 130f;
     public const float UpperRowY = -200f;
     public const float MiddleRowY = -515f;
+    public const string FlyTargetName = "FlyTarget";
 
     /// <summary>The plain buttons a scene shows until this HUD comes; the HUD takes their place.</summary>
     private static readonly string[] PlainButtons = { "HomeButton", "DictButton", "HintButton", "ShuffleButton", "ExtraWordButton" };
@@ -49,10 +50,15 @@ public static class MainHudTemplate
         hud.bigHintView = PropButton(go, "BigHintButton", Icons.BigHint, new Vector2(ColumnX, UpperRowY));
         hud.hintButtonComponent = HintTimer(hud.hintView);
 
-        hud.extraButton = SceneKit.RoundButton(go, "ExtraButton", Icons.Menu, new Vector2(-ColumnX - 14f, MiddleRowY), SideButtonSize);
+        hud.extraButton = SceneKit.RoundButton(go, "ExtraButton", Icons.Menu, Vector2.Zero, SideButtonSize);
+        // Held by the left edge: it slides in from there as a level starts and back out as it ends.
+        var extraRect = hud.extraButton.GameObject.RectTransform!;
+        extraRect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
+        extraRect.AnchoredPosition = new Vector2(1080f / 2f - ColumnX - 14f, MiddleRowY);
         var extraLabel = Caption(hud.extraButton.GameObject, ExtraButton.IdleLabel);
         var extra = hud.extraButton.GameObject.AddComponent<ExtraButton>();
         extra.extraText = extraLabel;
+        FlyTarget(hud.extraButton.GameObject);
         HintEffect(hud.hintView.GameObject, big: false);
         HintEffect(hud.bigHintView.GameObject, big: true);
         hud.freehintButton = SceneKit.RoundButton(go, "FreeHintButton", Icons.Video, new Vector2(ColumnX + 14f, MiddleRowY), SideButtonSize);
@@ -77,6 +83,23 @@ public static class MainHudTemplate
         // Under the scene's touch mask, so a level entering or ending blocks the buttons too.
         if (root.Transform.Find("MaskPanel") is { } mask) go.Transform.SetSiblingIndex(mask.GetSiblingIndex());
         return hud;
+    }
+
+    /// <summary>The star found extra words fly into; it lights up once the first has landed.</summary>
+    private static void FlyTarget(GameObject button)
+    {
+        var target = DialogKit.Child(button, FlyTargetName);
+        target.RectTransform!.AnchoredPosition = new Vector2(40f, 44f);
+        target.RectTransform.SizeDelta = new Vector2(52f, 52f);
+        var disc = target.AddComponent<Image>();
+        disc.Sprite = DialogKit.Sprite(ThemeAssets.Badge);
+        disc.Color = Palette.CoinGold;
+        disc.RaycastTarget = false;
+        var star = DialogKit.Label(target, "Star", Icons.Star, DialogKit.IconFont, TypeScale.IconSmall, Palette.TextLight, Vector2.Zero, Vector2.Zero);
+        star.RectTransform!.Stretch();
+        star.Wrap = false;
+        star.RaycastTarget = false;
+        target.SetActive(false);
     }
 
     /// <summary>The help's animations live on the hint buttons; its balloon waits off the left edge.</summary>

@@ -90,7 +90,18 @@ public static class PanTemplate
         var group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
 
-        var itemObject = DialogKit.Child(root, "Item");
+        var item = BuildPreviewItem(root, "Item");
+
+        var preview = root.AddComponent<WordPreview>();
+        preview.canvasGroup = group;
+        preview.previewItem = item;
+        return preview;
+    }
+
+    /// <summary>The preview's pill with its letters; the extra-word flight builds its copy of the preview with it too.</summary>
+    public static WordPreviewItem BuildPreviewItem(GameObject parent, string name)
+    {
+        var itemObject = DialogKit.Child(parent, name);
         itemObject.RectTransform!.SizeDelta = new Vector2(WordPreviewItem.Padding, PreviewHeight);
         var pill = itemObject.AddComponent<Image>();
         pill.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
@@ -104,10 +115,6 @@ public static class PanTemplate
         var item = itemObject.AddComponent<WordPreviewItem>();
         item.backgroundImage = pill;
         item.letterLabel = label;
-
-        var preview = root.AddComponent<WordPreview>();
-        preview.canvasGroup = group;
-        preview.previewItem = item;
-        return preview;
+        return item;
     }
 }
