@@ -32,7 +32,7 @@ public static class LoadingPanelTemplate
         veil.AddComponent<Image>().Color = Palette.DialogOverlay.WithAlpha(0.35f);
 
         var card = DialogKit.Child(root, "Card");
-        card.RectTransform!.SizeDelta = new Vector2(620f, 170f);
+        card.RectTransform!.SizeDelta = new Vector2(540f, 170f);
         var cardImage = card.AddComponent<Image>();
         cardImage.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
         cardImage.Type = ImageType.Sliced;
@@ -40,7 +40,8 @@ public static class LoadingPanelTemplate
         cardImage.RaycastTarget = false;
 
         var letters = new Graphic[Word.Length];
-        float step = 76f;
+        // Close enough to read as one word while the letters light up in turn.
+        float step = 58f;
         float start = -step * (Word.Length - 1) / 2f;
         for (int i = 0; i < Word.Length; i++)
         {
