@@ -172,16 +172,23 @@ public sealed class ExtraWordFlightTests
     private static WordPreviewItem? FlyingWord(MainController controller) =>
         controller.effectLayer!.Transform.Find(MainController.FlyingWordName)?.GameObject.GetComponent<WordPreviewItem>() is { IsDestroyed: false } item ? item : null;
 
-    /// <summary>A word the pan's free tiles spell that the board takes as an extra word: known, not an answer, of an answer's length.</summary>
+    /// <summary>
+    /// A word the pan's free tiles spell that the board takes as an extra word: known, not an answer, of an answer's
+    /// length. The level of order 41 is drawn anew for each game and some have none; then one arrangement of the
+    /// letters is made known to the vocabulary.
+    /// </summary>
     private static string ExtraWordOf(MainScenePlayer player)
     {
         var letters = player.Pan.visibleLetterBoxes.Where(b => !b.IsFrozen).Select(b => char.ToUpperInvariant(b.Letter[0])).ToArray();
         var answers = player.Board.wordAnswers.Select(a => a.answerInfo!.word.ToUpperInvariant()).ToHashSet();
-        var lengths = answers.Select(a => a.Length).ToHashSet();
-        foreach (int length in lengths.OrderBy(l => l))
+        var lengths = answers.Select(a => a.Length).OrderBy(l => l).Distinct().ToList();
+        foreach (int length in lengths)
             foreach (var word in Arrangements(letters, length))
                 if (!answers.Contains(word) && BoardServices.IsDictionaryWord(word) && !BoardServices.ExtraWordExists(word)) return word;
-        throw new InvalidOperationException($"Level {player.Controller.currentLevelOrdinal} has no extra word in {new string(letters)}.");
+        var made = lengths.SelectMany(l => Arrangements(letters, l)).First(w => !answers.Contains(w) && !BoardServices.ExtraWordExists(w));
+        var vocabulary = BoardServices.IsDictionaryWord;
+        BoardServices.IsDictionaryWord = w => string.Equals(w, made, StringComparison.OrdinalIgnoreCase) || vocabulary(w);
+        return made;
     }
 
     private static IEnumerable<string> Arrangements(char[] letters, int length)
