@@ -12,6 +12,7 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Transitions;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Board.StandIns;
@@ -41,10 +42,14 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     public const string PostcardEntriesKey = "enter_postcard_mission_count";
     public const string UserPostcardKey = "user_current_postcard_num";
     public const string ThisLevelPostcardKey = "this_level_postcard_num";
+    public const float GameMusicDelaySeconds = 0.7f;
 
     public Pan.Pan? pan;
     public WordRegion? board;
     public Text? levelLabel;
+
+    /// <summary>The first launch's cover, shown over the first level until its curtain opens.</summary>
+    public Splash.MainPageSplash? mainPageSplash;
 
     public bool IsInLastUnlockedLevel;
     public GameProgressInfo? currentProgressInfo;
@@ -182,16 +187,25 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         if (pan.IsAlive()) pan!.SetInfo(progress, level, false);
         if (levelLabel.IsAlive()) levelLabel!.Content = "Level " + currentLevelOrdinal.ToString(CultureInfo.InvariantCulture);
         UserInLevelScore = catalogue?.UserData.UserAbility ?? 0f;
+        if (mainPageSplash.IsAlive())
+            mainPageSplash!.GameObject.SetActive(GameRules.IsFirstLaunch && !LocalPrefs.GetBool(PrefKeys.IS_MAIN_PAGE_SPLASH_SHOW));
         AppGlobals.PlatformAPI.HidePlatformSplash();
     }
 
     public override IEnumerator DoAsyncAction() => LevelController.Instance?.CheckLevel() ?? base.DoAsyncAction();
 
-    public override void DidLoad() => Setup();
+    /// <summary>The first launch opens its first level from behind the splash's curtain; every later level starts at once.</summary>
+    public override void DidLoad()
+    {
+        if (mainPageSplash.IsAlive() && mainPageSplash!.GameObject.ActiveSelf) mainPageSplash.ShowAnim(Setup);
+        else Setup();
+    }
 
     private void Setup()
     {
-        SoundHelper.ChangeBackgroundMusic(SoundNames.CURRENT_GAME_BGM);
+        if (!LocalPrefs.GetBool(PrefKeys.IS_MAIN_PAGE_SPLASH_SHOW)) LocalPrefs.SetBool(PrefKeys.IS_MAIN_PAGE_SPLASH_SHOW, true);
+        // The level's music comes in a moment after its tiles start to appear.
+        DelayedTask.Schedule(GameMusicDelaySeconds, static () => SoundHelper.ChangeBackgroundMusic(SoundNames.CURRENT_GAME_BGM), this);
         GuideManager.TriggerGuide();
         if (pan.IsAlive() && gameLevelInfo is not null) pan!.AnimBoxes();
         else maskPanel?.SetActive(false);

@@ -66,11 +66,14 @@ public sealed class MainScene : ISceneBuilder
         blocker.Color = Color.White.WithAlpha(0f);
         mask.SetActive(false);
 
+        var splash = Splash.MainPageSplashTemplate.Build(root);
+
         var controller = root.AddComponent<MainController>();
         controller.pan = pan;
         controller.board = board;
         controller.levelLabel = title;
         controller.maskPanel = mask;
+        controller.mainPageSplash = splash;
         controller.effectLayer = effects.RectTransform;
         controller.extraWordPrefab = ExtraWordBonusTemplate.Path;
         controller.bonusBeginPoint = pan.recognizer?.wordPreview?.RectTransform;
