@@ -10,6 +10,7 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Pan;
 
 namespace Tallyfern.Game.Puzzle.Board;
@@ -49,10 +50,23 @@ public sealed class LetterCell : Behaviour, ILetterCell
 
     public Color[] difficultyDots = { Palette.Success, Palette.Warning, Palette.Error };
 
+    /// <summary>A hint's spark lands as the letter's pop peaks; the hammer's as the letter has faded in.</summary>
+    public const float HintSparkSeconds = 0.35f;
+    public const float HammerSparkSeconds = 0.3f;
+
+    /// <summary>The big hint's sphere reaches its place beside the board, then aims its beam at the cell.</summary>
+    public const float SphereFlightSeconds = 0.35f;
+
+    /// <summary>Where the big hint's sphere hovers, from the board's centre, in world units.</summary>
+    public static readonly Vector2 SphereOffset = new(4.6f, -7.4f);
+
     private LetterInfo? _letterInfo;
     private ShowType _showType;
     private Sequence? _sequence;
     private bool _listening;
+
+    /// <summary>The effect flying to this cell for the reveal in progress; it goes with the reveal.</summary>
+    public GameObject? part { get; private set; }
 
     public bool isAnimating { get; private set; }
 
@@ -239,6 +253,7 @@ public sealed class LetterCell : Behaviour, ILetterCell
         SoundHelper.PlaySound(SoundNames.HINT_WORD_SHOW);
         Transform.LocalScale = Vector3.One;
         Animate(0f);
+        LaunchSpark(particleTemplate, HintEffectTemplates.HintGlow, HintSparkSeconds);
     }
 
     /// <summary>The hammer's reveal of this cell; it always runs.</summary>
@@ -257,6 +272,7 @@ public sealed class LetterCell : Behaviour, ILetterCell
             .Join(frame.ScaleTo(1.2f, 0.35f))
             .Append(frame.ScaleTo(1f, 0.2f))
             .AppendCallback(CollectStar);
+        LaunchSpark(particleTemplate, Palette.Accent, HammerSparkSeconds);
     }
 
     /// <summary>One cell of a big hint: the cells light one after another, then the HUD hears the hint is over.</summary>
@@ -284,6 +300,7 @@ public sealed class LetterCell : Behaviour, ILetterCell
                 BoardServices.BigHintComplete();
                 CollectStar();
             });
+        LaunchSphere(particleTemplate, k, m);
     }
 
     public void SetHightlight(bool on) => highlightBgImage?.GameObject.SetActive(on);
@@ -347,6 +364,89 @@ public sealed class LetterCell : Behaviour, ILetterCell
     {
         _sequence?.Kill();
         _sequence = null;
+        if (part.IsAlive()) GameObject.Destroy(part!);
+        part = null;
+    }
+
+    /// <summary>
+    /// Sends the prop's spark from where its template sits to this cell; the letter's own pop keeps its time, the
+    /// spark is timed to land on it. Without a template the cell just sparkles where it is.
+    /// </summary>
+    private void LaunchSpark(GameObject? template, Color color, float seconds)
+    {
+        var spark = FlightTemplate.Copy(template, EffectParent(), p => HintEffectTemplates.Spark(p, color), Transform.Position);
+        part = spark;
+        if (spark.GetComponent<HintFlier>() is not { } flier) return;
+        if (template.IsAlive()) flier.Fly(Transform.Position, seconds);
+        else flier.Land();
+    }
+
+    /// <summary>
+    /// The big hint's sphere for this cell: it rises from the button to its place beside the board, spins, and shines
+    /// on the cell in the cell's turn; the beam fades as the letter shows, then the sphere. The times follow the
+    /// cell's own reveal above.
+    /// </summary>
+    private void LaunchSphere(GameObject? template, int k, int m)
+    {
+        var target = SphereTarget();
+        var go = FlightTemplate.Copy(template, EffectParent(), HintEffectTemplates.Sphere, target);
+        part = go;
+        if (go.GetComponent<BigHintAnim>() is not { } anim) return;
+        var (targetScale, factor) = SphereScale();
+        anim.Init(factor, k, m);
+        go.Transform.LocalScale = new Vector3(targetScale * 0.5f, targetScale * 0.5f, 1f);
+        var cellPosition = Transform.Position;
+        var effectParent = go.Transform.Parent!;
+        float letterAt = k * 0.25f + 1f;
+        Tweens.Sequence().SetTarget(go)
+            .Append(go.Transform.MoveTo(target, SphereFlightSeconds).SetEase(Ease.OutQuad))
+            .Join(go.Transform.ScaleTo(new Vector3(targetScale, targetScale, 1f), SphereFlightSeconds))
+            .InsertCallback(0f, anim.PlayBigHintRotate)
+            .InsertCallback(SphereFlightSeconds, () => anim.BigHintLight(cellPosition, k))
+            .InsertCallback(letterAt, () =>
+            {
+                anim.LightImageAlpha();
+                if (effectParent.GameObject.IsAlive()) HintEffectTemplates.Burst(effectParent, cellPosition, HintEffectTemplates.BigHintGlow);
+            })
+            .InsertCallback(letterAt + 0.4f, anim.HideBigHintAnim)
+            .InsertCallback(letterAt + 0.8f, () => GameObject.Destroy(go));
+    }
+
+    /// <summary>Beside the board, below its right edge: the board's centre plus a fixed offset.</summary>
+    private Vector3 SphereTarget()
+    {
+        var board = BoardRoot();
+        // The width share of a screen taller than the design is 1 here: the screen is always the design canvas.
+        float a = MathF.Min(1f, 1920f / Screen.Height * Screen.Width / 1080f);
+        var at = board.Position;
+        return new Vector3(at.X + SphereOffset.X * a, at.Y + SphereOffset.Y, 0f);
+    }
+
+    /// <summary>A sphere over a shrunken board page grows to make up for it; over a full-size page it keeps its size.</summary>
+    private (float TargetScale, float Factor) SphereScale()
+    {
+        float s = Transform.Parent?.Parent?.LocalScale.X ?? 1f;
+        if (s + 0.01f < 1f) return (2f - s, 2f * (2f - s));
+        if (MathF.Abs(s - 1f) <= 0.01f) return (1f, 2.2f);
+        return (1f / MathF.Max(0.01f, s), 2f);
+    }
+
+    private Transform BoardRoot()
+    {
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<PageTurningAnim>() is not null) return t;
+        var up = Transform;
+        for (int i = 0; i < 4 && up.Parent is { } p; i++) up = p;
+        return up;
+    }
+
+    /// <summary>The page's outermost canvas: effects fly over the board's clipping and the other canvases of the page.</summary>
+    private Transform EffectParent()
+    {
+        var top = Transform.Parent ?? Transform;
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is not null) top = t;
+        return top;
     }
 
     private void CollectStar()

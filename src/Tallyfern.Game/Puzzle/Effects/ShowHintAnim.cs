@@ -27,7 +27,10 @@ public sealed class ShowHintAnim : Behaviour
     protected override void Start()
     {
         part ??= Transform.Find("ParticleTrailsStar")?.GameObject;
-        if (isMoreHint) sphere ??= Transform.Find("Icon/BigHintSphere")?.GameObject;
+        if (isMoreHint) sphere ??= Transform.Find("Icon/BigHintSphere")?.GameObject ?? MakeSphereMark();
+        // The marks only say where the copies start; a mark that does not say how to build its copy gets the theme's.
+        if (part is not null && part.GetComponent<FlightTemplate>() is null) part.AddComponent<FlightTemplate>().build = HintEffectTemplates.Spark;
+        if (sphere is not null && sphere.GetComponent<FlightTemplate>() is null) sphere.AddComponent<FlightTemplate>().build = HintEffectTemplates.Sphere;
         var d = AppGlobals.EventDispatcher;
         d.AddEventListener<AppEvent<GameObject, float>>(AppEventNames.PLAY_NORMAL_HINT, OnPlayOne);
         d.AddEventListener<AppEvent<GameObject, float>>(AppEventNames.PLAY_BIG_HINT, OnPlayMore);
@@ -51,6 +54,17 @@ public sealed class ShowHintAnim : Behaviour
             _present = 0;
             BoardServices.HintEffectsPresent = false;
         }
+    }
+
+    /// <summary>The big hint's sphere starts in the button's icon: a hidden mark there, when the button has none.</summary>
+    private GameObject? MakeSphereMark()
+    {
+        if (Transform.Find("Icon") is not { } icon) return null;
+        var mark = new GameObject("BigHintSphere", rect: true);
+        mark.Transform.SetParent(icon, worldPositionStays: false);
+        mark.RectTransform!.SizeDelta = new System.Numerics.Vector2(HintEffectTemplates.SphereSize, HintEffectTemplates.SphereSize);
+        mark.SetActive(false);
+        return mark;
     }
 
     private void OnPlayOne(AppEvent<GameObject, float> e)

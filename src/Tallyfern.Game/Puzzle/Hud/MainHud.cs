@@ -378,13 +378,16 @@ public sealed class MainHud : Behaviour
     {
         specialOfferEntry?.SetActive(true);
         UserBehaviorReporter.recordUserBehavior("iap_float_btn_show");
+        PropServices.LogFloatShow();
     }
 
     public void ShowIAPGuide(AppEventBase? e = null)
     {
         specialOfferEntry?.SetActive(true);
+        PropServices.SetIapGuideSource("guide");
         DelayedTask.Schedule(LevelOrderGuideDelay, () => DialogManager.ShowDialog(PropDialogNames.IapGuide, null, DialogShowMode.kStack), this);
         UserBehaviorReporter.recordUserBehavior("iap_float_btn_show");
+        PropServices.LogFloatShow();
     }
 
     private void OnHideFloatIapGuide(AppEventBase e) => specialOfferEntry?.SetActive(false);

@@ -1,4 +1,6 @@
+using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 
 namespace Tallyfern.Game.Puzzle.Props;
@@ -40,6 +42,17 @@ public static class PropServices
     /// <summary><c>IAPGuideManager.ShouldShowLevelOrderGuide</c> (level order).</summary>
     public static Func<int, bool> ShouldShowLevelOrderGuide { get; set; } = static _ => false;
 
+    /// <summary>
+    /// <c>IAPGuideEventLogger.LogFloatShow</c>: the floating offer was shown. It already reports what the purchase
+    /// guide would: the real-time event "iap_float" "show" with the player's level and stock.
+    /// </summary>
+    public static Action LogFloatShow { get; set; } = RunningLogFloatShow;
+
+    /// <summary><c>IAPGuideManager.SetIapGuideSource</c>: why the offer is showing, stored and saved at once.</summary>
+    public static Action<string> SetIapGuideSource { get; set; } = RunningSetIapGuideSource;
+
+    public const string IapGuideSourceKey = "iap_guide_source";
+
     public static void Reset()
     {
         IsInfiniteHintEnable = static () => false;
@@ -51,5 +64,15 @@ public static class PropServices
         SetPropConsumed = static () => { };
         AddVideoAdWatchCount = static () => { };
         ShouldShowLevelOrderGuide = static _ => false;
+        LogFloatShow = RunningLogFloatShow;
+        SetIapGuideSource = RunningSetIapGuideSource;
+    }
+
+    private static void RunningLogFloatShow() => AppGlobals.PlatformAPI.ReportRealTimeEvent("iap_float", "show", StatLines.Info());
+
+    private static void RunningSetIapGuideSource(string source)
+    {
+        LocalPrefs.SetString(IapGuideSourceKey, source);
+        LocalPrefs.Save();
     }
 }

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Bridge;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Puzzle.Board;
+using Tallyfern.Game.Puzzle.Effects;
+using Tallyfern.Game.Puzzle.Hud;
+using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Tests.Framework.Bridge;
+using Tallyfern.Game.Tests.Puzzle.Controllers;
+using Tallyfern.Game.Tests.Puzzle.Hud;
+
+namespace Tallyfern.Game.Tests.Puzzle.Effects;
+
+/// <summary>
+/// The hint effects pressed on the HUD of a real main page: the hint's spark and the big hint's spheres fly, shine and
+/// go, the letters open as before, and a page left mid-flight takes its effects with it quietly.
+/// </summary>
+public sealed class HintEffectTests
+{
+    private static GameObject PageRoot(MainHud hud) => hud.Transform.Parent!.GameObject;
+
+    private static List<T> Live<T>(MainHud hud) where T : class => PageRoot(hud).GetComponentsInChildren<T>(includeInactive: true);
+
+    private static int ShownCells(MainScenePlayer player) => player.Board.wordAnswers.Sum(a => a.letterCells?.Count(c => c.IsShown) ?? 0);
+
+    [Fact]
+    public void AHintSendsASparkFromTheButtonThatLandsOnTheOpenedLetterAndGoes() =>
+        HudScene.Play((game, player, hud) =>
+        {
+            int shownBefore = ShownCells(player);
+            game.Host.Click(hud.hintButton!.GameObject);
+            Assert.True(game.Host.RunUntil(() => Live<HintFlier>(hud).Any(f => f.IsFlying), 1f), "no spark left the hint button");
+            var spark = Live<HintFlier>(hud).Single();
+            var cell = player.Board.wordAnswers.SelectMany(a => a.letterCells!).OfType<LetterCell>().Single(c => c.GetShowType() == ShowType.Hint);
+            var button = hud.hintButton.Transform.Position;
+            var start = spark.Transform.Position;
+            // Seen a frame into its flight: still near the button, far from the letter.
+            Assert.True(Vector3.Distance(start, button) < 0.25f * Vector3.Distance(button, cell.Transform.Position),
+                $"the spark did not start on the hint button: {start} vs {button}");
+            game.Host.Step(0.1f);
+            Assert.NotEqual(start, spark.Transform.Position);
+
+            Assert.True(game.Host.RunUntil(() => spark.HasLanded, 1f));
+            Assert.True(Vector3.Distance(cell.Transform.Position, spark.Transform.Position) < 0.05f, "the spark landed away from the hinted letter");
+
+            game.Host.RunFor(1.5f);
+            Assert.Empty(Live<HintFlier>(hud));
+            Assert.Equal(shownBefore + 1, ShownCells(player));
+        }, coins: 0, hints: 1);
+
+    [Fact]
+    public void ABigHintRaisesOneSphereACellThatShinesOnItsCellThenEverythingGoesAndTheButtonWorksAgain() =>
+        HudScene.Play((game, player, hud) =>
+        {
+            int shownBefore = ShownCells(player);
+            game.Host.Click(hud.bigHintButton!.GameObject);
+            Assert.True(game.Host.RunUntil(() => Live<BigHintAnim>(hud).Count > 0, 1f), "no sphere rose from the big-hint button");
+            var opened = player.Board.wordAnswers.SelectMany(a => a.letterCells!).OfType<LetterCell>().Where(c => c.GetShowType() == ShowType.BigHint).ToList();
+            var spheres = Live<BigHintAnim>(hud);
+            Assert.Equal(opened.Count, spheres.Count);
+            var before = spheres.Select(s => s.Transform.Position).ToList();
+            game.Host.Step(0.1f);
+            Assert.All(spheres.Zip(before), p => Assert.NotEqual(p.Second, p.First.Transform.Position));
+
+            // Past the flight and the first cell's turn, the first beam reaches out towards its cell.
+            game.Host.RunFor(0.7f);
+            Assert.Contains(spheres, s => s.lightImage!.GameObject.ActiveSelf && s.lightImage.RectTransform!.SizeDelta.Y > 100f);
+
+            game.Host.RunFor(4f);
+            Assert.Empty(Live<BigHintAnim>(hud));
+            Assert.Empty(Live<HintFlier>(hud));
+            Assert.Equal(shownBefore + opened.Count, ShownCells(player));
+            Assert.True(hud.isBigHintComplete);
+            Assert.Equal(1, ConsumableManager.GetBigHints());
+        }, coins: 0, bigHints: 2);
+
+    [Fact]
+    public void LeavingThePageWhileTheBigHintShinesEndsItsEffectsQuietly() =>
+        HudScene.Play((game, player, hud) =>
+        {
+            game.Host.Click(hud.bigHintButton!.GameObject);
+            Assert.True(game.Host.RunUntil(() => Live<BigHintAnim>(hud).Count > 0, 1f));
+            var spheres = Live<BigHintAnim>(hud);
+            game.Host.RunFor(0.5f);
+            hud.OnPauseClicked();
+            Assert.True(game.Host.RunUntil(() => game.ActiveScene == SceneNames.Home && game.RunUntilSettledNow(), 10f));
+            game.Host.RunFor(3f);
+            Assert.All(spheres, s => Assert.False(s.IsAlive()));
+        }, coins: 0, bigHints: 2);
+
+    [Fact]
+    public void ShowingTheFloatingOfferReportsItToThePurchaseGuideAndTheLevelEntryOfferStoresItsSource() =>
+        HudScene.Play((game, player, hud) =>
+        {
+            var side = new FakePlatformSide();
+            var bridge = new PlatformBridge(side);
+            bridge.Initialize();
+            AppGlobals.PlatformAPI = bridge;
+            string state = $"41@{ConsumableManager.GetCredits()}@{ConsumableManager.GetStars()}@3@0@0";
+            List<string> floatShows() => side.Calls.Where(c => c.Method == "sendRealTimeEvents").Select(c => string.Join('@', c.Args)).Where(l => l.StartsWith("iap_float@", StringComparison.Ordinal)).ToList();
+
+            AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_FLOAT_IAP_GUIDE);
+            Assert.True(hud.specialOfferEntry!.ActiveSelf);
+            Assert.Equal(new[] { "iap_float@show@" + state }, floatShows());
+            Assert.Equal("", LocalPrefs.GetString(PropServices.IapGuideSourceKey, ""));
+
+            AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.HIDE_FLOAT_IAP_GUIDE);
+            AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_IAP_GUIDE_IN_GAME);
+            Assert.True(hud.specialOfferEntry.ActiveSelf);
+            Assert.Equal(2, floatShows().Count);
+            Assert.Equal("guide", LocalPrefs.GetString(PropServices.IapGuideSourceKey, ""));
+        }, coins: 150, hints: 3);
+}
