@@ -81,6 +81,29 @@ public sealed class HintEffectTests
         }, coins: 0, bigHints: 2);
 
     [Fact]
+    public void OnceTheHintEffectsAreOverThePageIdlesWithoutAllocating() =>
+        HudScene.Play((game, player, hud) =>
+        {
+            var host = game.Host;
+            host.DrawFrames = true;
+            host.Click(hud.bigHintButton!.GameObject);
+            host.RunFor(0.5f);
+            host.Click(hud.hintButton!.GameObject);
+            host.RunFor(5f);
+            Assert.Empty(Live<BigHintAnim>(hud));
+            Assert.Empty(Live<HintFlier>(hud));
+            // One-off work landing on this thread (the runtime's tier-up, a periodic save) shows in some windows only.
+            long allocated = long.MaxValue;
+            for (int window = 0; window < 5 && allocated != 0; window++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Steps(30);
+                allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            Assert.True(allocated == 0, $"{allocated} bytes allocated in the quietest half second after the hints");
+        }, coins: 0, hints: 1, bigHints: 1);
+
+    [Fact]
     public void LeavingThePageWhileTheBigHintShinesEndsItsEffectsQuietly() =>
         HudScene.Play((game, player, hud) =>
         {
