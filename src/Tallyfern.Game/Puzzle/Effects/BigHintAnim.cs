@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Audio;
 
 namespace Tallyfern.Game.Puzzle.Effects;
 
@@ -85,6 +86,7 @@ public sealed class BigHintAnim : Behaviour
         {
             lightImage?.GameObject.SetActive(true);
             lightParticle?.Play();
+            SoundHelper.PlaySound(SoundNames.BIG_HINT_LIGHT);
             StretchLight();
         }, target: this);
     }
