@@ -29,6 +29,14 @@ public sealed class LetterCell : Behaviour, ILetterCell
     /// <summary>The width the cell textures are drawn for.</summary>
     public const float NativeSide = 136f;
 
+    /// <summary>
+    /// The cell art's face, as shares of the cell side: its width (the art has a soft margin round it) and how far its
+    /// centre sits above the cell's centre (the art keeps room under the face for the shown frame's lip). Marks on the
+    /// cell are placed on its face, so they sit inside its rim.
+    /// </summary>
+    public const float FaceWidthShare = 120f / NativeSide;
+    public const float FaceLift = 7f / NativeSide;
+
     public RectTransform? myRectTransform;
     public CanvasGroup? canvasGroup;
     public Image? backgroundImage;
@@ -154,8 +162,9 @@ public sealed class LetterCell : Behaviour, ILetterCell
         float w = myRectTransform?.SizeDelta.X ?? 0f;
         if (flag.RectTransform is { } rt)
         {
-            rt.SizeDelta = new Vector2(w / 8f, w / 8f);
-            rt.AnchoredPosition = new Vector2(0.36f * w, -0.36f * w);
+            float face = w * FaceWidthShare;
+            rt.SizeDelta = new Vector2(w / 16f, w / 16f);
+            rt.AnchoredPosition = new Vector2(0.38f * face, FaceLift * w - 0.39f * face);
         }
         flag.Color = difficultyDots[mark];
         flag.GameObject.SetActive(true);

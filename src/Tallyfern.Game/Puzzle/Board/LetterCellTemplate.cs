@@ -15,8 +15,6 @@ public static class LetterCellTemplate
     public const string Path = "Puzzle/LetterCell";
     public const float DefaultSide = 120f;
 
-    public static readonly Color EmptyTint = Palette.TextDark.WithAlpha(0.34f);
-
     public static LetterCell Build()
     {
         var templates = Runtime.Current.Templates;
@@ -31,8 +29,8 @@ public static class LetterCellTemplate
         root.RectTransform!.SizeDelta = new Vector2(DefaultSide, DefaultSide);
         var group = root.AddComponent<CanvasGroup>();
 
-        // A dim square reads as an empty slot on the pale chapter pictures and on the deep ones alike.
-        var background = StretchedImage(root, "Background", ThemeAssets.CellEmpty, EmptyTint);
+        // The empty cell's texture carries its own frosted translucency and rim: drawn untinted, as designed.
+        var background = StretchedImage(root, "Background", ThemeAssets.CellEmpty, Color.White);
         // The button needs a target that takes touches; the background covers the cell.
         background.RaycastTarget = true;
 
@@ -65,7 +63,8 @@ public static class LetterCellTemplate
 
         var flagObject = DialogKit.Child(root, "DifficultyFlag");
         var flag = flagObject.AddComponent<Image>();
-        flag.Sprite = DialogKit.Sprite(ThemeAssets.ParticleDot);
+        // A hard-edged disc: the mark is only a few pixels wide and a soft particle would fade to nothing.
+        flag.Sprite = DialogKit.Sprite(ThemeAssets.MaskCircle);
         flag.RaycastTarget = false;
         flagObject.SetActive(false);
 

@@ -1,5 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Data.Words;
 using Tallyfern.Game.Data.Words.Views;
@@ -45,6 +46,44 @@ public sealed class LetterCellTests
         f.Swipe("TEA");
         f.Host.RunFor(1f);
         Assert.Equal(2, stars);
+    }
+
+    /// <summary>Every cell of every line at the line's cell size: the cell, its frame and the size it was given.</summary>
+    private static void AssertCellsAtRowSize(BoardFixture f, string moment)
+    {
+        foreach (var line in f.Board.wordAnswers.Select(a => (WordLine)a.owner!))
+            foreach (var cell in line.letterCells)
+            {
+                string where = $"{moment}: {line.answerInfo!.word}[{line.letterCells.IndexOf(cell)}]";
+                Assert.True(System.Numerics.Vector3.Distance(cell.Transform.LocalScale, System.Numerics.Vector3.One) < 1e-3f, $"{where} scale {cell.Transform.LocalScale}");
+                if (cell.frameImage!.Enabled)
+                    Assert.True(System.Numerics.Vector3.Distance(cell.frameImage.Transform.LocalScale, System.Numerics.Vector3.One) < 1e-3f, $"{where} frame {cell.frameImage.Transform.LocalScale}");
+                Assert.Equal(line.cellSize, cell.RectTransform!.SizeDelta.X, 3);
+            }
+    }
+
+    [Fact]
+    public void Given_star_and_hinted_letters_end_at_their_rows_cell_size_like_their_neighbours()
+    {
+        using var f = new BoardFixture();
+        var level = BoardFixture.Level("TEA", "SEAT", "TREAT", "STARE");
+        level.answerInfos["TREAT"].letterInfos[4].bonusType = LetterBonusType.Letter;
+        level.answerInfos["SEAT"].letterInfos[1].bonusType = LetterBonusType.Star;
+        f.Play(level);
+        AssertCellsAtRowSize(f, "after the board appeared");
+
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.SHOW_HINT, 0);
+        f.Host.RunFor(2f);
+        ConsumableManager.AddBigHints(1, false, false);
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.SHOW_BIG_HINT, 100);
+        f.Host.RunFor(6f);
+        f.Swipe("SEAT");
+        f.Swipe("TREAT");
+        f.Host.RunFor(2f);
+        var types = f.Board.wordAnswers.SelectMany(a => a.letterCells!).Select(c => c.GetShowType()).ToList();
+        Assert.Contains(ShowType.Hint, types);
+        Assert.Contains(ShowType.BigHint, types);
+        AssertCellsAtRowSize(f, "after the hints and the reveals");
     }
 
     private sealed class DefinitionProbe : DialogBase<DictionaryContext>
