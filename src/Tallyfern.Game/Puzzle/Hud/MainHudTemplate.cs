@@ -120,7 +120,7 @@ public static class MainHudTemplate
         view.clock = Clock(go);
         (view.countBadge, view.countText) = CountBadge(go, "CountBadge", Palette.BadgeRed);
         (view.lockBadge, view.lockCountText) = CountBadge(go, "LockBadge", Palette.TextMuted);
-        view.lockImage = Glyph(go, "Lock", Icons.Lock, TypeScale.IconSmall, Palette.TextLight, new Vector2(52f, 58f));
+        view.lockImage = GlyphBadge(go, "Lock", Icons.Lock, new Vector2(52f, 58f));
 
         var price = DialogKit.Child(go, "PriceBadge");
         price.RectTransform!.AnchoredPosition = new Vector2(0f, -PropSize / 2f - 14f);
@@ -159,18 +159,36 @@ public static class MainHudTemplate
         return (badge, text);
     }
 
-    /// <summary>A dim cover with a clock over a prop that is not unlocked yet.</summary>
+    /// <summary>
+    /// The cover of a prop that is not unlocked yet: the button greyed, with its own icon left on it so the player
+    /// sees what is coming, and a small clock on a dark disc at the lower corner, across from the lock.
+    /// </summary>
     private static GameObject Clock(GameObject parent)
     {
         var cover = DialogKit.Child(parent, "Clock");
-        cover.RectTransform!.Stretch(8f, 8f, 8f, 8f);
-        var image = cover.AddComponent<Image>();
-        image.Sprite = DialogKit.Sprite(ThemeAssets.MaskCircle);
-        image.Color = Palette.Shadow.WithAlpha(0.65f);
-        image.RaycastTarget = false;
-        Glyph(cover, "ClockIcon", Icons.Clock, TypeScale.Icon, Palette.TextLight, Vector2.Zero);
+        cover.RectTransform!.Stretch();
+        // The same round button in the disabled grey, under the button's icon, so the white icon stays crisp on it.
+        cover.Transform.SetSiblingIndex(0);
+        var shade = cover.AddComponent<Image>();
+        shade.Sprite = DialogKit.Sprite(ThemeAssets.ButtonRound);
+        shade.Color = Palette.ButtonDisabled;
+        shade.RaycastTarget = false;
+
+        GlyphBadge(cover, "ClockIcon", Icons.Clock, new Vector2(-50f, -46f));
         cover.SetActive(false);
         return cover;
+    }
+
+    /// <summary>A small white glyph on a dark disc, legible on the pale chapter pictures as on the button.</summary>
+    private static GameObject GlyphBadge(GameObject parent, string name, string glyph, Vector2 at)
+    {
+        var badge = DialogKit.Child(parent, name, at, new Vector2(58f, 58f));
+        var disc = badge.AddComponent<Image>();
+        disc.Sprite = DialogKit.Sprite(ThemeAssets.MaskCircle);
+        disc.Color = Palette.TextDark;
+        disc.RaycastTarget = false;
+        Glyph(badge, "Glyph", glyph, TypeScale.IconSmall - 8f, Palette.TextLight, new Vector2(0f, 1f));
+        return badge;
     }
 
     private static HintButton HintTimer(PropButtonView view)
