@@ -13,6 +13,9 @@ public sealed class DesktopActivity(DesktopPlatformSide side) : DesktopClass(sid
 {
     public const string ReferrerKeywordKey = "referrer_keyword";
 
+    /// <summary>What the player sees when the desktop has no way to open a share, rate or contact link.</summary>
+    public const string LinkNotOpenedToast = "Couldn't open the link on this computer.";
+
     public override object? CallStatic(string method, params object?[] args)
     {
         switch (method)
@@ -37,13 +40,13 @@ public sealed class DesktopActivity(DesktopPlatformSide side) : DesktopClass(sid
             case "getRemoveAdsUnlocked":
                 return false;
             case "shareApp":
-                Side.Opener.Open(Side.Links.Share);
+                OpenLink(Side.Links.Share);
                 return null;
             case "sendFeedback":
-                Side.Opener.Open(Side.Links.Contact);
+                OpenLink(Side.Links.Contact);
                 return null;
             case "rateUs":
-                Side.Opener.Open(Side.Links.Rate);
+                OpenLink(Side.Links.Rate);
                 return null;
             case "verifyGiftCode":
                 // No gift-code service exists for the desktop, so no code is valid.
@@ -73,6 +76,12 @@ public sealed class DesktopActivity(DesktopPlatformSide side) : DesktopClass(sid
             default:
                 throw Unknown(method);
         }
+    }
+
+    /// <summary>Opens a link for a button the player pressed; when nothing opens it, a toast says so instead of silence.</summary>
+    private void OpenLink(string? address)
+    {
+        if (!Side.Opener.Open(address)) PlatformToast.Show(LinkNotOpenedToast);
     }
 
     /// <summary>The install-referrer keyword of the configuration; empty when it has none.</summary>

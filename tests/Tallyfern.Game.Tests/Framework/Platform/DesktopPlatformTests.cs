@@ -17,10 +17,13 @@ public sealed class DesktopPlatformTests : IDisposable
     {
         public List<string> Opened { get; } = new();
 
+        /// <summary>Stands for a desktop without an opener.</summary>
+        public bool Fails { get; set; }
+
         protected override bool Launch(string address)
         {
             Opened.Add(address);
-            return true;
+            return !Fails;
         }
     }
 
@@ -151,6 +154,23 @@ public sealed class DesktopPlatformTests : IDisposable
         Start().ShowToast("Copied to the clipboard");
         var tips = GameObject.Find("TipLayer")!.GetComponent<Tallyfern.Game.Framework.Tips.TipController>()!;
         Assert.Equal("Copied to the clipboard", tips.CurrentTip!.GetComponentInChildren<Text>()!.Content);
+    }
+
+    [Theory]
+    [InlineData("share")]
+    [InlineData("feedback")]
+    [InlineData("rate")]
+    public void A_link_the_desktop_cannot_open_is_reported_with_a_toast(string button)
+    {
+        _opener.Fails = true;
+        var bridge = Start();
+        if (button == "share") bridge.ShareGame();
+        else if (button == "feedback") bridge.ContactUs();
+        else bridge.RateUs();
+
+        Assert.Single(_opener.Opened);
+        var tips = GameObject.Find("TipLayer")!.GetComponent<Tallyfern.Game.Framework.Tips.TipController>()!;
+        Assert.Equal(DesktopActivity.LinkNotOpenedToast, tips.CurrentTip!.GetComponentInChildren<Text>()!.Content);
     }
 
     [Fact]
