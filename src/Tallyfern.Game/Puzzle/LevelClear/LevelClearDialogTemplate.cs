@@ -9,6 +9,7 @@ namespace Tallyfern.Game.Puzzle.LevelClear;
 public static class LevelClearDialogTemplate
 {
     public const string Name = "LevelClearDialog";
+    public static readonly Vector2 FrameSize = new(900f, 960f);
 
     public static void Register(Runtime runtime)
     {
@@ -18,13 +19,14 @@ public static class LevelClearDialogTemplate
     public static GameObject Build()
     {
         var root = DialogKit.Root(Name);
-        var view = DialogKit.Frame(root, new Vector2(900f, 1040f));
+        var view = DialogKit.Frame(root, FrameSize);
         var dialog = root.AddComponent<LevelClearDialog>();
         dialog.viewTransform = view;
 
+        // Like every dialog's header, the banner straddles the frame's top edge.
         var banner = DialogKit.Child(view.GameObject, "LevelClear");
-        banner.RectTransform!.AnchoredPosition = new Vector2(0f, 420f);
-        banner.RectTransform.SizeDelta = new Vector2(780f, 190f);
+        banner.RectTransform!.AnchoredPosition = new Vector2(0f, FrameSize.Y / 2f - 12f);
+        banner.RectTransform.SizeDelta = new Vector2(800f, 190f);
         var ribbon = banner.AddComponent<Image>();
         ribbon.Sprite = DialogKit.Sprite(ThemeAssets.DialogHeader);
         ribbon.Type = ImageType.Sliced;
@@ -39,18 +41,18 @@ public static class LevelClearDialogTemplate
         dialog.levelClear = banner.RectTransform;
 
         var star = DialogKit.Child(view.GameObject, "Star");
-        star.RectTransform!.AnchoredPosition = new Vector2(-90f, 170f);
+        star.RectTransform!.AnchoredPosition = new Vector2(-90f, 220f);
         star.RectTransform.SizeDelta = new Vector2(220f, 220f);
         var starImage = star.AddComponent<Image>();
         starImage.Sprite = DialogKit.Sprite(ThemeAssets.Star);
         starImage.PreserveAspect = true;
         starImage.RaycastTarget = false;
-        dialog.starCountText = DialogKit.Label(view.GameObject, "StarCount", "+0", DialogKit.DisplayFont, TypeScale.Hero, Palette.CoinGoldDark, new Vector2(120f, 170f), new Vector2(260f, 180f));
+        dialog.starCountText = DialogKit.Label(view.GameObject, "StarCount", "+0", DialogKit.DisplayFont, TypeScale.Hero, Palette.CoinGoldDark, new Vector2(120f, 220f), new Vector2(260f, 180f));
         dialog.starCountText.Alignment = TextAnchor.MiddleLeft;
         dialog.starCountText.Wrap = false;
 
         var panel = DialogKit.Child(view.GameObject, "TopProgress");
-        panel.RectTransform!.AnchoredPosition = new Vector2(0f, -90f);
+        panel.RectTransform!.AnchoredPosition = new Vector2(0f, -40f);
         panel.RectTransform.SizeDelta = new Vector2(760f, 250f);
         var inset = panel.AddComponent<Image>();
         inset.Sprite = DialogKit.Sprite(ThemeAssets.PanelInset);
@@ -63,11 +65,14 @@ public static class LevelClearDialogTemplate
         dialog.chapterName.Alignment = TextAnchor.MiddleRight;
         dialog.chapterName.BestFit = true;
         dialog.topProgressSlider = Bar(panel, new Vector2(0f, -30f), new Vector2(680f, 64f));
-        dialog.topProgressText = DialogKit.Label(panel, "Progress", "0/0", DialogKit.BodyBoldFont, TypeScale.Caption, Palette.TextLight, new Vector2(0f, -28f), new Vector2(680f, 64f));
+        // Dark on the pale track and on the fill alike.
+        dialog.topProgressText = DialogKit.Label(panel, "Progress", "0/0", DialogKit.BodyBoldFont, TypeScale.Body, Palette.TextDark, new Vector2(0f, -28f), new Vector2(680f, 64f));
         dialog.topProgressText.Wrap = false;
 
-        dialog.nextButton = DialogKit.Button(view.GameObject, "NextButton", "Level", ThemeAssets.ButtonPrimary, new Vector2(0f, -380f), new Vector2(520f, 170f));
+        dialog.nextButton = DialogKit.Button(view.GameObject, "NextButton", "Level", ThemeAssets.ButtonPrimary, new Vector2(0f, -330f), new Vector2(520f, 170f));
         dialog.nextButtonText = dialog.nextButton.GameObject.Transform.Find("Caption")?.GameObject.GetComponent<Text>();
+        // The one way on from here: its caption reads larger than an ordinary dialog button's.
+        if (dialog.nextButtonText is { } caption) caption.FontSize = TypeScale.Heading;
         return root;
     }
 
