@@ -36,6 +36,9 @@ public sealed class Hammer : Behaviour
 
     public float rippleMoveSpeed = 25f;
 
+    /// <summary>How far the shine walks along its track before it starts again.</summary>
+    public const float RippleTravel = 117f;
+
     private Vector2 _tipStartPos;
     private Sequence? _tweener;
     private Sequence? _tipAnimSeq;
@@ -219,7 +222,7 @@ public sealed class Hammer : Behaviour
     {
         if (!_isDoRippleAnim || ripple is not { } r) return;
         var p = r.LocalPosition;
-        r.LocalPosition = p.X <= 117f ? new Vector3(p.X + rippleMoveSpeed * Time.DeltaTime, p.Y, 0f) : Vector3.Zero;
+        r.LocalPosition = p.X <= RippleTravel ? new Vector3(p.X + rippleMoveSpeed * Time.DeltaTime, p.Y, 0f) : Vector3.Zero;
     }
 
     private void PulseTiles()

@@ -11,6 +11,11 @@ public static class HammerTemplate
     public const string Instruction = "Tap a letter to smash it";
     public const float HammerSize = 240f;
 
+    /// <summary>The instruction's height from the screen's middle: in the gap between the board and the pan, where the word preview shows while swiping, so it covers no row.</summary>
+    public const float TipY = -20f;
+    public static readonly Vector2 TipSize = new(860f, 130f);
+    private const float StreakWidth = 90f;
+
     /// <summary>Builds the layer; <paramref name="restingPlace"/> is where the hammer waits and returns (the hammer button, usually).</summary>
     public static Hammer Build(Transform parent, Vector2 restingPlace)
     {
@@ -42,17 +47,30 @@ public static class HammerTemplate
         var tip = DialogKit.Child(root, "Tip");
         var tipRect = tip.RectTransform!;
         tipRect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
-        tipRect.AnchoredPosition = new Vector2(-600f, 330f);
-        tipRect.SizeDelta = new Vector2(860f, 130f);
+        tipRect.AnchoredPosition = new Vector2(-600f, TipY);
+        tipRect.SizeDelta = TipSize;
         var panel = tip.AddComponent<Image>();
         panel.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
         panel.Type = ImageType.Sliced;
         panel.Color = Palette.Accent;
         panel.RaycastTarget = false;
-        var ripple = DialogKit.Child(tip, "Ripple");
-        ripple.RectTransform!.SizeDelta = new Vector2(60f, 120f);
+        // The shine walks 0..RippleTravel of its own units; the track stretches those units over the pill's
+        // straight middle, so the streak sweeps the whole banner instead of creeping a few units.
+        var track = DialogKit.Child(tip, "RippleTrack");
+        var trackRect = track.RectTransform!;
+        trackRect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
+        trackRect.Pivot = new Vector2(0f, 0.5f);
+        trackRect.AnchoredPosition = new Vector2(TipSize.Y / 2f, 0f);
+        trackRect.SizeDelta = Vector2.Zero;
+        float sweep = TipSize.X - TipSize.Y - StreakWidth;
+        trackRect.LocalScale = new Vector3(sweep / Hammer.RippleTravel, 1f, 1f);
+        var ripple = DialogKit.Child(track, "Ripple");
+        ripple.RectTransform!.Pivot = new Vector2(0f, 0.5f);
+        ripple.RectTransform.SizeDelta = new Vector2(StreakWidth * Hammer.RippleTravel / sweep, TipSize.Y - 16f);
         var streak = ripple.AddComponent<Image>();
-        streak.Color = Color.White.WithAlpha(0.18f);
+        // A soft-edged glow stretched tall, so the shine reads as light passing rather than a stripe.
+        streak.Sprite = ShapeTextures.Circle(64, softness: 28f);
+        streak.Color = Color.White.WithAlpha(0.4f);
         streak.RaycastTarget = false;
         var label = DialogKit.Label(tip, "Text", Instruction, DialogKit.BodyBoldFont, TypeScale.Subheading, Palette.TextOnAccent, Vector2.Zero, Vector2.Zero);
         label.RectTransform!.Stretch(30f, 0f, 30f, 0f);
