@@ -16,6 +16,14 @@ public sealed class DictionaryDialog : DialogBase<DictionaryContext>, IDictionar
     public const float SinglePageHeight = 784f;
     public const float PagedHeight = 690f;
 
+    /// <summary>From the frame's top edge to the pages, clear of the header ribbon.</summary>
+    public const float AreaTop = 150f;
+    public const float PageAreaHeight = 100f;
+    public const float PageAreaGap = 24f;
+    public const float BottomPadding = 56f;
+    /// <summary>The box never shrinks below this, so a very short definition still sits on a panel.</summary>
+    public const float MinBoxHeight = 260f;
+
     public RectTransform? content;
     public Func<GameObject>? dicItemPre;
     public DicMoveArea? dicMoveArea;
@@ -48,7 +56,12 @@ public sealed class DictionaryDialog : DialogBase<DictionaryContext>, IDictionar
             var go = dicItemPre?.Invoke();
             if (go is null) break;
             if (content is not null) go.Transform.SetParent(content, worldPositionStays: false);
-            if (go.RectTransform is { } rt) rt.AnchoredPosition = new Vector2((i - pages) * DicMoveArea.PageWidth + DicMoveArea.PageWidth / 2f, 0f);
+            if (go.RectTransform is { } rt)
+            {
+                rt.AnchoredPosition = new Vector2((i - pages) * DicMoveArea.PageWidth + DicMoveArea.PageWidth / 2f, 0f);
+                // A page is as tall as the strip, so its text starts at the strip's top, not above it.
+                rt.SizeDelta = new Vector2(rt.SizeDelta.X, pages > 1 ? PagedHeight : SinglePageHeight);
+            }
             var item = go.GetComponent<DicItem>() ?? go.AddComponent<DicItem>();
             item.SetData(_pageWords[i]);
             items.Add(item);
@@ -75,6 +88,23 @@ public sealed class DictionaryDialog : DialogBase<DictionaryContext>, IDictionar
         if (content is not null) content.SizeDelta = new Vector2(moveAreaTrans?.SizeDelta.X ?? content.SizeDelta.X, height);
         if (showAreaImage is not null) showAreaImage.Sprite = items.Count > 1 ? showAreaSpriteShort : showAreaSpriteLang;
         if (titleText is not null) titleText.Content = _pageWords.Count > 0 ? _pageWords[0] : words.FirstOrDefault() ?? "";
+        FitBox(height);
+    }
+
+    /// <summary>The box behind the pages is as tall as the longest page needs (within the strip's height); the page controls and the frame follow it.</summary>
+    private void FitBox(float stripHeight)
+    {
+        float needed = MinBoxHeight;
+        foreach (var item in items) needed = MathF.Max(needed, item.ContentHeight);
+        float box = MathF.Min(needed, stripHeight);
+        if (showAreaImage?.RectTransform is { } boxRect) boxRect.SizeDelta = new Vector2(boxRect.SizeDelta.X, box);
+        float bottom = AreaTop + box;
+        if (dicPageArea?.RectTransform is { } pages && items.Count > 1)
+        {
+            pages.AnchoredPosition = new Vector2(pages.AnchoredPosition.X, -(bottom + PageAreaGap));
+            bottom += PageAreaGap + PageAreaHeight;
+        }
+        if (viewTransform is not null) viewTransform.SizeDelta = new Vector2(viewTransform.SizeDelta.X, bottom + BottomPadding);
     }
 
     public void UpdateTitleText(int index)

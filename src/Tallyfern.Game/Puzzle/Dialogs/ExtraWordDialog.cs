@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Words.Views;
@@ -11,6 +12,19 @@ public sealed class ExtraWordDialog : DialogBase<ExtraWordContext>
 {
     public const string DialogTemplateName = "ExtraWordDialog";
 
+    /// <summary>Shown in place of the list while the level has no extra words yet.</summary>
+    public const string EmptyMessage = "No extra words yet.\nFind words that aren't on the board to fill this list!";
+
+    public const float RowWidth = 380f;
+    public const float RowHeight = 100f;
+    public const float RowGap = 16f;
+    public const int Columns = 2;
+    /// <summary>From the frame's top edge to the list, clear of the header ribbon.</summary>
+    public const float ListTop = 150f;
+    public const float EmptyListHeight = 232f;
+    public const float MaxListHeight = 812f;
+    private const float BottomPadding = 64f;
+
     static ExtraWordDialog() => GameStatics.Register(() => CrossExtraWords = static () => null);
 
     /// <summary>The Cross challenge's current level's extra words, once its progress record exists.</summary>
@@ -22,6 +36,18 @@ public sealed class ExtraWordDialog : DialogBase<ExtraWordContext>
     public Func<GameObject>? extraWordItem;
     public readonly List<ExtraWordItem> extraWordItems = new();
     public readonly List<string> extraWords = new();
+    public Text? emptyText;
+    public RectTransform? listRect;
+
+    /// <summary>The list's height for a number of words: room for the empty-state line, else the rows it needs up to the tallest the frame takes (more rows scroll).</summary>
+    public static float ListHeightFor(int words)
+    {
+        if (words <= 0) return EmptyListHeight;
+        int rows = (words + Columns - 1) / Columns;
+        return MathF.Min(rows * (RowHeight + RowGap) - RowGap, MaxListHeight);
+    }
+
+    public static float FrameHeightFor(float listHeight) => ListTop + listHeight + BottomPadding;
 
     public override void SetContext(DialogContextBase? context)
     {
@@ -32,7 +58,16 @@ public sealed class ExtraWordDialog : DialogBase<ExtraWordContext>
             ? CrossExtraWords()
             : LevelController.Instance?.GetLevelProgress()?.extraWords;
         extraWords.Clear();
-        if (words is null) return;
+        if (words is not null) AddRows(words);
+        if (emptyText is not null) emptyText.GameObject.SetActive(extraWords.Count == 0);
+        // The frame hugs its rows, so a short list is not a tall empty panel.
+        float listHeight = ListHeightFor(extraWords.Count);
+        if (listRect is not null) listRect.SizeDelta = new Vector2(listRect.SizeDelta.X, listHeight);
+        if (viewTransform is not null) viewTransform.SizeDelta = new Vector2(viewTransform.SizeDelta.X, FrameHeightFor(listHeight));
+    }
+
+    private void AddRows(IReadOnlyList<string> words)
+    {
         foreach (var word in words)
         {
             if (string.IsNullOrEmpty(word)) continue;

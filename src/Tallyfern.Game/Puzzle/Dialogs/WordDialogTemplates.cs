@@ -21,22 +21,33 @@ public static class WordDialogTemplates
     public static GameObject BuildDictionary()
     {
         var root = DialogKit.Root(DictionaryDialog.DialogTemplateName);
-        var view = DialogKit.Frame(root, new Vector2(940f, 1160f));
+        var view = DialogKit.Frame(root, new Vector2(940f, DictionaryDialog.AreaTop + DictionaryDialog.SinglePageHeight + DictionaryDialog.BottomPadding));
         var dialog = root.AddComponent<DictionaryDialog>();
         dialog.viewTransform = view;
         dialog.titleText = DialogKit.Header(view, "");
         dialog.closeButton = DialogKit.CloseButton(view);
 
+        // The drag area keeps the page strip's full height from just under the header; the box drawn behind the
+        // pages is only as tall as their text, and the frame follows the box.
         var area = DialogKit.Child(view.GameObject, "ShowArea");
-        area.RectTransform!.AnchoredPosition = new Vector2(0f, -60f);
-        area.RectTransform.SizeDelta = PageSize;
-        dialog.showAreaImage = area.AddComponent<Image>();
+        var areaRect = area.RectTransform!;
+        areaRect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        areaRect.Pivot = new Vector2(0.5f, 1f);
+        areaRect.AnchoredPosition = new Vector2(0f, -DictionaryDialog.AreaTop);
+        areaRect.SizeDelta = PageSize;
+        var box = DialogKit.Child(area, "Box");
+        var boxRect = box.RectTransform!;
+        boxRect.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        boxRect.Pivot = new Vector2(0.5f, 1f);
+        boxRect.AnchoredPosition = Vector2.Zero;
+        boxRect.SizeDelta = new Vector2(0f, DictionaryDialog.SinglePageHeight);
+        dialog.showAreaImage = box.AddComponent<Image>();
         dialog.showAreaImage.Sprite = DialogKit.Sprite(ThemeAssets.PanelInset);
         dialog.showAreaImage.Type = ImageType.Sliced;
         dialog.showAreaSpriteLang = dialog.showAreaImage.Sprite;
         dialog.showAreaSpriteShort = dialog.showAreaImage.Sprite;
         area.AddComponent<RectMask2D>();
-        dialog.moveAreaTrans = area.RectTransform;
+        dialog.moveAreaTrans = areaRect;
         var move = area.AddComponent<DicMoveArea>();
         dialog.dicMoveArea = move;
 
@@ -47,8 +58,9 @@ public static class WordDialogTemplates
         dialog.dicItemPre = BuildPage;
 
         var pages = DialogKit.Child(view.GameObject, "PageArea");
-        pages.RectTransform!.AnchoredPosition = new Vector2(0f, -480f);
-        pages.RectTransform.SizeDelta = new Vector2(800f, 100f);
+        pages.RectTransform!.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        pages.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        pages.RectTransform.SizeDelta = new Vector2(800f, DictionaryDialog.PageAreaHeight);
         var pageArea = pages.AddComponent<DicPageArea>();
         pageArea.dicMoveArea = move;
         pageArea.pageText = DialogKit.Label(pages, "PageText", "1 / 1", DialogKit.BodyBoldFont, TypeScale.Body, Palette.TextDark, Vector2.Zero, new Vector2(300f, 100f));
@@ -75,11 +87,22 @@ public static class WordDialogTemplates
     {
         var page = new GameObject("DicItem", rect: true);
         page.RectTransform!.SizeDelta = PageSize;
+        var word = DialogKit.Label(page, "Word", "", DialogKit.DisplayFont, DicItem.HeadwordSize, DicItem.HeadwordColor, Vector2.Zero, Vector2.Zero);
+        word.RectTransform!.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        word.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        word.RectTransform.AnchoredPosition = new Vector2(0f, -DicItem.PageMargin);
+        word.RectTransform.SizeDelta = new Vector2(-2f * DicItem.PageMargin, DicItem.HeadwordBlock);
+        word.Alignment = TextAnchor.UpperLeft;
+        word.Wrap = false;
+        word.BestFit = true;
+        word.MinFontSize = TypeScale.Caption;
         var text = DialogKit.Label(page, "Text", "", DialogKit.BodyFont, TypeScale.Body, Palette.TextBody, Vector2.Zero, Vector2.Zero);
-        text.RectTransform!.Stretch(40f, 40f, 40f, 40f);
+        text.RectTransform!.Stretch(DicItem.PageMargin, DicItem.PageMargin, DicItem.PageMargin, DicItem.PageMargin + DicItem.HeadwordBlock);
         text.Alignment = TextAnchor.UpperLeft;
         text.LineSpacing = 1.1f;
-        page.AddComponent<DicItem>().text = text;
+        var item = page.AddComponent<DicItem>();
+        item.text = text;
+        item.wordText = word;
         return page;
     }
 
@@ -90,7 +113,7 @@ public static class WordDialogTemplates
         backdrop.RectTransform!.Stretch();
         var catcher = backdrop.AddComponent<Image>();
         catcher.Color = Color.White.WithAlpha(0f);
-        var view = DialogKit.Frame(root, new Vector2(900f, 1100f));
+        var view = DialogKit.Frame(root, new Vector2(900f, ExtraWordDialog.FrameHeightFor(ExtraWordDialog.MaxListHeight)));
         var dialog = root.AddComponent<ExtraWordDialog>();
         dialog.viewTransform = view;
         DialogKit.Header(view, "Extra Words");
@@ -99,14 +122,38 @@ public static class WordDialogTemplates
         big.TargetGraphic = catcher;
         dialog.closeBigButton = big;
 
-        var list = DialogKit.Child(view.GameObject, "Content");
-        list.RectTransform!.AnchoredPosition = new Vector2(0f, -70f);
-        list.RectTransform.SizeDelta = new Vector2(780f, 820f);
-        var grid = list.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(380f, 100f);
-        grid.Spacing = new Vector2(20f, 16f);
+        // The rows scroll inside the frame, so a level with many extra words never spills past it.
+        var list = DialogKit.Child(view.GameObject, "List");
+        var listRect = list.RectTransform!;
+        listRect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        listRect.Pivot = new Vector2(0.5f, 1f);
+        listRect.AnchoredPosition = new Vector2(0f, -ExtraWordDialog.ListTop);
+        listRect.SizeDelta = new Vector2(800f, ExtraWordDialog.MaxListHeight);
+        list.AddComponent<RectMask2D>();
+        // A hit area of its own, so the list can be dragged between the rows.
+        list.AddComponent<Image>().Color = Palette.TextLight.WithAlpha(0f);
+        var scroll = list.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        var content = DialogKit.Child(list, "Content").RectTransform!;
+        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        scroll.Content = content;
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(ExtraWordDialog.RowWidth, ExtraWordDialog.RowHeight);
+        grid.Spacing = new Vector2(20f, ExtraWordDialog.RowGap);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = ExtraWordDialog.Columns;
         grid.ChildAlignment = TextAnchor.UpperCenter;
-        dialog.content = list.RectTransform;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        dialog.content = content;
+        dialog.listRect = listRect;
+
+        var empty = DialogKit.Label(list, "EmptyText", ExtraWordDialog.EmptyMessage, DialogKit.BodyFont, TypeScale.Body, Palette.TextBody, Vector2.Zero, Vector2.Zero);
+        empty.RectTransform!.Stretch(20f, 0f, 20f, 0f);
+        empty.LineSpacing = 1.1f;
+        empty.GameObject.SetActive(false);
+        dialog.emptyText = empty;
         dialog.extraWordItem = BuildRow;
         return root;
     }
@@ -114,7 +161,7 @@ public static class WordDialogTemplates
     private static GameObject BuildRow()
     {
         var row = new GameObject("ExtraWordItem", rect: true);
-        row.RectTransform!.SizeDelta = new Vector2(380f, 100f);
+        row.RectTransform!.SizeDelta = new Vector2(ExtraWordDialog.RowWidth, ExtraWordDialog.RowHeight);
         var pill = row.AddComponent<Image>();
         pill.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
         pill.Type = ImageType.Sliced;

@@ -1,3 +1,4 @@
+using Tallyfern.Engine;
 using Tallyfern.Game.Data.Words;
 using Tallyfern.Game.Data.Words.Views;
 using Tallyfern.Game.Framework.Dialogs;
@@ -42,6 +43,8 @@ public sealed class WordDialogTests : IDisposable
         Assert.Equal("TEA", dialog.titleText!.Content);
         Assert.Equal("1 / 2", dialog.dicPageArea!.pageText!.Content);
         Assert.Equal(DictionaryDialog.PagedHeight, dialog.moveAreaTrans!.SizeDelta.Y);
+        // Pages as tall as the strip, so no page's first line starts above the strip's clip.
+        Assert.All(dialog.items, p => Assert.Equal(DictionaryDialog.PagedHeight, p.RectTransform!.SizeDelta.Y));
         _game.Host.Click(dialog.dicPageArea.nextButton!.GameObject);
         _game.Host.RunFor(1f);
         Assert.Equal("EAT", dialog.titleText.Content);
@@ -73,5 +76,53 @@ public sealed class WordDialogTests : IDisposable
 
         DialogManager.ShowDialog(ExtraWordDialog.DialogTemplateName, new ExtraWordContext(true), DialogShowMode.kStack);
         Assert.Empty(Assert.IsType<ExtraWordDialog>(DialogManager.Top).extraWordItems);
+    }
+
+    [Fact]
+    public void AnEmptyExtraWordListSaysSoAndALongOneScrollsInsideItsFrame()
+    {
+        var progress = Tallyfern.Game.Data.Catalogue.LevelController.Instance!.GetLevelProgress()!;
+        progress.extraWords = new List<string>();
+        DialogManager.ShowDialog(ExtraWordDialog.DialogTemplateName, new ExtraWordContext(false), DialogShowMode.kStack);
+        var empty = Assert.IsType<ExtraWordDialog>(DialogManager.Top);
+        _game.Host.RunFor(1f);
+        Assert.True(empty.emptyText!.GameObject.ActiveInHierarchy);
+        Assert.Equal(ExtraWordDialog.EmptyMessage, empty.emptyText.Content);
+        DialogManager.Clear();
+        _game.Host.Step();
+
+        progress.extraWords = Enumerable.Range(0, 30).Select(i => "W" + (char)('A' + i % 26) + i).ToList();
+        DialogManager.ShowDialog(ExtraWordDialog.DialogTemplateName, new ExtraWordContext(false), DialogShowMode.kStack);
+        var full = Assert.IsType<ExtraWordDialog>(DialogManager.Top);
+        _game.Host.RunFor(1f);
+        Assert.False(full.emptyText!.GameObject.ActiveInHierarchy);
+        Assert.Equal(30, full.extraWordItems.Count);
+        var frame = UiCoordinates.ScreenRect(full.viewTransform!);
+        var list = UiCoordinates.ScreenRect(full.listRect!);
+        Assert.True(list.Y >= frame.Y && list.Y + list.Height <= frame.Y + frame.Height, $"the list {list} spills out of its frame {frame}");
+        // The rows that do not fit are reached by scrolling, not drawn past the frame.
+        Assert.True(full.content!.Size.Y > list.Height + 100f);
+        Assert.NotNull(full.listRect!.GameObject.GetComponent<RectMask2D>());
+    }
+
+    [Fact]
+    public void AShortDefinitionSitsOnABoxAsTallAsItsTextUnderADisplayFontHeadword()
+    {
+        DialogManager.ShowDialog(DictionaryDialog.DialogTemplateName, new DictionaryContext("TEA"), DialogShowMode.kStack);
+        var dialog = Assert.IsType<DictionaryDialog>(DialogManager.Top);
+        _game.Host.RunFor(1f);
+
+        var page = Assert.Single(dialog.items);
+        Assert.Equal("TEA", page.wordText!.Content);
+        Assert.Same(Tallyfern.Game.Framework.Dialogs.DialogKit.DisplayFont, page.wordText.Font);
+        Assert.Equal(DictionaryDialog.SinglePageHeight, dialog.moveAreaTrans!.SizeDelta.Y);
+        var box = UiCoordinates.ScreenRect(dialog.showAreaImage!.RectTransform!);
+        var text = UiCoordinates.ScreenRect(page.text!.RectTransform!);
+        Assert.True(box.Height < DictionaryDialog.SinglePageHeight - 200f, $"a one-line definition got a box {box.Height} tall");
+        // The text's top line and its last line both lie on the box.
+        Assert.True(text.Y + text.Height <= box.Y + box.Height);
+        Assert.True(text.Y + text.Height - page.text.PreferredSize.Y >= box.Y);
+        var frame = UiCoordinates.ScreenRect(dialog.viewTransform!);
+        Assert.True(box.Y >= frame.Y, "the box hangs out of the frame");
     }
 }
