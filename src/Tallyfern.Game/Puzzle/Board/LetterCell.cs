@@ -37,6 +37,9 @@ public sealed class LetterCell : Behaviour, ILetterCell
     public const float FaceWidthShare = 120f / NativeSide;
     public const float FaceLift = 7f / NativeSide;
 
+    /// <summary>The face's height as a share of a square cell's side: the art keeps 6 units above it and 20 below.</summary>
+    public const float FaceHeightShare = 110f / NativeSide;
+
     public RectTransform? myRectTransform;
     public CanvasGroup? canvasGroup;
     public Image? backgroundImage;
@@ -162,9 +165,11 @@ public sealed class LetterCell : Behaviour, ILetterCell
         float w = myRectTransform?.SizeDelta.X ?? 0f;
         if (flag.RectTransform is { } rt)
         {
+            // The dot keeps the same gap from the face's right and bottom edges; the face is wider than it is tall.
             float face = w * FaceWidthShare;
+            float inset = 0.12f * face;
             rt.SizeDelta = new Vector2(w / 16f, w / 16f);
-            rt.AnchoredPosition = new Vector2(0.38f * face, FaceLift * w - 0.39f * face);
+            rt.AnchoredPosition = new Vector2(face / 2f - inset, FaceLift * w - (w * FaceHeightShare / 2f - inset));
         }
         flag.Color = difficultyDots[mark];
         flag.GameObject.SetActive(true);
