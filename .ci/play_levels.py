@@ -56,12 +56,15 @@ for level in range(1, levels + 1):
     if level == levels: break
     homes = log().count("Entered scene 'Home'")
     time.sleep(3.5)
-    click(*to_window(540, 960 - 380))  # the level clear dialog's continue button
-    # A completed chapter goes Home; its play button leads back into the next level.
-    end = time.time() + 10
-    while time.time() < end and not re.search(rf"Level {level + 1} is ready", log()):
-        if log().count("Entered scene 'Home'") > homes:
-            time.sleep(1.0)
-            click(*to_window(540, 1920 - 2 * 780))
-            break
+    # The level clear dialog's continue button, pressed again while nothing follows (a busy machine may still be
+    # popping the dialog in); a completed chapter goes Home, whose play button leads on into the next level.
+    ready = rf"Level {level + 1} is ready"
+    end, pressed = time.time() + 30, 0.0
+    while time.time() < end and not re.search(ready, log()):
+        if time.time() - pressed > 2.5:
+            if log().count("Entered scene 'Home'") > homes:
+                click(*to_window(540, 1920 - 2 * 780))
+            else:
+                click(*to_window(540, 960 - 380))
+            pressed = time.time()
         time.sleep(0.1)
