@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Tallyfern.Engine;
 using Tallyfern.Engine.Testing;
@@ -65,26 +64,9 @@ public sealed class ServerRig : IDisposable
     public IEnumerable<(string Class, string Method, object?[] Args)> Events(string method) => Platform.Calls.Where(c => c.Method == method);
 
     /// <summary>Steps frames until the condition holds, bounded by wall-clock time since the reply comes from another thread.</summary>
-    public void RunUntil(Func<bool> condition, double seconds = 10)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < seconds, "the outcome did not arrive in time");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void RunUntil(Func<bool> condition, double seconds = 10) => RealTimeSteps.RunUntil(Host, condition, seconds);
 
-    /// <summary>Runs a few frames more, to show that nothing else arrives.</summary>
-    public void Settle(int frames = 10)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            Host.Step();
-            Thread.Sleep(2);
-        }
-    }
+    public void Settle(int frames = 10) => RealTimeSteps.Settle(Host, frames);
 
     public void Dispose()
     {

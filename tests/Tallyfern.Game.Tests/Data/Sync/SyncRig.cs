@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Engine.Testing;
@@ -92,25 +91,9 @@ public sealed class SyncRig : IDisposable
         return doc.RootElement.GetProperty("data").Clone();
     }
 
-    public void RunUntil(Func<bool> condition, double seconds = 10)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < seconds, "the outcome did not arrive in time");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void RunUntil(Func<bool> condition, double seconds = 10) => RealTimeSteps.RunUntil(Host, condition, seconds);
 
-    public void Settle(int frames = 10)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            Host.Step();
-            Thread.Sleep(2);
-        }
-    }
+    public void Settle(int frames = 10) => RealTimeSteps.Settle(Host, frames);
 
     public void Dispose()
     {
