@@ -50,7 +50,7 @@ public sealed class ShippedContentTests : IDisposable
         {
             Assert.True(level.NumAnswers > 0, $"level {level.id} has no answers");
             Assert.All(level.answerInfos.Keys, w => Assert.True(vocabulary.Exists(w), $"level {level.id}: {w} is not a word"));
-            // Random removable letters need a free pool letter.
+            // Random decoy letters need a free pool letter.
             if (level.RandomCount > 0) Assert.NotEqual("", VocabularyManager.GetSpecifiedSupplyString(level.letters, 1));
         }
     }

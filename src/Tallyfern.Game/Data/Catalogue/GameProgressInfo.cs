@@ -13,7 +13,7 @@ public sealed partial class GameProgressInfo : ICacheRecord<GameProgressInfo>
     /// <summary>The level's order; at least 1 once checked.</summary>
     public int currentLevel;
 
-    /// <summary>Removable letters already taken off the pan, one character per removal.</summary>
+    /// <summary>Decoy letters already taken off the pan, one character per removal.</summary>
     public string removedLetters = "";
 
     /// <summary>The level's frozen letters once they have been released.</summary>

@@ -39,11 +39,11 @@ public sealed partial class LevelController
     }
 
     /// <summary>
-    /// Drops the stored removable letters of an order that is given another level (the end of the catalogue, a
+    /// Drops the stored decoy letters of an order that is given another level (the end of the catalogue, a
     /// stand-in for a level no longer known): they were drawn for the level that stood there, and the new one
     /// would otherwise take them, decoys and all, even with none of its own.
     /// </summary>
-    private static void ForgetRemovableLetters(int order)
+    private static void ForgetDecoyLetters(int order)
     {
         var stored = LocalPrefs.GetString(PrefKeys.CURRENT_REMOVABLE_RECORD, "");
         int comma = stored.IndexOf(',');

@@ -153,7 +153,7 @@ public sealed partial class LevelController
         var record = currentLevelRecord;
         if (order >= 1 && order <= record.Count)
         {
-            if (record.PlayedLevels[order - 1].levelId != item.levelId) ForgetRemovableLetters(order);
+            if (record.PlayedLevels[order - 1].levelId != item.levelId) ForgetDecoyLetters(order);
             record.Replace(order - 1, item);
             return;
         }
@@ -176,7 +176,7 @@ public sealed partial class LevelController
             var source = entries[usable[pick]];
             if (GetLevelInfoById(source.levelId) is { } level)
             {
-                ForgetRemovableLetters(order);
+                ForgetDecoyLetters(order);
                 currentLevelRecord.Replace(index, source.CopyLevel());
                 SaveLevelRecord();
                 return level;
@@ -186,7 +186,7 @@ public sealed partial class LevelController
         // No other entry can stand in: the order gets a fresh level of its own.
         var fresh = PickRandomCandidate(AsTarget(stale.difficulty), order);
         if (fresh is null) return null;
-        ForgetRemovableLetters(order);
+        ForgetDecoyLetters(order);
         currentLevelRecord.Replace(index, new LevelRecordItem { levelId = fresh.id, letters = fresh.letters, difficulty = stale.difficulty });
         SaveLevelRecord();
         return fresh;

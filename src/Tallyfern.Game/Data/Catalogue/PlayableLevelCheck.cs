@@ -11,7 +11,7 @@ namespace Tallyfern.Game.Data.Catalogue;
 /// </summary>
 public static class PlayableLevelCheck
 {
-    /// <summary>The pan lays out at most this many tiles, removable ones included.</summary>
+    /// <summary>The pan lays out at most this many tiles, decoys included.</summary>
     public const int MaxPanTiles = 12;
 
     public const int MaxBaseLetters = 10;

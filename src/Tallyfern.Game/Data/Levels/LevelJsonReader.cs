@@ -8,8 +8,8 @@ namespace Tallyfern.Game.Data.Levels;
 /// </summary>
 internal static class LevelJsonReader
 {
-    /// <summary>More removable letters than the pool of twelve makes no sense on a pan.</summary>
-    public const int MaxRemovableLetters = 12;
+    /// <summary>More decoy letters than the pool of twelve makes no sense on a pan.</summary>
+    public const int MaxDecoyLetters = 12;
 
     public static WordLevelInfo? Read(JsonElement json, out string? error)
     {
@@ -91,14 +91,14 @@ internal static class LevelJsonReader
         if (Get(json, "random_count") is { } random)
         {
             if (random.ValueKind != JsonValueKind.Number || !random.TryGetInt32(out level.RandomCount)) return Fail(out error, "\"random_count\" is not a whole number");
-            if (level.RandomCount > MaxRemovableLetters) return Fail(out error, $"\"random_count\" is above {MaxRemovableLetters}");
+            if (level.RandomCount > MaxDecoyLetters) return Fail(out error, $"\"random_count\" is above {MaxDecoyLetters}");
         }
 
         if (Get(json, "obstruct_letters") is { } obstruct)
         {
             if (obstruct.ValueKind != JsonValueKind.String) return Fail(out error, "\"obstruct_letters\" is not text");
             level.ObstructLetters = LevelInfo<AnswerInfo>.Transfer(obstruct.GetString());
-            if (!IsAtoZ(level.ObstructLetters) || level.ObstructLetters.Length > MaxRemovableLetters)
+            if (!IsAtoZ(level.ObstructLetters) || level.ObstructLetters.Length > MaxDecoyLetters)
                 return Fail(out error, "its obstruct letters are not up to twelve A–Z letters");
         }
 

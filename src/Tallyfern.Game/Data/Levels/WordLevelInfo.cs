@@ -9,10 +9,10 @@ namespace Tallyfern.Game.Data.Levels;
 /// <summary>A main-mode level, read from the shipped level files and from downloaded sections alike.</summary>
 public class WordLevelInfo : LevelInfo<AnswerInfo>
 {
-    /// <summary>How many random removable letters the level gets.</summary>
+    /// <summary>How many random decoy letters the level gets.</summary>
     public int RandomCount;
 
-    /// <summary>Fixed removable letters; null when the level has none.</summary>
+    /// <summary>Fixed decoy letters; null when the level has none.</summary>
     public string? ObstructLetters;
 
     /// <summary>The answer with the highest score (the first of equals); null without answers.</summary>
@@ -61,7 +61,7 @@ public class WordLevelInfo : LevelInfo<AnswerInfo>
         return null;
     }
 
-    /// <summary>Adds the level's removable letters once: the stored ones of this order, else drawn, else the fixed ones.</summary>
+    /// <summary>Adds the level's decoy letters once: the stored ones of this order, else drawn, else the fixed ones.</summary>
     public override void Check(int levelOrder)
     {
         if (removableLetters.Length > 0) return;

@@ -113,7 +113,7 @@ public sealed partial class UserStatRecorder
     public void Error(int length)
     {
         if (_record is not { } record) return;
-        // Removable letters can make a pan longer than the counted lengths; such words are not settled.
+        // Decoy letters can make a pan longer than the counted lengths; such words are not settled.
         int slot = LengthSlot(length);
         if (slot < 0) return;
         record.currentIllegalsByLength[slot]++;

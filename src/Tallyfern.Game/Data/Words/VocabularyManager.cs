@@ -6,14 +6,14 @@ namespace Tallyfern.Game.Data.Words;
 
 /// <summary>
 /// The valid English words, by length: a swiped word that is not an answer but is listed here is an extra word.
-/// Also draws a level's random removable letters. One lives for the whole run.
+/// Also draws a level's random decoy letters. One lives for the whole run.
 /// </summary>
 public sealed class VocabularyManager : MonoSingleton<VocabularyManager>
 {
     public const int MinWordLength = 2;
     public const int MaxWordLength = 15;
 
-    /// <summary>The letters removable tiles are drawn from.</summary>
+    /// <summary>The letters decoy tiles are drawn from.</summary>
     public const string SupplyPool = "AEILNORSTUDG";
 
     private Dictionary<int, List<VocabularyWord>> _words = new();
@@ -99,9 +99,9 @@ public sealed class VocabularyManager : MonoSingleton<VocabularyManager>
     }
 
     /// <summary>
-    /// Draws count removable letters from the pool, leaving out every pool letter the level already has; a
+    /// Draws count decoy letters from the pool, leaving out every pool letter the level already has; a
     /// letter may come more than once. Empty when no pool letter is free, so a level holding the whole pool
-    /// gets no removable letters instead of drawing forever.
+    /// gets no decoy letters instead of drawing forever.
     /// </summary>
     public static string GetSpecifiedSupplyString(string? letters, int count, Random? random = null)
     {

@@ -6,7 +6,7 @@ using Tallyfern.Game.Puzzle.Pan;
 namespace Tallyfern.Game.Puzzle.Hammer;
 
 /// <summary>
-/// What a strike does to the pan: a chained tile is freed (and no chain of the level comes back), an illusory tile
+/// What a strike does to the pan: a chained tile is freed (and no chain of the level comes back), a decoy tile
 /// is blown up and its letter counted as destroyed, and any other tile asks the board to reveal its letter. The
 /// other tiles hop.
 /// </summary>

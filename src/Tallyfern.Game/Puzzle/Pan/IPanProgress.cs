@@ -5,7 +5,7 @@ public interface IPanProgress
 {
     int currentLevel { get; }
 
-    /// <summary>The illusory letters destroyed so far, one appended per destruction.</summary>
+    /// <summary>The decoy letters destroyed so far, one appended per destruction.</summary>
     string removedLetters { get; set; }
 
     /// <summary>Empty while the chains hold; the whole frozen string once the hammer broke one.</summary>

@@ -96,7 +96,7 @@ public sealed class LetterBox : Behaviour, IDisposable
 
     public bool IsSelected => _selected;
 
-    /// <summary>Blows an illusory tile up; the pan closes the gap 0.8 s later.</summary>
+    /// <summary>Blows a decoy tile up; the pan closes the gap 0.8 s later.</summary>
     public void Bomb()
     {
         bombOverlay?.SetActive(true);

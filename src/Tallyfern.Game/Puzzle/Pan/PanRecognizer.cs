@@ -17,7 +17,7 @@ namespace Tallyfern.Game.Puzzle.Pan;
 public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public const string SwipeTip = "Please swipe the letters!";
-    public const string UselessLettersFormat = "Useless letters: {0}";
+    public const string DecoyCountFormat = "Useless letters: {0}";
     public const float PointerDepth = 90f;
 
     /// <summary>Pointer steps longer than this (world units) are walked in pieces, so a fast flick skips no tile.</summary>
@@ -106,7 +106,7 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
     {
         if (OobstructLettersTip is not { } tip) return;
         hasUselessLetters = n > 0;
-        tip.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, UselessLettersFormat, n);
+        tip.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, DecoyCountFormat, n);
         tip.Alpha = 1f;
         tip.GameObject.SetActive(n > 0);
     }
@@ -225,7 +225,7 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
                 preview.SetLetters("");
                 preview.FadeIn();
             }
-            HideUselessLettersLabel();
+            HideDecoyCountLabel();
         }
         else
         {
@@ -271,7 +271,7 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
         var d = AppGlobals.EventDispatcher;
         d.DispatchEventWith(AppEventNames.REQUEST_END_OPERATION, CurrentWord(), CurrentIndexes.ToArray());
         if (CurrentIndexes.Count > 0) d.DispatchEvent(AppEventNames.CLEAR_LETTER_SELECTION_STATE);
-        if (hasUselessLetters && OobstructLettersTip is not null) DelayedTask.Schedule(0.3f, ShowUselessLettersLabel, this);
+        if (hasUselessLetters && OobstructLettersTip is not null) DelayedTask.Schedule(0.3f, ShowDecoyCountLabel, this);
     }
 
     private void OnRequestEndOperation(AppEvent<string, int[]> e)
@@ -372,9 +372,9 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
         return new Vector2(p.X, p.Y);
     }
 
-    private void HideUselessLettersLabel() => OobstructLettersTip?.GameObject.SetActive(false);
+    private void HideDecoyCountLabel() => OobstructLettersTip?.GameObject.SetActive(false);
 
-    private void ShowUselessLettersLabel()
+    private void ShowDecoyCountLabel()
     {
         if (OobstructLettersTip is { } tip && hasUselessLetters) tip.GameObject.SetActive(true);
     }

@@ -7,7 +7,7 @@ namespace Tallyfern.Game.Puzzle.Pan;
 
 /// <summary>
 /// Builds the main page's pan under a canvas: the round tray, the swipe line, the tile centre, the word preview
-/// above it and the useless-letters label below it, with <see cref="Pan"/> and <see cref="PanRecognizer"/> on the
+/// above it and the decoy count label below it, with <see cref="Pan"/> and <see cref="PanRecognizer"/> on the
 /// tray. The caller runs <c>Initialize</c> and then <c>SetInfo</c> per level.
 /// </summary>
 public static class PanTemplate
@@ -32,7 +32,7 @@ public static class PanTemplate
         var pan = area.GetComponentInChildren<Pan>()!;
         pan.RectTransform!.AnchoredPosition = anchoredPosition;
         if (area.Transform.Find("WordPreview")?.RectTransform is { } preview) preview.AnchoredPosition = anchoredPosition + PreviewOffset;
-        if (area.Transform.Find("UselessLetters")?.RectTransform is { } tip) tip.AnchoredPosition = anchoredPosition + TipOffset;
+        if (area.Transform.Find("DecoyCount")?.RectTransform is { } tip) tip.AnchoredPosition = anchoredPosition + TipOffset;
         return pan;
     }
 
@@ -67,7 +67,7 @@ public static class PanTemplate
         var center = DialogKit.Child(tray, "CenterPoint");
         center.RectTransform!.SizeDelta = Vector2.Zero;
 
-        var tip = DialogKit.Label(area, "UselessLetters", "", DialogKit.BodyBoldFont, TypeScale.Body, Palette.TextLight,
+        var tip = DialogKit.Label(area, "DecoyCount", "", DialogKit.BodyBoldFont, TypeScale.Body, Palette.TextLight,
             anchoredPosition + TipOffset, new Vector2(700f, 70f));
         tip.RaycastTarget = false;
         tip.GameObject.SetActive(false);

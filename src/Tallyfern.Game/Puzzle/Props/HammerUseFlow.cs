@@ -110,8 +110,8 @@ public sealed class HammerUseFlow : Behaviour
         if (!frozen && UsedLetters() is { } used) used.Add(box.Letter);
         UserBehaviorReporter.recordUserBehavior("Play_use_hammer");
         hammer.HideSelectViewAnim(null);
-        bool removable = !frozen && pan!.IsRemovableLetter(box);
-        bool normal = !frozen && !removable;
+        bool decoy = !frozen && pan!.IsRemovableLetter(box);
+        bool normal = !frozen && !decoy;
         bool allShown = normal && WordRegion.instance is { } board && board.IsThisLetterAllShown(box.Letter);
         hammer.Beat(box, frozen, false, normal, allShown);
         LevelPlayStats.Instance.RecordUseBomb(Level, GameType.Main);

@@ -8,7 +8,7 @@ using Tallyfern.Game.Puzzle.Guides;
 namespace Tallyfern.Game.Puzzle.Tutorials;
 
 /// <summary>
-/// Explains useless letters the first time a level has them: the pan holds their entrance while the tip points at
+/// Explains decoy letters the first time a level has them: the pan holds their entrance while the tip points at
 /// the tile that stands for them, and plays it once the player continues.
 /// </summary>
 public sealed class IllusoryGuide : StageGuideObject

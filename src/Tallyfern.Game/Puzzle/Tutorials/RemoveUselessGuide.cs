@@ -10,7 +10,7 @@ using Tallyfern.Game.Puzzle.Hud;
 
 namespace Tallyfern.Game.Puzzle.Tutorials;
 
-/// <summary>Once the useless letters are explained: a free hammer, then a tip on the hammer button to knock one out.</summary>
+/// <summary>Once the decoy letters are explained: a free hammer, then a tip on the hammer button to knock one out.</summary>
 public sealed class RemoveUselessGuide : GuideObject
 {
     public const string Tip = "Use hammer to remove the useless letter!";

@@ -49,9 +49,9 @@ internal sealed class PanFixture : IDisposable
 
     public int ReadyCount { get; private set; }
 
-    public static WordLevelInfo Level(string letters, string? frozen = null, string removable = "", bool guideLevel = false, params string[] answers)
+    public static WordLevelInfo Level(string letters, string? frozen = null, string decoys = "", bool guideLevel = false, params string[] answers)
     {
-        var level = new WordLevelInfo { id = 1, letters = letters + removable, frozenLetters = frozen, removableLetters = removable, isGuideLevel = guideLevel };
+        var level = new WordLevelInfo { id = 1, letters = letters + decoys, frozenLetters = frozen, removableLetters = decoys, isGuideLevel = guideLevel };
         foreach (var a in answers) level.AddAnswerInfo(new AnswerInfo(a));
         return level;
     }

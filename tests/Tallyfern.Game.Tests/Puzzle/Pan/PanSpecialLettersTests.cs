@@ -10,7 +10,7 @@ using Tallyfern.Game.Tests.Puzzle.Guides;
 
 namespace Tallyfern.Game.Tests.Puzzle.Pan;
 
-/// <summary>Chained letters and their thaw, illusory letters and their entrance, and the gap a destroyed one leaves.</summary>
+/// <summary>Chained letters and their thaw, decoy letters and their entrance, and the gap a destroyed one leaves.</summary>
 public sealed class PanSpecialLettersTests : IDisposable
 {
     private readonly PanFixture _f = new();
@@ -91,9 +91,9 @@ public sealed class PanSpecialLettersTests : IDisposable
     [Theory]
     [InlineData("X", 1.95f)]
     [InlineData("XQ", 3.55f)]
-    public void IllusoryLettersJoinThePanAfterTheirEntranceAndThenTheLevelIsReady(string decoys, float gather)
+    public void DecoysJoinThePanAfterTheirEntranceAndThenTheLevelIsReady(string decoys, float gather)
     {
-        var tip = PanFixture.Level("FERN", removable: decoys);
+        var tip = PanFixture.Level("FERN", decoys: decoys);
         _f.Pan.SetInfo(new PanProgress(), tip, false);
         Assert.Equal(4, _f.Pan.letterBoxes.Count);
         Assert.All(_f.Pan.letterBoxes, b => Assert.False(b.IsLetterShown));
@@ -116,7 +116,7 @@ public sealed class PanSpecialLettersTests : IDisposable
     [Fact]
     public void ALevelWhoseDecoysAreAllDestroyedIsReadyRightAfterTheFlyIn()
     {
-        _f.Play(PanFixture.Level("FERN", removable: "XQ"), new PanProgress { removedLetters = "QX" }, timeout: 1.2f);
+        _f.Play(PanFixture.Level("FERN", decoys: "XQ"), new PanProgress { removedLetters = "QX" }, timeout: 1.2f);
         Assert.Equal(4, _f.Pan.letterBoxes.Count);
         Assert.Null(_f.Pan.RemoveableBoxRepresent);
     }
@@ -124,7 +124,7 @@ public sealed class PanSpecialLettersTests : IDisposable
     [Fact]
     public void DestroyingADecoyClosesTheGapAndKeepsEveryTileOfAThriceShownLetter()
     {
-        _f.Play(PanFixture.Level("EEEN", removable: "X"), timeout: 6f);
+        _f.Play(PanFixture.Level("EEEN", decoys: "X"), timeout: 6f);
         var around = string.Concat(_f.Pan.letterBoxes.Select(b => b.Letter));
         var decoy = _f.Tile('X');
 
@@ -149,7 +149,7 @@ public sealed class PanSpecialLettersTests : IDisposable
     {
         RestoreIllusoryGuideAt(2);
         Assert.Equal(1, GuideManager.GetGuideRecord(GuideKeys.IllusoryLetters)!.StepId);
-        _f.Play(PanFixture.Level("FERN", removable: "X"), timeout: 6f);
+        _f.Play(PanFixture.Level("FERN", decoys: "X"), timeout: 6f);
         Assert.Equal(5, _f.Pan.letterBoxes.Count);
     }
 
@@ -159,7 +159,7 @@ public sealed class PanSpecialLettersTests : IDisposable
         RestoreIllusoryGuideAt(1);
         GuideManager.GetGuideRecord(GuideKeys.IllusoryLetters)!.StepId = 2;
         new GameObject("guide").AddComponent(new ProbeGuide(GuideKeys.IllusoryLetters));
-        _f.Play(PanFixture.Level("FERN", removable: "X"), timeout: 6f);
+        _f.Play(PanFixture.Level("FERN", decoys: "X"), timeout: 6f);
         Assert.Equal(5, _f.Pan.letterBoxes.Count);
     }
 
@@ -168,7 +168,7 @@ public sealed class PanSpecialLettersTests : IDisposable
     {
         RestoreIllusoryGuideAt(1);
         new GameObject("guide").AddComponent(new ProbeGuide(GuideKeys.IllusoryLetters));
-        _f.Pan.SetInfo(new PanProgress(), PanFixture.Level("FERN", removable: "X"), false);
+        _f.Pan.SetInfo(new PanProgress(), PanFixture.Level("FERN", decoys: "X"), false);
         _f.Pan.AnimBoxes();
         Assert.False(_f.Host.RunUntil(() => _f.ReadyCount > 0, 5f));
         Assert.NotNull(_f.Pan.GetRemoveableBoxRepresent());

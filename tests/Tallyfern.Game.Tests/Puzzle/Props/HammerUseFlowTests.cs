@@ -68,7 +68,7 @@ public sealed class HammerUseFlowTests : IDisposable
     {
         ConsumableManager.AddBombs(1, false, false);
         _f.Answers.Add(new PanAnswerState("NOT", false));
-        _f.Play(PanFixture.Level("NOTE", frozen: "E", removable: "X"));
+        _f.Play(PanFixture.Level("NOTE", frozen: "E", decoys: "X"));
         Assert.True(_f.Tile('E').IsFrozen);
         Strike(_f.Tile('X'));
         // The pan rebuilds its tiles 0.8 s after a decoy goes.
