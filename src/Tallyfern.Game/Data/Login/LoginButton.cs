@@ -1,5 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
@@ -9,7 +10,8 @@ namespace Tallyfern.Game.Data.Login;
 
 /// <summary>
 /// The social login button: shown only while nobody is logged in socially, and non-interactable from a press
-/// until that login's outcome, so two quick taps start one login.
+/// until that login's outcome, so two quick taps start one login. A failure says so in a tip; with no game server
+/// configured the tip says the game plays offline, since trying again cannot help.
 /// </summary>
 public sealed class LoginButton : Behaviour
 {
@@ -85,7 +87,7 @@ public sealed class LoginButton : Behaviour
         SetInteractable(true);
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.LOGIN_FAIL, message ?? "");
         AppGlobals.IsLoginFromSync = false;
-        TipController.ShowTip(FailedTip);
+        TipController.ShowTip(ServerSettings.IsConfigured ? FailedTip : ServerSettings.OfflineTip);
     }
 
     private void SetInteractable(bool on)

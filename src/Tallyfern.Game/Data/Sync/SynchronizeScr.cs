@@ -5,6 +5,7 @@ using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Data.Server.Records;
 using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Data.Sync.StandIns;
@@ -224,12 +225,12 @@ public sealed class SynchronizeScr : Singleton<SynchronizeScr>
     private void DownloadFailed()
     {
         LoadingPanelStandIn.Hide();
-        ReceiveFailed();
+        ReceiveFailed(ServerSettings.IsConfigured ? SyncFailedTip : ServerSettings.OfflineTip);
     }
 
-    private static void ReceiveFailed()
+    private static void ReceiveFailed(string tip = SyncFailedTip)
     {
-        TipController.ShowTip(SyncFailedTip);
+        TipController.ShowTip(tip);
         Report("get_server", "failed");
     }
 

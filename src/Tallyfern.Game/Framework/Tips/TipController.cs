@@ -6,12 +6,15 @@ namespace Tallyfern.Game.Framework.Tips;
 
 /// <summary>
 /// The toast for short notices: fades in, stays a second, fades out; a newer tip replaces the one showing. A scene
-/// may carry its own controller; without one, tips go to a persistent layer above the dialogs, so a notice that
-/// arrives in any scene (a server failure, say) is shown rather than lost.
+/// may carry its own controller; without one, tips go to a persistent layer above every dialog, guide and scene
+/// change, so a notice that arrives in any scene (a server failure, say) is shown rather than lost. Only the
+/// desktop's stand-ins for the phone's own screens and the start-up cover draw above it.
 /// </summary>
 public sealed class TipController : Behaviour
 {
-    public const int LayerSortingOrder = 2000;
+    /// <summary>The top layer, where the scene changes draw; the simulated phone screens sit higher still.</summary>
+    public const string LayerSortingLayer = "Transition";
+    public const int LayerSortingOrder = 4000;
     public const float FadeInSeconds = 0.2f;
     public const float StaySeconds = 1f;
     public const float FadeOutSeconds = 0.5f;
@@ -124,7 +127,7 @@ public sealed class TipController : Behaviour
     {
         var root = new GameObject("TipLayer", rect: true);
         var canvas = root.AddComponent<Canvas>();
-        canvas.SortingLayerName = "UI";
+        canvas.SortingLayerName = LayerSortingLayer;
         canvas.SortingOrder = LayerSortingOrder;
         var container = new GameObject("TipContainer", rect: true);
         container.Transform.SetParent(root.Transform, worldPositionStays: false);

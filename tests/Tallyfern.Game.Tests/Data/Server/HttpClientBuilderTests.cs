@@ -1,3 +1,4 @@
+using Tallyfern.Engine;
 using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Tests.Framework;
 
@@ -67,6 +68,17 @@ public sealed class HttpClientBuilderTests
     public void The_server_setting_defaults_to_https_and_refuses_what_is_not_a_web_address(string configured, string expected)
     {
         Assert.Equal(expected, ServerSettings.Normalize(configured));
+    }
+
+    [Fact]
+    public void A_refused_server_address_is_a_warning_like_every_other_bad_setting()
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try { ServerSettings.Normalize("ftp://game.example/"); }
+        finally { Log.RemoveSink(log); }
+        Assert.True(log.Contains("is not an http(s) address", LogLevel.Warning));
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Theory]

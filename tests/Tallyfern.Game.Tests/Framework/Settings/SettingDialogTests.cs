@@ -1,6 +1,8 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Login;
 using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Data.Sync;
 using Tallyfern.Game.Framework.AppDialogs;
@@ -150,6 +152,30 @@ public sealed class SettingDialogTests : IDisposable
 
         Assert.False(DialogManager.IsDialogShowing(SettingDialog.TemplateName));
         Assert.False(DialogManager.IsDialogShowing(SynchronizeScr.ChooseSyncDialogName));
+    }
+
+    [Theory]
+    [InlineData("login", false, false, ServerSettings.OfflineTip)]
+    [InlineData("sync", false, false, ServerSettings.OfflineTip)]
+    [InlineData("sync", true, false, ServerSettings.OfflineTip)]
+    [InlineData("login", false, true, LoginButton.FailedTip)]
+    [InlineData("sync", true, true, SynchronizeScr.SyncFailedTip)]
+    public void Without_a_game_server_log_in_and_sync_say_the_game_is_offline_and_a_real_failure_asks_to_retry(
+        string button, bool loggedIn, bool serverSet, string expectedTip)
+    {
+        if (serverSet)
+        {
+            _rig.Server.Reply(ApiUserLogin.PathName, 500, "");
+            _rig.Server.Reply(ApiUserDataDownload.PathName, 500, "");
+        }
+        else ServerSettings.BaseUrl = "";
+        if (loggedIn) UserAuthManager.SaveUserInfo(new UserInfo { Id = SyncRig.UserId, AuthType = AuthType.Facebook, Name = "Ann" });
+        var dialog = Open();
+
+        Click(button == "login" ? dialog.loginButton!.loginBtn!.Button : dialog.dataSyncButton);
+        _rig.RunUntil(() => _rig.ShownTip is not null);
+
+        Assert.Equal(expectedTip, _rig.ShownTip);
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Tips;
+using Tallyfern.Game.Puzzle.Tutorials;
 
 namespace Tallyfern.Game.Tests.Framework.Tips;
 
@@ -60,6 +63,27 @@ public sealed class TipControllerTests : IDisposable
         Assert.Null(TipController.instance);
         TipController.ShowTip("Still here");
         Assert.Equal("Still here", Layer().CurrentTip!.GetComponentInChildren<Text>()!.Content);
+    }
+
+    [Fact]
+    public void A_tip_is_drawn_above_the_guides_and_the_loading_panel()
+    {
+        // The first level's guide bubble sits on a layer above the dialogs; the loading panel above the dialogs' own.
+        SimpleGuideDialogTemplate.Register(_game.Runtime);
+        DialogManager.ShowDialog(SimpleGuideDialog.TemplateName, new SimpleGuideContext("Guide words", null), DialogShowMode.kStack);
+        LoadingPanelTemplate.Build().GetComponent<LoadingPanel>()!.Restart();
+        _game.Host.RunFor(0.6f);
+        TipController.ShowTip("Toast words");
+        _game.Host.RunFor(0.3f);
+
+        var list = new DrawList();
+        _game.Runtime.Rendering.Draw(list);
+        var texts = new List<string>();
+        foreach (var c in list.Commands)
+            if (c.Kind == DrawKind.Text && c.TextLength > 0) texts.Add(c.Text!.Substring(c.TextStart, c.TextLength));
+        Assert.Contains("Guide words", texts);
+        Assert.Contains("LOADING", string.Concat(texts));
+        Assert.Equal(["Toast", "words"], texts[^2..]);
     }
 
     [Fact]

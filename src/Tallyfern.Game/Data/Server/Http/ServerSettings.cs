@@ -12,6 +12,12 @@ public static class ServerSettings
 {
     public const int DefaultTimeoutSeconds = 15;
 
+    /// <summary>
+    /// What a feature that needs the server tells the player when none is set: a retry can never help, so it says
+    /// why instead of asking for one.
+    /// </summary>
+    public const string OfflineTip = "Playing offline: no game server is configured.";
+
     private static double _timeoutSeconds = DefaultTimeoutSeconds;
 
     static ServerSettings() => GameStatics.Register(() => _timeoutSeconds = DefaultTimeoutSeconds);
@@ -45,7 +51,8 @@ public static class ServerSettings
             if (uri.Scheme == Uri.UriSchemeHttp) Log.Warn($"The game server '{text}' is reached over plain http; its replies are not protected.");
             return text;
         }
-        Log.Error($"The server address '{configured}' is not an http(s) address; the game plays offline.");
+        // A warning, like every other bad setting: the game carries on offline.
+        Log.Warn($"The server address '{configured}' is not an http(s) address; the game plays offline.");
         return "";
     }
 }
