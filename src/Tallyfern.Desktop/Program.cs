@@ -47,10 +47,13 @@ internal static class Program
             Log.Info($"Tallyfern starting; data folder '{dataFolder}'.");
             foreach (var p in problems) Log.Warn(p);
 
-            AppGlobals.PlatformAPI = new DesktopPlatformBridge(dataFolder, ResourceRoot.Find());
             ServerSettings.BaseUrl = settings.ServerBaseUrl;
             DesktopAuth.Install(dataFolder);
-            var host = new GlHost(new TallyfernGame(),
+            var game = new TallyfernGame(runtime =>
+            {
+                AppGlobals.PlatformAPI = new DesktopPlatformBridge(dataFolder, ResourceRoot.Find());
+            });
+            var host = new GlHost(game,
                 new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = dataFolder },
                 new GlHostOptions
                 {

@@ -5,11 +5,21 @@ using Tallyfern.Game.Framework.Transitions;
 
 namespace Tallyfern.Game;
 
-/// <summary>The game as the hosts run it: its scenes and templates, and the first scene to load.</summary>
-public sealed class TallyfernGame : IGame
+/// <summary>
+/// The game as the hosts run it, and its composition root: each runtime gets the game's own objects
+/// (<see cref="GameServices.Install"/>), then what the program or a test sets up over them (the platform, the
+/// server address, fakes), then its templates and scenes; <see cref="Start"/> loads the first scene.
+/// </summary>
+/// <param name="setUp">
+/// Runs on every new runtime once the game's objects are registered and before anything starts: the desktop
+/// program installs its platform pieces here, a test its fakes. A restart on the same host runs it again.
+/// </param>
+public sealed class TallyfernGame(Action<Runtime>? setUp = null) : IGame
 {
     public void Configure(Runtime runtime)
     {
+        GameServices.Install(runtime);
+        setUp?.Invoke(runtime);
         Tallyfern.Game.Framework.Dialogs.DialogTemplates.Register(runtime);
         GameMasterTemplate.Register(runtime);
         LoadingPanelTemplate.Register(runtime);

@@ -6,7 +6,8 @@ namespace Tallyfern.Gallery;
 /// <summary>The gallery's screen: a card per part of the toolkit, stacked down the portrait canvas, the game's components or its theme.</summary>
 internal sealed class GalleryGame(bool components = false, bool theme = false) : IGame
 {
-    public void Configure(Runtime runtime) { }
+    // The game's components read the running game's objects, as in the game.
+    public void Configure(Runtime runtime) => Tallyfern.Game.GameServices.Install(runtime);
 
     public void Start(Runtime runtime)
     {

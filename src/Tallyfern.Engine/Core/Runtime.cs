@@ -10,7 +10,6 @@ public sealed class Runtime : IDisposable
     private static Runtime? _current;
     private readonly List<IFrameSystem> _systems = new();
     private readonly List<ILateFrameSystem> _lateSystems = new();
-    private readonly Dictionary<Type, object> _services = new();
 
     public Runtime(RuntimeOptions options)
     {
@@ -76,13 +75,21 @@ public sealed class Runtime : IDisposable
         _lateSystems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
-    /// <summary>Engine services shared by the frame (audio, tweens, web): one instance per type.</summary>
-    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+    /// <summary>
+    /// The objects this runtime owns, one per type: the engine's (audio, tweens, web) and the game's state and
+    /// seams. A new runtime starts with none of the last one's, so nothing is reset by hand.
+    /// </summary>
+    public ServiceRegistry Services { get; } = new();
 
-    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public void SetService<T>(T service) where T : class => Services.Set(service);
+
+    public T? GetService<T>() where T : class => Services.Get<T>();
 
     public T GetRequiredService<T>() where T : class =>
-        GetService<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered.");
+        Services.Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered.");
+
+    /// <summary>Removes the service of type <typeparamref name="T"/> only while it is still <paramref name="service"/>.</summary>
+    public bool RemoveService<T>(T service) where T : class => Services.Remove(service);
 
     /// <summary>
     /// One frame: input → queued completions → starts and updates → routines → engine systems → fixed steps →
@@ -123,8 +130,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
-        foreach (var s in _services.Values) (s as IDisposable)?.Dispose();
-        _services.Clear();
+        Services.DisposeAll();
         if (_current == this) _current = null;
     }
 }

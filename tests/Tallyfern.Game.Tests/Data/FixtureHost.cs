@@ -4,6 +4,7 @@ using System.Text;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Bundles;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Tests.Framework;
 
 namespace Tallyfern.Game.Tests.Data;
 
@@ -24,7 +25,7 @@ public sealed class FixtureHost : IDisposable
             _fixtureRoot = Path.Combine(Path.GetTempPath(), "tallyfern-fixture-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(_fixtureRoot);
         }
-        Host = new HeadlessHost(resourceRoot: _fixtureRoot);
+        Host = new HeadlessHost(new ServicesOnlyGame(), resourceRoot: _fixtureRoot);
         Log.AddSink(LogLines);
     }
 

@@ -12,7 +12,7 @@ public sealed class GameTestHost : IDisposable
     public GameTestHost(string? dataFolder = null)
     {
         GameStatics.Reset();
-        Host = new HeadlessHost(dataFolder: dataFolder);
+        Host = new HeadlessHost(new ServicesOnlyGame(), dataFolder: dataFolder);
         Tallyfern.Engine.Log.AddSink(Log);
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using Tallyfern.Engine;
+using Tallyfern.Game;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Levels;
 
@@ -28,6 +29,7 @@ public class LevelDataBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
+        GameServices.Install(_host.Runtime);
         _host.DrawFrames = false;
         var root = new GameObject("GameMaster");
         GameObject.DontDestroyOnLoad(root);

@@ -1,3 +1,4 @@
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Singletons;
 using Tallyfern.Game.Framework.Util;
 
@@ -7,7 +8,7 @@ namespace Tallyfern.Game.Data.Catalogue;
 /// The all-time list of extra words, so the board can tell a word found for the first time (a bonus) from one
 /// found before in any level.
 /// </summary>
-public sealed class ExtraWordManager : MonoSingleton<ExtraWordManager>
+public sealed class ExtraWordManager : MonoSingleton<ExtraWordManager>, IStartupStep
 {
     private GameExtraWordProgressInfo _progress = new();
 

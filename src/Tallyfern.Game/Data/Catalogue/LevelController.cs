@@ -19,7 +19,7 @@ namespace Tallyfern.Game.Data.Catalogue;
 /// Where the player stands in the main mode: the order played next, the highest order passed, the chapters, and
 /// the catalogue of levels from which each order's level is chosen. Loaded levels stay cached for the run.
 /// </summary>
-public sealed partial class LevelController : MonoSingleton<LevelController>
+public sealed partial class LevelController : MonoSingleton<LevelController>, IStartupStep
 {
     public const string MaxPassedLevelKey = "usr_max_passed_lvl";
     public const string CurrentLevelKey = "usr_cur_lvl";

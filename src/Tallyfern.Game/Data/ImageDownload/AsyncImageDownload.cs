@@ -16,7 +16,7 @@ public sealed class AsyncImageDownload : Singleton<AsyncImageDownload>
         get
         {
             Prepare();
-            return _instance!;
+            return Existing!;
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class DownloadController : Singleton<DownloadController>
         get
         {
             Prepare();
-            return _instance!;
+            return Existing!;
         }
     }
 

@@ -38,7 +38,7 @@ public sealed class SynchronizeScr : Singleton<SynchronizeScr>
         get
         {
             Prepare();
-            return _instance!;
+            return Existing!;
         }
     }
 

@@ -1,3 +1,4 @@
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Singletons;
 using Tallyfern.Game.Framework.Util;
@@ -8,7 +9,7 @@ namespace Tallyfern.Game.Data.Words;
 /// The valid English words, by length: a swiped word that is not an answer but is listed here is an extra word.
 /// Also draws a level's random decoy letters. One lives for the whole run.
 /// </summary>
-public sealed class VocabularyManager : MonoSingleton<VocabularyManager>
+public sealed class VocabularyManager : MonoSingleton<VocabularyManager>, IStartupStep
 {
     public const int MinWordLength = 2;
     public const int MaxWordLength = 15;

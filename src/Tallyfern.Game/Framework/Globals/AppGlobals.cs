@@ -5,48 +5,49 @@ using Tallyfern.Game.Framework.Events;
 namespace Tallyfern.Game.Framework.Globals;
 
 /// <summary>
-/// Process-wide objects (the event dispatcher, the platform bridge), a few constants, and run-time flags through
-/// which screens of different scenes pass small facts. Nothing here is stored; every run starts fresh.
+/// The running game's event dispatcher and platform bridge, a few constants, and run-time flags through which
+/// screens of different scenes pass small facts. Each name reads the current runtime's object (the flags are an
+/// <see cref="AppState"/>), so a new game starts fresh; nothing here is stored.
 /// </summary>
 public static class AppGlobals
 {
     public const string PackageName = "com.brackwood.tallyfern.logbook";
     public const int SkipLevelCostCredits = 100;
 
-    private static IPlatformBridge _platformAPI = new PlatformBridge(side: null);
+    private static AppState State => GameServices.Get<AppState>();
 
     /// <summary>The global event dispatcher.</summary>
-    public static EventDispatcher EventDispatcher { get; private set; } = new();
+    public static EventDispatcher EventDispatcher => GameServices.Get<EventDispatcher>();
 
     /// <summary>The platform bridge. Without a platform it answers every operation's default.</summary>
     public static IPlatformBridge PlatformAPI
     {
-        get => _platformAPI;
-        set => _platformAPI = value ?? throw new ArgumentNullException(nameof(value));
+        get => State.PlatformAPI;
+        set => State.PlatformAPI = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The game server's base URL, a deployment setting; empty plays offline.</summary>
-    public static string Domain { get; set; } = "";
+    public static string Domain { get => State.Domain; set => State.Domain = value; }
 
-    public static bool isShowFreeCoinsDialog;
-    public static bool IsMissionNotifyShow;
-    public static bool IsDailyChallengeNotifyShow;
-    public static int GambleChapter = 1;
-    public static int GambleLevel = 1;
-    public static int LastSawStarsProgress;
-    public static bool IsAddFbLoginFreeCoins;
-    public static bool IsNOAdFree;
+    public static bool isShowFreeCoinsDialog { get => State.isShowFreeCoinsDialog; set => State.isShowFreeCoinsDialog = value; }
+    public static bool IsMissionNotifyShow { get => State.IsMissionNotifyShow; set => State.IsMissionNotifyShow = value; }
+    public static bool IsDailyChallengeNotifyShow { get => State.IsDailyChallengeNotifyShow; set => State.IsDailyChallengeNotifyShow = value; }
+    public static int GambleChapter { get => State.GambleChapter; set => State.GambleChapter = value; }
+    public static int GambleLevel { get => State.GambleLevel; set => State.GambleLevel = value; }
+    public static int LastSawStarsProgress { get => State.LastSawStarsProgress; set => State.LastSawStarsProgress = value; }
+    public static bool IsAddFbLoginFreeCoins { get => State.IsAddFbLoginFreeCoins; set => State.IsAddFbLoginFreeCoins = value; }
+    public static bool IsNOAdFree { get => State.IsNOAdFree; set => State.IsNOAdFree = value; }
     /// <summary>An interstitial ad has been shown in this run.</summary>
-    public static bool IsShowInterstitialAd;
-    public static bool IsFirstEnterGamePage = true;
-    public static bool IsJumpToHelpGuide;
-    public static bool IsLoginFromSync;
-    public static float IphoneXTop = 90f;
-    public static float IphoneXBottom = 44f;
+    public static bool IsShowInterstitialAd { get => State.IsShowInterstitialAd; set => State.IsShowInterstitialAd = value; }
+    public static bool IsFirstEnterGamePage { get => State.IsFirstEnterGamePage; set => State.IsFirstEnterGamePage = value; }
+    public static bool IsJumpToHelpGuide { get => State.IsJumpToHelpGuide; set => State.IsJumpToHelpGuide = value; }
+    public static bool IsLoginFromSync { get => State.IsLoginFromSync; set => State.IsLoginFromSync = value; }
+    public static float IphoneXTop { get => State.IphoneXTop; set => State.IphoneXTop = value; }
+    public static float IphoneXBottom { get => State.IphoneXBottom; set => State.IphoneXBottom = value; }
 
     /// <summary>The adaptive help's trigger score, kept for the run.</summary>
-    public static int _helpTriggerScore = 5;
-    public static bool _showHelpTestInfo;
+    public static int _helpTriggerScore { get => State.HelpTriggerScore; set => State.HelpTriggerScore = value; }
+    public static bool _showHelpTestInfo { get => State.ShowHelpTestInfo; set => State.ShowHelpTestInfo = value; }
 
     public static string GetJavaClassName(string name) => string.Format(CultureInfo.InvariantCulture, "{0}.{1}", PackageName, name);
 
@@ -57,28 +58,4 @@ public static class AppGlobals
 
     /// <summary>The levels that carry a tutorial.</summary>
     public static bool IsGuideLevel(int level) => level is 1 or 3 or 8 or 10 or 18 or 20 or 30;
-
-    internal static void ResetForTests()
-    {
-        EventDispatcher.Dispose();
-        EventDispatcher = new EventDispatcher();
-        _platformAPI = new PlatformBridge(side: null);
-        Domain = "";
-        isShowFreeCoinsDialog = false;
-        IsMissionNotifyShow = false;
-        IsDailyChallengeNotifyShow = false;
-        GambleChapter = 1;
-        GambleLevel = 1;
-        LastSawStarsProgress = 0;
-        IsAddFbLoginFreeCoins = false;
-        IsNOAdFree = false;
-        IsShowInterstitialAd = false;
-        IsFirstEnterGamePage = true;
-        IsJumpToHelpGuide = false;
-        IsLoginFromSync = false;
-        IphoneXTop = 90f;
-        IphoneXBottom = 44f;
-        _helpTriggerScore = 5;
-        _showHelpTestInfo = false;
-    }
 }

@@ -19,6 +19,5 @@ internal static class GameStatics
         Action[] all;
         lock (Resets) all = Resets.ToArray();
         foreach (var reset in all) reset();
-        AppGlobals.ResetForTests();
     }
 }

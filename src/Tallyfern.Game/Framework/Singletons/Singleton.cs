@@ -1,26 +1,22 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Framework.Singletons;
 
-/// <summary>A component made on demand on its own object, kept across scene changes.</summary>
+/// <summary>A component made on demand on its own object, kept across scene changes, one per runtime.</summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
-    protected static T? _instance;
-
-    static Singleton() => GameStatics.Register(() => _instance = null);
+    /// <summary>The runtime's instance, or null before the first <see cref="Prepare"/>.</summary>
+    protected static T? Existing => GameServices.Find<T>();
 
     /// <summary>Makes the instance unless a live one exists.</summary>
     protected static void Prepare()
     {
-        if (_instance.IsAlive()) return;
+        if (Existing.IsAlive()) return;
         var host = new GameObject(typeof(T).Name);
-        _instance = host.AddComponent<T>();
+        var made = host.AddComponent<T>();
+        host.Runtime.SetService(made);
         GameObject.DontDestroyOnLoad(host);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    protected override void OnDestroy() => GameObject.Runtime.RemoveService((T)this);
 }

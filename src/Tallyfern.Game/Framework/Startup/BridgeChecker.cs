@@ -10,7 +10,7 @@ namespace Tallyfern.Game.Framework.Startup;
 /// Keeps the install-referrer keyword of the platform ("launcher keyword") and takes the platform's messages to
 /// "BridgeChecker". A keyword once stored is only replaced by a keyword the platform sends.
 /// </summary>
-public sealed class BridgeChecker : MonoSingleton<BridgeChecker>, IPlatformMessageHandler
+public sealed class BridgeChecker : MonoSingleton<BridgeChecker>, IPlatformMessageHandler, IStartupStep
 {
     public const string ObjectName = PlatformReceivers.BridgeChecker;
 

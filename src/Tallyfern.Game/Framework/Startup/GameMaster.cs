@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Pictures;
@@ -29,9 +28,6 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
     /// <summary>How long the chapter pictures may take before start-up goes on without them.</summary>
     public const float PictureLoadLimitSeconds = 10f;
 
-    private static GameMaster? _instance;
-    private static UserData? _userData;
-
     public Canvas? canvas;
 
     /// <summary>What start-up waits for before "startupReady"; the chapter picture store's load unless set.</summary>
@@ -44,23 +40,17 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
     private Runtime? _runtime;
     private Action<bool>? _focusHandler;
 
-    static GameMaster() => GameStatics.Register(() =>
-    {
-        _instance = null;
-        _userData = null;
-    });
-
-    public static GameMaster? Instance => _instance;
+    public static GameMaster? Instance => GameServices.Find<GameMaster>();
 
     /// <summary>The player's skill model for the run, made when the root wakes (or when first asked for).</summary>
-    public static UserData userData => _userData ??= new UserData();
+    public static UserData userData => GameServices.GetOrAdd(static () => new UserData());
 
     /// <summary>The last gift code a launch link carried; nothing verifies it yet.</summary>
     public string? LastGiftCode { get; private set; }
 
     protected override void Awake()
     {
-        _instance = this;
+        GameObject.Runtime.SetService(this);
         _ = userData;
         PlayerStats.Source = new ConsumablePlayerStats(() => userData);
         if (canvas is not null) canvas.SortingLayerName = SortingLayer;
@@ -73,8 +63,8 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
         // The managers store a few first values each; one save at the end writes them all.
         using (LocalPrefs.BatchSaves())
         {
-            Broadcast("OnInit");
-            Broadcast("OnStart");
+            Broadcast(static step => step.OnInit(), nameof(IStartupStep.OnInit));
+            Broadcast(static step => step.OnStart(), nameof(IStartupStep.OnStart));
         }
         _runtime = GameObject.Runtime;
         _focusHandler = OnFocusChanged;
@@ -92,7 +82,7 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
     {
         if (_runtime is not null) _runtime.FocusChanged -= _focusHandler;
         _runtime = null;
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        GameObject.Runtime.RemoveService(this);
         try { userData.Save(); }
         catch (Exception e) { Log.Error($"The skill model could not be saved: {e.Message}"); }
     }
@@ -202,18 +192,16 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
     }
 
     /// <summary>
-    /// Calls the step (a public "OnInit" or "OnStart" without arguments) on every component of the root and its
-    /// children that has one; every manager gets a step before any gets the next, and one that fails does not
-    /// stop the others.
+    /// Calls the step on every <see cref="IStartupStep"/> of the root and its children; every manager gets a step
+    /// before any gets the next, and one that fails does not stop the others.
     /// </summary>
-    private void Broadcast(string step)
+    private void Broadcast(Action<IStartupStep> call, string step)
     {
         foreach (var component in GameObject.GetComponentsInChildren<Component>(includeInactive: true))
         {
-            var method = component.GetType().GetMethod(step, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
-            if (method is null || method.ReturnType != typeof(void)) continue;
-            try { method.Invoke(component, null); }
-            catch (TargetInvocationException e) { Log.Error($"{component.GetType().Name}.{step} failed: {e.InnerException ?? e}"); }
+            if (component is not IStartupStep manager) continue;
+            try { call(manager); }
+            catch (Exception e) { Log.Error($"{component.GetType().Name}.{step} failed: {e}"); }
         }
     }
 }

@@ -10,7 +10,7 @@ public sealed class DelayedTaskHost : Singleton<DelayedTaskHost>
         get
         {
             Prepare();
-            return _instance!;
+            return Existing!;
         }
     }
 }

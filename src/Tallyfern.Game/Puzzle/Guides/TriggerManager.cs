@@ -15,7 +15,7 @@ public sealed class TriggerManager : Singleton<TriggerManager>
     public static void Register(TriggerStage mask, TriggerBase trigger)
     {
         Prepare();
-        var map = _instance!._triggers;
+        var map = Existing!._triggers;
         foreach (var stage in Stages)
         {
             if ((mask & stage) == 0) continue;
@@ -26,18 +26,18 @@ public sealed class TriggerManager : Singleton<TriggerManager>
 
     public static void Deregister(TriggerStage mask, TriggerBase trigger)
     {
-        if (!_instance.IsAlive()) return;
+        if (!Existing.IsAlive()) return;
         foreach (var stage in Stages)
-            if ((mask & stage) != 0 && _instance._triggers.TryGetValue(stage, out var list)) list.Remove(trigger);
+            if ((mask & stage) != 0 && Existing._triggers.TryGetValue(stage, out var list)) list.Remove(trigger);
     }
 
     /// <summary>Calls every trigger of each stage set in the mask, once per stage, with that single stage.</summary>
     public static void Check(TriggerStage stage)
     {
-        if (!_instance.IsAlive()) return;
+        if (!Existing.IsAlive()) return;
         foreach (var single in Stages)
         {
-            if ((stage & single) == 0 || !_instance._triggers.TryGetValue(single, out var list)) continue;
+            if ((stage & single) == 0 || !Existing._triggers.TryGetValue(single, out var list)) continue;
             // A trigger may come or go while the stage is being reported.
             foreach (var trigger in list.ToArray())
                 if (trigger.IsAlive()) trigger.Check(single);
@@ -46,6 +46,6 @@ public sealed class TriggerManager : Singleton<TriggerManager>
 
     public static void Clear()
     {
-        if (_instance.IsAlive()) _instance._triggers.Clear();
+        if (Existing.IsAlive()) Existing._triggers.Clear();
     }
 }

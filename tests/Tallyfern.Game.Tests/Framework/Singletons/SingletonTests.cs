@@ -18,7 +18,7 @@ public sealed class SingletonTests : IDisposable
         public static PersistentStub Get()
         {
             Prepare();
-            return _instance!;
+            return Existing!;
         }
     }
 

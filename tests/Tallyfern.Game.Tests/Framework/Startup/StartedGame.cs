@@ -16,12 +16,11 @@ public sealed class StartedGame : IDisposable
     public StartedGame(string? dataFolder = null, Action? beforeStart = null, bool waitForFirstScene = true, bool tutorialsDone = false)
     {
         GameStatics.Reset();
-        beforeStart?.Invoke();
         Tallyfern.Engine.Log.AddSink(Log);
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tallyfern-startup-" + Guid.NewGuid().ToString("N"));
         if (tutorialsDone) Tallyfern.Game.Tests.Puzzle.Tutorials.FinishedTutorials.WriteInto(DataFolder);
-        Host = new HeadlessHost(new TallyfernGame(), DataFolder);
+        Host = new HeadlessHost(new TallyfernGame(_ => beforeStart?.Invoke()), DataFolder);
         if (waitForFirstScene) Assert.True(RunUntilSettled(), "Start-up did not reach a first scene.");
     }
 

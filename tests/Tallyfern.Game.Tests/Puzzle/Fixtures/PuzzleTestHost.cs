@@ -1,6 +1,7 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Tests.Framework;
 using Tallyfern.Game.Tests.Framework.Bridge;
 
 namespace Tallyfern.Game.Tests.Puzzle.Fixtures;
@@ -23,7 +24,7 @@ public sealed class PuzzleTestHost : IDisposable
             Directory.CreateDirectory(Path.Combine(_resourceRoot, "Guide"));
             File.WriteAllText(Path.Combine(_resourceRoot, "Guide", "guide.json"), guideConfig);
         }
-        Host = new HeadlessHost(resourceRoot: _resourceRoot);
+        Host = new HeadlessHost(new ServicesOnlyGame(), resourceRoot: _resourceRoot);
         Log.AddSink(LogLines);
         InstallPlatform();
     }

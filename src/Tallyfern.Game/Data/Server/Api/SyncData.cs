@@ -33,7 +33,7 @@ public sealed class SyncData : Singleton<SyncData>
         get
         {
             Prepare();
-            return _instance!;
+            return Existing!;
         }
     }
 

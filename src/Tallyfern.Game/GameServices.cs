@@ -1,0 +1,43 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+
+namespace Tallyfern.Game;
+
+/// <summary>
+/// The composition root's list of what one running game owns: its state holders and the seams to other
+/// subsystems, built fresh on every runtime and registered with its services. Code reaches them through the
+/// current runtime (<see cref="Get{T}"/>, usually behind the name the game reads, such as <c>AppGlobals</c> or a
+/// manager's <c>Instance</c>); a test registers a fake over one with <c>runtime.SetService&lt;T&gt;(fake)</c>.
+/// </summary>
+public static class GameServices
+{
+    /// <summary>Builds the game's objects on a fresh runtime; <see cref="TallyfernGame.Configure"/> calls it first.</summary>
+    public static void Install(Runtime runtime)
+    {
+        // Framework
+        runtime.SetService(new EventDispatcher());
+        runtime.SetService(new AppState());
+    }
+
+    /// <summary>The current runtime's <typeparamref name="T"/>; a type nobody registered is a wiring fault and throws.</summary>
+    public static T Get<T>() where T : class =>
+        Runtime.Current.GetService<T>() ?? throw new InvalidOperationException(
+            $"No {typeof(T).Name} is registered with the running game; GameServices.Install builds the game's objects.");
+
+    /// <summary>
+    /// The current runtime's <typeparamref name="T"/>, made and registered on first use: for state that reads what
+    /// is stored when it is made, so it must not be made before the game (or a test) has written it.
+    /// </summary>
+    public static T GetOrAdd<T>(Func<T> make) where T : class
+    {
+        var runtime = Runtime.Current;
+        if (runtime.GetService<T>() is { } existing) return existing;
+        var made = make();
+        runtime.SetService(made);
+        return made;
+    }
+
+    /// <summary>The current runtime's <typeparamref name="T"/>, or null (no runtime, or none registered, as a scene's component that is not awake).</summary>
+    public static T? Find<T>() where T : class => Runtime.HasCurrent ? Runtime.Current.GetService<T>() : null;
+}
