@@ -47,11 +47,12 @@ internal static class Program
             Log.Info($"Tallyfern starting; data folder '{dataFolder}'.");
             foreach (var p in problems) Log.Warn(p);
 
-            ServerSettings.BaseUrl = settings.ServerBaseUrl;
-            DesktopAuth.Install(dataFolder);
-            var game = new TallyfernGame(runtime =>
+            // The desktop's platform pieces, set up on the game's runtime before anything starts.
+            var game = new TallyfernGame(_ =>
             {
                 AppGlobals.PlatformAPI = new DesktopPlatformBridge(dataFolder, ResourceRoot.Find());
+                ServerSettings.BaseUrl = settings.ServerBaseUrl;
+                DesktopAuth.Install(dataFolder);
             });
             var host = new GlHost(game,
                 new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = dataFolder },

@@ -1,4 +1,8 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Data.Sync;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 
@@ -18,6 +22,8 @@ public static class GameServices
         // Framework
         runtime.SetService(new EventDispatcher());
         runtime.SetService(new AppState());
+        runtime.SetService<ILoadingPanel>(new SceneLoadingPanel());
+        runtime.SetService<ICloudUpload>(new CloudUpload());
     }
 
     /// <summary>The current runtime's <typeparamref name="T"/>; a type nobody registered is a wiring fault and throws.</summary>

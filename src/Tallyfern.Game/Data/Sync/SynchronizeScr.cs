@@ -52,7 +52,7 @@ public sealed class SynchronizeScr : Singleton<SynchronizeScr>
     public void GetServerData()
     {
         var user = UserAuthManager.GetLoginUserInfo();
-        LoadingPanelStandIn.Show();
+        GameServices.Get<ILoadingPanel>().Show();
         if (user is null || string.IsNullOrEmpty(user.Id))
         {
             Log.Error("The cloud copy was not asked for: nobody is logged in.");
@@ -148,7 +148,7 @@ public sealed class SynchronizeScr : Singleton<SynchronizeScr>
 
     private void Received(string reply)
     {
-        LoadingPanelStandIn.Hide();
+        GameServices.Get<ILoadingPanel>().Hide();
         try
         {
             using var document = EncodedReply.Open(reply, "cloud progress");
@@ -224,7 +224,7 @@ public sealed class SynchronizeScr : Singleton<SynchronizeScr>
 
     private void DownloadFailed()
     {
-        LoadingPanelStandIn.Hide();
+        GameServices.Get<ILoadingPanel>().Hide();
         ReceiveFailed(ServerSettings.IsConfigured ? SyncFailedTip : ServerSettings.OfflineTip);
     }
 

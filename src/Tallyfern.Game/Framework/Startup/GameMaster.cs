@@ -186,7 +186,7 @@ public sealed class GameMaster : Behaviour, IPlatformMessageHandler
         if (focused) return;
         try
         {
-            if (UserAuthManager.IsLoggedIn()) CloudSyncStandIn.PostLocalData();
+            if (UserAuthManager.IsLoggedIn()) GameServices.Get<ICloudUpload>().PostLocalData();
         }
         catch (Exception e) { Log.Error($"The progress upload on pause failed: {e.Message}"); }
     }

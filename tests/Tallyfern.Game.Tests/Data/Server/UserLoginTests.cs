@@ -6,6 +6,7 @@ using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Data.Server;
 
@@ -22,8 +23,7 @@ public sealed class UserLoginTests : IDisposable
     {
         UserAuthManager.TokenStore = _secrets;
         SocialLoginSettings.Provider = _social;
-        LoadingPanelStandIn.Show = () => _panel.Add("show");
-        LoadingPanelStandIn.Hide = () => _panel.Add("hide");
+        _rig.Host.Runtime.SetService<ILoadingPanel>(new FakeLoadingPanel(() => _panel.Add("show"), () => _panel.Add("hide")));
     }
 
     public void Dispose() => _rig.Dispose();

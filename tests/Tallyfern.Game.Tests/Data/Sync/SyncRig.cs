@@ -12,6 +12,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Data.Server;
+using Tallyfern.Game.Tests.Fakes;
 using Tallyfern.Game.Tests.Framework.Bridge;
 
 namespace Tallyfern.Game.Tests.Data.Sync;
@@ -41,8 +42,7 @@ public sealed class SyncRig : IDisposable
         var runtime = _catalogue.Host.Host.Runtime;
         ChooseSyncDialogTemplate.Register(runtime);
         SelectProgressDialogTemplate.Register(runtime);
-        LoadingPanelStandIn.Show = () => Panel++;
-        LoadingPanelStandIn.Hide = () => Panel--;
+        runtime.SetService<ILoadingPanel>(new FakeLoadingPanel(() => Panel++, () => Panel--));
         SyncNeighbourStandIn.RetryHomeScene = _ => HomeReloads++;
         Catalogue = _catalogue.Start();
         if (loggedIn) UserAuthManager.SaveUserInfo(new UserInfo { Id = UserId, AuthType = AuthType.Facebook, Name = "Ann" });

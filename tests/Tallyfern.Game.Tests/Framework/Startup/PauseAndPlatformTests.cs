@@ -1,6 +1,7 @@
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Framework.Startup;
 
@@ -10,7 +11,7 @@ public sealed class PauseAndPlatformTests : IDisposable
     private readonly StartedGame _game = new();
     private int _uploads;
 
-    public PauseAndPlatformTests() => CloudSyncStandIn.PostLocalData = () => _uploads++;
+    public PauseAndPlatformTests() => _game.Runtime.SetService<ICloudUpload>(new FakeCloudUpload(() => _uploads++));
 
     public void Dispose() => _game.Dispose();
 

@@ -24,10 +24,10 @@ public sealed class RootServicesTests : IDisposable
     [Fact]
     public void TheLoginsLoadingIndicatorIsTheSceneFlows()
     {
-        LoadingPanelStandIn.Show();
+        GameServices.Get<ILoadingPanel>().Show();
         Assert.True(_game.Scenes.IsLoading);
 
-        LoadingPanelStandIn.Hide();
+        GameServices.Get<ILoadingPanel>().Hide();
         Assert.False(_game.Scenes.IsLoading);
     }
 }

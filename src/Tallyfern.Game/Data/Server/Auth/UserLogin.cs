@@ -62,7 +62,7 @@ public sealed class UserLogin : Behaviour
                 break;
             case AuthType.Facebook:
                 Report("user", "fb_login", "start");
-                LoadingPanelStandIn.Show();
+                GameServices.Get<ILoadingPanel>().Show();
                 provider = FacebookLogin.Instance(GameObject);
                 provider.OnLoginFail = message =>
                 {
@@ -133,13 +133,13 @@ public sealed class UserLogin : Behaviour
         if (teamId > 0) AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.LOGIN_HAS_TEAM);
         ServerSession.Save(session);
         UserAuthManager.SaveUserInfo(user);
-        if (_hideLoading) LoadingPanelStandIn.Hide();
+        if (_hideLoading) GameServices.Get<ILoadingPanel>().Hide();
         OnLoginSuccess?.Invoke(user);
     }
 
     private void Failed(string message)
     {
-        if (_hideLoading) LoadingPanelStandIn.Hide();
+        if (_hideLoading) GameServices.Get<ILoadingPanel>().Hide();
         OnLoginFail?.Invoke(message);
         AppGlobals.IsLoginFromSync = false;
     }
