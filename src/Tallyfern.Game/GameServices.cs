@@ -1,4 +1,5 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Sync;
 using Tallyfern.Game.Framework.Scenes;
@@ -24,6 +25,9 @@ public static class GameServices
         runtime.SetService(new AppState());
         runtime.SetService<ILoadingPanel>(new SceneLoadingPanel());
         runtime.SetService<ICloudUpload>(new CloudUpload());
+
+        // Data
+        runtime.SetService<IServerClock>(new SyncDataClock());
     }
 
     /// <summary>The current runtime's <typeparamref name="T"/>; a type nobody registered is a wiring fault and throws.</summary>

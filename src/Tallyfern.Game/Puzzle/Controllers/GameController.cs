@@ -14,6 +14,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Board.StandIns;
@@ -377,7 +378,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         if (isGameCompleting || IsEveryAnswerShown()) return;
         UserBehaviorReporter.recordUserBehavior("Play_hint");
         var d = AppGlobals.EventDispatcher;
-        if (gameType == GameType.Main && PropServices.IsInfiniteHintEnable())
+        if (gameType == GameType.Main && TimedBoosts.IsRunning(BoostKind.InfiniteHint))
         {
             d.DispatchEvent(AppEventNames.USE_INFINITE_HINT);
             d.DispatchEvent(AppEventNames.HINT_BUTTON_BOOST);
@@ -394,7 +395,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
             LocalPrefs.SetBool(HintFreeGuideKey, false);
             LocalPrefs.Save();
         }
-        int price = PropServices.IsDiscountPropEnable() ? PropPrices.HintDiscount : PropPrices.Hint;
+        int price = TimedBoosts.IsRunning(BoostKind.DiscountProp) ? PropPrices.HintDiscount : PropPrices.Hint;
         if (LocalPrefs.GetBool(HintFreeChanceKey, false))
         {
             LocalPrefs.SetBool(HintFreeChanceKey, false);

@@ -1,13 +1,14 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
-using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Home.Boosts;
 
 namespace Tallyfern.Game.Puzzle.Hud;
 
 /// <summary>
 /// The hint button's timed states: during an infinite-hint period it shows the time left and, after each hint, a
-/// cooldown ring that keeps the button idle until it fills; during a prop discount it shows the lower price.
+/// cooldown ring that keeps the button idle until it fills; during a prop discount it shows the lower price. Either
+/// source's boost counts (missions' or chapters', <see cref="TimedBoosts"/>); the countdown is of the one ending later.
 /// </summary>
 public sealed class HintButton : Behaviour
 {
@@ -18,6 +19,7 @@ public sealed class HintButton : Behaviour
 
     private Tweener? _sequence;
     private int _shownSeconds = -1;
+    private bool _isDiscount;
 
     public bool isInfiniteHint { get; private set; }
 
@@ -40,11 +42,14 @@ public sealed class HintButton : Behaviour
 
     private void Refresh()
     {
-        bool infinite = PropServices.IsInfiniteHintEnable();
-        bool discount = !infinite && PropServices.IsDiscountPropEnable();
-        if (infinite != isInfiniteHint || _shownSeconds < 0)
+        bool infinite = TimedBoosts.IsRunning(BoostKind.InfiniteHint);
+        bool discount = !infinite && TimedBoosts.IsRunning(BoostKind.DiscountProp);
+        if (infinite != isInfiniteHint || discount != _isDiscount || _shownSeconds < 0)
         {
+            // A boost that starts or ends mid-level changes the price tag's rule too.
+            if (_shownSeconds >= 0) MainHud.instance?.RefreshBadges();
             isInfiniteHint = infinite;
+            _isDiscount = discount;
             hintProgress?.GameObject.SetActive(infinite);
             infiniteImg?.SetActive(infinite);
             if (!infinite && hintProgress is not null) hintProgress.FillAmount = 1f;
@@ -52,19 +57,16 @@ public sealed class HintButton : Behaviour
         if (countDownText is null) return;
         countDownText.GameObject.SetActive(infinite || discount);
         if (!infinite && !discount) return;
-        int seconds = Math.Max(0, infinite ? PropServices.InfiniteHintSecondsLeft() : PropServices.DiscountSecondsLeft());
+        int seconds = TimedBoosts.SecondsLeft(infinite ? BoostKind.InfiniteHint : BoostKind.DiscountProp);
         // The text changes once a second, so the frame does not build a string every time.
         if (seconds == _shownSeconds) return;
         _shownSeconds = seconds;
-        countDownText.Content = FormatTimeLeft(seconds);
+        countDownText.Content = TimedBoosts.FormatMinutes(seconds);
     }
-
-    public static string FormatTimeLeft(int seconds) =>
-        seconds <= 0 ? "00:00" : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}", seconds / 60, seconds % 60);
 
     private void OnHintButtonBoost(AppEventBase e)
     {
-        if (!PropServices.IsInfiniteHintEnable() || hintProgress is not { } ring) return;
+        if (!TimedBoosts.IsRunning(BoostKind.InfiniteHint) || hintProgress is not { } ring) return;
         _sequence?.Kill();
         ring.FillAmount = 0f;
         IsBoosting = true;

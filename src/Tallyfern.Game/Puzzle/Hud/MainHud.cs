@@ -12,6 +12,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Dialogs;
@@ -190,9 +191,9 @@ public sealed class MainHud : Behaviour
     {
         bool free = PropServices.IsPropFree();
         int hints = ConsumableManager.GetHints();
-        bool hintPriceAllowed = !PropServices.IsMissionInfiniteHintEnable() && !PropServices.IsInfiniteHintEnable();
+        bool hintPriceAllowed = !TimedBoosts.IsRunning(BoostKind.InfiniteHint);
         hintView?.Apply(PropBadgeState.Decide(hints, GameRules.IsLockHint(), hintPriceAllowed, free), hints);
-        hintView?.SetPrice(PropServices.IsDiscountPropEnable() ? PropPrices.HintDiscount : PropPrices.Hint);
+        hintView?.SetPrice(TimedBoosts.IsRunning(BoostKind.DiscountProp) ? PropPrices.HintDiscount : PropPrices.Hint);
         int bombs = ConsumableManager.GetBombs();
         bombView?.Apply(PropBadgeState.Decide(bombs, GameRules.IsLockBomb(), true, free), bombs);
         bombView?.SetPrice(PropPrices.Hammer);

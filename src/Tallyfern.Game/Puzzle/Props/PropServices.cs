@@ -6,8 +6,8 @@ using Tallyfern.Game.Puzzle.Board.StandIns;
 namespace Tallyfern.Game.Puzzle.Props;
 
 /// <summary>
-/// The rules of the shop, mission and chapter-reward screens the prop flow reads, as replaceable seams until those
-/// screens land: free props, timed infinite hints and discounts, the ad-limit mode and the purchase guide.
+/// The rules of the shop screens the prop flow reads, as replaceable seams until those screens land: free props,
+/// the ad-limit mode and the purchase guide. The timed hints and discounts are the boosts' own (Home/Boosts).
 /// </summary>
 public static class PropServices
 {
@@ -15,20 +15,6 @@ public static class PropServices
 
     /// <summary><c>IAPGuideManager.IsPropFree</c>; shared with the board so both agree.</summary>
     public static bool IsPropFree() => BoardServices.IsPropFree();
-
-    /// <summary><c>ChapterRewardManager.IsInfiniteHintEnable</c>.</summary>
-    public static Func<bool> IsInfiniteHintEnable { get; set; } = static () => false;
-
-    /// <summary><c>MissionRewards.IsInfiniteHintEnable</c>.</summary>
-    public static Func<bool> IsMissionInfiniteHintEnable { get; set; } = static () => false;
-
-    /// <summary><c>ChapterRewardManager.IsDiscountPropEnable</c>.</summary>
-    public static Func<bool> IsDiscountPropEnable { get; set; } = static () => false;
-
-    /// <summary>Seconds left of the infinite-hint period and of the discount.</summary>
-    public static Func<int> InfiniteHintSecondsLeft { get; set; } = static () => 0;
-
-    public static Func<int> DiscountSecondsLeft { get; set; } = static () => 0;
 
     /// <summary><c>MonetizationRules.IsAdLimitMode</c>.</summary>
     public static Func<bool> IsAdLimitMode { get; set; } = static () => false;
@@ -55,11 +41,6 @@ public static class PropServices
 
     public static void Reset()
     {
-        IsInfiniteHintEnable = static () => false;
-        IsMissionInfiniteHintEnable = static () => false;
-        IsDiscountPropEnable = static () => false;
-        InfiniteHintSecondsLeft = static () => 0;
-        DiscountSecondsLeft = static () => 0;
         IsAdLimitMode = static () => false;
         SetPropConsumed = static () => { };
         AddVideoAdWatchCount = static () => { };

@@ -3,6 +3,8 @@ using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Home.Boosts;
+using Tallyfern.Game.Home;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Tests.Framework.Startup;
 
@@ -32,7 +34,7 @@ public sealed class HintButtonTests : IDisposable
     {
         ConsumableManager.AddHints(hints - ConsumableManager.GetHints(), false, false);
         ConsumableManager.AddCredits(coins - ConsumableManager.GetCredits(), false, false);
-        PropServices.IsDiscountPropEnable = () => discount;
+        if (discount) TimedRewardClock.RecordDiscountPropEndTime(FeatureConstants.DISCOUNT_PROP_LIMITED_TIME);
         int shows = 0;
         AppGlobals.EventDispatcher.AddEventListener<AppEvent<int>>(AppEventNames.SHOW_HINT, _ => shows++);
         int usedBefore = LevelController.Instance!.UserData.HintUsedCount;

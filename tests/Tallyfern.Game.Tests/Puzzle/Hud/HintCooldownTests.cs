@@ -1,5 +1,6 @@
 using Tallyfern.Game.Data.Economy;
-using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Home.Boosts;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Puzzle.Hud;
 
@@ -10,8 +11,8 @@ public sealed class HintCooldownTests
     public void EachHintOfTheInfinitePeriodStartsARingThatIgnoresPressesUntilFull() =>
         HudScene.Play((game, player, hud) =>
         {
-            PropServices.IsInfiniteHintEnable = () => true;
-            PropServices.InfiniteHintSecondsLeft = () => 125;
+            ManualServerClock.Install(game.Runtime);
+            ChapterRewardManager.RecordInfiniteHintEndTime(125);
             game.Host.RunFor(0.1f);
             var timer = hud.hintButtonComponent!;
             Assert.Equal("02:05", timer.countDownText!.Content);
