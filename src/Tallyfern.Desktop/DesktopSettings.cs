@@ -7,7 +7,7 @@ namespace Tallyfern.Desktop;
 /// <summary>
 /// The player's settings, "settings.json" in the data folder. A missing file is created with the defaults;
 /// an unknown key or a bad value is reported and the default used; a broken file is left for the player to
-/// fix, and the game runs on the defaults.
+/// fix, and the game runs on every value read before the fault and the defaults for the rest.
 /// </summary>
 public sealed record DesktopSettings
 {
@@ -28,22 +28,34 @@ public sealed record DesktopSettings
     public bool Offscreen { get; init; }
 
     /// <summary>Reads the settings in a folder; <paramref name="problems"/> lists what was wrong and ignored.</summary>
-    public static DesktopSettings Load(string folder, List<string> problems)
+    public static DesktopSettings Load(string folder, List<string> problems) => Load(folder, problems, createIfMissing: true);
+
+    /// <summary>
+    /// Reads the settings; a missing file is written with the defaults only when asked (the program does that
+    /// once it knows no other copy of the game runs on the folder, see <see cref="CreateIfMissing"/>).
+    /// </summary>
+    public static DesktopSettings Load(string folder, List<string> problems, bool createIfMissing)
     {
         var path = Path.Combine(folder, FileName);
         var defaults = new DesktopSettings();
         if (!File.Exists(path))
         {
-            try { AtomicFile.Write(path, defaults.ToJson()); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                problems.Add($"The settings file '{path}' could not be created: {e.Message}");
-            }
+            if (createIfMissing) CreateIfMissing(folder, problems);
+            return defaults;
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add($"The settings file '{path}' is unreadable ({e.Message}); using the defaults.");
             return defaults;
         }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            using var doc = JsonDocument.Parse(bytes, ReadOptions);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 problems.Add($"The settings file '{path}' does not hold a JSON object; using the defaults.");
@@ -51,11 +63,77 @@ public sealed record DesktopSettings
             }
             return Read(doc.RootElement, problems);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
-            problems.Add($"The settings file '{path}' is unreadable ({e.Message}); using the defaults.");
-            return defaults;
+            // Keep what can still be read: a file cut short or broken midway still holds the keys before the fault.
+            var kept = ReadUpToFault(bytes, out var keys);
+            var settings = Read(kept, problems);
+            problems.Add($"The settings file '{path}' is unreadable ({e.Message}); " +
+                         (keys.Count == 0 ? "using the defaults." : $"kept {string.Join(", ", keys)} and used the defaults for the rest."));
+            if (!keys.Contains("data_dir") && bytes.AsSpan().IndexOf("\"data_dir\""u8) >= 0)
+                problems.Add($"The data folder set in the settings file (data_dir) could not be read; saves and the log are kept in '{folder}' for this run.");
+            return settings;
         }
+    }
+
+    /// <summary>Writes the defaults as the settings file of a folder that has none, so the player can find and edit them.</summary>
+    public static void CreateIfMissing(string folder, List<string> problems)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (File.Exists(path)) return;
+        try { AtomicFile.Write(path, new DesktopSettings().ToJson()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add($"The settings file '{path}' could not be created: {e.Message}");
+        }
+    }
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    /// <summary>The top-level keys of a broken settings object whose values were read whole before the fault.</summary>
+    private static JsonElement ReadUpToFault(byte[] bytes, out List<string> keys)
+    {
+        keys = new List<string>();
+        var good = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return Empty();
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = reader.GetString()!;
+                if (!reader.Read()) break;
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+                {
+                    if (!reader.TrySkip()) break;
+                    continue;
+                }
+                var value = JsonElement.ParseValue(ref reader);
+                good[name] = value;
+            }
+        }
+        catch (JsonException) { }
+        keys.AddRange(good.Keys);
+        return ToElement(good);
+    }
+
+    private static JsonElement Empty() => JsonDocument.Parse("{}").RootElement.Clone();
+
+    private static JsonElement ToElement(Dictionary<string, JsonElement> values)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms))
+        {
+            w.WriteStartObject();
+            foreach (var (k, v) in values)
+            {
+                w.WritePropertyName(k);
+                v.WriteTo(w);
+            }
+            w.WriteEndObject();
+        }
+        using var doc = JsonDocument.Parse(ms.ToArray());
+        return doc.RootElement.Clone();
     }
 
     private static DesktopSettings Read(JsonElement root, List<string> problems)

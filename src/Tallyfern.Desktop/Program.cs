@@ -28,13 +28,49 @@ internal static class Program
         var console = new ConsoleLogSink(LogLevel.Warning);
         Log.AddSink(console);
         FileLogSink? file = null;
+        DataFolderLock? folderLock = null;
         try
         {
             // The settings live where the command line (or the default rule) puts the data folder; they may move the rest.
             var settingsFolder = DataFolder.Resolve(commandLine.DataDir);
             var problems = new List<string>();
-            var settings = DesktopSettings.Load(settingsFolder, problems);
+            // Only read here: nothing is written before the data folder is known to be this copy's alone.
+            var settings = DesktopSettings.Load(settingsFolder, problems, createIfMissing: false);
+            var hostOptions = new GlHostOptions
+            {
+                WindowWidth = settings.WindowWidth,
+                WindowHeight = settings.WindowHeight,
+                Offscreen = commandLine.Offscreen || settings.Offscreen,
+                FallBackOffscreen = false,
+                Frames = commandLine.Frames,
+                ScreenshotPath = commandLine.ScreenshotPath,
+                // The theme's pictures, which the splash and the first scene draw.
+                PrefetchPictureFolders = ["Textures"],
+            };
+
             var dataFolder = DataFolder.Resolve(commandLine.DataDir, settings.DataDir);
+            folderLock = DataFolderLock.TryAcquire(dataFolder, out bool heldElsewhere, out var problem);
+            if (folderLock is null && !heldElsewhere && dataFolder != settingsFolder)
+            {
+                // A bad data_dir is a bad setting like any other: the default is used, and the player is told.
+                problems.Add($"The data folder '{dataFolder}' set as data_dir in settings.json cannot be used ({problem}); " +
+                             $"saves and the log are kept in the default folder '{settingsFolder}' instead.");
+                dataFolder = settingsFolder;
+                folderLock = DataFolderLock.TryAcquire(dataFolder, out heldElsewhere, out problem);
+            }
+            if (folderLock is null)
+            {
+                foreach (var p in problems) Log.Warn(p);
+                var message = heldElsewhere
+                    ? $"Tallyfern is already running with the data folder '{dataFolder}'. Switch to that window, or close it first."
+                    : $"Tallyfern cannot keep your progress in the data folder '{dataFolder}': {problem}. Free some space or fix the folder's permissions " +
+                      "(or choose another folder with --data-dir), then start the game again.";
+                Log.Error(message);
+                NoticeWindow.Show(message, hostOptions);
+                return 1;
+            }
+
+            DesktopSettings.CreateIfMissing(settingsFolder, problems);
             try
             {
                 file = new FileLogSink(Path.Combine(dataFolder, "tallyfern.log"));
@@ -46,6 +82,7 @@ internal static class Program
             }
             Log.Info($"Tallyfern starting; data folder '{dataFolder}'.");
             foreach (var p in problems) Log.Warn(p);
+            AtomicFile.RemoveStaleTemporaries(dataFolder);
 
             // The desktop's platform pieces, set up on the game's runtime before anything starts.
             var game = new TallyfernGame(_ =>
@@ -56,17 +93,10 @@ internal static class Program
             });
             var host = new GlHost(game,
                 new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = dataFolder },
-                new GlHostOptions
-                {
-                    WindowWidth = settings.WindowWidth,
-                    WindowHeight = settings.WindowHeight,
-                    Offscreen = commandLine.Offscreen || settings.Offscreen,
-                    Frames = commandLine.Frames,
-                    ScreenshotPath = commandLine.ScreenshotPath,
-                    // The theme's pictures, which the splash and the first scene draw.
-                    PrefetchPictureFolders = ["Textures"],
-                });
-            int code = host.Run();
+                hostOptions);
+            int code;
+            using (ShutdownSignals.Install(host))
+                code = host.Run();
             Log.Info($"Tallyfern ended after {host.FramesDrawn} frames (exit code {code}).");
             return code;
         }
@@ -82,6 +112,7 @@ internal static class Program
                 Log.RemoveSink(file);
                 file.Dispose();
             }
+            folderLock?.Dispose();
             Log.RemoveSink(console);
         }
     }

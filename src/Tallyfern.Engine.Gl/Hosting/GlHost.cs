@@ -25,6 +25,19 @@ public sealed class GlHost
     /// <summary>True when no graphics surface could be made at all, not even offscreen.</summary>
     public bool NoSurface { get; private set; }
 
+    /// <summary>Why no window opened, when the run ended for that (see <see cref="GlHostOptions.FallBackOffscreen"/>).</summary>
+    public string? NoWindowReason { get; private set; }
+
+    private volatile bool _closeRequested;
+
+    /// <summary>
+    /// Ends the run as closing the window does (the game saves, then the loop stops). Safe from any thread, and
+    /// before the loop has started: a signal handler calls it.
+    /// </summary>
+    public void RequestClose() => _closeRequested = true;
+
+    internal bool CloseRequested => _closeRequested;
+
     /// <summary>Managed bytes allocated while drawing steady frames (after the first two); for tests.</summary>
     internal long SteadyDrawAllocations { get; private set; }
 
@@ -33,12 +46,16 @@ public sealed class GlHost
     /// <summary>The last frame's pixels, when <see cref="GlHostOptions.KeepLastFrame"/> or a screenshot asked for them.</summary>
     public Texture? LastFrame { get; private set; }
 
+    /// <summary>Why no window can open here (no display is set), or null when one may.</summary>
+    public static string? MissingDisplayReason() => NativeEnvironment.MissingDisplayReason();
+
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; 0 on a normal end.</summary>
     public int Run()
     {
         bool offscreen = _options.Offscreen;
         if (!offscreen && NativeEnvironment.MissingDisplayReason() is { } why)
         {
+            if (!_options.FallBackOffscreen) return NoWindow($"no display ({why})");
             Log.Warn($"No display ({why}): running offscreen.");
             offscreen = true;
         }
@@ -54,6 +71,13 @@ public sealed class GlHost
             _game.Configure(runtime);
             _game.Start(runtime);
         }
+        catch (StoredFileUnreadableException e)
+        {
+            // The player's own file, not a fault of the program: one plain line, no stack.
+            Texture.DecodeAhead = false;
+            Log.Error(e.Message);
+            return 1;
+        }
         catch (Exception e)
         {
             Texture.DecodeAhead = false;
@@ -64,6 +88,7 @@ public sealed class GlHost
         try
         {
             var result = RunLoop(runtime, offscreen);
+            if (result is null && !offscreen && !_options.FallBackOffscreen) return NoWindow(_windowFailure ?? "the window could not be opened");
             if (result is null && !offscreen)
             {
                 Log.Warn("Running offscreen instead.");
@@ -76,6 +101,7 @@ public sealed class GlHost
                 return 1;
             }
             // A screenshot asked for and not written is a failed run, so a smoke run cannot pass without its picture.
+            if (runtime.ExitCode != 0) result = runtime.ExitCode;
             return WriteScreenshot() ? result.Value : Math.Max(result.Value, 1);
         }
         finally
@@ -95,7 +121,7 @@ public sealed class GlHost
         HostGame? game = null;
         try
         {
-            game = new HostGame(runtime, _options, offscreen);
+            game = new HostGame(this, runtime, _options, offscreen);
             game.Run();
             RanOffscreen = game.Offscreen;
             FramesDrawn = game.FramesDrawn;
@@ -106,7 +132,9 @@ public sealed class GlHost
         }
         catch (Exception e) when (game is null || game.FramesDrawn == 0)
         {
-            Log.Error($"The {(offscreen ? "offscreen surface" : "window")} could not be opened: {e.GetType().Name}: {e.Message}");
+            _windowFailure = e is NoWindowException ? e.Message : $"{e.GetType().Name}: {e.Message}";
+            if (!offscreen && !_options.FallBackOffscreen) return null;
+            Log.Error($"The {(offscreen ? "offscreen surface" : "window")} could not be opened: {_windowFailure}");
             return null;
         }
         catch (Exception e)
@@ -120,6 +148,15 @@ public sealed class GlHost
             try { game?.Dispose(); }
             catch (Exception e) { Log.Warn($"Closing the window failed: {e.Message}"); }
         }
+    }
+
+    private string? _windowFailure;
+
+    private int NoWindow(string why)
+    {
+        NoWindowReason = why;
+        Log.Error($"No window could be opened: {why}. Start the game with --offscreen to run it without a window.");
+        return 1;
     }
 
     /// <summary>Writes the screenshot, if one was asked for; false (and a log line) when it could not be written.</summary>

@@ -12,6 +12,12 @@ public sealed record GlHostOptions
     /// <summary>Draws into an offscreen surface instead of a window (no display needed).</summary>
     public bool Offscreen { get; init; }
 
+    /// <summary>
+    /// When no window can open (no display, or one that does not answer), draw offscreen instead. Off, the run
+    /// ends at once with exit code 1 and says why: a player who asked for a window gets none that runs unseen.
+    /// </summary>
+    public bool FallBackOffscreen { get; init; } = true;
+
     /// <summary>Ends the program after this many frames (0 runs until the window closes).</summary>
     public int Frames { get; init; }
 

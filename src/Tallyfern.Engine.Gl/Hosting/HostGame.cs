@@ -24,8 +24,11 @@ internal sealed class HostGame : Game
     private bool _pointerCaptured;
     private bool _resizing;
 
-    public HostGame(Runtime runtime, GlHostOptions options, bool offscreen)
+    private readonly GlHost _host;
+
+    public HostGame(GlHost host, Runtime runtime, GlHostOptions options, bool offscreen)
     {
+        _host = host;
         _runtime = runtime;
         _options = options;
         _offscreen = offscreen;
@@ -66,6 +69,7 @@ internal sealed class HostGame : Game
         var driver = VideoDriver();
         if (!_offscreen && driver is "offscreen" or "dummy")
         {
+            if (!_options.FallBackOffscreen) throw new NoWindowException($"the display did not answer (SDL fell back to its '{driver}' driver)");
             Log.Warn($"No window could open on the display (SDL fell back to its '{driver}' driver): running offscreen.");
             _offscreen = true;
         }
@@ -90,6 +94,12 @@ internal sealed class HostGame : Game
         // Paced here rather than after drawing: a minimised window may skip Draw, and must not spin.
         _limiter.Wait();
         ReadInput();
+        // A close asked for from outside (a signal) is the player closing the window, like the window's own button.
+        if (_host.CloseRequested)
+        {
+            Exit();
+            return;
+        }
         _runtime.Tick(_limiter.Tick());
         if (_runtime.QuitPending) Exit();
         base.Update(gameTime);

@@ -59,6 +59,27 @@ public sealed class Runtime : IDisposable
     /// <summary>Asks the host to end the program after this frame.</summary>
     public void Quit() => QuitPending = true;
 
+    /// <summary>The exit code the program ends with: 0, or 1 after <see cref="Fail"/>.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Why the game could not go on, once <see cref="Fail"/> was called.</summary>
+    public string? FailureMessage { get; private set; }
+
+    /// <summary>
+    /// Ends the program after this frame with exit code 1, for what the game cannot run without (a shipped file
+    /// it needs is missing). The message is logged as an error; the first one given stays.
+    /// </summary>
+    public void Fail(string message)
+    {
+        if (FailureMessage is null)
+        {
+            FailureMessage = message;
+            Log.Error(message);
+        }
+        ExitCode = 1;
+        QuitPending = true;
+    }
+
     internal void RaiseQuitRequested() => QuitRequested?.Invoke();
 
     public void RaiseFocusChanged(bool focused) => FocusChanged?.Invoke(focused);

@@ -8,6 +8,20 @@ public static class DataFolder
 {
     public const string EnvironmentVariable = "TALLYFERN_DATA_DIR";
 
+    /// <summary>
+    /// Creates the folder when it is missing. A new data folder is its owner's only (0700): it holds the player's
+    /// credentials. Its parents are made as usual; a folder that already exists keeps its rights.
+    /// </summary>
+    public static void Create(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        if (Directory.Exists(full)) return;
+        var parent = Path.GetDirectoryName(full.TrimEnd(Path.DirectorySeparatorChar));
+        if (!string.IsNullOrEmpty(parent)) Directory.CreateDirectory(parent);
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(full);
+        else Directory.CreateDirectory(full, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
     public static string Resolve(string? commandLine = null, string? configured = null)
     {
         if (!string.IsNullOrWhiteSpace(commandLine)) return Path.GetFullPath(commandLine);

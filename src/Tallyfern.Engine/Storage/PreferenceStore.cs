@@ -7,6 +7,10 @@ namespace Tallyfern.Engine;
 /// <summary>
 /// Stored preferences: typed int, float and string values by key, kept in memory and written as one JSON file
 /// on <see cref="Save"/>, atomically. A key holds one type at a time; reading it as another gives the default.
+/// Every file that loads well is copied to "&lt;file&gt;.last-good"; a broken file is kept aside as
+/// "&lt;file&gt;.corrupt-&lt;UTC time&gt;" (the last few) and the last good copy is loaded in its place. A file that
+/// cannot be read at all (no permission, a folder in its place) is left untouched and stops start-up with
+/// <see cref="StoredFileUnreadableException"/>.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -14,6 +18,7 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private bool _dirty;
+    private bool _saveFailing;
 
     public PreferenceStore(string path)
     {
@@ -91,11 +96,19 @@ public sealed class PreferenceStore
                 target.Flush();
             });
             _dirty = false;
+            if (_saveFailing)
+            {
+                _saveFailing = false;
+                Log.Info($"Preferences are saved to '{FilePath}' again.");
+            }
             return true;
         }
         catch (Exception e)
         {
-            Log.Error($"Saving preferences to '{FilePath}' failed: {e.Message}");
+            // Said once, not at every periodic save: the changes stay in memory and go out with the next save that works.
+            if (_saveFailing) Log.Debug($"Saving preferences to '{FilePath}' still fails: {e.Message}");
+            else Log.Error($"Saving preferences to '{FilePath}' failed: {e.Message}. The game goes on and tries again at the next save.");
+            _saveFailing = true;
             return false;
         }
     }
@@ -131,36 +144,171 @@ public sealed class PreferenceStore
         return ms.ToArray();
     }
 
-    private void Load()
+    /// <summary>The copy of the last file that loaded well, kept beside it.</summary>
+    public string LastGoodPath => FilePath + LastGoodSuffix;
+
+    public const string LastGoodSuffix = ".last-good";
+
+    /// <summary>How many broken files are kept aside (".corrupt-&lt;time&gt;"); older ones go.</summary>
+    public const int KeptCorruptCopies = 5;
+
+    /// <summary>A file larger than this is not preferences (and is not read whole into memory).</summary>
+    private const long MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// Rewrites the last-good copy from what is held now, for when something that must not linger (a secret moved
+    /// elsewhere) has just been removed from the store and saved.
+    /// </summary>
+    public void RefreshLastGood()
     {
         if (!File.Exists(FilePath)) return;
+        try { AtomicFile.WriteAllBytes(LastGoodPath, Serialize()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The last good copy of the preferences '{LastGoodPath}' could not be written: {e.Message}");
+        }
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(FilePath))
+        {
+            // A folder (or anything else) where the file should be cannot be read, nor saved over.
+            if (Directory.Exists(FilePath)) throw new StoredFileUnreadableException(FilePath, "a folder stands where the file should be");
+            return;
+        }
+        byte[] bytes;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            var length = new FileInfo(FilePath).Length;
+            bytes = length > MaxFileBytes ? [] : File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Unreadable is not broken: the file may be whole, so it is neither replaced nor moved.
+            throw new StoredFileUnreadableException(FilePath, e.Message, e);
+        }
+        if (TryRead(bytes, out var problem))
+        {
+            KeepAsLastGood(bytes);
+            return;
+        }
+        var aside = KeepAside();
+        Log.Error($"Preferences file '{FilePath}' is unreadable ({problem}); " +
+                  (aside is null ? "it could not be kept aside." : $"the broken file is kept as '{aside}'."));
+        if (LoadLastGood()) return;
+        Log.Error("No good copy of the preferences was kept; the game starts afresh.");
+        Clear();
+    }
+
+    /// <summary>Reads the preferences from bytes; false (with the reason) when they are not a preferences file.</summary>
+    private bool TryRead(byte[] bytes, out string problem)
+    {
+        problem = "";
+        Clear();
+        if (bytes.Length == 0)
+        {
+            problem = "it is empty or far too large";
+            return false;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
             var root = doc.RootElement;
-            if (root.TryGetProperty("ints", out var ints))
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                problem = "it does not hold a JSON object";
+                return false;
+            }
+            if (root.TryGetProperty("ints", out var ints) && ints.ValueKind == JsonValueKind.Object)
                 foreach (var p in ints.EnumerateObject())
-                    if (p.Value.TryGetInt32(out var i)) _ints[p.Name] = i;
-            if (root.TryGetProperty("floats", out var floats))
+                    if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var i)) _ints[p.Name] = i;
+            if (root.TryGetProperty("floats", out var floats) && floats.ValueKind == JsonValueKind.Object)
                 foreach (var p in floats.EnumerateObject())
                 {
                     if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetSingle(out var f)) _floats[p.Name] = f;
                     else if (p.Value.ValueKind == JsonValueKind.String &&
                              float.TryParse(p.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var g)) _floats[p.Name] = g;
                 }
-            if (root.TryGetProperty("strings", out var strings))
+            if (root.TryGetProperty("strings", out var strings) && strings.ValueKind == JsonValueKind.Object)
                 foreach (var p in strings.EnumerateObject())
                     if (p.Value.ValueKind == JsonValueKind.String) _strings[p.Name] = p.Value.GetString()!;
+            return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or DecoderFallbackException or ArgumentException)
         {
-            // Keep the damaged file for inspection rather than overwrite it at the next save.
-            var aside = FilePath + ".corrupt";
-            Log.Error($"Preferences file '{FilePath}' is unreadable ({e.Message}); starting empty, the old file is kept as '{aside}'.");
-            try { File.Copy(FilePath, aside, overwrite: true); } catch (IOException) { }
-            _ints.Clear();
-            _floats.Clear();
-            _strings.Clear();
+            problem = e.Message;
+            Clear();
+            return false;
         }
+    }
+
+    private bool LoadLastGood()
+    {
+        if (!File.Exists(LastGoodPath)) return false;
+        try
+        {
+            if (TryRead(File.ReadAllBytes(LastGoodPath), out var problem))
+            {
+                Log.Warn($"The preferences were restored from the last good copy '{LastGoodPath}', saved {File.GetLastWriteTimeUtc(LastGoodPath).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} UTC.");
+                // Written back at the next save, so the broken file does not stay the current one.
+                _dirty = true;
+                return true;
+            }
+            Log.Error($"The last good copy '{LastGoodPath}' is unreadable too ({problem}).");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The last good copy '{LastGoodPath}' could not be read: {e.Message}");
+        }
+        Clear();
+        return false;
+    }
+
+    private void KeepAsLastGood(byte[] bytes)
+    {
+        try
+        {
+            if (File.Exists(LastGoodPath) && new FileInfo(LastGoodPath).Length == bytes.Length && File.ReadAllBytes(LastGoodPath).AsSpan().SequenceEqual(bytes)) return;
+            AtomicFile.WriteAllBytes(LastGoodPath, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The last good copy of the preferences '{LastGoodPath}' could not be written: {e.Message}");
+        }
+    }
+
+    /// <summary>Moves the broken file aside under a name of its own; the oldest of too many such copies go.</summary>
+    private string? KeepAside()
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = FilePath + ".corrupt-" + stamp;
+        for (int n = 2; File.Exists(aside); n++) aside = FilePath + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            File.Copy(FilePath, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The broken preferences file could not be copied to '{aside}': {e.Message}");
+            return null;
+        }
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
+            var old = Directory.GetFiles(dir, Path.GetFileName(FilePath) + ".corrupt-*")
+                .OrderByDescending(File.GetLastWriteTimeUtc).ThenByDescending(f => f, StringComparer.Ordinal)
+                .Skip(KeptCorruptCopies);
+            foreach (var f in old) File.Delete(f);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return aside;
+    }
+
+    private void Clear()
+    {
+        _ints.Clear();
+        _floats.Clear();
+        _strings.Clear();
     }
 }

@@ -45,18 +45,87 @@ public sealed class PreferenceTests : IDisposable
         Assert.False(a.Save());
         Assert.Equal(before, File.ReadAllText(path));
         Assert.Equal(100, new PreferenceStore(path).GetInt("coins"));
-        Assert.Single(Directory.GetFiles(_dir));
+        Assert.Empty(Directory.GetFiles(_dir, ".*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\": {\"a\": 1")]
+    [InlineData("")]
+    [InlineData("\u0001\u0002garbage\u00ff")]
+    [InlineData("[1, 2, 3]")]
+    public void A_BrokenFileIsKeptAsideAndTheLastGoodCopyComesBack(string broken)
+    {
+        var path = Path.Combine(_dir, "prefs.json");
+        var good = new PreferenceStore(path);
+        good.SetInt("usr_cur_lvl", 37);
+        good.Save();
+        _ = new PreferenceStore(path); // a start that loads it well keeps it as the last good copy
+
+        using var log = new LogCapture();
+        File.WriteAllText(path, broken);
+        var store = new PreferenceStore(path);
+
+        Assert.Equal(37, store.GetInt("usr_cur_lvl"));
+        var aside = Assert.Single(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+        Assert.Equal(broken, File.ReadAllText(aside));
+        Assert.True(log.Sink.Contains("is unreadable", LogLevel.Error));
+        Assert.True(log.Sink.Contains("restored from the last good copy", LogLevel.Warning));
+        // The next save puts the restored progress back in place of the broken file.
+        Assert.True(store.Save());
+        Assert.Equal(37, new PreferenceStore(path).GetInt("usr_cur_lvl"));
     }
 
     [Fact]
-    public void A_CorruptFileStartsEmptyAndIsKeptAside()
+    public void BrokenFilesInARowAreEachKeptUpToAFew()
     {
         Directory.CreateDirectory(_dir);
         var path = Path.Combine(_dir, "prefs.json");
-        File.WriteAllText(path, "{\"ints\": {\"a\": 1");
+        using var log = new LogCapture();
+        for (int i = 0; i < PreferenceStore.KeptCorruptCopies + 2; i++)
+        {
+            File.WriteAllText(path, "{ broken " + i);
+            var store = new PreferenceStore(path);
+            Assert.False(store.HasKey("a"));
+        }
+        var kept = Directory.GetFiles(_dir, "prefs.json.corrupt-*").Select(File.ReadAllText).ToHashSet();
+        Assert.Equal(PreferenceStore.KeptCorruptCopies, kept.Count);
+        // The newest faults are the ones kept.
+        Assert.Contains("{ broken " + (PreferenceStore.KeptCorruptCopies + 1), kept);
+        Assert.True(log.Sink.Contains("starts afresh", LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_FileThatCannotBeReadStopsTheStartAndIsLeftAlone()
+    {
+        // A folder where the file should be stands for any file the game may not read (root reads every file).
+        var path = Path.Combine(_dir, "prefs.json");
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "x");
+        var e = Assert.Throws<StoredFileUnreadableException>(() => new PreferenceStore(path));
+        Assert.Contains(path, e.Message);
+        Assert.True(File.Exists(Path.Combine(path, "inside")));
+        Assert.Empty(Directory.GetFiles(_dir));
+    }
+
+    [Fact]
+    public void A_SaveThatKeepsFailingIsReportedOnceAndNothingIsLost()
+    {
+        var path = Path.Combine(_dir, "prefs.json");
         var store = new PreferenceStore(path);
-        Assert.False(store.HasKey("a"));
-        Assert.True(File.Exists(path + ".corrupt"));
+        store.SetInt("coins", 1);
+        store.Save();
+        using var log = new LogCapture();
+        store.StreamWrapper = s => new FailingStream(s, failAfter: 0);
+        for (int i = 2; i < 6; i++)
+        {
+            store.SetInt("coins", i);
+            Assert.False(store.Save());
+        }
+        Assert.Single(log.Sink.Lines, l => l.Level >= LogLevel.Warning);
+        store.StreamWrapper = null;
+        Assert.True(store.Save());
+        Assert.Equal(5, new PreferenceStore(path).GetInt("coins"));
+        Assert.True(log.Sink.Contains("saved to", LogLevel.Info));
     }
 
     private sealed class FailingStream(Stream inner, int failAfter) : Stream

@@ -46,6 +46,23 @@ public sealed class DesktopSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{ \"window_width\": 600, \"data_dir\": \"/saves/mine\", \"window_height\": 7", 600, "/saves/mine", false)]
+    [InlineData("{ \"data_dir\": \"/saves/mine\", \"offscreen\": true, \"server_base_url\": \"http://x", 540, "/saves/mine", false)]
+    [InlineData("{ \"window_width\": 600, \"data_dir\": \"/saves/mi", 600, "", true)]
+    [InlineData("{ \"window_width\": 600 }} \"data_dir\": \"/saves/mine\"", 600, "", true)]
+    [InlineData("{ \"window_width\": 600, ", 600, "", false)]
+    public void A_BrokenFileKeepsEveryValueReadBeforeTheFault(string json, int width, string dataDir, bool dataDirLost)
+    {
+        var problems = new List<string>();
+        var settings = LoadFrom(json, problems);
+        Assert.Equal((width, dataDir), (settings.WindowWidth, settings.DataDir));
+        Assert.Contains(problems, p => p.Contains("unreadable", StringComparison.Ordinal));
+        // A data folder that was set but cannot be read is said, with the folder used instead.
+        Assert.Equal(dataDirLost, problems.Any(p => p.Contains("data folder set in the settings file (data_dir) could not be read", StringComparison.Ordinal) && p.Contains(_folder, StringComparison.Ordinal)));
+        Assert.Equal(json, File.ReadAllText(Path.Combine(_folder, DesktopSettings.FileName)));
+    }
+
+    [Theory]
     [InlineData(new[] { "--frames", "0" }, "--frames")]
     [InlineData(new[] { "--frames", "ten" }, "--frames")]
     [InlineData(new[] { "--screenshot" }, "--screenshot")]

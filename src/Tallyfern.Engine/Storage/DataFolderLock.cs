@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tallyfern.Engine;
+
+/// <summary>
+/// One running copy of the game per data folder: the copy that starts first holds an exclusive lock on
+/// "tallyfern.lock" in the folder for as long as it runs (the system lets it go when the process ends, however
+/// it ends). Taking the lock is also the start-up check that the folder can be written.
+/// </summary>
+public sealed class DataFolderLock : IDisposable
+{
+    public const string FileName = "tallyfern.lock";
+
+    private readonly FileStream _stream;
+
+    private DataFolderLock(FileStream stream, string folder)
+    {
+        _stream = stream;
+        Folder = folder;
+    }
+
+    public string Folder { get; }
+
+    /// <summary>
+    /// Creates the folder when missing (owner-only, since it holds the player's credentials), takes its lock and
+    /// checks that a file can be written there. On failure the lock is null and <paramref name="problem"/> says why;
+    /// <paramref name="heldElsewhere"/> tells a folder in use by another running copy from one that cannot be written.
+    /// </summary>
+    public static DataFolderLock? TryAcquire(string folder, out bool heldElsewhere, out string? problem)
+    {
+        heldElsewhere = false;
+        problem = null;
+        FileStream? stream = null;
+        try
+        {
+            DataFolder.Create(folder);
+            var path = Path.Combine(folder, FileName);
+            try
+            {
+                stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException e) when (IsHeldElsewhere(e))
+            {
+                heldElsewhere = true;
+                problem = "another copy of the game is running with it";
+                return null;
+            }
+            stream.SetLength(0);
+            stream.Write(Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
+            stream.Flush(flushToDisk: true);
+            ProbeWrite(folder);
+            var held = new DataFolderLock(stream, folder);
+            stream = null;
+            return held;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            problem = $"it cannot be written: {e.Message.TrimEnd('.')}";
+            return null;
+        }
+        finally
+        {
+            stream?.Dispose();
+        }
+    }
+
+    /// <summary>A save needs a new file beside the old one (the rename that makes it atomic): try exactly that.</summary>
+    private static void ProbeWrite(string folder)
+    {
+        var probe = AtomicFile.TemporaryFor(Path.Combine(folder, "write-check"));
+        File.WriteAllBytes(probe, "ok"u8.ToArray());
+        File.Delete(probe);
+    }
+
+    /// <summary>The lock is taken (EWOULDBLOCK on Unix, a sharing violation on Windows), rather than the file unwritable.</summary>
+    private static bool IsHeldElsewhere(IOException e) =>
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) == 32 : e.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
+
+    public void Dispose() => _stream.Dispose();
+}

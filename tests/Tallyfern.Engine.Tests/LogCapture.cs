@@ -1,0 +1,13 @@
+using Tallyfern.Engine;
+
+namespace Tallyfern.Engine.Tests;
+
+/// <summary>Collects what is logged while it lives.</summary>
+public sealed class LogCapture : IDisposable
+{
+    public LogCapture() => Log.AddSink(Sink);
+
+    public MemoryLogSink Sink { get; } = new();
+
+    public void Dispose() => Log.RemoveSink(Sink);
+}
