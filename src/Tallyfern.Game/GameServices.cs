@@ -4,8 +4,16 @@ using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Sync;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Startup;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Bridge.Simulated;
+using Tallyfern.Game.Framework.Bundles;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Framework.Tips;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game;
 
@@ -20,9 +28,19 @@ public static class GameServices
     /// <summary>Builds the game's objects on a fresh runtime; <see cref="TallyfernGame.Configure"/> calls it first.</summary>
     public static void Install(Runtime runtime)
     {
-        // Framework
+        // Framework: the event bus, the run-time flags, the platform-facing and screen-wide state.
         runtime.SetService(new EventDispatcher());
         runtime.SetService(new AppState());
+        runtime.SetService<IPlayerStats>(new PlayerStats.None());
+        runtime.SetService(new AbTestGroups());
+        runtime.SetService<IDeviceClock>(new DeviceClock());
+        runtime.SetService(new LocalPrefs.SaveBatchState());
+        runtime.SetService(new RandomUtil.State());
+        runtime.SetService(new ChosenMusic());
+        runtime.SetService(new DialogState());
+        runtime.SetService(new TipController.State());
+        runtime.SetService(new SimulatedScreen.State());
+        runtime.SetService(new AssetBundleLoader.LoadedBundles());
         runtime.SetService<ILoadingPanel>(new SceneLoadingPanel());
         runtime.SetService<ICloudUpload>(new CloudUpload());
 

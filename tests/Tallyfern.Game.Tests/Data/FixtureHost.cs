@@ -5,6 +5,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Bundles;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Tests.Framework;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Data;
 
@@ -97,7 +98,6 @@ public sealed class FixtureHost : IDisposable
     private static void Reset()
     {
         GameStatics.Reset();
-        AssetBundleLoader.Clear();
     }
 
     private sealed class RoutineOwner : Behaviour;

@@ -171,7 +171,7 @@ public sealed class SynchronizeScr : Singleton<SynchronizeScr>
                 return;
             }
             var index = ShippedLevelIndex.Load();
-            if (CloudProgressCheck.Sanitize(cloud, index?.Count ?? 0, LocalPrefs.ServerNow(), out var reason) is null || index is null)
+            if (CloudProgressCheck.Sanitize(cloud, index?.Count ?? 0, LocalPrefs.ServerNow, out var reason) is null || index is null)
             {
                 Log.Error($"The cloud copy was refused: {reason}.");
                 ReceiveFailed();

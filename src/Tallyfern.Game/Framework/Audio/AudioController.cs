@@ -21,15 +21,13 @@ public sealed class AudioController : MonoSingleton<AudioController>
     /// <summary>Music clips held in memory, played without loading.</summary>
     public readonly List<AudioClip?> cacheAudioClips = new();
 
-    private Runtime? _runtime;
-
     /// <summary>The running game's controller, made (and kept across scenes) on first use.</summary>
     public static AudioController Current
     {
         get
         {
             var live = Instance;
-            if (live.IsAlive() && ReferenceEquals(live._runtime, Runtime.Current)) return live;
+            if (live.IsAlive()) return live;
             var host = new GameObject("AudioController");
             host.AddComponent<AudioFader>();
             var made = host.AddComponent<AudioController>();
@@ -41,7 +39,6 @@ public sealed class AudioController : MonoSingleton<AudioController>
     protected override void Awake()
     {
         base.Awake();
-        _runtime = Runtime.Current;
         backgroundMusic ??= GetComponent<AudioFader>();
         var service = Engine.Audio.Service;
         soundEffect ??= service.Effects;

@@ -10,13 +10,9 @@ namespace Tallyfern.Game.Framework.Audio;
 /// </summary>
 public sealed class GameOptions
 {
-    private static GameOptions? _instance;
-
     private bool _isBgMusicOn;
     private bool _isSoundOn;
     private bool _isNotificationOn;
-
-    static GameOptions() => GameStatics.Register(() => _instance = null);
 
     private GameOptions()
     {
@@ -26,7 +22,8 @@ public sealed class GameOptions
         catch (Exception e) { Log.Error($"Reading the notification switch failed: {e.Message}"); }
     }
 
-    public static GameOptions Instance => _instance ??= new GameOptions();
+    /// <summary>The running game's switches, read when first asked for.</summary>
+    public static GameOptions Instance => GameServices.GetOrAdd(static () => new GameOptions());
 
     public bool IsBgMusicOn
     {

@@ -116,17 +116,19 @@ public static class SoundNames
         "Peaceful", "Piano Jazz", "Relaxation Yoga", "Sky", "Slow Jazz",
     ];
 
-    static SoundNames() => GameStatics.Register(() =>
-    {
-        CURRENT_HOME_BGM = HOME_BGM_DEFAULT;
-        CURRENT_GAME_BGM = GAME_BGM_DEFAULT;
-    });
-
     /// <summary>The home screen's track: the player's choice once the audio controller has read it.</summary>
-    public static string CURRENT_HOME_BGM = HOME_BGM_DEFAULT;
+    public static string CURRENT_HOME_BGM
+    {
+        get => GameServices.Get<ChosenMusic>().Home;
+        set => GameServices.Get<ChosenMusic>().Home = value;
+    }
 
     /// <summary>The puzzle screens' track.</summary>
-    public static string CURRENT_GAME_BGM = GAME_BGM_DEFAULT;
+    public static string CURRENT_GAME_BGM
+    {
+        get => GameServices.Get<ChosenMusic>().Game;
+        set => GameServices.Get<ChosenMusic>().Game = value;
+    }
 
     /// <summary>Whether a stored music choice names one of the tracks a player can choose.</summary>
     public static bool IsSelectableMusic(string? name)

@@ -1,6 +1,5 @@
 using System.Collections;
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Framework.Bundles;
 
@@ -13,9 +12,13 @@ public static class AssetBundleLoader
     public const string Folder = "AssetBundles";
     public const string Extension = ".bundle";
 
-    private static readonly Dictionary<string, AssetBundle> Bundles = new(StringComparer.Ordinal);
+    /// <summary>The bundles the running game has loaded, by name.</summary>
+    public sealed class LoadedBundles
+    {
+        public readonly Dictionary<string, AssetBundle> ByName = new(StringComparer.Ordinal);
+    }
 
-    static AssetBundleLoader() => GameStatics.Register(Clear);
+    private static Dictionary<string, AssetBundle> Bundles => GameServices.Get<LoadedBundles>().ByName;
 
     /// <summary>
     /// A routine that loads the bundle and then stores it under its name, replacing an earlier one. A bundle that
@@ -47,9 +50,6 @@ public static class AssetBundleLoader
 
     /// <summary>The loaded bundle of that name, or null when it was never loaded (or never loaded successfully).</summary>
     public static AssetBundle? GetAssetBundle(string name) => Bundles.GetValueOrDefault(name);
-
-    /// <summary>Forgets every bundle, for tests that start a fresh game in the same process.</summary>
-    internal static void Clear() => Bundles.Clear();
 
     private static bool IsPlainName(string? name) =>
         !string.IsNullOrEmpty(name) && name.IndexOfAny(['/', '\\']) < 0 && name != "." && name != ".." && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;

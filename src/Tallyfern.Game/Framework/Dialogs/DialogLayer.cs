@@ -1,5 +1,4 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Framework.Dialogs;
@@ -14,32 +13,29 @@ public sealed class DialogLayer : Behaviour
     public const int SortingOrder = 1000;
     public const float BackdropFadeSeconds = 0.15f;
 
-    private static DialogLayer? _current;
-    private Runtime? _runtime;
     private Image? _backdrop;
     private Tweener? _backdropFade;
     private float _backdropTarget;
-
-    static DialogLayer() => GameStatics.Register(() =>
-    {
-        _current = null;
-        HandlesBackKey = false;
-    });
 
     /// <summary>
     /// When set, the layer itself hands Escape to <see cref="DialogManager.ProcessEscapeRequest"/>. Scene controllers
     /// route the back key themselves; this is for screens and tests that have none.
     /// </summary>
-    public static bool HandlesBackKey { get; set; }
+    public static bool HandlesBackKey
+    {
+        get => GameServices.Get<DialogState>().LayerHandlesBackKey;
+        set => GameServices.Get<DialogState>().LayerHandlesBackKey = value;
+    }
 
     /// <summary>The layer of the running game, made on first use.</summary>
     public static DialogLayer Current
     {
         get
         {
-            if (_current.IsAlive() && ReferenceEquals(_current._runtime, Runtime.Current)) return _current;
-            _current = Create();
-            return _current;
+            var state = GameServices.Get<DialogState>();
+            if (state.Layer.IsAlive()) return state.Layer;
+            state.Layer = Create();
+            return state.Layer;
         }
     }
 
@@ -61,7 +57,6 @@ public sealed class DialogLayer : Behaviour
         image.Color = Palette.DialogOverlay.WithAlpha(0f);
         backdrop.SetActive(false);
         var layer = root.AddComponent<DialogLayer>();
-        layer._runtime = Runtime.Current;
         layer._backdrop = image;
         GameObject.DontDestroyOnLoad(root);
         return layer;
@@ -107,6 +102,6 @@ public sealed class DialogLayer : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_current, this)) _current = null;
+        if (GameServices.Find<DialogState>() is { } state && ReferenceEquals(state.Layer, this)) state.Layer = null;
     }
 }

@@ -18,17 +18,13 @@ public static class DialogManager
     /// <summary>Dialogs whose close always sounds, whatever the caller asked (compared ignoring case).</summary>
     private static readonly string[] AlwaysSoundOnClose = ["GuideTutorialDialog", "SimpleGuideDialog", "LevelClearDialog"];
 
-    private static readonly List<DialogEntry> showing = new();
-    private static readonly List<DialogEntry> hiding = new();
-    private static int lastId;
-    private static EventDispatcher? _listeningOn;
-    private static Runtime? _runtime;
+    private static DialogState State => GameServices.Get<DialogState>();
+    private static List<DialogEntry> showing => State.Showing;
+    private static List<DialogEntry> hiding => State.Hiding;
     private static readonly Action<AppEventBase> ClosedListener = OnDialogClosed;
 
-    static DialogManager() => GameStatics.Register(ResetState);
-
     /// <summary>The last id handed out.</summary>
-    public static int InstanceId => lastId;
+    public static int InstanceId => State.LastId;
 
     /// <summary>The open dialogs, bottom first.</summary>
     public static IReadOnlyList<DialogEntry> Showing => showing;
@@ -36,29 +32,22 @@ public static class DialogManager
     /// <summary>Dialogs already off the stack whose hide animation still runs.</summary>
     public static IReadOnlyList<DialogEntry> Hiding => hiding;
 
-    public static DialogBase? Top
-    {
-        get
-        {
-            ForgetOtherRuns();
-            return showing.Count > 0 ? showing[^1].Dialog : null;
-        }
-    }
+    public static DialogBase? Top => showing.Count > 0 ? showing[^1].Dialog : null;
 
     /// <summary>Listens for closed dialogs on the global dispatcher (again, when the dispatcher was replaced).</summary>
     public static void Init()
     {
         var dispatcher = AppGlobals.EventDispatcher;
-        if (ReferenceEquals(_listeningOn, dispatcher) && !dispatcher.IsDisposed) return;
+        var state = State;
+        if (ReferenceEquals(state.ListeningOn, dispatcher) && !dispatcher.IsDisposed) return;
         dispatcher.AddEventListener(AppEventNames.DIALOG_CLOSED, ClosedListener);
-        _listeningOn = dispatcher;
+        state.ListeningOn = dispatcher;
     }
 
     /// <summary>Shows the dialog of that template name; its id, or 0 when it was not shown.</summary>
     public static int ShowDialog(string name, DialogContextBase? context = null, DialogShowMode mode = DialogShowMode.kStack)
     {
         Init();
-        ForgetOtherRuns();
         if (context is null || context.playOpenSound) SoundHelper.Open();
 
         var layer = DialogLayer.Current;
@@ -70,11 +59,12 @@ public static class DialogManager
         {
             dialog.SetContext(context);
             // Ids run 1 … int.MaxValue and start over; 0 always means "not shown".
-            if (lastId == int.MaxValue) lastId = 0;
-            lastId++;
-            dialog.InitWith(lastId, name);
+            var state = State;
+            if (state.LastId == int.MaxValue) state.LastId = 0;
+            state.LastId++;
+            dialog.InitWith(state.LastId, name);
             dialog.OnAllReady();
-            entry = new DialogEntry(lastId, dialog);
+            entry = new DialogEntry(state.LastId, dialog);
         }
         catch (Exception e)
         {
@@ -118,7 +108,6 @@ public static class DialogManager
 
     public static void Close(int id, bool animate = true, bool playSound = true)
     {
-        ForgetOtherRuns();
         int index = showing.FindIndex(e => e.DialogId == id);
         if (index < 0) return;
         var name = showing[index].Dialog.DialogName;
@@ -129,7 +118,6 @@ public static class DialogManager
     /// <summary>Closes the first dialog of that name from the bottom; never sounds.</summary>
     public static void Close(string name, bool animate = true)
     {
-        ForgetOtherRuns();
         int index = showing.FindIndex(e => string.Equals(e.Dialog.DialogName, name, StringComparison.Ordinal));
         if (index >= 0) CloseAt(index, animate);
     }
@@ -144,13 +132,11 @@ public static class DialogManager
 
     public static bool IsDialogShowing()
     {
-        ForgetOtherRuns();
         return showing.Count > 0;
     }
 
     public static bool IsDialogShowing(string name)
     {
-        ForgetOtherRuns();
         return showing.Exists(e => string.Equals(e.Dialog.DialogName, name, StringComparison.Ordinal));
     }
 
@@ -160,7 +146,6 @@ public static class DialogManager
     /// </summary>
     public static void Clear()
     {
-        ForgetOtherRuns();
         var all = showing.ToArray();
         showing.Clear();
         foreach (var entry in all)
@@ -171,7 +156,7 @@ public static class DialogManager
         var leaving = hiding.ToArray();
         hiding.Clear();
         foreach (var entry in leaving) Destroy(entry, notify: false);
-        lastId = 0;
+        State.LastId = 0;
         if (DialogLayerExists(out var layer)) layer.ShowBackdropFor(null);
     }
 
@@ -276,27 +261,5 @@ public static class DialogManager
         if (!Runtime.HasCurrent) return false;
         layer = DialogLayer.Current;
         return true;
-    }
-
-    /// <summary>A restarted game (a new runtime) never meets the dialogs of the run before; they went with it.</summary>
-    private static void ForgetOtherRuns()
-    {
-        if (!Runtime.HasCurrent || ReferenceEquals(_runtime, Runtime.Current)) return;
-        if (_runtime is not null)
-        {
-            showing.Clear();
-            hiding.Clear();
-            lastId = 0;
-        }
-        _runtime = Runtime.Current;
-    }
-
-    private static void ResetState()
-    {
-        _runtime = null;
-        showing.Clear();
-        hiding.Clear();
-        lastId = 0;
-        _listeningOn = null;
     }
 }

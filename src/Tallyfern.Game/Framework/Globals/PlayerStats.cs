@@ -1,15 +1,19 @@
 namespace Tallyfern.Game.Framework.Globals;
 
-/// <summary>Where the framework reads the player's stats; all zero until the game's data layer sets a source.</summary>
+/// <summary>
+/// Where the framework reads the player's stats: the running game's <see cref="IPlayerStats"/>, all zero until
+/// the application root puts the data layer's in its place.
+/// </summary>
 public static class PlayerStats
 {
-    private static readonly IPlayerStats None = new NoStats();
+    public static IPlayerStats Source
+    {
+        get => GameServices.Get<IPlayerStats>();
+        set => Tallyfern.Engine.Runtime.Current.SetService<IPlayerStats>(value ?? throw new ArgumentNullException(nameof(value)));
+    }
 
-    static PlayerStats() => GameStatics.Register(() => Source = None);
-
-    public static IPlayerStats Source { get; set; } = None;
-
-    private sealed class NoStats : IPlayerStats
+    /// <summary>The stats before the data layer is up.</summary>
+    public sealed class None : IPlayerStats
     {
         public int CurrentLevel => 0;
         public int MaxPassedLevel => 0;

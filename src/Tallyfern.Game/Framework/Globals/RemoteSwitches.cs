@@ -17,13 +17,11 @@ public static class RemoteSwitches
     /// </summary>
     internal static readonly JsonDocumentOptions StrictDocument = new() { AllowDuplicateProperties = false };
 
-    static RemoteSwitches() => GameStatics.Register(() => DefaultVerifyIap = ShippedVerifyIap);
-
     /// <summary>
     /// Whether purchases are verified when the configuration does not say. Ships as 1: a missing or broken
     /// configuration must not switch verification off.
     /// </summary>
-    public static int DefaultVerifyIap { get; set; } = ShippedVerifyIap;
+    public const int DefaultVerifyIap = ShippedVerifyIap;
 
     /// <summary>The member of the configuration document, or null when the document is empty, broken or lacks it.</summary>
     public static JsonNode? GetTrigger(string key)

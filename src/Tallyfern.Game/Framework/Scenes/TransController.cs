@@ -1,6 +1,5 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Singletons;
-using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Transitions;
 
 namespace Tallyfern.Game.Framework.Scenes;
@@ -16,20 +15,6 @@ public sealed class TransController : MonoSingleton<TransController>
         new(TransitionKind.Blind, BlindTransitionTemplate.Path),
         new(TransitionKind.Flash, FlashTransitionTemplate.Path),
     ];
-
-    private static readonly Func<Behaviour?> Fallback = static () => Instance;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        DelayedTask.FallbackHost = Fallback;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (ReferenceEquals(DelayedTask.FallbackHost, Fallback) && Instance is null) DelayedTask.FallbackHost = null;
-    }
 
     /// <summary>
     /// Makes the first transition of that kind in the current scene and starts its enter animation; none when the

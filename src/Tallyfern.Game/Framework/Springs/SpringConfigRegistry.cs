@@ -1,5 +1,3 @@
-using Tallyfern.Game.Framework.Globals;
-
 namespace Tallyfern.Game.Framework.Springs;
 
 /// <summary>Spring configurations kept by name.</summary>
@@ -7,14 +5,12 @@ public sealed class SpringConfigRegistry
 {
     public const string DEFAULT_SPRING_CONFIG = "default spring config";
 
-    private static SpringConfigRegistry? _instance;
     private readonly Dictionary<string, SpringConfig> _configs = new(StringComparer.Ordinal);
-
-    static SpringConfigRegistry() => GameStatics.Register(() => _instance = null);
 
     public SpringConfigRegistry() => AddSpringConfig(DEFAULT_SPRING_CONFIG, SpringConfig.DEFAULT);
 
-    public static SpringConfigRegistry Instance => _instance ??= new SpringConfigRegistry();
+    /// <summary>The running game's registry, made when first asked for.</summary>
+    public static SpringConfigRegistry Instance => GameServices.GetOrAdd(static () => new SpringConfigRegistry());
 
     public bool AddSpringConfig(string? name, SpringConfig? config)
     {

@@ -13,7 +13,7 @@ public sealed class EventSystemOnly : Behaviour
 
     protected override void Awake()
     {
-        InputBlocker.CurrentEventSystem = GameObject;
+        GameObject.Runtime.SetService(this);
         GameObject.Runtime.Pointer.DragThreshold = MathF.Ceiling(ReferenceDpi / 20f);
         InputBlocker.Hide();
         GameObject.DontDestroyOnLoad(GameObject);
@@ -29,7 +29,7 @@ public sealed class EventSystemOnly : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(InputBlocker.CurrentEventSystem, GameObject)) InputBlocker.CurrentEventSystem = null;
+        GameObject.Runtime.RemoveService(this);
         GameObject.Runtime.Input.Blocked = false;
     }
 }

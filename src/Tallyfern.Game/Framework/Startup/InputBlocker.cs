@@ -1,15 +1,12 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Framework.Startup;
 
 /// <summary>Blocks and unblocks the touch input of the whole interface, by switching the input object off and on.</summary>
 public static class InputBlocker
 {
-    static InputBlocker() => GameStatics.Register(() => CurrentEventSystem = null);
-
     /// <summary>The object carrying the interface's input, registered by <see cref="EventSystemOnly"/>.</summary>
-    public static GameObject? CurrentEventSystem { get; set; }
+    public static GameObject? CurrentEventSystem => GameServices.Find<EventSystemOnly>()?.GameObject;
 
     public static bool IsBlocked => CurrentEventSystem.IsAlive() && !CurrentEventSystem.ActiveSelf;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Data.Server.Api;
 
 namespace Tallyfern.Game.Framework.Storage;
 
@@ -13,21 +13,17 @@ public static class LocalPrefs
     /// <summary>The stored date-time form. Written the same whatever the device language.</summary>
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
-    private static int _batchDepth;
-    private static bool _savePending;
-
-    static LocalPrefs() => GameStatics.Register(() =>
+    /// <summary>How deep the running game's save batches are, and whether a save waits for their end.</summary>
+    public sealed class SaveBatchState
     {
-        ServerNow = DefaultServerNow;
-        _batchDepth = 0;
-        _savePending = false;
-    });
+        public int Depth;
+        public bool SavePending;
+    }
 
-    /// <summary>
-    /// The server clock that missing dates default to; the server clock sets it when it starts and answers the
-    /// device clock until the server time arrives.
-    /// </summary>
-    public static Func<DateTime> ServerNow { get; set; } = DefaultServerNow;
+    private static SaveBatchState Batch => GameServices.Get<SaveBatchState>();
+
+    /// <summary>The server clock's now (the device's until the server time arrives), which missing dates default to.</summary>
+    public static DateTime ServerNow => ServerClock.LocalNow;
 
     public static bool HasKey(string key) => PlayerPrefs.HasKey(key);
 
@@ -57,7 +53,7 @@ public static class LocalPrefs
     public static DateTime GetDateTime(string key, DateTime? defaultValue = null)
     {
         if (PlayerPrefs.HasKey(key) && TryParseDateTime(PlayerPrefs.GetString(key, ""), out var stored)) return stored;
-        return defaultValue ?? ServerNow();
+        return defaultValue ?? ServerNow;
     }
 
     /// <summary>Stores the date-time to the whole second; no value deletes the key.</summary>
@@ -77,8 +73,9 @@ public static class LocalPrefs
     /// </summary>
     public static bool Save()
     {
-        if (_batchDepth == 0) return PlayerPrefs.Save();
-        _savePending = true;
+        var batch = Batch;
+        if (batch.Depth == 0) return PlayerPrefs.Save();
+        batch.SavePending = true;
         return true;
     }
 
@@ -88,14 +85,15 @@ public static class LocalPrefs
     /// </summary>
     public static PrefsSaveBatch BatchSaves()
     {
-        _batchDepth++;
+        Batch.Depth++;
         return new PrefsSaveBatch(EndBatch);
     }
 
     private static void EndBatch()
     {
-        if (_batchDepth == 0 || --_batchDepth > 0 || !_savePending) return;
-        _savePending = false;
+        var batch = Batch;
+        if (batch.Depth == 0 || --batch.Depth > 0 || !batch.SavePending) return;
+        batch.SavePending = false;
         PlayerPrefs.Save();
     }
 
@@ -121,6 +119,4 @@ public static class LocalPrefs
         value = default;
         return false;
     }
-
-    private static DateTime DefaultServerNow() => DateTime.Now;
 }

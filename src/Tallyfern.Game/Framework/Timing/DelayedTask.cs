@@ -1,25 +1,23 @@
 using System.Collections;
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
 
 namespace Tallyfern.Game.Framework.Timing;
 
 /// <summary>One-shot actions after a delay in game time, run as a routine of a host so they die with it.</summary>
 public static class DelayedTask
 {
-    static DelayedTask() => GameStatics.Register(() => FallbackHost = null);
-
     /// <summary>
-    /// The persistent host used when the given one is absent or destroyed (the scene-transition controller sets
-    /// itself here); without one, a host object of its own is made.
+    /// The persistent host used when the given one is absent or destroyed: the running game's scene-transition
+    /// controller; without one, a host object of its own is made.
     /// </summary>
-    public static Func<Behaviour?>? FallbackHost { get; set; }
+    private static Behaviour? FallbackHost => GameServices.Find<TransController>();
 
     public static void Schedule(float delay, Action? action, Behaviour? host)
     {
         if (!host.IsAlive())
         {
-            var fallback = FallbackHost?.Invoke();
+            var fallback = FallbackHost;
             host = fallback.IsAlive() ? fallback : DelayedTaskHost.Instance;
         }
         host.StartRoutine(Run(delay, action));

@@ -1,21 +1,11 @@
-using Tallyfern.Game.Framework.Globals;
-
 namespace Tallyfern.Game.Framework.Timing;
 
 /// <summary>Unix time stamps and calendar comparisons. Weeks run Sunday to Saturday in the fixed zone UTC-8.</summary>
 public static class TimeUtil
 {
     private const double WeekZoneOffsetSeconds = -8 * 3600;
-    private static TimeZoneInfo _localZone = TimeZoneInfo.Local;
-
-    static TimeUtil() => GameStatics.Register(() => _localZone = TimeZoneInfo.Local);
-
-    /// <summary>The device's zone for same-day tests; tests pin it so results do not follow the machine.</summary>
-    internal static TimeZoneInfo LocalZone
-    {
-        get => _localZone;
-        set => _localZone = value ?? TimeZoneInfo.Local;
-    }
+    /// <summary>The device's zone for same-day tests: the running game's clock's (tests pin it), else the machine's.</summary>
+    internal static TimeZoneInfo LocalZone => GameServices.Find<IDeviceClock>()?.LocalZone ?? TimeZoneInfo.Local;
 
     /// <summary>Whole seconds since 1970-01-01 UTC, in 64 bits so the count does not wrap in 2038.</summary>
     public static long GetCurrentUnixTimeStamp() => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
@@ -23,7 +13,7 @@ public static class TimeUtil
     public static long GetCurentUnixTimeStamp() => GetCurrentUnixTimeStamp();
 
     public static DateTime UnixTimeStampToDateTime(double seconds) =>
-        TimeZoneInfo.ConvertTimeFromUtc(UnixTimeStampToDateTimeUTC(seconds), _localZone);
+        TimeZoneInfo.ConvertTimeFromUtc(UnixTimeStampToDateTimeUTC(seconds), LocalZone);
 
     public static DateTime UnixTimeStampToDateTimeUTC(double seconds) => DateTime.UnixEpoch.AddSeconds(seconds);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Framework.Tips;
 
@@ -22,8 +21,6 @@ public sealed class TipController : Behaviour
     public const float PaddingX = 56f;
     public const float PaddingY = 30f;
 
-    private static TipController? _instance;
-    private static TipController? _persistent;
 
     /// <summary>Where tips appear.</summary>
     public RectTransform? tipContainer;
@@ -31,15 +28,29 @@ public sealed class TipController : Behaviour
     /// <summary>Builds one tip: an object with a text among its children and a canvas group for its opacity.</summary>
     public Func<GameObject> tipTemplate = TipTemplate.Build;
 
-    private Runtime? _runtime;
     private Sequence? _sequence;
     private GameObject? _tip;
 
-    static TipController() => GameStatics.Register(() =>
+    /// <summary>The running game's controllers: the scene's that woke last, and the persistent layer once made.</summary>
+    public sealed class State
     {
-        _instance = null;
-        _persistent = null;
-    });
+        public TipController? Instance;
+        public TipController? Persistent;
+    }
+
+    private static State Controllers => GameServices.Get<State>();
+
+    private static TipController? _instance
+    {
+        get => Controllers.Instance;
+        set => Controllers.Instance = value;
+    }
+
+    private static TipController? _persistent
+    {
+        get => Controllers.Persistent;
+        set => Controllers.Persistent = value;
+    }
 
     /// <summary>The controller that woke last, while it lives.</summary>
     public static TipController? instance => _instance;
@@ -84,14 +95,14 @@ public sealed class TipController : Behaviour
 
     protected override void Awake()
     {
-        _runtime = Runtime.Current;
         _instance = this;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-        if (ReferenceEquals(_persistent, this)) _persistent = null;
+        if (GameServices.Find<State>() is not { } controllers) return;
+        if (ReferenceEquals(controllers.Instance, this)) controllers.Instance = null;
+        if (ReferenceEquals(controllers.Persistent, this)) controllers.Persistent = null;
     }
 
     private void EndCurrentTip()
@@ -121,7 +132,7 @@ public sealed class TipController : Behaviour
     }
 
     private static TipController? Live(TipController? controller) =>
-        controller.IsAlive() && ReferenceEquals(controller._runtime, Runtime.Current) ? controller : null;
+        controller.IsAlive() ? controller : null;
 
     private static TipController CreatePersistentLayer()
     {

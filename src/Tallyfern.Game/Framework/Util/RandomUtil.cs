@@ -1,5 +1,3 @@
-using Tallyfern.Game.Framework.Globals;
-
 namespace Tallyfern.Game.Framework.Util;
 
 /// <summary>
@@ -8,20 +6,22 @@ namespace Tallyfern.Game.Framework.Util;
 /// </summary>
 public static class RandomUtil
 {
-    private static Random _shared = new();
-
-    static RandomUtil() => GameStatics.Register(() => _shared = new Random());
+    /// <summary>The running game's shared generator.</summary>
+    public sealed class State
+    {
+        public Random Shared = new();
+    }
 
     /// <summary>The shared generator.</summary>
-    public static Random Shared => _shared;
+    public static Random Shared => GameServices.Get<State>().Shared;
 
     /// <summary>Makes the shared generator repeatable (tests, replays).</summary>
-    internal static void SeedShared(int seed) => _shared = new Random(seed);
+    internal static void SeedShared(int seed) => GameServices.Get<State>().Shared = new Random(seed);
 
     /// <summary>A generator of its own for a given seed, else the shared one.</summary>
-    internal static Random For(int? seed) => seed is { } s ? new Random(s) : _shared;
+    internal static Random For(int? seed) => seed is { } s ? new Random(s) : Shared;
 
-    public static bool GetBool(float probability) => GetBool(_shared, probability);
+    public static bool GetBool(float probability) => GetBool(Shared, probability);
 
     public static bool GetBool(Random random, float probability)
     {
@@ -41,7 +41,7 @@ public static class RandomUtil
         if (excludes is null || excludes.Count == 0)
         {
             if (count == 0) return default;
-            index = _shared.Next(count);
+            index = Shared.Next(count);
             return items[index];
         }
         if (excludes.Count > count) return default;
@@ -49,7 +49,7 @@ public static class RandomUtil
         for (int i = 0; i < count; i++)
             if (!excludes.Contains(i)) candidates++;
         if (candidates == 0) return default;
-        int pick = _shared.Next(candidates);
+        int pick = Shared.Next(candidates);
         for (int i = 0; i < count; i++)
         {
             if (excludes.Contains(i)) continue;

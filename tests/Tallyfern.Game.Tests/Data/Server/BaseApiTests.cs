@@ -3,6 +3,7 @@ using Tallyfern.Engine.Testing;
 using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Cache;
 using Tallyfern.Game.Data.Server.Http;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Data.Server;
 
@@ -147,7 +148,7 @@ public sealed class BaseApiTests : IDisposable
     public void A_forced_request_skips_the_cache_read_but_stores_its_reply_with_the_given_lifetime()
     {
         long now = 1_800_000_000;
-        HttpCache.Now = () => now;
+        FakeDeviceClock.Install().Unix = () => now;
         var builder = new HttpClientBuilder().Path("f");
         HttpCache.Instance.SaveCache(BaseAPI.GetCacheFileName(builder), "{\"code\":0,\"data\":\"old\"}");
         _rig.Server.Reply("f", 200, "{\"code\":0,\"data\":\"new\"}");

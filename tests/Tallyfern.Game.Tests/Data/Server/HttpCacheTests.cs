@@ -3,6 +3,7 @@ using Tallyfern.Game.Data.Server.Cache;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Tests.Framework;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Data.Server;
 
@@ -11,7 +12,7 @@ public sealed class HttpCacheTests : IDisposable
     private readonly GameTestHost _game = new();
     private long _now = 1_700_000_000;
 
-    public HttpCacheTests() => HttpCache.Now = () => _now;
+    public HttpCacheTests() => FakeDeviceClock.Install().Unix = () => _now;
 
     public void Dispose() => _game.Dispose();
 
@@ -23,8 +24,8 @@ public sealed class HttpCacheTests : IDisposable
     private HttpCache Restart()
     {
         var now = _now;
-        GameStatics.Reset();
-        HttpCache.Now = () => now;
+        _game.Host.Restart();
+        FakeDeviceClock.Install().Unix = () => now;
         return HttpCache.Instance;
     }
 

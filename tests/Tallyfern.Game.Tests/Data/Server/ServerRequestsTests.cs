@@ -4,6 +4,7 @@ using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Cache;
 using Tallyfern.Game.Data.Server.Records;
 using Tallyfern.Game.Data.Server.Requests;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Data.Server;
 
@@ -149,7 +150,7 @@ public sealed class ServerRequestsTests : IDisposable
     public void An_unchanged_section_keeps_its_cached_copy_valid_for_another_600_seconds()
     {
         long now = 1_900_000_000;
-        HttpCache.Now = () => now;
+        FakeDeviceClock.Install().Unix = () => now;
         _rig.Encoded("cont/levscon", "{\"code\":0,\"data\":{\"levels\":[]}}");
         var first = new RequestOutcome();
         first.Watch(new ApiLevelSectionContent(_rig.Owner)).Request(3, 150f, false);

@@ -2,6 +2,7 @@ using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Tests.Framework;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Data.Server;
 
@@ -11,7 +12,12 @@ public sealed class SyncDataTests : IDisposable
     private readonly GameTestHost _game = new();
     private long _ticks;
 
-    public SyncDataTests() => SyncData.UseStopwatch(() => _ticks, Frequency);
+    public SyncDataTests()
+    {
+        var stopwatch = FakeDeviceClock.Install();
+        stopwatch.Ticks = () => _ticks;
+        stopwatch.TicksPerSecond = Frequency;
+    }
 
     public void Dispose() => _game.Dispose();
 
@@ -65,7 +71,7 @@ public sealed class SyncDataTests : IDisposable
     [Fact]
     public void Server_time_as_a_date_reads_like_the_local_clock_at_that_instant_in_summer_and_winter()
     {
-        TimeUtil.LocalZone = SummerTimeZone();
+        FakeDeviceClock.Install().Zone = SummerTimeZone();
         var clock = SyncData.Instance;
         var summer = new DateTimeOffset(2024, 7, 1, 12, 0, 0, TimeSpan.Zero);
         clock.OnTimestampSynced(summer.ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -81,7 +87,7 @@ public sealed class SyncDataTests : IDisposable
         var clock = SyncData.Instance;
         _game.Host.Step();
         clock.OnTimestampSynced("86400");
-        TimeUtil.LocalZone = TimeZoneInfo.Utc;
+        FakeDeviceClock.Install().Zone = TimeZoneInfo.Utc;
         Assert.Equal(new DateTime(1970, 1, 2), LocalPrefs.GetDateTime("never_stored"));
     }
 

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Reflection;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Data.Server.Api;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Framework.Storage;
 
@@ -44,7 +46,7 @@ public sealed class LocalPrefsTests : IDisposable
     public void Missing_or_unreadable_dates_give_the_default_else_the_server_time()
     {
         var server = new DateTime(2025, 1, 2, 3, 4, 5);
-        LocalPrefs.ServerNow = () => server;
+        Runtime.Current.SetService<IServerClock>(new FakeServerClock(server));
         PlayerPrefs.SetString("bad", "not a date");
         Assert.Equal(DateTime.MinValue, LocalPrefs.GetDateTime("bad", DateTime.MinValue));
         Assert.Equal(server, LocalPrefs.GetDateTime("bad"));

@@ -1,11 +1,13 @@
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Framework.Timing;
 
 public sealed class TimeUtilTests : IDisposable
 {
-    public void Dispose() => GameStatics.Reset();
+    private readonly GameTestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
 
     private static double Stamp(int y, int mo, int d, int h, int mi, int utcOffsetHours) =>
         new DateTimeOffset(y, mo, d, h, mi, 0, TimeSpan.FromHours(utcOffsetHours)).ToUnixTimeSeconds();
@@ -16,7 +18,7 @@ public sealed class TimeUtilTests : IDisposable
     [Fact]
     public void Weeks_run_Sunday_to_Saturday_in_UTC_minus_8_whatever_the_machine_zone()
     {
-        TimeUtil.LocalZone = FixedZone(+9);
+        FakeDeviceClock.Install().Zone = FixedZone(+9);
         // 2024-06-08 is a Saturday.
         Assert.False(TimeUtil.IsSameWeek(Stamp(2024, 6, 8, 23, 0, -8), Stamp(2024, 6, 9, 1, 0, -8)));
         Assert.True(TimeUtil.IsSameWeek(Stamp(2024, 6, 9, 0, 0, -8), Stamp(2024, 6, 15, 23, 59, -8)));
@@ -26,7 +28,7 @@ public sealed class TimeUtilTests : IDisposable
     [Fact]
     public void Same_day_follows_the_device_zone()
     {
-        TimeUtil.LocalZone = FixedZone(-4);
+        FakeDeviceClock.Install().Zone = FixedZone(-4);
         double lateEvening = Stamp(2024, 6, 8, 23, 30, -4);
         Assert.True(TimeUtil.IsSameDay(lateEvening, Stamp(2024, 6, 8, 0, 10, -4)));
         Assert.False(TimeUtil.IsSameDay(lateEvening, Stamp(2024, 6, 9, 0, 10, -4)));

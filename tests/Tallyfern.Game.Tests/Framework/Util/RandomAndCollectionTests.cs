@@ -1,13 +1,13 @@
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Tests.Framework.Util;
 
 public sealed class RandomAndCollectionTests : IDisposable
 {
-    public RandomAndCollectionTests() => GameStatics.Reset();
+    // The shared generator belongs to the running game.
+    private readonly GameTestHost _host = new();
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void RandomItem_is_none_when_nothing_can_be_drawn()

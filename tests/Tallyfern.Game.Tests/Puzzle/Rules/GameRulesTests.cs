@@ -1,9 +1,11 @@
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Puzzle.Rules;
 
@@ -235,7 +237,7 @@ public sealed class GameRulesTests : IDisposable
     public void An_unreadable_first_launch_time_gives_the_server_time()
     {
         var server = new DateTime(2026, 5, 4, 3, 2, 1);
-        LocalPrefs.ServerNow = () => server;
+        _host.Host.Runtime.SetService<IServerClock>(new FakeServerClock(server));
         _host.Prefs.SetInt(GameRules.FirstLaunchKey, 0);
         _host.Prefs.SetString(GameRules.FirstLaunchTimeKey, "yesterday-ish");
 

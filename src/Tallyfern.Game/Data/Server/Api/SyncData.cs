@@ -1,9 +1,7 @@
-using System.Diagnostics;
 using System.Globalization;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Singletons;
-using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 
 namespace Tallyfern.Game.Data.Server.Api;
@@ -16,17 +14,8 @@ namespace Tallyfern.Game.Data.Server.Api;
 /// </summary>
 public sealed class SyncData : Singleton<SyncData>
 {
-    private static Func<long> _timestamp = Stopwatch.GetTimestamp;
-    private static long _frequency = Stopwatch.Frequency;
-
     private long _syncedTime;
     private long _syncedAt;
-
-    static SyncData() => GameStatics.Register(() =>
-    {
-        _timestamp = Stopwatch.GetTimestamp;
-        _frequency = Stopwatch.Frequency;
-    });
 
     public static SyncData Instance
     {
@@ -37,16 +26,11 @@ public sealed class SyncData : Singleton<SyncData>
         }
     }
 
-    /// <summary>The stopwatch's ticks and their rate; tests move it by hand.</summary>
-    internal static void UseStopwatch(Func<long> timestamp, long frequency)
-    {
-        _timestamp = timestamp;
-        _frequency = frequency;
-    }
+    /// <summary>The device's stopwatch, which carries the server time forward; tests move it by hand.</summary>
+    private static IDeviceClock Stopwatch => GameServices.Get<IDeviceClock>();
 
     public bool IsSynced => _syncedTime > 0;
 
-    protected override void Awake() => LocalPrefs.ServerNow = () => ServerTime;
 
     protected override void Start() => SyncServerTime();
 
@@ -69,7 +53,7 @@ public sealed class SyncData : Singleton<SyncData>
             return false;
         }
         _syncedTime = seconds;
-        _syncedAt = _timestamp();
+        _syncedAt = Stopwatch.Timestamp;
         return true;
     }
 
@@ -77,7 +61,8 @@ public sealed class SyncData : Singleton<SyncData>
     public long GetServerTimestamp64()
     {
         if (_syncedTime <= 0) return TimeUtil.GetCurrentUnixTimeStamp();
-        double elapsed = (double)(_timestamp() - _syncedAt) / _frequency;
+        var stopwatch = Stopwatch;
+        double elapsed = (double)(stopwatch.Timestamp - _syncedAt) / stopwatch.Frequency;
         return _syncedTime + (long)Math.Round(elapsed, MidpointRounding.ToEven);
     }
 

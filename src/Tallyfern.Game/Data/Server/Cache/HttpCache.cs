@@ -1,6 +1,5 @@
 using System.Text;
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 
@@ -18,18 +17,10 @@ public sealed class HttpCache
     public const string CACHE_FILE_DIC = "dic";
     public const int MAX_CACHE_FILE = 1000;
 
-    private static HttpCache? _instance;
-    private static Func<long> _now = TimeUtil.GetCurrentUnixTimeStamp;
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly Dictionary<string, long> _index;
     private readonly string _folder;
-
-    static HttpCache() => GameStatics.Register(() =>
-    {
-        _instance = null;
-        _now = TimeUtil.GetCurrentUnixTimeStamp;
-    });
 
     private HttpCache(string folder)
     {
@@ -41,14 +32,11 @@ public sealed class HttpCache
     }
 
     /// <summary>The one cache of the run, over the running game's data folder.</summary>
-    public static HttpCache Instance => _instance ??= new HttpCache(Path.Combine(Runtime.Current.Options.DataFolder, DIR));
+    public static HttpCache Instance =>
+        GameServices.GetOrAdd(static () => new HttpCache(Path.Combine(Runtime.Current.Options.DataFolder, DIR)));
 
     /// <summary>The device clock in Unix seconds; tests hold it still.</summary>
-    internal static Func<long> Now
-    {
-        get => _now;
-        set => _now = value ?? TimeUtil.GetCurrentUnixTimeStamp;
-    }
+    private static long Now() => GameServices.Get<IDeviceClock>().UnixSeconds;
 
     public int Count => _index.Count;
 

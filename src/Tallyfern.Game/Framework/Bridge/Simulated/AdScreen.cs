@@ -29,7 +29,7 @@ public sealed class AdScreen : SimulatedScreen
     public bool HasPlayed => _played >= PlaySeconds;
 
     /// <summary>The ad on screen, if any.</summary>
-    public static AdScreen? Current { get; private set; }
+    public static AdScreen? Current => GameServices.Find<AdScreen>();
 
     public static AdScreen Open(int placement, Action<AdOutcome> done)
     {
@@ -47,7 +47,7 @@ public sealed class AdScreen : SimulatedScreen
         screen.SkipButton.OnClick.AddListener(() => screen.End(AdOutcome.Skipped));
         screen.CloseButton.OnClick.AddListener(() => screen.End(AdOutcome.Watched));
         screen.ShowCountdown();
-        Current = screen;
+        screen.GameObject.Runtime.SetService(screen);
         return screen;
     }
 
@@ -65,7 +65,7 @@ public sealed class AdScreen : SimulatedScreen
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Current, this)) Current = null;
+        GameObject.Runtime.RemoveService(this);
         base.OnDestroy();
     }
 
@@ -84,7 +84,7 @@ public sealed class AdScreen : SimulatedScreen
 
     private void End(AdOutcome outcome)
     {
-        if (ReferenceEquals(Current, this)) Current = null;
+        GameObject.Runtime.RemoveService(this);
         var done = _done;
         _done = null;
         if (done is null) return;

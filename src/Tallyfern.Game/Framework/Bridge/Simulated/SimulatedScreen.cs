@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Framework.Bridge.Simulated;
@@ -17,23 +16,24 @@ public abstract class SimulatedScreen : Behaviour
     public const int SortingOrder = 5000;
     public static readonly Vector2 PanelSize = new(860f, 620f);
 
-    private static int _open;
-    private static int _backKeyFrame = -1;
     private bool _finished;
 
-    static SimulatedScreen() => GameStatics.Register(() =>
+    /// <summary>How many simulated screens show in the running game, and the frame the back key last closed one.</summary>
+    public sealed class State
     {
-        _open = 0;
-        _backKeyFrame = -1;
-    });
+        public int Open;
+        public int BackKeyFrame = -1;
+    }
+
+    private static State Screens => GameServices.Get<State>();
 
     /// <summary>
     /// True while a simulated screen shows, and for the rest of the frame in which the back key closed one, so the
     /// game does not take the same key press as well.
     /// </summary>
-    public static bool HoldsBackKey => _open > 0 || _backKeyFrame == Time.FrameCount;
+    public static bool HoldsBackKey => Screens.Open > 0 || Screens.BackKeyFrame == Time.FrameCount;
 
-    public static bool IsShowing => _open > 0;
+    public static bool IsShowing => Screens.Open > 0;
 
     /// <summary>Builds the full-screen layer and its panel; <typeparamref name="T"/> goes on the layer's root.</summary>
     protected static T Build<T>(string name, string title, out RectTransform panel) where T : SimulatedScreen, new()
@@ -54,19 +54,19 @@ public abstract class SimulatedScreen : Behaviour
         DialogKit.Label(panel.GameObject, name, content, DialogKit.BodyBoldFont, TypeScale.Subheading, Palette.TextDark,
             new Vector2(0f, y), new Vector2(740f, 150f));
 
-    protected override void Awake() => _open++;
+    protected override void Awake() => Screens.Open++;
 
     protected override void Update()
     {
         if (_finished || !Input.GetKeyDown(Key.Escape)) return;
-        _backKeyFrame = Time.FrameCount;
+        Screens.BackKeyFrame = Time.FrameCount;
         OnBackKey();
     }
 
     protected override void OnDestroy()
     {
         // Gone without an answer (the game is closing): nothing is reported, as when the phone's screen dies.
-        if (!_finished) _open--;
+        if (!_finished) Screens.Open--;
         _finished = true;
     }
 
@@ -78,7 +78,7 @@ public abstract class SimulatedScreen : Behaviour
     {
         if (_finished) return;
         _finished = true;
-        _open--;
+        Screens.Open--;
         GameObject.SetActive(false);
         GameObject.Destroy(GameObject);
         try { report(); }

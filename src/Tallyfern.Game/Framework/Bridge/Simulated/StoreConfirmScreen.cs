@@ -17,7 +17,7 @@ public sealed class StoreConfirmScreen : SimulatedScreen
     public Button CancelButton { get; private set; } = null!;
 
     /// <summary>The sheet on screen, if any (the store asks about one purchase at a time).</summary>
-    public static StoreConfirmScreen? Current { get; private set; }
+    public static StoreConfirmScreen? Current => GameServices.Find<StoreConfirmScreen>();
 
     public static StoreConfirmScreen Open(string sku, string? price, Action<bool> answer)
     {
@@ -35,7 +35,7 @@ public sealed class StoreConfirmScreen : SimulatedScreen
             new Vector2(190f, -200f), new Vector2(340f, 150f));
         screen.BuyButton.OnClick.AddListener(() => screen.Answer(true));
         screen.CancelButton.OnClick.AddListener(() => screen.Answer(false));
-        Current = screen;
+        screen.GameObject.Runtime.SetService(screen);
         return screen;
     }
 
@@ -43,13 +43,13 @@ public sealed class StoreConfirmScreen : SimulatedScreen
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Current, this)) Current = null;
+        GameObject.Runtime.RemoveService(this);
         base.OnDestroy();
     }
 
     private void Answer(bool buy)
     {
-        if (ReferenceEquals(Current, this)) Current = null;
+        GameObject.Runtime.RemoveService(this);
         var answer = _answer;
         _answer = null;
         if (answer is null) return;
