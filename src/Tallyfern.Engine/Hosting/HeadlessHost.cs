@@ -60,6 +60,19 @@ public sealed class HeadlessHost : IDisposable
         Runtime = CreateRuntime(start: true);
     }
 
+    /// <summary>
+    /// Simulates the program stopping without warning (killed, the power gone) and starting again: nothing is
+    /// written on the way down, so the next run sees only what was saved. <paramref name="beforeNextRun"/> runs in
+    /// between, where a test forgets what a new process would not know.
+    /// </summary>
+    public void Kill(Action? beforeNextRun = null)
+    {
+        Runtime.Dispose();
+        _down = false;
+        beforeNextRun?.Invoke();
+        Runtime = CreateRuntime(start: true);
+    }
+
     public void Step(float? dt = null)
     {
         // Real-time work started by the game (loading a bundle, parsing definitions) lands before the manual

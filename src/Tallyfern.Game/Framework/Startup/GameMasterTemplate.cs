@@ -4,6 +4,8 @@ using Tallyfern.Game.Data.Pictures;
 using Tallyfern.Game.Data.Words;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Home.Chests;
+using Tallyfern.Game.Home.LevelBonuses;
 
 namespace Tallyfern.Game.Framework.Startup;
 
@@ -27,6 +29,8 @@ public static class GameMasterTemplate
         Manager(root, nameof(VocabularyManager)).AddComponent<VocabularyManager>();
         Manager(root, nameof(StoryManager)).AddComponent<StoryManager>();
         Manager(root, BridgeChecker.ObjectName).AddComponent<BridgeChecker>();
+        Manager(root, nameof(LevelBonusController)).AddComponent<LevelBonusController>();
+        Manager(root, nameof(ChestGrantStartup)).AddComponent<ChestGrantStartup>();
         var master = root.AddComponent<GameMaster>();
         master.canvas = canvas;
         return root;

@@ -13,6 +13,8 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Home;
+using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Puzzle.Effects;
 
 namespace Tallyfern.Game.Puzzle.LevelClear;
@@ -26,6 +28,9 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
 {
     public const string ClearSound = "Clear";
     public const float ContinueDelay = 0.2f;
+
+    /// <summary>How far the progress panel lifts while it changes entries.</summary>
+    public const float PanelLift = 60f;
     public static readonly string[] progressTitles = ["Next Trip :", "Level Chest", "Word Chest"];
 
     public RectTransform? levelClear;
@@ -37,10 +42,12 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
     public Text? topProgressName;
     public Text? chapterName;
     public Slider? topProgressSlider;
+    public CanvasGroup? topProgressGroup;
 
     public readonly List<ClearProgressInfo> progressTypeList = new();
     public bool isCanGoHome;
     public bool isUnlockChapter;
+    public bool showHomeChest;
     public int levelOrder;
     public bool playAudio = true;
 
@@ -92,17 +99,58 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
 
     public static string LevelText(int order) => "Level " + order.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Builds the chapter entry and credits the stars; answers whether the stars were credited here.</summary>
+    /// <summary>
+    /// Builds the chapter entry and credits the stars; once the home chests show, adds the level and word chest
+    /// entries and credits the level's found words. The entry nearest its goal comes first (the chapter on a tie);
+    /// a full chest, like a full chapter bar, leads Home, where it opens. Answers whether the stars were credited here.
+    /// </summary>
     private bool GetProgressList()
     {
         progressTypeList.Clear();
         var catalogue = LevelController.Instance;
-        int starCount = selfContext?.StarCount ?? 0;
+        var clear = selfContext;
+        int starCount = clear?.StarCount ?? 0;
+        showHomeChest = FeatureEntryRules.ShouldShowHomeChest();
         var entry = ChapterEntry(catalogue, ConsumableManager.GetStars(), starCount, out isCanGoHome, out isUnlockChapter);
         bool credit = catalogue is not null && catalogue.CurrentLevel < catalogue.TotalLevels;
         if (credit && starCount > 0) ConsumableManager.AddStars(starCount, true, true);
         progressTypeList.Add(entry);
+        if (!showHomeChest) return credit;
+
+        bool pastCatalogue = catalogue is not null && catalogue.TotalLevels < catalogue.CurrentLevel;
+        var levelChest = LevelChestEntry(levelOrder, LocalPrefs.GetInt(ChestManager.LevelChestLevelKey, 0), ChestManager.GetNextLevelCount(), pastCatalogue);
+        int answers = clear?.AnswerCount ?? 0;
+        // Read before this level's words are counted.
+        var wordChest = WordChestEntry(ChestManager.GetNextWordCount(), ChestManager.NextLevelNeed(ChestSort.Word_Chest, ChestManager.CurrentLevelMark), answers);
+        if (credit && answers > 0) ConsumableManager.AddWords(answers, true, true);
+        if (levelChest.endValue >= 1f || wordChest.endValue >= 1f) isCanGoHome = true;
+        progressTypeList.Add(levelChest);
+        progressTypeList.Add(wordChest);
+        var sorted = progressTypeList.OrderByDescending(e => e.endValue).ToList();
+        progressTypeList.Clear();
+        progressTypeList.AddRange(sorted);
         return credit;
+    }
+
+    /// <summary>
+    /// The level chest's bar from the finished level towards the level it opens at (the catalogue has already moved
+    /// on, so this level counts as reached); just short of full once the catalogue is played through.
+    /// </summary>
+    public static ClearProgressInfo LevelChestEntry(int levelOrder, int chestBase, int nextCount, bool pastCatalogue)
+    {
+        int total = (int)Math.Clamp((long)chestBase + nextCount, 1, int.MaxValue);
+        float endValue = pastCatalogue ? 0.99f : Math.Min(1f, (float)(levelOrder + 1) / total);
+        return new ClearProgressInfo { type = ClearProgressInfo.LevelChest, startProgress = levelOrder, totalProgress = total, addCount = 1, endValue = endValue };
+    }
+
+    /// <summary>The word chest's bar: the words collected towards its next count, plus this level's answers.</summary>
+    public static ClearProgressInfo WordChestEntry(int nextCount, int need, int answers)
+    {
+        int total = Math.Max(1, nextCount);
+        int collected = total - need;
+        int after = collected + Math.Max(0, answers);
+        float endValue = after < total ? Math.Max(0f, (float)after / total) : 1f;
+        return new ClearProgressInfo { type = ClearProgressInfo.WordChest, startProgress = collected, totalProgress = total, addCount = Math.Max(0, answers), endValue = endValue };
     }
 
     /// <summary>The next chapter's bar as the catalogue stands, from the stars the player owns before this level's.</summary>
@@ -174,18 +222,13 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
             seq.Insert(0f, levelClear.ScaleTo(new Vector3(1.05f, 1.05f, 1f), 0.45f).SetEase(Ease.OutQuad));
             seq.Insert(0.45f, levelClear.ScaleTo(Vector3.One, 0.15f).SetEase(Ease.InQuad));
         }
-        if (progressTypeList.Count > 0 && topProgressSlider is not null)
+        // Entry 0 fills first; with the home chests each next entry takes the panel's place in turn.
+        float at = 0.9f;
+        int entries = showHomeChest ? progressTypeList.Count : Math.Min(1, progressTypeList.Count);
+        for (int i = 0; i < entries; i++)
         {
-            var entry = progressTypeList[0];
-            var slider = topProgressSlider;
-            float end = Fill(entry.startProgress + entry.addCount, entry.totalProgress);
-            seq.Insert(0.9f, Tweens.To(() => slider.Value, v => slider.Value = v, end, 0.5f, slider));
-            seq.InsertCallback(1.4f, () =>
-            {
-                if (topProgressText is null) return;
-                int reached = entry.startProgress + entry.addCount;
-                topProgressText.Content = reached >= entry.totalProgress ? "Finished" : Fraction(reached, entry.totalProgress);
-            });
+            if (i > 0) at = AppendPanelSwap(seq, i, at);
+            at = AppendEntryFill(seq, i, at) + (i == 0 ? 2f : 1.5f);
         }
         if (nextButton is not null)
         {
@@ -204,6 +247,41 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
         seq.InsertCallback(0.2f, StartFireworks);
         _showSeq = seq.SetUpdate(true);
         return _showSeq;
+    }
+
+    /// <summary>The bar fills from the entry's start by what this level added; then its text shows the result.</summary>
+    private float AppendEntryFill(Sequence seq, int index, float at)
+    {
+        if (topProgressSlider is null) return at;
+        var entry = progressTypeList[index];
+        var slider = topProgressSlider;
+        float end = Fill(entry.startProgress + entry.addCount, entry.totalProgress);
+        seq.Insert(at, Tweens.To(() => slider.Value, v => slider.Value = v, end, 0.5f, slider));
+        seq.InsertCallback(at + 0.5f, () =>
+        {
+            if (topProgressText is null) return;
+            int reached = entry.startProgress + entry.addCount;
+            topProgressText.Content = reached >= entry.totalProgress ? "Finished" : Fraction(reached, entry.totalProgress);
+        });
+        return at + 0.5f;
+    }
+
+    /// <summary>The panel lifts away, comes back with the next entry, and its bar starts a moment later.</summary>
+    private float AppendPanelSwap(Sequence seq, int index, float at)
+    {
+        if (topProgressGroup is not null && topProgressContainer is not null)
+        {
+            var panel = topProgressContainer;
+            var rest = panel.AnchoredPosition;
+            var lifted = rest + new Vector2(0f, PanelLift);
+            seq.Insert(at, panel.AnchorMoveTo(lifted, 0.3f).SetEase(Ease.OutSine));
+            seq.Insert(at, topProgressGroup.FadeTo(0f, 0.3f).SetEase(Ease.OutSine));
+            seq.InsertCallback(at + 0.3f, () => ShowTopProgress(index));
+            seq.Insert(at + 0.3f, panel.AnchorMoveTo(rest, 0.3f).SetEase(Ease.OutSine));
+            seq.Insert(at + 0.3f, topProgressGroup.FadeTo(1f, 0.3f).SetEase(Ease.OutSine));
+        }
+        else seq.InsertCallback(at + 0.3f, () => ShowTopProgress(index));
+        return at + 0.8f;
     }
 
     public override Sequence? GetHideAnimation() => GetFullHideAnimation();

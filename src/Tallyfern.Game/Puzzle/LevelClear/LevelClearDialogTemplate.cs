@@ -59,6 +59,7 @@ public static class LevelClearDialogTemplate
         inset.Type = ImageType.Sliced;
         inset.RaycastTarget = false;
         dialog.topProgressContainer = panel.RectTransform;
+        dialog.topProgressGroup = panel.AddComponent<CanvasGroup>();
         dialog.topProgressName = DialogKit.Label(panel, "Name", LevelClearDialog.progressTitles[0], DialogKit.BodyBoldFont, TypeScale.Body, Palette.TextDark, new Vector2(-150f, 70f), new Vector2(400f, 70f));
         dialog.topProgressName.Alignment = TextAnchor.MiddleLeft;
         dialog.chapterName = DialogKit.Label(panel, "ChapterName", "", DialogKit.BodyFont, TypeScale.Body, Palette.TextBody, new Vector2(170f, 70f), new Vector2(360f, 70f));

@@ -5,6 +5,7 @@ using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
 
 namespace Tallyfern.Game.Puzzle.Rules;

@@ -1,7 +1,7 @@
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Rules;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
+using Tallyfern.Game.Home.Chests;
 
 namespace Tallyfern.Game.Puzzle.Statistics;
 
@@ -76,8 +76,8 @@ public sealed class LevelPlayStats
     public void RecordCurrentStatus(GameType type)
     {
         int level = LevelController.Instance?.CurrentLevel ?? 1;
-        int star = ChestManagerStandIn.ChestNextLevelNeed(ChestSort.Star_Chest, level);
-        int levelChest = ChestManagerStandIn.ChestNextLevelNeed(ChestSort.Level_Chest, level);
+        int star = ChestManager.NextLevelNeed(ChestSort.Star_Chest, level);
+        int levelChest = ChestManager.NextLevelNeed(ChestSort.Level_Chest, level);
         var (chest, due) = ChestStatus(star, levelChest);
         AppGlobals.PlatformAPI.RecordCurrentStatus(level, chest, due);
     }

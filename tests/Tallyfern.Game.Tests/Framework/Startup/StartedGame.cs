@@ -48,6 +48,13 @@ public sealed class StartedGame : IDisposable
     public void RunUntilIdle(float timeout = 10f) =>
         Assert.True(Host.RunUntil(() => !Scenes.IsSceneLoading, timeout), "The scene change did not finish.");
 
+    /// <summary>The program is killed and started again as a new process: only what was saved survives.</summary>
+    public void KillAndStart()
+    {
+        Host.Kill(GameStatics.Reset);
+        Assert.True(RunUntilSettled(), "The game did not start again after it was killed.");
+    }
+
     public void Dispose()
     {
         Tallyfern.Engine.Log.RemoveSink(Log);

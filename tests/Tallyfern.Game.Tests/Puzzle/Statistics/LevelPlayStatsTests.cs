@@ -1,5 +1,6 @@
 using Tallyfern.Game.Puzzle.Rules;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Puzzle.Statistics;
 using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
@@ -70,7 +71,11 @@ public sealed class LevelPlayStatsTests : IDisposable
     public void Chest_status_names_the_due_chest(int starNeed, int levelNeed, int chest, int due)
     {
         PlayerProgress.PassedUpTo(36);
-        ChestManagerStandIn.ChestNextLevelNeed = (kind, level) => kind == ChestSort.Star_Chest ? starNeed : levelNeed;
+        // No stars yet and the next level is 37: the bases alone set what each chest still needs.
+        LocalPrefs.SetInt(ChestManager.StarChestLevelKey, starNeed);
+        LocalPrefs.SetInt(ChestManager.StarChestNextCountKey, 0);
+        LocalPrefs.SetInt(ChestManager.LevelChestLevelKey, 37 + levelNeed);
+        LocalPrefs.SetInt(ChestManager.LevelChestNextCountKey, 0);
 
         Stats.RecordCurrentStatus(GameType.CrossChallenge);
 

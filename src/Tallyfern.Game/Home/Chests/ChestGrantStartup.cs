@@ -1,0 +1,12 @@
+using Tallyfern.Engine;
+
+namespace Tallyfern.Game.Home.Chests;
+
+/// <summary>
+/// A manager under the application root: at every start it credits what a chest opened in an earlier run still
+/// owed (the game stopped while the opening was showing it).
+/// </summary>
+public sealed class ChestGrantStartup : Behaviour
+{
+    public void OnStart() => ChestGrants.GrantOwed();
+}
