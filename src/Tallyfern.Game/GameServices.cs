@@ -14,6 +14,7 @@ using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Framework.Util;
+using Tallyfern.Game.Home.Rewards;
 
 namespace Tallyfern.Game;
 
@@ -46,6 +47,9 @@ public static class GameServices
 
         // Data
         runtime.SetService<IServerClock>(new SyncDataClock());
+
+        // Home
+        runtime.SetService<IRewardRandom>(new RewardRandom());
     }
 
     /// <summary>The current runtime's <typeparamref name="T"/>; a type nobody registered is a wiring fault and throws.</summary>

@@ -5,9 +5,11 @@ using System.Text.Json.Nodes;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Rewards;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Home.Boosts;
 
 namespace Tallyfern.Game.Home.Chests;
 
@@ -21,6 +23,7 @@ namespace Tallyfern.Game.Home.Chests;
 public static class ChestGrants
 {
     public const string OwedKey = "chest_owed_reward";
+    public const string PurchaseGuideDialogName = "IAPGuideDialog";
 
     /// <summary>
     /// Opens a ready chest: its reward (empty, and nothing stored, while it is not ready). What an earlier chest
@@ -32,7 +35,7 @@ public static class ChestGrants
         if (ChestManager.NextLevelNeed(kind, ChestManager.CurrentLevelMark) > 0) return default;
         using (LocalPrefs.BatchSaves())
         {
-            var reward = ChestManager.CanGetReward(kind);
+            var reward = kind == ChestSort.Chapter_Chest ? ChapterRewardManager.GetReward() : ChestManager.CanGetReward(kind);
             ChestManager.SaveProgress(kind, ChestManager.CurrentRewardLevel(kind));
             StoreOwed(kind, reward);
             LocalPrefs.Save();
@@ -55,8 +58,9 @@ public static class ChestGrants
 
     /// <summary>
     /// Credits one owed part and clears it, in one save. With <paramref name="show"/> the coins and props fly to the
-    /// page (the flight stores them at once); the unlocks record the entry and announce it. Answers what was credited
-    /// (a count, or 1 for an unlock); 0 when that part was not owed.
+    /// page (the flight stores them at once), a boost flies its picture and the special order opens its offer; the
+    /// unlocks record the entry and announce it. Answers what was credited (a count, a boost's seconds, or 1 for an
+    /// unlock); 0 when that part was not owed.
     /// </summary>
     public static int Grant(ChestRewardPart part, bool show = true)
     {
@@ -65,9 +69,10 @@ public static class ChestGrants
         if (amount <= 0) return 0;
         using (LocalPrefs.BatchSaves())
         {
-            SetAmount(ref owed, part, 0);
-            StoreOwed(kind, owed);
-            Credit(kind, part, amount, show);
+            var left = owed;
+            Clear(ref left, part);
+            StoreOwed(kind, left);
+            Credit(kind, owed, part, amount, show);
             LocalPrefs.Save();
         }
         return amount;
@@ -80,7 +85,7 @@ public static class ChestGrants
         using (LocalPrefs.BatchSaves())
         {
             foreach (var part in Enum.GetValues<ChestRewardPart>())
-                if (Amount(owed, part) is > 0 and var amount) Credit(kind, part, amount, show: false);
+                if (Amount(owed, part) is > 0 and var amount) Credit(kind, owed, part, amount, show: false);
             LocalPrefs.DeleteKey(OwedKey);
             LocalPrefs.Save();
         }
@@ -97,7 +102,7 @@ public static class ChestGrants
         _ => null,
     };
 
-    private static void Credit(ChestSort kind, ChestRewardPart part, int amount, bool show)
+    private static void Credit(ChestSort kind, in ChestReward owed, ChestRewardPart part, int amount, bool show)
     {
         switch (part)
         {
@@ -121,6 +126,18 @@ public static class ChestGrants
             case ChestRewardPart.DailyChallenge:
                 FeatureEntryRules.RecordDailyChallengeUnloced();
                 AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.DEBLOCKING_DAILY_CHALLENGE);
+                break;
+            case ChestRewardPart.InfiniteHint:
+                ChapterRewardManager.CheckInfiniteHint(owed.InfiniteHint);
+                if (show) AddLandingRewardAction.AddItem(Vector3.Zero, LandingRewardType.InfiniteHint);
+                break;
+            case ChestRewardPart.Discount:
+                ChapterRewardManager.CheckDiscountProp(owed.DiscountProp);
+                if (show) AddLandingRewardAction.AddItem(Vector3.Zero, LandingRewardType.Discount);
+                break;
+            case ChestRewardPart.SpecialOrder:
+                ChapterRewardManager.CheckSpecialOrder(owed.SpecialOrder);
+                if (show) DialogManager.ShowDialog(PurchaseGuideDialogName, null, DialogShowMode.kStack);
                 break;
         }
     }
@@ -148,24 +165,34 @@ public static class ChestGrants
         ChestRewardPart.BigHints => reward.bigHint,
         ChestRewardPart.Mission => reward.mission,
         ChestRewardPart.DailyChallenge => reward.dailyChallenge,
+        ChestRewardPart.InfiniteHint => reward.InfiniteHint is { enable: true } ih ? ih.seconds : 0,
+        ChestRewardPart.Discount => reward.DiscountProp is { enable: true } dp ? dp.seconds : 0,
+        ChestRewardPart.SpecialOrder => reward.SpecialOrder is { enable: true } so ? so.seconds : 0,
         _ => 0,
     };
 
-    private static void SetAmount(ref ChestReward reward, ChestRewardPart part, int value)
+    private static void Clear(ref ChestReward reward, ChestRewardPart part)
     {
         switch (part)
         {
-            case ChestRewardPart.Coins: reward.coin = value; break;
-            case ChestRewardPart.Hints: reward.hint = value; break;
-            case ChestRewardPart.Bombs: reward.bomb = value; break;
-            case ChestRewardPart.BigHints: reward.bigHint = value; break;
-            case ChestRewardPart.Mission: reward.mission = value; break;
-            case ChestRewardPart.DailyChallenge: reward.dailyChallenge = value; break;
+            case ChestRewardPart.Coins: reward.coin = 0; break;
+            case ChestRewardPart.Hints: reward.hint = 0; break;
+            case ChestRewardPart.Bombs: reward.bomb = 0; break;
+            case ChestRewardPart.BigHints: reward.bigHint = 0; break;
+            case ChestRewardPart.Mission: reward.mission = 0; break;
+            case ChestRewardPart.DailyChallenge: reward.dailyChallenge = 0; break;
+            case ChestRewardPart.InfiniteHint: reward.InfiniteHint = null; break;
+            case ChestRewardPart.Discount: reward.DiscountProp = null; break;
+            case ChestRewardPart.SpecialOrder: reward.SpecialOrder = null; break;
         }
     }
 
-    private static void StoreOwed(ChestSort kind, in ChestReward owed)
+    /// <summary>Only the parts that still credit something are kept: a boost that is not enabled owes nothing.</summary>
+    private static void StoreOwed(ChestSort kind, ChestReward owed)
     {
+        if (Amount(owed, ChestRewardPart.InfiniteHint) <= 0) owed.InfiniteHint = null;
+        if (Amount(owed, ChestRewardPart.Discount) <= 0) owed.DiscountProp = null;
+        if (Amount(owed, ChestRewardPart.SpecialOrder) <= 0) owed.SpecialOrder = null;
         if (owed.IsEmpty)
         {
             LocalPrefs.DeleteKey(OwedKey);
@@ -181,6 +208,10 @@ public static class ChestGrants
             ["mission"] = owed.mission,
             ["dailyChallenge"] = owed.dailyChallenge,
         };
+        if (owed.InfiniteHint is { } ih) node["infiniteHint"] = ih.seconds;
+        if (owed.DiscountProp is { } dp) node["discount"] = new JsonObject { ["seconds"] = dp.seconds, ["off"] = dp.off };
+        if (owed.SpecialOrder is { } so)
+            node["specialOrder"] = new JsonObject { ["seconds"] = so.seconds, ["superBundle"] = so.isSuperBundle, ["off"] = so.off };
         LocalPrefs.SetString(OwedKey, node.ToJsonString());
     }
 
@@ -198,6 +229,33 @@ public static class ChestGrants
             !Whole(node, "bigHint", out owed.bigHint) || !Whole(node, "mission", out owed.mission) ||
             !Whole(node, "dailyChallenge", out owed.dailyChallenge))
             return false;
+        // The boosts are optional members: present only while owed.
+        if (node.ContainsKey("infiniteHint"))
+        {
+            if (!Whole(node, "infiniteHint", out int seconds)) return false;
+            owed.InfiniteHint = new InfiniteHintReward { enable = true, seconds = seconds };
+        }
+        if (node.ContainsKey("discount"))
+        {
+            if (node["discount"] is not JsonObject d || !Whole(d, "seconds", out int seconds) || !Fraction(d, "off", out float off)) return false;
+            owed.DiscountProp = new DiscountPropReward { enable = true, seconds = seconds, off = off };
+        }
+        if (node.ContainsKey("specialOrder"))
+        {
+            if (node["specialOrder"] is not JsonObject o || !Whole(o, "seconds", out int seconds) || !Fraction(o, "off", out float off) ||
+                o["superBundle"] is not JsonValue super || !super.TryGetValue(out bool isSuper))
+                return false;
+            owed.SpecialOrder = new SpecialOrderReward { enable = true, seconds = seconds, off = off, isSuperBundle = isSuper };
+        }
+        return true;
+    }
+
+    private static bool Fraction(JsonObject node, string member, out float value)
+    {
+        value = 0f;
+        if (!node.TryGetPropertyValue(member, out var v) || v is not JsonValue jv || !jv.TryGetValue(out double d)) return false;
+        if (!double.IsFinite(d) || d < 0) return false;
+        value = (float)d;
         return true;
     }
 
@@ -209,5 +267,6 @@ public static class ChestGrants
     }
 
     private static string Describe(in ChestReward r) => string.Create(CultureInfo.InvariantCulture,
-        $"{r.coin} coins, {r.hint} hints, {r.bomb} hammers, {r.bigHint} big hints{(r.mission > 0 ? ", the mission entry" : "")}{(r.dailyChallenge > 0 ? ", the daily challenge" : "")}");
+        $"{r.coin} coins, {r.hint} hints, {r.bomb} hammers, {r.bigHint} big hints{(r.mission > 0 ? ", the mission entry" : "")}{(r.dailyChallenge > 0 ? ", the daily challenge" : "")}" +
+        $"{(r.InfiniteHint is { } ih ? $", {ih.seconds} s of unlimited hints" : "")}{(r.DiscountProp is { } dp ? $", {dp.seconds} s of discount" : "")}{(r.SpecialOrder is { } so ? $", a {so.seconds} s special order" : "")}");
 }

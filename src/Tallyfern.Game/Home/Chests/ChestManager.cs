@@ -3,6 +3,7 @@ using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Home.Rewards;
 using Tallyfern.Game.Puzzle.Rules;
 
@@ -32,6 +33,9 @@ public static class ChestManager
     public const int DefaultNextWordCount = 15;
     public const int DefaultNextStarCount = 20;
     public const int TreasureHuntCoins = 250;
+
+    /// <summary>What the mission's treble reward multiplies a chest's coins and props by while it runs.</summary>
+    public const int TrebleFactor = 3;
 
     /// <summary>Stands for the catalogue's current level wherever a level is asked for.</summary>
     public const int CurrentLevelMark = -1;
@@ -154,8 +158,9 @@ public static class ChestManager
 
     /// <summary>
     /// The reward of the kind's chest, or an empty one (storing nothing) while it is not ready. Opening a level or
-    /// word chest advances its box index, which decides its prop and, past the fourth, its coin range. Any chest may
-    /// unlock the mission entry; only the first level chest ever opened may unlock the daily challenge.
+    /// word chest advances its box index, which decides its prop and, past the fourth, its coin range. While the
+    /// mission's treble reward runs, the coins and props are tripled. Any chest may unlock the mission entry; only
+    /// the first level chest ever opened may unlock the daily challenge.
     /// </summary>
     public static ChestReward CanGetReward(ChestSort kind)
     {
@@ -164,6 +169,13 @@ public static class ChestManager
         // The coin range reads the box index, so it is asked before the index moves on.
         reward.coin = RollChestCoins(kind);
         AddChestProps(ref reward, kind);
+        if (TimedRewardClock.IsInMultipleRewardEnableTime())
+        {
+            reward.coin = Times(reward.coin, TrebleFactor);
+            reward.bomb = Times(reward.bomb, TrebleFactor);
+            reward.hint = Times(reward.hint, TrebleFactor);
+            reward.bigHint = Times(reward.bigHint, TrebleFactor);
+        }
         int levelBoxIndex = LocalPrefs.GetInt(OpenLevelBoxIndexKey, 1);
         using (LocalPrefs.BatchSaves())
         {
@@ -259,6 +271,8 @@ public static class ChestManager
 
     // Stored values come from a file a player can edit: the sums saturate rather than wrap.
     private static int Sum(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
+    private static int Times(int a, int b) => (int)Math.Clamp((long)a * b, int.MinValue, int.MaxValue);
 
     private static int Difference(int a, int b) => (int)Math.Clamp((long)a - b, int.MinValue, int.MaxValue);
 }

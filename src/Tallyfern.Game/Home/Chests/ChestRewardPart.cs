@@ -9,4 +9,7 @@ public enum ChestRewardPart
     BigHints,
     Mission,
     DailyChallenge,
+    InfiniteHint,
+    Discount,
+    SpecialOrder,
 }

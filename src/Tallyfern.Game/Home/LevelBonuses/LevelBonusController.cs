@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Singletons;
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Home.LevelBonuses;
@@ -10,7 +11,7 @@ namespace Tallyfern.Game.Home.LevelBonuses;
 /// claim. The bonuses on offer (<see cref="LevelBonusInfos"/>) come with the scene that offers them; nothing in the
 /// game offers or claims one yet.
 /// </summary>
-public sealed class LevelBonusController : MonoSingleton<LevelBonusController>
+public sealed class LevelBonusController : MonoSingleton<LevelBonusController>, IStartupStep
 {
     public const string PrefKey = PrefKeys.LEVEL_BONUS;
 

@@ -1,5 +1,3 @@
-using Tallyfern.Engine;
-
 namespace Tallyfern.Game.Home.Rewards;
 
 /// <summary>The running game's reward draws, on a generator of its own (seeded when a test asks).</summary>
@@ -9,18 +7,8 @@ public sealed class RewardRandom : IRewardRandom
 
     public RewardRandom(int? seed = null) => _random = seed is { } s ? new Random(s) : new Random();
 
-    /// <summary>The current runtime's source; one is made and registered on first use where none was.</summary>
-    public static IRewardRandom Current
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (runtime.GetService<IRewardRandom>() is { } source) return source;
-            var made = new RewardRandom();
-            runtime.SetService<IRewardRandom>(made);
-            return made;
-        }
-    }
+    /// <summary>The running game's source (registered by <see cref="GameServices.Install"/>).</summary>
+    public static IRewardRandom Current => GameServices.Get<IRewardRandom>();
 
     public int Range(int min, int max)
     {
