@@ -76,7 +76,9 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
         AppGlobals.IsFirstEnterGamePage = false;
         UserBehaviorReporter.recordUserBehavior("Finish_show");
         if (starCountText is not null) starCountText.Content = "+" + (clear?.StarCount ?? 0).ToString(CultureInfo.InvariantCulture);
-        if (nextButtonText is not null) nextButtonText.Content = isCanGoHome ? "Continue" : LevelText(levelOrder);
+        // The button leads into the next level, so it names that level from the first frame; naming the finished
+        // one first read as an offer to play it again.
+        if (nextButtonText is not null) nextButtonText.Content = isCanGoHome ? "Continue" : LevelText(levelOrder + 1);
     }
 
     public override void Dispose()
@@ -238,10 +240,6 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
             {
                 seq.Insert(2.3f, button.ScaleTo(new Vector3(0.7f, 0.7f, 1f), 0.2f).SetEase(Ease.OutSine));
                 seq.Insert(2.5f, button.ScaleTo(Vector3.One, 0.2f).SetEase(Ease.InSine));
-                seq.InsertCallback(2.7f, () =>
-                {
-                    if (nextButtonText is not null) nextButtonText.Content = LevelText(levelOrder + 1);
-                });
             }
         }
         seq.InsertCallback(0.2f, StartFireworks);

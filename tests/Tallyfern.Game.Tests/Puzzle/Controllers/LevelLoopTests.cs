@@ -25,6 +25,11 @@ public sealed class LevelLoopTests
                 player.WaitUntilPlayable(order);
                 int expected = MainController.WholeStars(MainController.SumStars(player.Controller.gameLevelInfo));
                 var dialog = player.Clear();
+                // The continue button names the level it leads into from the dialog's first frame to the press.
+                string caption = dialog.isCanGoHome ? "Continue" : $"Level {order + 1}";
+                Assert.Equal(caption, dialog.nextButtonText!.Content);
+                game.Host.RunFor(2.9f);
+                Assert.Equal(caption, dialog.nextButtonText.Content);
                 Assert.Equal(expected, dialog.selfContext!.StarCount);
                 stars += expected;
                 Assert.Equal(stars, ConsumableManager.GetStars());
