@@ -10,7 +10,8 @@ namespace Tallyfern.Game.Framework.Settings;
 
 /// <summary>
 /// Picks the home track and the puzzle track from the selectable music, one page each. Tapping a row previews it;
-/// only Apply changes and stores the choice, and closing without it brings the home track back.
+/// only Apply changes and stores the choice, and closing without it brings the home track back. Each page opens
+/// scrolled to its ticked track, so a choice far down the list is seen ticked rather than seeming to be none.
 /// </summary>
 public sealed class MusicSelectDialog : DialogBase
 {
@@ -80,6 +81,7 @@ public sealed class MusicSelectDialog : DialogBase
             itemList[i].SetSelected(itemList[i].itemName == PageSelection);
             itemList[i].ShowDefault(i == PageDefaultIndex);
         }
+        ScrollToSelection();
         SoundHelper.ChangeBackgroundMusic(PageSelection);
     }
 
@@ -160,5 +162,19 @@ public sealed class MusicSelectDialog : DialogBase
             row.ShowDefault(i == PageDefaultIndex);
             itemList.Add(row);
         }
+        ScrollToSelection();
+    }
+
+    /// <summary>Brings the page's ticked row to the middle of the list, or as near as the list's ends allow.</summary>
+    private void ScrollToSelection()
+    {
+        int index = nameList.IndexOf(PageSelection);
+        if (index < 0 || scrollView?.Content is not { } content || scrollView.Viewport is not { } viewport) return;
+        float top = content.GetComponent<VerticalLayoutGroup>()?.Padding.Top ?? 0f;
+        float hidden = content.SizeDelta.Y - viewport.Rect.Height;
+        if (hidden <= 0f) return;
+        float fromTop = top + (index + 0.5f) * rowHeight - viewport.Rect.Height / 2f;
+        scrollView.StopMovement();
+        scrollView.VerticalNormalizedPosition = 1f - Math.Clamp(fromTop / hidden, 0f, 1f);
     }
 }

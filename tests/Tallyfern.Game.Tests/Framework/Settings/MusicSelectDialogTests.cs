@@ -66,6 +66,25 @@ public sealed class MusicSelectDialogTests : IDisposable
         Assert.Equal(MusicSelectDialog.ActiveTabText, dialog.gameTabText!.Color);
     }
 
+    [Theory]
+    [InlineData("Calming Classic", "Sky")]
+    [InlineData("Slow Jazz", "Playful")]
+    [InlineData("Relaxation Yoga", "Slow Jazz")]
+    public void Each_page_opens_with_its_ticked_track_in_view(string home, string game)
+    {
+        SoundNames.CURRENT_HOME_BGM = home;
+        SoundNames.CURRENT_GAME_BGM = game;
+        var dialog = Open();
+        Assert.Equal(new[] { home }, Ticked(dialog));
+        Assert.True(Shown(Row(dialog, home)), $"the ticked home track '{home}' is scrolled out of view");
+
+        _rig.Host.Click(dialog.GameBGMBtn!.GameObject);
+        _rig.Host.Step();
+
+        Assert.Equal(new[] { game }, Ticked(dialog));
+        Assert.True(Shown(Row(dialog, game)), $"the ticked game track '{game}' is scrolled out of view");
+    }
+
     [Fact]
     public void Deselecting_silences_the_preview_and_applying_nothing_keeps_the_current_track()
     {
