@@ -36,14 +36,16 @@ public sealed class AddCreditsActionTemplate : ITemplate
         shadeImage.Sprite = ShapeTextures.VerticalGradient(Palette.TextDark.WithAlpha(0.45f), Palette.TextDark.WithAlpha(0f));
         shadeImage.RaycastTarget = false;
         // Where a page's own coin counter sits, so the bar's counter stands in for it exactly.
-        var counter = RewardViews.CreditCounter(navBar.Transform, CreditCanvasScene.Game, new Vector2(330, TopBarHeight / 2 - 100), "NavBarCredits");
+        var pageCounter = RewardViews.TopBarCounterPosition;
+        var counter = RewardViews.CreditCounter(navBar.Transform, CreditCanvasScene.Game,
+            new Vector2(pageCounter.X, pageCounter.Y - (1920f / 2f - TopBarHeight / 2f)), "NavBarCredits");
         counter.GetComponent<Button>()!.Interactable = false;
 
         var coins = RewardViews.Child(root, "Coins", Vector2.Zero, Vector2.Zero);
         coins.RectTransform!.Stretch();
 
         // Where coins go when no counter is live: the usual place of the page's coin counter.
-        var fallback = RewardViews.Child(root, "DefaultTarget", new Vector2(320, 860), new Vector2(10, 10));
+        var fallback = RewardViews.Child(root, "DefaultTarget", RewardViews.TopBarCounterPosition + RewardViews.CounterIconOffset, new Vector2(10, 10));
 
         var label = RewardViews.Label(root, "CoinsText", "+0", ThemeFonts.Display(resources), TypeScale.Hero, Palette.TextLight,
             new Vector2(0, 120), new Vector2(900, 200));

@@ -29,17 +29,6 @@ public sealed class LetterCell : Behaviour, ILetterCell
     /// <summary>The width the cell textures are drawn for.</summary>
     public const float NativeSide = 136f;
 
-    /// <summary>
-    /// The cell art's face, as shares of the cell side: its width (the art has a soft margin round it) and how far its
-    /// centre sits above the cell's centre (the art keeps room under the face for the shown frame's lip). Marks on the
-    /// cell are placed on its face, so they sit inside its rim.
-    /// </summary>
-    public const float FaceWidthShare = 120f / NativeSide;
-    public const float FaceLift = 7f / NativeSide;
-
-    /// <summary>The face's height as a share of a square cell's side: the art keeps 6 units above it and 20 below.</summary>
-    public const float FaceHeightShare = 110f / NativeSide;
-
     public RectTransform? myRectTransform;
     public CanvasGroup? canvasGroup;
     public Image? backgroundImage;
@@ -49,6 +38,9 @@ public sealed class LetterCell : Behaviour, ILetterCell
     public Alphabet? alphabet;
     public Image? starImage;
     public Image? difficultyFlag;
+
+    /// <summary>The light ring under the difficulty dot, so the mark reads on a pale empty cell and a white shown one alike.</summary>
+    public Image? difficultyRing;
     public Button? letterCellButton;
 
     /// <summary>The frame's look per show type, indexed by <see cref="ShowType"/>.</summary>
@@ -60,6 +52,16 @@ public sealed class LetterCell : Behaviour, ILetterCell
     };
 
     public Color[] difficultyDots = { Palette.Success, Palette.Warning, Palette.Error };
+
+    /// <summary>Where the difficulty dot sits, in cell widths from the cell's centre: the lower right corner.</summary>
+    public static readonly Vector2 DifficultyDotPlace = new(0.38f, -0.39f);
+
+    /// <summary>
+    /// The dot's size in cell widths. A sixteenth of the cell read as a stray pixel on the board; this is the size of
+    /// the theme's small badges relative to their buttons, with a ring of a quarter of that round it.
+    /// </summary>
+    public const float DifficultyDotShare = 1f / 9f;
+    public const float DifficultyRingShare = DifficultyDotShare * 1.5f;
 
     /// <summary>A hint's spark lands as the letter's pop peaks; the hammer's as the letter has faded in.</summary>
     public const float HintSparkSeconds = 0.35f;
@@ -159,20 +161,27 @@ public sealed class LetterCell : Behaviour, ILetterCell
         if (mark < 0)
         {
             flag.GameObject.SetActive(false);
+            difficultyRing?.GameObject.SetActive(false);
             return;
         }
         if (mark >= difficultyDots.Length) return;
         float w = myRectTransform?.SizeDelta.X ?? 0f;
-        if (flag.RectTransform is { } rt)
+        var at = DifficultyDotPlace * w;
+        Place(flag, at, w * DifficultyDotShare);
+        if (difficultyRing is { } ring)
         {
-            // The dot keeps the same gap from the face's right and bottom edges; the face is wider than it is tall.
-            float face = w * FaceWidthShare;
-            float inset = 0.12f * face;
-            rt.SizeDelta = new Vector2(w / 16f, w / 16f);
-            rt.AnchoredPosition = new Vector2(face / 2f - inset, FaceLift * w - (w * FaceHeightShare / 2f - inset));
+            Place(ring, at, w * DifficultyRingShare);
+            ring.GameObject.SetActive(true);
         }
         flag.Color = difficultyDots[mark];
         flag.GameObject.SetActive(true);
+    }
+
+    private static void Place(Image image, Vector2 at, float side)
+    {
+        if (image.RectTransform is not { } rt) return;
+        rt.SizeDelta = new Vector2(side, side);
+        rt.AnchoredPosition = at;
     }
 
     public ShowType TryRestore(GameProgressInfo.CellRecord record)

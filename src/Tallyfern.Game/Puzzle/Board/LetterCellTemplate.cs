@@ -61,6 +61,13 @@ public static class LetterCellTemplate
 
         var mask = StretchedImage(root, "Mask", ThemeAssets.CellShown, Color.White.WithAlpha(0f));
 
+        var ringObject = DialogKit.Child(root, "DifficultyRing");
+        var ring = ringObject.AddComponent<Image>();
+        ring.Sprite = DialogKit.Sprite(ThemeAssets.MaskCircle);
+        ring.Color = Palette.TextLight;
+        ring.RaycastTarget = false;
+        ringObject.SetActive(false);
+
         var flagObject = DialogKit.Child(root, "DifficultyFlag");
         var flag = flagObject.AddComponent<Image>();
         // A hard-edged disc: the mark is only a few pixels wide and a soft particle would fade to nothing.
@@ -80,6 +87,7 @@ public static class LetterCellTemplate
         cell.alphabet = alphabet;
         cell.starImage = star;
         cell.difficultyFlag = flag;
+        cell.difficultyRing = ring;
         cell.letterCellButton = button;
         cell.frameSprites = new[]
         {

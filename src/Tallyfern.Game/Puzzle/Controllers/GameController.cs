@@ -4,6 +4,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Data.Rewards;
 using Tallyfern.Game.Data.Skill;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.AppDialogs;
@@ -46,6 +47,8 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     public const float BonusSlideSeconds = 0.35f;
     public const float BonusShowWait = 1.25f;
     public const float BonusHideWait = 1f;
+    public const string CoinTapBehaviour = "Play_head_coins";
+    public const string CoinTapShopSource = "game_coin";
 
     /// <summary>Template path of the flying coin bonus (an <see cref="ExtraWordBonus"/>).</summary>
     public string? extraWordPrefab;
@@ -64,6 +67,9 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
 
     /// <summary>Full-screen touch blocker shown while a level enters or ends.</summary>
     public GameObject? maskPanel;
+
+    /// <summary>The page's coin counter; each level gives it the names its taps are logged under.</summary>
+    public CreditCanvas? creditCanvas;
 
     public int currentLevelOrdinal;
     public TLevel? gameLevelInfo;
@@ -160,6 +166,11 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
 
         UpdateHintLabel();
         TryShowRateUs();
+        if (creditCanvas.IsAlive())
+        {
+            creditCanvas!.setLogName(CoinTapBehaviour);
+            creditCanvas.setEventLogName(CoinTapShopSource);
+        }
         InputBlocker.Hide();
     }
 

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Rewards;
+using Tallyfern.Game.Data.Rewards.Views;
 using Tallyfern.Game.Data.Words;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
@@ -18,11 +20,13 @@ namespace Tallyfern.Game.Puzzle.Controllers;
 
 /// <summary>
 /// A main puzzle scene: the chapter's picture, the answer board above, the letter pan below, the word relay, the
-/// level's name and the HUD's buttons, the touch mask over all of them while a level enters or ends, and the
+/// level's name, the coin counter and the HUD's buttons, the touch mask over all of them while a level enters or ends, and the
 /// controller that ties them together.
 /// </summary>
 public sealed class MainScene : ISceneBuilder
 {
+    /// <summary>Wide enough for "Level 9999", narrow enough to leave the coin counter its place.</summary>
+    public const float TitleWidth = 360f;
 
     private readonly string _name;
 
@@ -51,7 +55,9 @@ public sealed class MainScene : ISceneBuilder
         var relay = DialogKit.Child(root, "FirstLevelGuide");
         relay.AddComponent<FirstLevelGuide>();
 
-        var title = SceneKit.Pill(root, "Title", "Level", new Vector2(0f, SceneKit.TopBarY), new Vector2(460f, 120f));
+        var title = SceneKit.Pill(root, "Title", "Level", new Vector2(0f, SceneKit.TopBarY), new Vector2(TitleWidth, 120f));
+        // The player's coins at the right of the top bar, where coin rewards land; a tap opens the shop.
+        var coins = RewardViews.CreditCounter(root.Transform, CreditCanvasScene.Game, RewardViews.TopBarCounterPosition);
         var hud = Hud.MainHudTemplate.Build(root, pan);
         Tutorials.MainSceneTutorials.Build(root, relay);
 
@@ -72,6 +78,7 @@ public sealed class MainScene : ISceneBuilder
         controller.pan = pan;
         controller.board = board;
         controller.levelLabel = title;
+        controller.creditCanvas = coins;
         controller.maskPanel = mask;
         controller.mainPageSplash = splash;
         controller.effectLayer = effects.RectTransform;

@@ -13,7 +13,7 @@ using Tallyfern.Game.Puzzle.Props;
 namespace Tallyfern.Game.Puzzle.Hud;
 
 /// <summary>
-/// Builds the HUD of a main puzzle page over its scene root: pause, title and dictionary on top, the props in the
+/// Builds the HUD of a main puzzle page over its scene root: home and dictionary on top, the props in the
 /// corners around the pan (shuffle and hammer left, hint and big hint right), extra words and the free hint
 /// between them, the hammer view, the praise over the board and the help's animations and balloon.
 /// </summary>
@@ -26,6 +26,7 @@ public static class MainHudTemplate
     public const float UpperRowY = -200f;
     public const float MiddleRowY = -515f;
     public const string FlyTargetName = "FlyTarget";
+    public const float DictButtonX = -ColumnX + 150f;
 
     /// <summary>The plain buttons a scene shows until this HUD comes; the HUD takes their place.</summary>
     private static readonly string[] PlainButtons = { "HomeButton", "DictButton", "HintButton", "ShuffleButton", "ExtraWordButton" };
@@ -40,8 +41,10 @@ public static class MainHudTemplate
         go.RectTransform!.Stretch();
         var hud = go.AddComponent<MainHud>();
 
-        hud.pauseButton = SceneKit.RoundButton(go, "PauseButton", Icons.Pause, new Vector2(-ColumnX, SceneKit.TopBarY));
-        hud.dictButton = SceneKit.RoundButton(go, "DictButton", Icons.Info, new Vector2(ColumnX, SceneKit.TopBarY));
+        // The top-left button leaves the level for Home, so it shows a house, not a pause sign.
+        hud.pauseButton = SceneKit.RoundButton(go, "PauseButton", Icons.Home, new Vector2(-ColumnX, SceneKit.TopBarY));
+        // Beside it, so the right end of the bar stays the coin counter's.
+        hud.dictButton = SceneKit.RoundButton(go, "DictButton", Icons.Info, new Vector2(DictButtonX, SceneKit.TopBarY), SideButtonSize);
 
         hud.shuffleButton = SceneKit.RoundButton(go, "ShuffleButton", Icons.Shuffle, new Vector2(-ColumnX, LowerRowY), PropSize);
         hud.ShuffleClock = Clock(hud.shuffleButton.GameObject);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tallyfern.Engine;
-using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Rewards;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Theme;
@@ -57,8 +57,8 @@ public static class StandInDialogTemplates
                 new Vector2(0f, -180f), new Vector2(380f, 150f));
             dialog.onAction = onAction;
         }
-        // Collecting and closing grant alike: the video was watched either way.
-        if (grantOnClose) dialog.onClosed = () => ConsumableManager.AddCredits(FreeHintVideo.RewardCredits, FreeHintVideo.RewardSource, true, true);
+        // Collecting and closing grant alike: the video was watched either way. The coins fly to the page's counter.
+        if (grantOnClose) dialog.onClosed = () => AddCreditsAction.AddCredits(FreeHintVideo.RewardCredits, FreeHintVideo.RewardSource);
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
@@ -157,6 +158,10 @@ public sealed class LetterCellTests
         f.Play(level);
         var cell = (LetterCell)f.Answer("TEA").letterCells![0];
         Assert.True(cell.difficultyFlag!.GameObject.ActiveSelf);
+        // In the cell's lower right corner, on its light ring.
+        float w = cell.RectTransform!.SizeDelta.X;
+        Assert.Equal(new Vector2(0.38f * w, -0.39f * w), cell.difficultyFlag.RectTransform!.AnchoredPosition);
+        Assert.True(cell.difficultyRing!.GameObject.ActiveSelf);
         var color = cell.difficultyFlag.Color;
         Assert.Equal(cell.difficultyDots[2], color);
         cell.SetDifficultyFlag(7);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Data.Rewards.Views;
@@ -12,6 +13,12 @@ namespace Tallyfern.Game.Data.Rewards.Views;
 public static class RewardViews
 {
     public static readonly Vector2 CounterSize = new(300, 104);
+
+    /// <summary>
+    /// Where a page's coin counter sits: the right end of the top bar, level with the round buttons on the left
+    /// and as far from the edge as they are. The coin grant's own top bar puts its counter on the same spot.
+    /// </summary>
+    public static readonly Vector2 TopBarCounterPosition = new(1080f / 2f - 30f - CounterSize.X / 2f, SceneKit.TopBarY);
 
     /// <summary>A coin counter pill; tapping it opens the shop (or the shop tab at home).</summary>
     public static CreditCanvas CreditCounter(Transform parent, CreditCanvasScene scene, Vector2 anchoredPosition, string name = "CreditCanvas")
@@ -40,6 +47,9 @@ public static class RewardViews
         return root.AddComponent(new StarCanvas { amountLabel = label });
     }
 
+    /// <summary>Where a counter's icon sits in it: coins land there.</summary>
+    public static Vector2 CounterIconOffset => new(-CounterSize.X / 2 + 46, 0);
+
     private static GameObject CounterPill(Transform parent, string name, Vector2 anchoredPosition, string iconPath, bool withPlus, out Image icon, out Text label)
     {
         var resources = Runtime.Current.Resources;
@@ -49,7 +59,7 @@ public static class RewardViews
         pill.Type = ImageType.Sliced;
         pill.Color = Palette.TextDark.WithAlpha(0.35f);
 
-        icon = Picture(root, "Icon", iconPath, new Vector2(-CounterSize.X / 2 + 46, 0), new Vector2(112, 112));
+        icon = Picture(root, "Icon", iconPath, CounterIconOffset, new Vector2(112, 112));
         icon.RaycastTarget = false;
         label = Label(root, "Amount", "0", ThemeFonts.Display(resources), TypeScale.Counter + 6, Palette.TextLight,
             new Vector2(withPlus ? 6 : 24, 0), new Vector2(CounterSize.X - 140, CounterSize.Y));
