@@ -135,6 +135,7 @@ public sealed class FirstLevelTutorial : StageGuideObject
             SortingLayer = DialogSortingLayer,
             OrderInLayer = DialogOrder,
             playOpenSound = false,
+            Band = BandBetween(board!, WordPreview.instance),
         };
         guideDialogId = DialogManager.ShowDialog(SimpleGuideDialog.TemplateName, context, DialogShowMode.kStack);
         SwipeToFormAWord.instance?.Show(new SwipeGuideContext { word = word, loops = 0, GetLetterBoxesWithWord = pan.GetLetterBoxesWithWord });
@@ -158,6 +159,21 @@ public sealed class FirstLevelTutorial : StageGuideObject
     {
         if (Pan.Pan.instance is not { } pan) return;
         SwipeToFormAWord.instance?.Show(new SwipeGuideContext { word = word, loops = 0, delay = 0.1f, GetLetterBoxesWithWord = pan.GetLetterBoxesWithWord });
+    }
+
+    /// <summary>
+    /// The strip between the board's lowest line and the top of the word preview, where the message covers neither
+    /// the answers nor the word being swiped; null when the page has no preview or no line.
+    /// </summary>
+    private static (float Bottom, float Top)? BandBetween(WordRegion board, WordPreview? preview)
+    {
+        if (preview?.RectTransform is not { } previewRect || board.Layout is not NormalDisplayZoneLayout<AnswerInfo> layout) return null;
+        float lowest = float.MaxValue;
+        foreach (var line in layout.wordAnswers)
+            if (line.IsAlive() && line.GameObject.ActiveInHierarchy && line.RectTransform is { } rect)
+                lowest = MathF.Min(lowest, UiCoordinates.ScreenRect(rect).YMin);
+        float top = UiCoordinates.ScreenRect(previewRect).YMax;
+        return lowest == float.MaxValue || lowest <= top ? null : (top, lowest);
     }
 
     private static WordLine? FindLine(WordRegion board, string word)

@@ -21,6 +21,12 @@ public sealed class SimpleGuideContext : DialogContextBase
 
     public IGuideAttachable? Target { get; }
 
+    /// <summary>
+    /// The strip of the screen the bubble must keep to, as bottom and top edges in screen units, when the opener
+    /// has one: the bubble is centred in it and made as slim as it must be to fit, so it covers neither side.
+    /// </summary>
+    public (float Bottom, float Top)? Band { get; set; }
+
     /// <summary>Carried for the opener; the dialog does not run it.</summary>
     public Action? Callback { get; set; }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Puzzle.Tutorials;
 
@@ -13,6 +14,12 @@ public sealed class SimpleGuideDialog : DialogBase<SimpleGuideContext>
 {
     public const string TemplateName = "SimpleGuideDialog";
     public const float TextHeightPadding = 200f;
+
+    /// <summary>The least room kept above and below the text inside a bubble fitted into a band.</summary>
+    public const float MinTextPadding = 20f;
+
+    /// <summary>The gap kept between a fitted bubble and each edge of its band.</summary>
+    public const float BandMargin = 3f;
     public const float OpenSeconds = 0.45f;
 
     public Canvas? canvas;
@@ -30,14 +37,33 @@ public sealed class SimpleGuideDialog : DialogBase<SimpleGuideContext>
         base.SetContext(context);
         if (toastText is not { } text) return;
         text.Content = selfContext?.Message ?? "";
-        if (text.RectTransform is { } textRect && toastView is { } view)
+        if (text.RectTransform is not { } textRect || toastView is not { } view) return;
+        float height = MeasureText(text, textRect);
+        float padding = TextHeightPadding;
+        if (selfContext?.Band is { } band)
         {
-            float width = textRect.SizeDelta.X;
-            textRect.SizeDelta = new Vector2(width, 2000f);
-            float height = text.PreferredSize.Y;
-            textRect.SizeDelta = new Vector2(width, height);
-            view.SizeDelta = new Vector2(view.SizeDelta.X, height + TextHeightPadding);
+            float room = band.Top - band.Bottom - 2f * BandMargin;
+            // A narrow strip takes the text a size smaller before it would spill over the strip's edges.
+            if (height + MinTextPadding > room && text.FontSize > TypeScale.Subheading)
+            {
+                text.FontSize = TypeScale.Subheading;
+                height = MeasureText(text, textRect);
+            }
+            padding = Math.Clamp(room - height, MinTextPadding, TextHeightPadding);
+            // Screen canvases cover the whole design canvas, so the bubble's place is the band's middle from the centre.
+            view.AnchoredPosition = new Vector2(view.AnchoredPosition.X, (band.Top + band.Bottom) / 2f - Screen.Height / 2f);
         }
+        view.SizeDelta = new Vector2(view.SizeDelta.X, height + padding);
+    }
+
+    /// <summary>The text's height at its width, its box made that tall.</summary>
+    private static float MeasureText(Text text, RectTransform textRect)
+    {
+        float width = textRect.SizeDelta.X;
+        textRect.SizeDelta = new Vector2(width, 2000f);
+        float height = text.PreferredSize.Y;
+        textRect.SizeDelta = new Vector2(width, height);
+        return height;
     }
 
     public override void OnAllReady()

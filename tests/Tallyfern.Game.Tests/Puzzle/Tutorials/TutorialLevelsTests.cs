@@ -1,10 +1,14 @@
+using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Puzzle.Guides;
+using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Tutorials;
 using Tallyfern.Game.Tests.Framework.Startup;
 using Tallyfern.Game.Tests.Puzzle.Controllers;
@@ -30,6 +34,14 @@ public sealed class TutorialLevelsTests
             Assert.Equal(word, tutorial.guideWord);
             var bubble = Assert.IsType<SimpleGuideDialog>(DialogManager.Top);
             Assert.Equal($"Swipe the word  <color=#16BA64>{word}</color>.", bubble.toastText!.Content);
+            // The message keeps between the board's lines and the word preview, so the word being swiped never covers it.
+            game.Host.RunFor(SimpleGuideDialog.OpenSeconds);
+            var message = UiCoordinates.ScreenRect(bubble.toastView!);
+            Assert.True(message.YMin >= UiCoordinates.ScreenRect(WordPreview.instance!.RectTransform!).YMax, $"the message {message} reaches down into the word preview");
+            var lines = Assert.IsType<NormalDisplayZoneLayout<AnswerInfo>>(player.Board.Layout).wordAnswers;
+            Assert.All(lines, line => Assert.True(message.YMax <= UiCoordinates.ScreenRect(line.RectTransform!).YMin,
+                $"the message {message} covers the line of {line.answerInfo!.word}"));
+            Assert.True(bubble.toastText.RectTransform!.SizeDelta.Y <= message.Height, "the message does not fit its bubble");
             Assert.All(tutorial.guideWordLine!.letterCells, c => Assert.True(c.highlightBgImage!.GameObject.ActiveSelf));
             var hint = SwipeToFormAWord.instance!;
             game.Host.RunFor(1.5f);
