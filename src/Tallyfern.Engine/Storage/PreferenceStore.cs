@@ -150,7 +150,7 @@ public sealed class PreferenceStore
     public const string LastGoodSuffix = ".last-good";
 
     /// <summary>How many broken files are kept aside (".corrupt-&lt;time&gt;"); older ones go.</summary>
-    public const int KeptCorruptCopies = 5;
+    public const int KeptCorruptCopies = BrokenFileArchive.KeptCopies;
 
     /// <summary>A file larger than this is not preferences (and is not read whole into memory).</summary>
     private const long MaxFileBytes = 16 * 1024 * 1024;
@@ -193,7 +193,7 @@ public sealed class PreferenceStore
             KeepAsLastGood(bytes);
             return;
         }
-        var aside = KeepAside();
+        var aside = BrokenFileArchive.KeepAside(FilePath);
         Log.Error($"Preferences file '{FilePath}' is unreadable ({problem}); " +
                   (aside is null ? "it could not be kept aside." : $"the broken file is kept as '{aside}'."));
         if (LoadLastGood()) return;
@@ -276,33 +276,6 @@ public sealed class PreferenceStore
         {
             Log.Warn($"The last good copy of the preferences '{LastGoodPath}' could not be written: {e.Message}");
         }
-    }
-
-    /// <summary>Moves the broken file aside under a name of its own; the oldest of too many such copies go.</summary>
-    private string? KeepAside()
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = FilePath + ".corrupt-" + stamp;
-        for (int n = 2; File.Exists(aside); n++) aside = FilePath + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        try
-        {
-            File.Copy(FilePath, aside);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"The broken preferences file could not be copied to '{aside}': {e.Message}");
-            return null;
-        }
-        try
-        {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
-            var old = Directory.GetFiles(dir, Path.GetFileName(FilePath) + ".corrupt-*")
-                .OrderByDescending(File.GetLastWriteTimeUtc).ThenByDescending(f => f, StringComparer.Ordinal)
-                .Skip(KeptCorruptCopies);
-            foreach (var f in old) File.Delete(f);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        return aside;
     }
 
     private void Clear()

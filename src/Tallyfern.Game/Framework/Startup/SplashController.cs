@@ -1,5 +1,6 @@
 using System.Collections;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
@@ -67,6 +68,9 @@ public sealed class SplashController : Behaviour
     public void InitServices()
     {
         using var saves = LocalPrefs.BatchSaves();
+        // First, before anything rewrites the preferences: a login record of an older version moves its token
+        // out to the protected store.
+        Guard(() => UserAuthManager.GetLoginUserInfo(), "the login record");
         Guard(DialogManager.Init, "the dialog manager");
         Guard(GameRules.Init, "the game rules");
         Guard(GuideManager.Init, "the guides");

@@ -6,7 +6,8 @@ namespace Tallyfern.Game.Framework.Storage;
 /// <summary>
 /// One record per file in the data folder, as JSON: {"record": tag, "data": {fields}}. A file of another record
 /// class is refused with an <see cref="InvalidCastException"/>; a damaged one with an
-/// <see cref="InvalidDataException"/>; both are logged, and the caller decides what a failed load means.
+/// <see cref="InvalidDataException"/>; both are logged with the reason, a copy of the file is kept aside
+/// ("&lt;file&gt;.corrupt-&lt;time&gt;"), and the caller decides what a failed load means.
 /// </summary>
 public static class CacheUtil<T> where T : class, ICacheRecord<T>
 {
@@ -78,6 +79,10 @@ public static class CacheUtil<T> where T : class, ICacheRecord<T>
         });
     }
 
+    /// <summary>The game writes a fresh record over a broken one: a copy of the broken file is kept first.</summary>
+    private static string KeptAside(string path) =>
+        BrokenFileArchive.KeepAside(path) is { } aside ? $"The file is kept as '{aside}'." : "The file could not be kept aside.";
+
     private static T Parse(string path, byte[] bytes)
     {
         string? tag;
@@ -93,10 +98,10 @@ public static class CacheUtil<T> where T : class, ICacheRecord<T>
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            FileUtil.LogLoadFailed(path, e);
+            FileUtil.LogLoadFailed(path, e, KeptAside(path));
             throw new InvalidDataException($"Record file '{path}' is damaged: {e.Message}", e);
         }
-        FileUtil.LogLoadFailed(path, new InvalidDataException(tag is null ? "no record tag" : $"holds '{tag}'"));
+        FileUtil.LogLoadFailed(path, new InvalidDataException(tag is null ? "It holds no record tag." : $"It holds a '{tag}' record, not '{T.RecordTag}'."), KeptAside(path));
         if (tag is null || tag == T.RecordTag) throw new InvalidDataException($"Record file '{path}' is not a {T.RecordTag} record.");
         throw new InvalidCastException($"Record file '{path}' holds a '{tag}' record, not '{T.RecordTag}'.");
     }

@@ -63,15 +63,14 @@ public static class FileUtil
         }
         catch (Exception e)
         {
-            Log.Format(LogLevel.Error, "Save file '{0}' failed!", path);
-            Log.Debug($"  {e.GetType().Name}: {e.Message}");
+            Log.Format(LogLevel.Error, "Save file '{0}' failed! {1}", path, e.Message.TrimEnd());
             return false;
         }
     }
 
-    internal static void LogLoadFailed(string path, Exception e)
+    /// <summary>The load failure line, with why it failed after it.</summary>
+    internal static void LogLoadFailed(string path, Exception e, string? after = null)
     {
-        Log.Format(LogLevel.Error, "Load file '{0}' failed!", path);
-        Log.Debug($"  {e.GetType().Name}: {e.Message}");
+        Log.Format(LogLevel.Error, "Load file '{0}' failed! {1}{2}", path, e.Message.TrimEnd(), after is null ? "" : " " + after);
     }
 }

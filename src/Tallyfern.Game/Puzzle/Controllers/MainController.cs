@@ -197,6 +197,8 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     /// <summary>The first launch opens its first level from behind the splash's curtain; every later level starts at once.</summary>
     public override void DidLoad()
     {
+        // The first level is open: from now on a start is no longer the first launch.
+        GameRules.MarkFirstLaunchUsed();
         if (mainPageSplash.IsAlive() && mainPageSplash!.GameObject.ActiveSelf) mainPageSplash.ShowAnim(Setup);
         else Setup();
     }

@@ -48,11 +48,24 @@ public static class GameRules
     private static bool DecideFirstLaunch()
     {
         if (LocalPrefs.HasKey(FirstLaunchKey)) return LocalPrefs.GetInt(FirstLaunchKey) == 1;
-        LocalPrefs.SetInt(FirstLaunchKey, 0);
-        LocalPrefs.SetDateTime(FirstLaunchTimeKey, DateTime.Now);
-        // Saved at once: a first run that ends straight away must still count as the first.
-        LocalPrefs.Save();
+        // The time of the very first start stays, however often it is tried again.
+        if (!LocalPrefs.HasKey(FirstLaunchTimeKey))
+        {
+            LocalPrefs.SetDateTime(FirstLaunchTimeKey, DateTime.Now);
+            LocalPrefs.Save();
+        }
         return true;
+    }
+
+    /// <summary>
+    /// Stores the first launch as used, once its first level has opened: a run that ends before that (killed on the
+    /// splash) leaves the next start a first launch again, tutorial and all.
+    /// </summary>
+    public static void MarkFirstLaunchUsed()
+    {
+        if (!IsFirstLaunch || LocalPrefs.HasKey(FirstLaunchKey)) return;
+        LocalPrefs.SetInt(FirstLaunchKey, 0);
+        LocalPrefs.Save();
     }
 
     public static DateTime GetFirstLaunchTime()

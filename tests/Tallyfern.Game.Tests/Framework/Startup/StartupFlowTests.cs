@@ -57,6 +57,57 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
+    public void A_FirstLaunchEndedBeforeItsFirstLevelOpensIsTheFirstLaunchAgain()
+    {
+        var folder = StartedGame.NewFolder();
+        try
+        {
+            using (var cut = new StartedGame(folder, waitForFirstScene: false))
+            {
+                cut.Host.Steps(2);
+                Assert.Equal(SceneNames.Splash, cut.ActiveScene);
+            }
+            // The player never saw the first level, so its tutorial still comes.
+            using var again = new StartedGame(folder);
+            Assert.Equal(SceneNames.Main1, again.ActiveScene);
+        }
+        finally
+        {
+            StartedGame.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public void An_OlderLoginRecordGivesUpItsTokenAtStartUpAndNoCopyOfThePreferencesKeepsIt()
+    {
+        var folder = StartedGame.NewFolder();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var record = "{\"id\":\"42\",\"name\":\"Ann\",\"token\":\"old-secret-token\",\"auth_type\":1,\"third_party_user_id\":\"fb7\"}";
+            var prefs = Path.Combine(folder, "prefs.json");
+            File.WriteAllText(prefs, System.Text.Json.JsonSerializer.Serialize(new
+            {
+                ints = new Dictionary<string, int> { ["us_first_launch"] = 0 },
+                floats = new Dictionary<string, float>(),
+                strings = new Dictionary<string, string> { ["UserAuth"] = record },
+            }));
+
+            using var game = new StartedGame(folder, beforeStart: () => Tallyfern.Desktop.Auth.DesktopAuth.Install(folder));
+
+            Assert.DoesNotContain("old-secret-token", File.ReadAllText(prefs));
+            Assert.DoesNotContain("old-secret-token", File.ReadAllText(prefs + ".last-good"));
+            Assert.Equal("old-secret-token", new Tallyfern.Desktop.Auth.OwnerOnlyCredentialFile(folder).Read("UserAuth"));
+            Assert.Equal("old-secret-token", Tallyfern.Game.Data.Server.Auth.UserAuthManager.GetLoginUserInfo()!.Token);
+            Assert.Contains(game.Log.Lines, l => l.Message.Contains("rewritten without its access token", StringComparison.Ordinal));
+        }
+        finally
+        {
+            StartedGame.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
     public void A_LaterLaunchFromTheDailyChallengeNoticeEntersTheChallengeBehindTheCurtainOnceARun()
     {
         var folder = StartedGame.NewFolder();

@@ -61,7 +61,12 @@ public sealed class CacheUtilTests : IDisposable
         Directory.CreateDirectory(_host.DataFolder);
         File.WriteAllText(CacheUtil<ProgressRecord>.GetPath("nmspf.dat"), content);
         Assert.Throws<InvalidDataException>(() => CacheUtil<ProgressRecord>.Load("nmspf.dat"));
-        Assert.True(_host.Log.Contains("Load file '", LogLevel.Error));
+        // The line says why, and where the broken file went before a fresh record replaces it.
+        var line = Assert.Single(_host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("Load file '", StringComparison.Ordinal)).Message;
+        var aside = Assert.Single(Directory.GetFiles(_host.DataFolder, "nmspf.dat.corrupt-*"));
+        Assert.Contains(aside, line);
+        Assert.True(line.Length > $"Load file '{CacheUtil<ProgressRecord>.GetPath("nmspf.dat")}' failed! ".Length + aside.Length + 20, line);
+        Assert.Equal(content, File.ReadAllText(aside));
         Assert.False(CacheUtil<ProgressRecord>.TryLoad("nmspf.dat", out _));
     }
 

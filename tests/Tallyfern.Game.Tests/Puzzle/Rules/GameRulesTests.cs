@@ -220,14 +220,22 @@ public sealed class GameRulesTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_first_run_is_a_first_launch_even_when_it_ends_at_once()
+    public void A_first_launch_counts_as_used_only_once_its_first_level_has_opened()
     {
         Assert.True(GameRules.IsFirstLaunch);
         Assert.False(_host.Prefs.IsDirty);
-        Assert.Equal(0, _host.Prefs.GetInt(GameRules.FirstLaunchKey, -1));
+        Assert.False(_host.Prefs.HasKey(GameRules.FirstLaunchKey));
         var firstRun = GameRules.GetFirstLaunchTime();
         Assert.True((DateTime.Now - firstRun).Duration() < TimeSpan.FromMinutes(1));
 
+        // Ended before the first level opened (killed on the splash): the next run is the first launch still.
+        _host.Restart();
+        Assert.True(GameRules.IsFirstLaunch);
+        Assert.Equal(firstRun, GameRules.GetFirstLaunchTime());
+
+        GameRules.MarkFirstLaunchUsed();
+        Assert.Equal(0, _host.Prefs.GetInt(GameRules.FirstLaunchKey, -1));
+        Assert.True(GameRules.IsFirstLaunch); // fixed for the run
         _host.Restart();
 
         Assert.False(GameRules.IsFirstLaunch);

@@ -88,6 +88,8 @@ public static class UserAuthManager
         else _tokenStore.Write(PREF_KEY, user.Token);
         LocalPrefs.SetString(PREF_KEY, user.ConvertToJson());
         LocalPrefs.Save();
+        // The copy kept of the last good preferences must not keep the token either.
+        Runtime.Current.Preferences.RefreshLastGood();
         Log.Info("The login record was rewritten without its access token.");
     }
 }

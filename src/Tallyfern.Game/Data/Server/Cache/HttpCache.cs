@@ -99,6 +99,8 @@ public sealed class HttpCache
 
     private static void DeleteFile(string path)
     {
+        // Nothing to say about a reply that was never stored (its folder may not even exist yet).
+        if (!File.Exists(path)) return;
         try { File.Delete(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
