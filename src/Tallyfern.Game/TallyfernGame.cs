@@ -29,5 +29,9 @@ public sealed class TallyfernGame(Action<Runtime>? setUp = null) : IGame
         GameScenes.Register(runtime);
     }
 
-    public void Start(Runtime runtime) => runtime.Scenes.LoadScene(SceneNames.Splash);
+    public void Start(Runtime runtime)
+    {
+        if (!ShippedFileCheck.CheckFonts(runtime)) return;
+        runtime.Scenes.LoadScene(SceneNames.Splash);
+    }
 }

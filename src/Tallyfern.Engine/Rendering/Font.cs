@@ -18,6 +18,7 @@ public sealed unsafe class Font
     {
         Name = name;
         Data = data;
+        if (FontFileCheck.Problem(data) is { } problem) throw new InvalidDataException($"'{name}' is not a font file ({problem}).");
         _info = StbTrueType.CreateFont(data, 0) ?? throw new InvalidDataException($"'{name}' is not a font file.");
         int a, d, g;
         StbTrueType.stbtt_GetFontVMetrics(_info, &a, &d, &g);

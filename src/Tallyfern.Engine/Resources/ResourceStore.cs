@@ -22,6 +22,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, Func<ResourceStore, string, object?>> _loaders = new();
     private readonly Dictionary<(Type, string), object?> _loaded = new();
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private Dictionary<string, Vector4>? _slices;
     private bool _indexed;
 
@@ -79,7 +80,14 @@ public sealed class ResourceStore
     public Texture? LoadTexture(string path)
     {
         var file = Resolve(path);
-        if (file is null) return null;
+        if (file is null)
+        {
+            // Drawn as a plain box in its place: said once per picture, so a lost file is found by name.
+            bool first;
+            lock (_reportedMissing) first = _reportedMissing.Add(Normalize(path));
+            if (first) Log.Warn($"Picture '{path}' is missing; a plain box is drawn in its place.");
+            return null;
+        }
         if (SharedTextures.TryGetValue(file, out var cached)) return cached;
         try
         {

@@ -122,7 +122,15 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
         {
             SectionLoader.LoadCurrentNeededLevels(CurrentLevel, (int)currentLevelRecord.PlayedLevels[CurrentLevel - 1].difficulty, true);
         }
+        // Every fallback has been tried by now: with no level to play, the shipped levels themselves are lost.
+        if (TotalLevels == 0 || GetCurrentLevelInfo() is null) StopForLostLevels();
     }
+
+    /// <summary>Ends the program: no level of the shipped catalogue can be read for the player's place in it.</summary>
+    public void StopForLostLevels() =>
+        ShippedFileCheck.Stop(Runtime.Current,
+            TotalLevels == 0 ? "the level index '{0}' is missing or unreadable" : "no level listed in '{0}' can be read from the level files beside it",
+            "Levels/" + (TotalLevels == 0 ? IndexNameFor(CurrentLevel) : LoadedIndexName));
 
     /// <summary>The index that serves an order: the two small judging indexes first, the full one from order 100.</summary>
     public static string IndexNameFor(int order) => order switch

@@ -70,12 +70,30 @@ public sealed class VocabularyManager : MonoSingleton<VocabularyManager>, IStart
         {
             var text = resources.LoadText(path);
             if (string.IsNullOrEmpty(text)) continue;
+            var read = new List<string>();
+            int lineNumber = 0;
+            string? fault = null;
             foreach (var raw in text.AsSpan().EnumerateLines())
             {
+                lineNumber++;
                 // Trimming also drops the carriage return of a file saved with CRLF line ends.
                 var line = raw.Trim();
                 if (line.IsEmpty) break;
-                var word = line.ToString();
+                if (!IsWord(line))
+                {
+                    fault = $"line {lineNumber} is not a word";
+                    break;
+                }
+                read.Add(line.ToString());
+            }
+            if (fault is not null)
+            {
+                // A damaged list would make every word of its length unknown, or known by garbage: leave it out whole.
+                Log.Error($"Word list '{path}' does not read as words ({fault}); it is left out.");
+                continue;
+            }
+            foreach (var word in read)
+            {
                 // A word lands in the list of its own length, which is the one Exists searches.
                 if (!words.TryGetValue(word.Length, out var list)) words[word.Length] = list = new List<VocabularyWord>();
                 list.Add(new VocabularyWord(word));
@@ -83,6 +101,14 @@ public sealed class VocabularyManager : MonoSingleton<VocabularyManager>, IStart
             }
         }
         return (words, count);
+    }
+
+    /// <summary>Letters only (A to Z, either case): what every shipped word list holds.</summary>
+    private static bool IsWord(ReadOnlySpan<char> line)
+    {
+        foreach (var c in line)
+            if (c is not (>= 'a' and <= 'z' or >= 'A' and <= 'Z')) return false;
+        return true;
     }
 
     /// <summary>The words of one length, in file order; empty when there are none.</summary>

@@ -173,6 +173,8 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         if (gameLevelInfo is not { } level)
         {
             Log.Error($"Level {currentLevelOrdinal} has no level to play.");
+            // An empty board could never be won: the shipped levels are lost, and the program says so and ends.
+            catalogue?.StopForLostLevels();
             return;
         }
         UserStatRecorder.Instance.Check(currentLevelOrdinal, level, null);

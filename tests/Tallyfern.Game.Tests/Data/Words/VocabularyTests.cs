@@ -36,6 +36,26 @@ public sealed class VocabularyTests : IDisposable
     }
 
     [Fact]
+    public void A_ListOfRandomBytesIsLoggedAndLeftOutWhileTheOthersServe()
+    {
+        var garbage = new byte[400];
+        new Random(3).NextBytes(garbage);
+        _host.Write("Word/L_3.txt", System.Text.Encoding.Latin1.GetString(garbage));
+        _host.Write("Word/L_4.txt", "quiz\nki7e\n");
+        _host.Write("Word/L_5.txt", "apple\nlemon\n");
+
+        var vocabulary = _host.Add<VocabularyManager>();
+        vocabulary.OnStart();
+
+        Assert.Equal(2, vocabulary.Count);
+        Assert.True(vocabulary.Exists("LEMON"));
+        Assert.Empty(vocabulary.GetWords(3));
+        Assert.False(vocabulary.Exists("QUIZ"));
+        Assert.True(_host.LogLines.Contains("Word list 'Word/L_3' does not read as words", Tallyfern.Engine.LogLevel.Error));
+        Assert.True(_host.LogLines.Contains("Word list 'Word/L_4' does not read as words (line 2", Tallyfern.Engine.LogLevel.Error));
+    }
+
+    [Fact]
     public void RemovableLettersComeOnlyFromPoolLettersTheLevelLacks()
     {
         var random = new Random(7);
