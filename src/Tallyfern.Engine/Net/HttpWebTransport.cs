@@ -25,7 +25,7 @@ public sealed class HttpWebTransport : IWebTransport, IDisposable
             AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,
         };
         // Each request carries its own time-out through its cancellation.
-        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxResponseBytes };
+        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     public async Task<WebResponse> SendAsync(WebRequest request, Uri url, CancellationToken cancellation)
@@ -49,8 +49,9 @@ public sealed class HttpWebTransport : IWebTransport, IDisposable
                 }
                 if (!message.Headers.TryAddWithoutValidation(name, value)) message.Content?.Headers.TryAddWithoutValidation(name, value);
             }
-            using var reply = await _client.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancellation).ConfigureAwait(false);
-            var bytes = await reply.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
+            using var reply = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+            var bytes = await ReadCappedAsync(reply.Content, request.MaxResponseBytes, cancellation).ConfigureAwait(false);
+            if (bytes is null) return WebResponse.Failed(TooLarge(request.MaxResponseBytes), (int)reply.StatusCode);
             return new WebResponse((int)reply.StatusCode, CollectHeaders(reply), bytes);
         }
         catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
@@ -62,6 +63,25 @@ public sealed class HttpWebTransport : IWebTransport, IDisposable
             return WebResponse.Failed(Describe(e));
         }
     }
+
+    /// <summary>The body, or null as soon as it proves larger than the cap (it is never held whole then).</summary>
+    private static async Task<byte[]?> ReadCappedAsync(HttpContent content, int cap, CancellationToken cancellation)
+    {
+        if (content.Headers.ContentLength is { } declared && declared > cap) return null;
+        await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+        using var buffer = new MemoryStream(content.Headers.ContentLength is { } length ? (int)length : 16 * 1024);
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancellation).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > cap) return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
+    }
+
+    internal static string TooLarge(int cap) =>
+        cap % (1024 * 1024) == 0 ? $"the reply is larger than {cap / (1024 * 1024)} MiB" : $"the reply is larger than {cap} bytes";
 
     private static async Task<WebResponse> ReadFileAsync(Uri url, CancellationToken cancellation)
     {

@@ -48,6 +48,19 @@ public sealed class WebRequest : IWaitable
         }
     }
 
+    /// <summary>The largest reply body taken; a larger one fails the request ("larger than …") without being read whole.</summary>
+    public int MaxResponseBytes
+    {
+        get => _maxResponseBytes;
+        set
+        {
+            EnsureNotSent();
+            _maxResponseBytes = value <= 0 ? HttpWebTransport.MaxResponseBytes : Math.Min(value, HttpWebTransport.MaxResponseBytes);
+        }
+    }
+
+    private int _maxResponseBytes = HttpWebTransport.MaxResponseBytes;
+
     public bool IsSent { get; private set; }
 
     public bool IsDone { get; private set; }

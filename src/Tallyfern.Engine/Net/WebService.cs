@@ -120,20 +120,23 @@ public sealed class WebService : IDisposable
         }
         catch (OperationCanceledException)
         {
-            response = WebResponse.Failed(request.AbortRequested ? "Request aborted" : "Request timed out");
+            response = WebResponse.Failed(request.AbortRequested ? "Request aborted" : TimedOut(request));
         }
         catch (Exception e)
         {
             response = WebResponse.Failed($"Request failed: {e.Message}");
         }
         if (cancel.IsCancellationRequested && response.Error is null)
-            response = WebResponse.Failed(request.AbortRequested ? "Request aborted" : "Request timed out");
+            response = WebResponse.Failed(request.AbortRequested ? "Request aborted" : TimedOut(request));
         _runtime.MainThread.Post(() =>
         {
             Interlocked.Decrement(ref _inFlight);
             request.Complete(response);
         });
     }
+
+    private static string TimedOut(WebRequest request) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Request timed out after {request.Timeout.TotalSeconds:0.##} s");
 
     public void Dispose() => (_transport as IDisposable)?.Dispose();
 }

@@ -114,7 +114,7 @@ public sealed class LoopbackServerTests
         request.Send();
         WebTestSteps.StepUntilDone(host, request);
 
-        Assert.Equal("Request timed out", request.Error);
+        Assert.StartsWith("Request timed out after", request.Error);
         Assert.InRange(started.Elapsed.TotalSeconds, 0.25, 5);
     }
 

@@ -35,6 +35,9 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
     private bool _lastEarly;
     private List<WordLevelInfo>? _lastKept;
 
+    // Sections asked of the server whose answer has not come yet.
+    private readonly HashSet<int> _asking = new();
+
     public int currentSectionStart { get; private set; } = -1;
 
     public int previousSectionStart { get; private set; } = -1;
@@ -279,15 +282,20 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         PrintLog($"xxxxxxxxxxxxxxxxxxxxx  RequestLevel.{start}");
         // Offline the shipped sections serve alone, quietly.
         if (!ServerSettings.IsConfigured) return;
+        // Start-up works on its section twice (its own load, then the pick's): one question to the server is enough
+        // while the first is still out.
+        if (!_asking.Add(start)) return;
         int vid = LocalPrefs.GetInt(VersionKey(start), 0);
         var api = new ApiLevelSectionContent(GameObject);
         api.OnSuccess = text =>
         {
+            _asking.Remove(start);
             PrintLog($"xxxxxxxxxxxxxxxxxxxxx OnApiSuccess.");
             HandleServerData(text, false, start);
         };
         api.OnCacheRestore = text =>
         {
+            _asking.Remove(start);
             PrintLog($"xxxxxxxxxxxxxxxxxxxxx OnCacheRestroe.");
             HandleServerData(text, true, start);
         };
@@ -298,7 +306,11 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
             // The section is unchanged: the cached reply stays good for another period.
             api.ReSaveCache(client);
         };
-        api.OnError = (message, code) => Log.Debug($"Level section {start} was not fetched ({code}): {message}");
+        api.OnError = (message, code) =>
+        {
+            _asking.Remove(start);
+            Log.Debug($"Level section {start} was not fetched ({code}): {message}");
+        };
         api.Request(vid, start, forced);
     }
 

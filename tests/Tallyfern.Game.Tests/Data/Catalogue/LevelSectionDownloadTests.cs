@@ -67,6 +67,20 @@ public sealed class LevelSectionDownloadTests : IDisposable
     }
 
     [Fact]
+    public void StartUpAsksTheServerForItsSectionOnce()
+    {
+        _rig.Encoded("cont/levscon", "{\"code\":120,\"msg\":\"unchanged\"}");
+        LocalPrefs.DeleteKey("usr_cur_lvl_record_v3");
+        _catalogue.OnStart();
+        _rig.RunUntil(() => _rig.Platform.Calls.Any(c => c.Method == "logMsg" && (string?)c.Args[0] == "xxxxxxxxxxxxxxxxxxxxx OnOtherParm."));
+        _rig.Host.Steps(30);
+        Assert.Single(_rig.Server.Requests, r => r.Url.AbsolutePath.EndsWith("cont/levscon", StringComparison.Ordinal));
+        // Once answered, a later load may ask again.
+        _sections.LoadCurrentNeededLevels(30, 320, true);
+        _rig.RunUntil(() => _rig.Server.Requests.Count(r => r.Url.AbsolutePath.EndsWith("cont/levscon", StringComparison.Ordinal)) == 2);
+    }
+
+    [Fact]
     public void ANewerSectionIsStoredAsOneLineAndServesTheNextLoad()
     {
         _rig.Encoded("cont/levscon", ServerRig.Decode(Reply(300, 4, Good(11001) + ",\n" + Good(11002, 345))));

@@ -130,6 +130,54 @@ public sealed class BaseApiTests : IDisposable
         Assert.Contains("timed out", outcome.Error.Value.Message);
     }
 
+    public static TheoryData<string, LoopbackReply, string> FailedExchanges => new()
+    {
+        { "server error", LoopbackReply.Text(500, "{\"code\":0}"), "HTTP 500" },
+        { "stall", LoopbackReply.Hang, "timed out after 0.4 s" },
+        { "over the cap", LoopbackReply.Bytes(200, new byte[ServerSettings.MaxReplyBytes + 1]), "larger than 4 MiB" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailedExchanges))]
+    public void A_failed_exchange_is_logged_once_with_its_address_and_why(string _, LoopbackReply reply, string why)
+    {
+        _rig.Server.Reply("fail", reply);
+        var outcome = Exchange("fail", cache: true, force: true);
+        Assert.Equal(0, outcome.Error!.Value.Code);
+        var line = Assert.Single(_rig.Log.Lines, l => l.Message.Contains("/fail failed:", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(_rig.Server.BaseAddress, line.Message);
+        Assert.Contains(why, line.Message);
+        // Nothing was stored, and nothing is said about removing what was never stored.
+        Assert.Equal(0, HttpCache.Instance.Count);
+        Assert.DoesNotContain(_rig.Log.Lines, l => l.Message.Contains("could not be deleted", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_garbage_reply_leaves_only_a_short_escaped_excerpt_in_the_log()
+    {
+        var garbage = new byte[3000];
+        new Random(5).NextBytes(garbage);
+        _rig.Server.Reply("junk", LoopbackReply.Bytes(200, garbage));
+        var outcome = Exchange("junk");
+        Assert.Equal((BaseAPI.ParseErrorMessage, 0), outcome.Error);
+        var line = Assert.Single(_rig.Log.Lines, l => l.Message.Contains("not a server envelope", StringComparison.Ordinal)).Message;
+        Assert.True(line.Length < 700, line);
+        Assert.All(line, c => Assert.True(c is >= ' ' and <= '~' or '…', $"raw character {(int)c} in the log"));
+    }
+
+    [Fact]
+    public void A_large_reply_is_read_and_parsed_while_the_frames_go_on()
+    {
+        // A reply of a few MiB, under the cap: the frame that receives it does not parse it itself.
+        var big = "{\"code\":0,\"data\":\"" + new string('x', 3 * 1024 * 1024) + "\"}";
+        _rig.Server.Reply("big", 200, big);
+        var outcome = new RequestOutcome();
+        outcome.Watch(new BaseAPI(_rig.Owner)).SendRequest(new HttpClientBuilder().Path("big"));
+        _rig.RunUntil(() => outcome.Done);
+        Assert.Equal(big, outcome.Success);
+    }
+
     [Fact]
     public void A_cached_reply_answers_at_once_without_the_network_and_the_version_does_not_split_the_entry()
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Cache;
@@ -109,18 +110,18 @@ public class BaseAPI
         client.IsEncode = isEncode;
         client.OnError = () => OnError?.Invoke(client.ErrorMsg, 0);
         client.OnPost = () => OnPost?.Invoke();
-        client.OnSuccess = () => Received(client);
+        client.OnSuccessRoutine = () => Received(client);
         client.Request();
     }
 
-    private void Received(HttpClient client)
+    private IEnumerator Received(HttpClient client)
     {
         var data = client.Data;
         var builder = client.httpClientBuilder;
         if (string.IsNullOrEmpty(data))
         {
-            OnError?.Invoke(DataEmptyMessage, 0);
-            return;
+            Call(() => OnError?.Invoke(DataEmptyMessage, 0), builder);
+            yield break;
         }
         var envelopeText = data;
         if (isEncode)
@@ -128,28 +129,45 @@ public class BaseAPI
             envelopeText = Decode(data);
             if (string.IsNullOrEmpty(envelopeText))
             {
-                OnError?.Invoke(EncodeFailMessage, 1);
-                return;
+                Call(() => OnError?.Invoke(EncodeFailMessage, 1), builder);
+                yield break;
             }
         }
-        if (!ReplyEnvelope.TryRead(envelopeText, out var envelope))
+        bool read;
+        ReplyEnvelope envelope;
+        if (envelopeText.Length > ServerSettings.WorkerDecodeBytes)
+        {
+            // A large reply is parsed on a worker, so no frame waits for it.
+            var text = envelopeText;
+            var parse = BackgroundWork.Run(() => (ReplyEnvelope.TryRead(text, out var e), e));
+            while (!parse.IsCompleted) yield return null;
+            (read, envelope) = parse.Result;
+        }
+        else read = ReplyEnvelope.TryRead(envelopeText, out envelope);
+        if (!read)
         {
             // Every server reply is an envelope; anything else (an HTML error page, a cut reply) is a failure, and
             // must neither reach the success branch nor stay in the cache.
             Log.Error($"The reply of {builder.Build()} is not a server envelope: {Preview(envelopeText)}");
             ClearCache(builder);
             ReportParseError();
-            OnError?.Invoke(ParseErrorMessage, 0);
-            return;
+            Call(() => OnError?.Invoke(ParseErrorMessage, 0), builder);
+            yield break;
         }
         if (envelope.IsError)
         {
-            OnError?.Invoke(envelope.ErrorText, envelope.CallbackCode);
-            if (isEncode) OnOtherParm?.Invoke(client, envelope.CallbackCode);
-            return;
+            Call(() => OnError?.Invoke(envelope.ErrorText, envelope.CallbackCode), builder);
+            if (isEncode) Call(() => OnOtherParm?.Invoke(client, envelope.CallbackCode), builder);
+            yield break;
         }
         if (IsSaveCache) HttpCache.Instance.SaveCache(GetCacheFileName(builder), data, Expired > 0 ? Expired : HttpCache.DEFAULT_CACHE_TIME);
-        OnSuccess?.Invoke(data);
+        Call(() => OnSuccess?.Invoke(data), builder);
+    }
+
+    private static void Call(Action callback, HttpClientBuilder builder)
+    {
+        try { callback(); }
+        catch (Exception e) { Log.Error($"A handler of {builder.Build()} failed: {e}"); }
     }
 
     private static void Invoke(Action action, HttpClientBuilder builder)
@@ -184,5 +202,22 @@ public class BaseAPI
         catch (Exception e) { Log.Warn($"The parse error could not be reported: {e.Message}"); }
     }
 
-    private static string Preview(string text) => text.Length <= 120 ? text : text[..120] + "…";
+    /// <summary>
+    /// A short excerpt of a reply for the log, with anything that is not plain printable text written as an escape:
+    /// a garbage reply must not pour raw bytes into the log.
+    /// </summary>
+    internal static string Preview(string text)
+    {
+        const int Longest = 80;
+        var excerpt = new System.Text.StringBuilder(Longest + 16);
+        int shown = Math.Min(text.Length, Longest);
+        for (int i = 0; i < shown; i++)
+        {
+            char c = text[i];
+            if (c is >= ' ' and <= '~') excerpt.Append(c);
+            else excerpt.Append(System.Globalization.CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+        }
+        if (text.Length > Longest) excerpt.Append(System.Globalization.CultureInfo.InvariantCulture, $"… ({text.Length} characters)");
+        return excerpt.ToString();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 using Tallyfern.Engine;
 
 namespace Tallyfern.Game.Data.Server.Http;
@@ -35,6 +36,12 @@ public sealed class HttpClient : Behaviour
     public Action? OnSuccess { get; set; }
 
     public Action? OnPost { get; set; }
+
+    /// <summary>
+    /// Takes the place of <see cref="OnSuccess"/> when set: the reply's handling as a routine of this client, which
+    /// stays until it ends, so the handling can wait for work off the main thread (a large reply's parse).
+    /// </summary>
+    public Func<IEnumerator>? OnSuccessRoutine { get; set; }
 
     public static HttpClient Create(GameObject owner, HttpClientBuilder builder)
     {
@@ -114,16 +121,38 @@ public sealed class HttpClient : Behaviour
             yield break;
         }
         request.Timeout = TimeSpan.FromSeconds(ServerSettings.TimeoutSeconds);
+        request.MaxResponseBytes = ServerSettings.MaxReplyBytes;
         ApplyHeaders(request);
         request.Send();
         yield return request;
         if (!request.IsSuccess)
         {
-            Fail(request.Status, request.Error ?? $"HTTP {request.Status}");
+            var why = request.Error ?? $"HTTP {request.Status}";
+            // Once per request, with where it went and why: a server fault must not pass unseen.
+            Log.Warn($"{httpClientBuilder.httpMethod} {request.Url} failed: {why}.");
+            Fail(request.Status, why);
             yield break;
         }
         Status = request.Status;
-        Data = IsEncode ? Convert.ToBase64String(request.Bytes) : request.Text;
+        var bytes = request.Bytes;
+        if (bytes.Length > ServerSettings.WorkerDecodeBytes)
+        {
+            // A large reply is turned into text on a worker; the frames go on meanwhile.
+            bool encode = IsEncode;
+            var text = BackgroundWork.Run(() => encode ? Convert.ToBase64String(bytes) : Encoding.UTF8.GetString(bytes));
+            while (!text.IsCompleted) yield return null;
+            Data = text.Result;
+        }
+        else Data = IsEncode ? Convert.ToBase64String(bytes) : request.Text;
+        if (OnSuccessRoutine is { } handling)
+        {
+            IEnumerator? steps = null;
+            try { steps = handling(); }
+            catch (Exception e) { Log.Error($"A handler of {httpClientBuilder.Build()} failed: {e}"); }
+            if (steps is not null) yield return steps;
+            GameObject.Destroy(this);
+            yield break;
+        }
         Finish(OnSuccess);
     }
 

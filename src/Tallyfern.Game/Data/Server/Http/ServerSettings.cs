@@ -13,6 +13,15 @@ public static class ServerSettings
     public const int DefaultTimeoutSeconds = 15;
 
     /// <summary>
+    /// The largest reply of the game server taken: its replies are small records and level sections of a few hundred
+    /// kilobytes, so anything near this is a fault, refused before it is read whole, decoded or cached.
+    /// </summary>
+    public const int MaxReplyBytes = 4 * 1024 * 1024;
+
+    /// <summary>Replies above this size are decoded off the main thread, so no frame waits for them.</summary>
+    public const int WorkerDecodeBytes = 64 * 1024;
+
+    /// <summary>
     /// What a feature that needs the server tells the player when none is set: a retry can never help, so it says
     /// why instead of asking for one.
     /// </summary>
