@@ -83,9 +83,7 @@ public sealed class ResourceStore
         if (file is null)
         {
             // Drawn as a plain box in its place: said once per picture, so a lost file is found by name.
-            bool first;
-            lock (_reportedMissing) first = _reportedMissing.Add(Normalize(path));
-            if (first) Log.Warn($"Picture '{path}' is missing; a plain box is drawn in its place.");
+            if (FirstReport(path)) Log.Warn($"Picture '{path}' is missing; a plain box is drawn in its place.");
             return null;
         }
         if (SharedTextures.TryGetValue(file, out var cached)) return cached;
@@ -97,9 +95,14 @@ public sealed class ResourceStore
         }
         catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or ArgumentException)
         {
-            Log.Error($"Picture '{path}' could not be read: {e.Message}");
+            if (FirstReport(path)) Log.Error($"Picture '{path}' could not be read: {e.Message}");
             return null;
         }
+    }
+
+    private bool FirstReport(string path)
+    {
+        lock (_reportedMissing) return _reportedMissing.Add(Normalize(path));
     }
 
     /// <summary>

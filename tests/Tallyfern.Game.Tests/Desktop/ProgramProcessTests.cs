@@ -97,13 +97,16 @@ public sealed class ProgramProcessTests : IDisposable
         Assert.True(File.Exists(Path.Combine(prefs, "keep")));
     }
 
-    [Fact]
-    public void WithoutADisplayAWindowedRunSaysWhyAndEnds()
+    [Theory]
+    [InlineData(null, "no display")]
+    [InlineData(":1987", "did not answer")]
+    public void WithoutADisplayThatAnswersAWindowedRunSaysWhyAndEnds(string? display, string why)
     {
         var (code, errors) = ProgramRun.Run(["--frames", "5", "--data-dir", Path.Combine(_dir, "saves")],
-            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
         Assert.Equal(1, code);
-        Assert.Contains("No window could be opened", errors);
-        Assert.Contains("--offscreen", errors);
+        var line = Assert.Single(errors.Split('\n'), l => l.Contains("No window could be opened", StringComparison.Ordinal));
+        Assert.Contains(why, line);
+        Assert.Contains("--offscreen", line);
     }
 }
