@@ -9,10 +9,10 @@ namespace Tallyfern.Game.Tests.Framework;
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(string? dataFolder = null)
+    public GameTestHost(string? dataFolder = null, string? resourceRoot = null)
     {
         GameStatics.Reset();
-        Host = new HeadlessHost(new ServicesOnlyGame(), dataFolder: dataFolder);
+        Host = new HeadlessHost(new ServicesOnlyGame(), dataFolder: dataFolder, resourceRoot: resourceRoot);
         Tallyfern.Engine.Log.AddSink(Log);
     }
 

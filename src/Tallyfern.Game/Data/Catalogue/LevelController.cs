@@ -10,7 +10,7 @@ using Tallyfern.Game.Framework.Singletons;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Util;
-using Tallyfern.Game.Home;
+using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Puzzle.Rules;
 
 namespace Tallyfern.Game.Data.Catalogue;

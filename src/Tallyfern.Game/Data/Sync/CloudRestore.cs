@@ -3,7 +3,7 @@ using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Server.Records;
 using Tallyfern.Game.Framework.Storage;
-using Tallyfern.Game.Home;
+using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Modes.Cross;
 using G = Tallyfern.Game.Data.Sync.StandIns.GrowthPrefsStandIn;
 

@@ -6,6 +6,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Home.LevelBonuses;
+using Tallyfern.Game.Home.Missions;
 
 namespace Tallyfern.Game.Framework.Startup;
 
@@ -25,6 +26,7 @@ public static class GameMasterTemplate
         Manager(root, nameof(ScenesController)).AddComponent<ScenesController>();
         Manager(root, nameof(TransController)).AddComponent<TransController>();
         Manager(root, nameof(LevelController)).AddComponent<LevelController>();
+        Manager(root, nameof(MissionController)).AddComponent<MissionController>();
         Manager(root, nameof(ExtraWordManager)).AddComponent<ExtraWordManager>();
         Manager(root, nameof(VocabularyManager)).AddComponent<VocabularyManager>();
         Manager(root, nameof(StoryManager)).AddComponent<StoryManager>();

@@ -6,7 +6,7 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
-using Tallyfern.Game.Home;
+using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Shop;

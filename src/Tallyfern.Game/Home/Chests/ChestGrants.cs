@@ -10,6 +10,7 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Boosts;
+using Tallyfern.Game.Home.Gates;
 
 namespace Tallyfern.Game.Home.Chests;
 

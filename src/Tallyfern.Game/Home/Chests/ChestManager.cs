@@ -4,6 +4,7 @@ using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Boosts;
+using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Home.Rewards;
 using Tallyfern.Game.Puzzle.Rules;
 

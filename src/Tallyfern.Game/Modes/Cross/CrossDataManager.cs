@@ -1,3 +1,4 @@
+using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 
@@ -19,6 +20,15 @@ public static class CrossDataManager
         LocalPrefs.Save();
     }
 
-    /// <summary>Whether today's challenge can still be played; until the daily levels ship there is always one.</summary>
-    public static bool CountinueToPlay() => true;
+    /// <summary>
+    /// Whether today's challenge can still be played: the last one was won on an earlier calendar day of the
+    /// server clock (or never). A stored win later than now (the clock went back) opens nothing.
+    /// </summary>
+    public static bool CountinueToPlay()
+    {
+        var now = ServerClock.LocalNow;
+        var last = LocalPrefs.GetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, DateTime.MinValue);
+        if (last.Year != now.Year) return last.Year < now.Year;
+        return now.DayOfYear - last.DayOfYear > 0;
+    }
 }

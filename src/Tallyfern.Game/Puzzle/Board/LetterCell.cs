@@ -12,6 +12,7 @@ using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Pan;
+using Tallyfern.Game.Home.Missions;
 
 namespace Tallyfern.Game.Puzzle.Board;
 
@@ -478,6 +479,6 @@ public sealed class LetterCell : Behaviour, ILetterCell
         if (!IsStarLetter || !isFirstShowCollectionAnim) return;
         isFirstShowCollectionAnim = false;
         if (starImage is { } star) WordRegion.instance?.ShowCollectionAnim(star.RectTransform!.SizeDelta, star.Transform.Position, star.Transform.LocalScale);
-        if (BoardServices.PostcardMissionActive()) BoardServices.RecordPostcardStar();
+        if (PostcardMission.IsActive()) MissionController.Instance?.RecordCurLevelMissionProgress(PostcardMission.GetMissionId(), 1);
     }
 }

@@ -10,6 +10,7 @@ using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Pan.StandIns;
 using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Home.Missions;
 
 namespace Tallyfern.Game.Puzzle.Board;
 
@@ -98,7 +99,7 @@ public sealed class WordRegion : DisplayZone<AnswerInfo>
     public override void OnMatchAnswers(List<WordAnswer> answers)
     {
         base.OnMatchAnswers(answers);
-        if (answers.Count > 0 && answers[0].answerInfo?.word is { } word) BoardServices.RecordWordMission(word);
+        if (answers.Count > 0 && answers[0].answerInfo?.word is { } word) WordMission.RecordMissionProgress(word);
         UserBehaviorReporter.recordUserBehavior("Play_ok");
     }
 

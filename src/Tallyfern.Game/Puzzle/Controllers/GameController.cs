@@ -26,6 +26,7 @@ using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Statistics;
+using Tallyfern.Game.Home.Missions;
 
 namespace Tallyfern.Game.Puzzle.Controllers;
 
@@ -237,7 +238,8 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     public virtual void OnFindExtraWord(AppEvent<GameObject> e)
     {
         AnimateBonus(e.data);
-        if (gameType == GameType.Main && ExtraWordMissionStandIn.IsActive()) ExtraWordMissionStandIn.RecordFound();
+        if (gameType == GameType.Main && ExtraWordMission.IsActive())
+            MissionController.Instance?.RecordCurLevelMissionProgress(ExtraWordMission.GetMissionId(), 1);
         UserBehaviorReporter.recordUserBehavior("Play_extra_word");
     }
 

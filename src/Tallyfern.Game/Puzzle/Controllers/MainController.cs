@@ -14,6 +14,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Transitions;
+using Tallyfern.Game.Home.Missions;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Guides;
@@ -135,7 +136,7 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         if (LocalPrefs.GetInt(RecordEnterLevelKey, 0) == currentLevelOrdinal) return;
         LocalPrefs.SetInt(RecordEnterLevelKey, currentLevelOrdinal);
         LocalPrefs.Save();
-        if (gameType != GameType.Main || AppGlobals.IsGuideLevel(currentLevelOrdinal) || !BoardServices.PostcardMissionActive()) return;
+        if (gameType != GameType.Main || AppGlobals.IsGuideLevel(currentLevelOrdinal) || !PostcardMission.IsShowPostCard()) return;
         if (LocalPrefs.GetInt(PostcardLevelKey, 0) == currentLevelOrdinal || gameLevelInfo is not { } level) return;
         int entries = LocalPrefs.GetInt(PostcardEntriesKey, 0) + 1;
         LocalPrefs.SetInt(PostcardEntriesKey, entries);
@@ -166,6 +167,8 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         // Decided per level: a tutorial, chained or decoy level earlier in the visit must not hide a later prompt.
         haveGuide = false;
         levelGroupMode = LevelController.Instance?.CurrentLevelGroupTestingMode ?? AbTestGroup.None;
+        // Before anything reads the mission (the postcard roll, the extra-word button): the last level's units count now.
+        MissionController.Instance?.CommitLevelProgress();
         TriggerManager.Check(TriggerStage.WillEnterLevel);
         base.WillLoad();
         var catalogue = LevelController.Instance;
@@ -257,6 +260,8 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     {
         base.OnGameCompletionAfter();
         TriggerManager.Check(TriggerStage.DidExitLevel);
+        if (!PostcardMission.IsActive() && PassLevelMission.IsActive())
+            MissionController.Instance?.RecordCurLevelMissionProgress(PassLevelMission.GetMissionId(), 1);
         string levelName = LevelController.GetLevelName(currentLevelOrdinal, gameLevelInfo);
         var catalogue = LevelController.Instance;
         var recorder = UserStatRecorder.Instance;

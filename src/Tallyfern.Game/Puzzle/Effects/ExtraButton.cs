@@ -3,6 +3,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Home.Missions;
 
 namespace Tallyfern.Game.Puzzle.Effects;
 
@@ -25,10 +26,10 @@ public sealed class ExtraButton : Behaviour
             _listening = true;
             AppGlobals.EventDispatcher.AddEventListener<AppEvent<int>>(AppEventNames.EXTRA_MISSION_PROGRESS_CHANGE, OnProgressChange);
         }
-        if (ExtraWordMissionStandIn.IsActive())
+        if (ExtraWordMission.IsActive() && MissionController.Instance is { } missions)
         {
-            progress = ExtraWordMissionStandIn.GetProgress();
-            total = ExtraWordMissionStandIn.GetGoals();
+            progress = missions.GetProgress();
+            total = missions.GetGoals();
             ShowProgress();
         }
         else if (extraText is not null) extraText.Content = IdleLabel;
@@ -43,7 +44,7 @@ public sealed class ExtraButton : Behaviour
 
     private void OnProgressChange(AppEvent<int> e)
     {
-        if (!ExtraWordMissionStandIn.IsActive() || e.data < 1) return;
+        if (!ExtraWordMission.IsActive() || e.data < 1) return;
         progress += e.data;
         // Past the goal the count still adds up, but the label stays at the goal it reached.
         if (progress <= total) DelayedTask.Schedule(ShowDelay, ShowProgress, this);

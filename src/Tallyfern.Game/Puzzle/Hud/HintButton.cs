@@ -20,6 +20,7 @@ public sealed class HintButton : Behaviour
     private Tweener? _sequence;
     private int _shownSeconds = -1;
     private bool _isDiscount;
+    private bool _refreshed;
 
     public bool isInfiniteHint { get; private set; }
 
@@ -44,10 +45,11 @@ public sealed class HintButton : Behaviour
     {
         bool infinite = TimedBoosts.IsRunning(BoostKind.InfiniteHint);
         bool discount = !infinite && TimedBoosts.IsRunning(BoostKind.DiscountProp);
-        if (infinite != isInfiniteHint || discount != _isDiscount || _shownSeconds < 0)
+        if (infinite != isInfiniteHint || discount != _isDiscount || !_refreshed)
         {
             // A boost that starts or ends mid-level changes the price tag's rule too.
-            if (_shownSeconds >= 0) MainHud.instance?.RefreshBadges();
+            if (_refreshed) MainHud.instance?.RefreshBadges();
+            _refreshed = true;
             isInfiniteHint = infinite;
             _isDiscount = discount;
             hintProgress?.GameObject.SetActive(infinite);

@@ -3,6 +3,8 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Theme;
+using Tallyfern.Game.Home.Boosts;
+using Tallyfern.Game.Home.Missions;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Hammer;
@@ -52,6 +54,9 @@ public static class MainHudTemplate
         hud.hintView = PropButton(go, "HintButton", Icons.Hint, new Vector2(ColumnX, LowerRowY));
         hud.bigHintView = PropButton(go, "BigHintButton", Icons.BigHint, new Vector2(ColumnX, UpperRowY));
         hud.hintButtonComponent = HintTimer(hud.hintView);
+        OffBadge(hud.hintView.GameObject, PropOff.Hint);
+        OffBadge(hud.bombView.GameObject, PropOff.Hammer);
+        OffBadge(hud.bigHintView.GameObject, PropOff.BigHint);
 
         hud.extraButton = SceneKit.RoundButton(go, "ExtraButton", Icons.Menu, Vector2.Zero, SideButtonSize);
         // Held by the left edge: it slides in from there as a level starts and back out as it ends.
@@ -192,6 +197,26 @@ public static class MainHudTemplate
         disc.RaycastTarget = false;
         Glyph(badge, "Glyph", glyph, TypeScale.IconSmall - 8f, Palette.TextLight, new Vector2(0f, 1f));
         return badge;
+    }
+
+    /// <summary>The discount's badge at the button's lower left, where the lock's clock sits while the prop is locked.</summary>
+    private static void OffBadge(GameObject button, int propType)
+    {
+        var badge = DialogKit.Child(button, "PropOff", new Vector2(-46f, -50f), new Vector2(96f, 48f));
+        var pill = badge.AddComponent<Image>();
+        pill.Sprite = DialogKit.Sprite(ThemeAssets.BadgePill);
+        pill.Type = ImageType.Sliced;
+        pill.Color = Palette.Success;
+        pill.RaycastTarget = false;
+        string off = "-" + ((int)MathF.Round(MissionRewards.DiscountOff * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        var label = DialogKit.Label(badge, "Off", off, DialogKit.DisplayFont, TypeScale.Badge, Palette.TextLight, new Vector2(0f, 1f), Vector2.Zero);
+        label.RectTransform!.Stretch();
+        label.Wrap = false;
+        label.RaycastTarget = false;
+        badge.SetActive(false);
+        var component = button.AddComponent<PropOff>();
+        component.offImg = badge;
+        component.propType = propType;
     }
 
     private static HintButton HintTimer(PropButtonView view)

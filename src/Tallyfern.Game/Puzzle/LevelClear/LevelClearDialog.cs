@@ -15,6 +15,7 @@ using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Home;
 using Tallyfern.Game.Home.Chests;
+using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Puzzle.Effects;
 
 namespace Tallyfern.Game.Puzzle.LevelClear;

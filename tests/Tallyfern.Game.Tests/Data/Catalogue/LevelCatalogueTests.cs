@@ -195,6 +195,6 @@ public sealed class LevelCatalogueTests : IDisposable
         Assert.True(LocalPrefs.GetBool(LevelController.CheckNewUserKey));
         Assert.True(LocalPrefs.GetBool(LevelController.CheckEntryVisibilityKey));
         Assert.True(LocalPrefs.GetBool(LevelController.CheckHomeChestKey));
-        Assert.Equal(1, LocalPrefs.GetInt(Tallyfern.Game.Home.FeatureEntryRules.HomeChestStartShowKey));
+        Assert.Equal(1, LocalPrefs.GetInt(Tallyfern.Game.Home.Gates.FeatureEntryRules.HomeChestStartShowKey));
     }
 }

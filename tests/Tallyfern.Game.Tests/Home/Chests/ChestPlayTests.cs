@@ -6,6 +6,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home;
 using Tallyfern.Game.Home.Chests;
+using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Puzzle.LevelClear;
 using Tallyfern.Game.Tests.Framework.Startup;
 using Tallyfern.Game.Tests.Puzzle.Controllers;

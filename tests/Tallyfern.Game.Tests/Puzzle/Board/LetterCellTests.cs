@@ -9,7 +9,9 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Board;
+using Tallyfern.Game.Home.Missions;
 using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Tests.Home.Missions;
 
 namespace Tallyfern.Game.Tests.Puzzle.Board;
 
@@ -26,19 +28,20 @@ public sealed class LetterCellTests
     public void A_star_letter_pops_and_counts_for_the_postcard_mission_once_per_level_even_in_a_reused_cell()
     {
         using var f = new BoardFixture();
-        int stars = 0;
-        BoardServices.PostcardMissionActive = () => true;
-        BoardServices.RecordPostcardStar = () => stars++;
+        f.Puzzle.RemoteConfig = MissionRig.SwitchOn;
+        var missions = MissionRig.Start();
+        MissionRig.Open(missions, PostcardMission.ID);
+        int stars() => missions.GetLevelMissionProgress();
 
         f.Play(StarLevel(1, "TEA", 1));
         var cell = (LetterCell)f.Answer("TEA").letterCells![1];
         Assert.True(cell.starImage!.GameObject.ActiveSelf);
         f.Swipe("TEA");
         f.Host.RunFor(1f);
-        Assert.Equal(1, stars);
+        Assert.Equal(1, stars());
         Assert.Contains(f.Board.GameObject.Transform.Children, c => c.GameObject.Name == "Collection");
         f.Swipe("TEA");
-        Assert.Equal(1, stars);
+        Assert.Equal(1, stars());
 
         // The next level takes the same cells back from the pool; its star letter is collected again.
         f.Play(StarLevel(2, "TEA", 1));
@@ -46,7 +49,7 @@ public sealed class LetterCellTests
         Assert.True(cell.isFirstShowCollectionAnim);
         f.Swipe("TEA");
         f.Host.RunFor(1f);
-        Assert.Equal(2, stars);
+        Assert.Equal(2, stars());
     }
 
     /// <summary>Every cell of every line at the line's cell size: the cell, its frame and the size it was given.</summary>

@@ -177,7 +177,7 @@ public sealed class ExtraWordFlightTests
     /// length. The level of order 41 is drawn anew for each game and some have none; then one arrangement of the
     /// letters is made known to the vocabulary.
     /// </summary>
-    private static string ExtraWordOf(MainScenePlayer player)
+    internal static string ExtraWordOf(MainScenePlayer player)
     {
         var letters = player.Pan.visibleLetterBoxes.Where(b => !b.IsFrozen).Select(b => char.ToUpperInvariant(b.Letter[0])).ToArray();
         var answers = player.Board.wordAnswers.Select(a => a.answerInfo!.word.ToUpperInvariant()).ToHashSet();

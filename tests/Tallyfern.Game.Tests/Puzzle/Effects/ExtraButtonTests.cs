@@ -1,7 +1,9 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Home.Missions;
 using Tallyfern.Game.Puzzle.Effects;
+using Tallyfern.Game.Tests.Home.Missions;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
 
 namespace Tallyfern.Game.Tests.Puzzle.Effects;
@@ -45,9 +47,8 @@ public sealed class ExtraButtonTests : IDisposable
     [InlineData(8, "3/10")]
     public void TheMissionProgressShowsASecondAfterEachFind(int delta, string shown)
     {
-        ExtraWordMissionStandIn.IsActive = () => true;
-        ExtraWordMissionStandIn.GetProgress = () => 3;
-        ExtraWordMissionStandIn.GetGoals = () => 10;
+        _puzzle.RemoteConfig = MissionRig.SwitchOn;
+        MissionRig.Open(MissionRig.Start(), ExtraWordMission.ID, progress: 3);
         _button.Init();
         Assert.Equal("3/10", _button.extraText!.Content);
         Progress(delta);

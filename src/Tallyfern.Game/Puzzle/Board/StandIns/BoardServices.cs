@@ -39,15 +39,6 @@ public static class BoardServices
     /// <summary><c>MainHud.BigHintComplete</c>: the big hint's light show is over.</summary>
     public static Action BigHintComplete { get; set; } = static () => { };
 
-    /// <summary><c>WordMission.RecordMissionProgress</c> (word).</summary>
-    public static Action<string> RecordWordMission { get; set; } = static _ => { };
-
-    /// <summary><c>PostcardMission.IsActive</c>.</summary>
-    public static Func<bool> PostcardMissionActive { get; set; } = static () => false;
-
-    /// <summary><c>MissionController.RecordCurLevelMissionProgress(5, 1)</c>: one postcard star collected.</summary>
-    public static Action RecordPostcardStar { get; set; } = static () => { };
-
     /// <summary>
     /// Whether the hint effect object answers "play_normal_hint" and "play_big_hint". Until it does, the layout
     /// plays a hinted cell's own reveal after the scroll, so a hinted letter never stays invisible.
@@ -64,9 +55,6 @@ public static class BoardServices
         RecordPlayErrorCount = static _ => { };
         ShowCompliment = static _ => { };
         BigHintComplete = static () => { };
-        RecordWordMission = static _ => { };
-        PostcardMissionActive = static () => false;
-        RecordPostcardStar = static () => { };
         HintEffectsPresent = false;
     }
 
