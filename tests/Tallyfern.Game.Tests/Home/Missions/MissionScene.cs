@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tallyfern.Engine;
+using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Home.Missions;
 using Tallyfern.Game.Tests.Framework.Startup;
 using Tallyfern.Game.Tests.Puzzle.Controllers;
@@ -9,7 +10,7 @@ namespace Tallyfern.Game.Tests.Home.Missions;
 
 /// <summary>
 /// A started game on level 41 with missions switched on and one mission running from the start, past the last
-/// chapter so a level clear never leads Home: levels are played back to back in the main scene.
+/// chapter and far from any chest so a level clear never leads Home: levels are played back to back in the main scene.
 /// </summary>
 internal static class MissionScene
 {
@@ -29,6 +30,9 @@ internal static class MissionScene
                     ["stars"] = 100_000,
                     ["is_all_guides_completed"] = 1,
                     ["imes"] = 1,
+                    // No chest fills on the way either, since a full chest leads Home too.
+                    [ChestManager.LevelChestLevelKey] = 41,
+                    [ChestManager.WordChestLevelKey] = 100_000,
                     [MissionController.CurrentMissionIdKey] = mission,
                     [MissionController.TriggerCountKey] = mission,
                     [MissionController.MissionActiveKey] = 1,
