@@ -8,8 +8,8 @@ namespace Tallyfern.Game.Data.Rewards.StandIns;
 
 /// <summary>
 /// The services the flights and counters call on, each a seam tests can replace: the sound helper, the shop
-/// dialog and the home play button are the real ones; the growth page's medal wall (<c>GetGrowthPostion</c>)
-/// is still a stand-in that answers "none" until the growth page is built.
+/// dialog, the home play button and the medal wall's mark (<c>GetEndPostion</c>, which answers "none" until the
+/// growth page places one) are the real ones.
 /// </summary>
 public static class RewardStandIn
 {
@@ -27,14 +27,14 @@ public static class RewardStandIn
     public static Func<Transform?> HomeScenePlayButton { get; set; } = Home.HomeScenePlayButton.GetHomeScenePlayButton;
 
     /// <summary>Where a league medal lands on the growth page; null when there is none.</summary>
-    public static Func<Vector3?> GrowthPosition { get; set; } = static () => null;
+    public static Func<Vector3?> GrowthPosition { get; set; } = Home.Landing.GetEndPostion.GetGrowthPostion;
 
     public static void Reset()
     {
         PlaySound = SoundHelper.PlaySound;
         OpenShopDialog = ShowShopDialog;
         HomeScenePlayButton = Home.HomeScenePlayButton.GetHomeScenePlayButton;
-        GrowthPosition = static () => null;
+        GrowthPosition = Home.Landing.GetEndPostion.GetGrowthPostion;
     }
 
     private static void ShowShopDialog(string eventLogName) => DialogManager.ShowDialog(ShopDialogName);
