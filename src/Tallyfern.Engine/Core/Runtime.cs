@@ -48,6 +48,9 @@ public sealed class Runtime : IDisposable
     public PreferenceStore Preferences { get; }
     public TemplateRegistry Templates { get; }
 
+    /// <summary>Stored files whose saves fail in this run, so each fault is reported once.</summary>
+    public WriteFaults WriteFaults { get; } = new();
+
     /// <summary>Raised when the player asks to quit (closing the window); the game may save first.</summary>
     public event Action? QuitRequested;
 

@@ -18,18 +18,20 @@ public sealed class ProgramProcessTests : IDisposable
         Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)
             .ToDictionary(f => f, f => File.Exists(f) ? (new FileInfo(f).Length, File.GetLastWriteTimeUtc(f)) : (-1L, Directory.GetLastWriteTimeUtc(f)));
 
-    [Fact]
-    public void SigtermSavesAndEndsAsClosingTheWindowDoes()
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_SignalToEndSavesAndEndsAsClosingTheWindowDoes(string signal)
     {
         var saves = Path.Combine(_dir, "saves");
         using var run = ProgramRun.Start(["--offscreen", "--data-dir", saves]);
         var log = Path.Combine(saves, "tallyfern.log");
         ProgramRun.WaitForText(log, "is ready:");
-        run.Signal("TERM");
+        run.Signal(signal);
 
         Assert.Equal(0, run.WaitForExit());
         var lines = File.ReadAllLines(log);
-        Assert.Contains("SIGTERM received", string.Join("\n", lines));
+        Assert.Contains($"SIG{signal} received", string.Join("\n", lines));
         Assert.Contains("Tallyfern ended after", lines[^1]);
         // The first level was opened, so the next start skips neither it nor its tutorial: the launch counts as used.
         var prefs = new PreferenceStore(Path.Combine(saves, "prefs.json"));

@@ -53,17 +53,21 @@ public static class FileUtil
 
     public static bool SaveBin(string path, byte[] bytes) => Save(path, stream => stream.Write(bytes));
 
-    /// <summary>Writes through a temporary file in the same folder; false and a log line on any failure.</summary>
+    /// <summary>Writes through a temporary file in the same folder; false on any failure, logged once per failing file.</summary>
     internal static bool Save(string path, Action<Stream> write)
     {
+        var faults = Runtime.HasCurrent ? Runtime.Current.WriteFaults : null;
         try
         {
             AtomicFile.Write(path, write);
+            if (faults?.Saved(path) == true) Log.Format(LogLevel.Info, "Save file '{0}' works again.", path);
             return true;
         }
         catch (Exception e)
         {
-            Log.Format(LogLevel.Error, "Save file '{0}' failed! {1}", path, e.Message.TrimEnd());
+            // A disk that stays full fails every save of the file: said once, until a save of it works again.
+            if (faults?.Failed(path) == false) Log.Format(LogLevel.Debug, "Save file '{0}' failed again: {1}", path, e.Message.TrimEnd());
+            else Log.Format(LogLevel.Error, "Save file '{0}' failed! {1}", path, e.Message.TrimEnd());
             return false;
         }
     }

@@ -40,6 +40,24 @@ public sealed class CacheUtilTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_keeps_failing_is_reported_once_until_it_works_again()
+    {
+        var path = CacheUtil<ProgressRecord>.GetPath("lvlpgr.dat");
+        var record = new ProgressRecord(5, new List<string> { "OWL" });
+        ProgressRecord.FailHalfway = true;
+        for (int i = 0; i < 4; i++) Assert.False(CacheUtil<ProgressRecord>.Save(record, "lvlpgr.dat"));
+        Assert.Single(_host.Log.Lines, l => l.Level >= LogLevel.Warning && l.Message.StartsWith($"Save file '{path}' failed!", StringComparison.Ordinal));
+
+        ProgressRecord.FailHalfway = false;
+        Assert.True(CacheUtil<ProgressRecord>.Save(record, "lvlpgr.dat"));
+        Assert.True(_host.Log.Contains($"Save file '{path}' works again.", LogLevel.Info));
+        ProgressRecord.FailHalfway = true;
+        Assert.False(CacheUtil<ProgressRecord>.Save(record, "lvlpgr.dat"));
+        Assert.Equal(2, _host.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.StartsWith($"Save file '{path}' failed!", StringComparison.Ordinal)));
+        Assert.Equal(record, CacheUtil<ProgressRecord>.Load("lvlpgr.dat"));
+    }
+
+    [Fact]
     public void A_file_of_another_record_class_is_refused_without_building_anything()
     {
         CacheUtil<OrderRecord>.Save(new OrderRecord(new[] { 2, 0, 1 }), "pidx.dat");
