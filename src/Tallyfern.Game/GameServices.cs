@@ -1,4 +1,10 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.ImageDownload;
+using Tallyfern.Game.Data.Rewards;
+using Tallyfern.Game.Data.Server.Http;
+using Tallyfern.Game.Data.Skill.StandIns;
+using Tallyfern.Game.Data.Sync.StandIns;
 using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Sync;
@@ -45,8 +51,20 @@ public static class GameServices
         runtime.SetService<ILoadingPanel>(new SceneLoadingPanel());
         runtime.SetService<ICloudUpload>(new CloudUpload());
 
-        // Data
+        // Data: the counters, the server's settings and login, the reward flights' pools.
+        runtime.SetService(new ConsumableManager.Counters());
+        runtime.SetService(new ServerSettings.State());
+        runtime.SetService(new ServerSession.State());
+        runtime.SetService(new UserAuthManager.State());
+        runtime.SetService(new SocialLoginSettings.State());
+        runtime.SetService(new ImageServiceSettings.State());
+        runtime.SetService(new CoinPool.State());
+        runtime.SetService(new CoinSpinFrames.State());
+        runtime.SetService(new CreditCanvas.State());
         runtime.SetService<IServerClock>(new SyncDataClock());
+        runtime.SetService<IRewardServices>(new RewardServices());
+        runtime.SetService<IMonetizationRules>(new MonetizationStandIn());
+        runtime.SetService<IHomeSceneReload>(new SyncNeighbourStandIn());
 
         // Home
         runtime.SetService<IRewardRandom>(new RewardRandom());

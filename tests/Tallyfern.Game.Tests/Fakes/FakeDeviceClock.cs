@@ -1,4 +1,3 @@
-using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Timing;
 
 namespace Tallyfern.Game.Tests.Fakes;
@@ -28,12 +27,5 @@ public sealed class FakeDeviceClock : IDeviceClock
     public TimeZoneInfo LocalZone => Zone ?? Machine.LocalZone;
 
     /// <summary>The running game's clock, replaced by a fake one unless it already is one.</summary>
-    public static FakeDeviceClock Install(Runtime? runtime = null)
-    {
-        runtime ??= Runtime.Current;
-        if (runtime.GetService<IDeviceClock>() is FakeDeviceClock fake) return fake;
-        fake = new FakeDeviceClock();
-        runtime.SetService<IDeviceClock>(fake);
-        return fake;
-    }
+    public static FakeDeviceClock Install() => Fakes.Install<IDeviceClock, FakeDeviceClock>();
 }

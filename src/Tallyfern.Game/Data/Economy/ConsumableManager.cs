@@ -13,15 +13,26 @@ public static class ConsumableManager
 {
     public const string CoinChangeEvent = "coin_change";
 
-    private static Credit _credit = new();
-    private static Star _star = new();
-    private static WordCount _wordCount = new();
-    private static Score _score = new();
-    private static Hint _hint = new();
-    private static Bomb _bomb = new();
-    private static BigHint _bigHint = new();
+    /// <summary>The running game's seven counters, each read from the preferences when first asked for.</summary>
+    public sealed class Counters
+    {
+        public readonly Credit Credit = new();
+        public readonly Star Star = new();
+        public readonly WordCount WordCount = new();
+        public readonly Score Score = new();
+        public readonly Hint Hint = new();
+        public readonly Bomb Bomb = new();
+        public readonly BigHint BigHint = new();
+    }
 
-    static ConsumableManager() => GameStatics.Register(Reset);
+    private static Counters State => GameServices.Get<Counters>();
+    private static Credit _credit => State.Credit;
+    private static Star _star => State.Star;
+    private static WordCount _wordCount => State.WordCount;
+    private static Score _score => State.Score;
+    private static Hint _hint => State.Hint;
+    private static Bomb _bomb => State.Bomb;
+    private static BigHint _bigHint => State.BigHint;
 
     public static ConsumableUnit Credits => _credit;
     public static ConsumableUnit Stars => _star;
@@ -101,16 +112,4 @@ public static class ConsumableManager
     /// <summary>The basic payload followed by "@hints@super hints@hammers".</summary>
     public static string GetHomeClickInfo() =>
         GetBasicInfo() + "@" + string.Format(CultureInfo.InvariantCulture, "{0}@{1}@{2}", GetHints(), GetBigHints(), GetBombs());
-
-    /// <summary>Fresh counters with no cache and no listeners, for a new runtime.</summary>
-    private static void Reset()
-    {
-        _credit = new Credit();
-        _star = new Star();
-        _wordCount = new WordCount();
-        _score = new Score();
-        _hint = new Hint();
-        _bomb = new Bomb();
-        _bigHint = new BigHint();
-    }
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
-using Tallyfern.Game.Data.Rewards.StandIns;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Util;
 
@@ -187,7 +186,7 @@ public sealed class AddCreditsAction : RewardFlight
         label.LocalScale = new Vector3(0f, 0f, 1f);
         seq.Insert(0f, coinsTextGroup.FadeTo(1f, 0.5f));
         seq.Insert(0f, label.ScaleTo(1f, 0.5f));
-        seq.InsertCallback(0.25f, () => RewardStandIn.PlaySound("CoinsAppear"));
+        seq.InsertCallback(0.25f, () => GameServices.Get<IRewardServices>().PlaySound("CoinsAppear"));
         seq.Insert(0.5f, label.LocalMoveYTo(label.LocalPosition.Y + 100f, 2f));
         seq.Insert(1.5f, coinsTextGroup.FadeTo(0f, 1f));
     }
@@ -219,7 +218,7 @@ public sealed class AddCreditsAction : RewardFlight
 
     private void Land(FlyingCoin coin, CreditCanvas? landing)
     {
-        RewardStandIn.PlaySound("CoinsCollect");
+        GameServices.Get<IRewardServices>().PlaySound("CoinsCollect");
         if (landing.IsAlive()) landing.ShowAddAnim();
         _coins.Remove(coin);
         CoinPool.Put(coin);

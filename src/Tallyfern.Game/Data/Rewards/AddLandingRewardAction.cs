@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
-using Tallyfern.Game.Data.Rewards.StandIns;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 
@@ -143,7 +142,7 @@ public sealed class AddLandingRewardAction : RewardFlight
             Finish();
             return;
         }
-        var playButton = RewardStandIn.HomeScenePlayButton();
+        var playButton = GameServices.Get<IRewardServices>().HomeScenePlayButton();
         Vector3 target = !discount && targetPos is { } given ? given
             : playButton.IsAlive() ? playButton.Position
             : DefaultTargetPosition();
@@ -169,7 +168,7 @@ public sealed class AddLandingRewardAction : RewardFlight
         seq.Join(item.Transform.ScaleTo(0.5f, 0.4f).SetEase(Ease.InQuad));
         seq.AppendCallback(() =>
         {
-            RewardStandIn.PlaySound(LandingSound);
+            GameServices.Get<IRewardServices>().PlaySound(LandingSound);
             AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ADD_PROP_ACTION);
             PlayAll(playParticles, item.Transform.Position);
             RemoveItem();
@@ -197,7 +196,7 @@ public sealed class AddLandingRewardAction : RewardFlight
         seq.Join(item.Transform.ScaleTo(0.3f, 0.5f));
         seq.AppendCallback(() =>
         {
-            RewardStandIn.PlaySound(LandingSound);
+            GameServices.Get<IRewardServices>().PlaySound(LandingSound);
             PlayAll(chestParticles, target);
             RemoveItem();
         });
@@ -222,7 +221,7 @@ public sealed class AddLandingRewardAction : RewardFlight
             if (league < leagueTints.Length) leagueImage.Color = leagueTints[league];
         }
         var medalTransform = medalGroup.Transform;
-        var target = RewardStandIn.GrowthPosition() ?? DefaultTargetPosition();
+        var target = GameServices.Get<IRewardServices>().GrowthPosition() ?? DefaultTargetPosition();
         medalGroup.Alpha = 0f;
         var seq = NewSequence();
         seq.Append(medalGroup.FadeTo(1f, 0.4f));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Pools;
 
 namespace Tallyfern.Game.Data.Rewards;
@@ -13,9 +12,13 @@ public static class CoinPool
 {
     public const float CoinSize = 96f;
 
-    private static Stack<FlyingCoin> _idle = new();
+    /// <summary>The running game's parked coins.</summary>
+    public sealed class State
+    {
+        public readonly Stack<FlyingCoin> Idle = new();
+    }
 
-    static CoinPool() => GameStatics.Register(() => _idle = new Stack<FlyingCoin>());
+    private static Stack<FlyingCoin> _idle => GameServices.Get<State>().Idle;
 
     public static int IdleCount => _idle.Count;
 

@@ -1,5 +1,4 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Data.Rewards;
@@ -12,18 +11,21 @@ public static class CoinSpinFrames
 {
     public const int FrameCount = 10;
 
-    private static Sprite[]? _frames;
-
-    static CoinSpinFrames() => GameStatics.Register(() => _frames = null);
+    /// <summary>The running game's frames, made on the first flight.</summary>
+    public sealed class State
+    {
+        public Sprite[]? Frames;
+    }
 
     public static Sprite[] Get(ResourceStore resources)
     {
-        if (_frames is { } ready) return ready;
+        var state = GameServices.Get<State>();
+        if (state.Frames is { } ready) return ready;
         var coin = resources.LoadTexture(ThemeAssets.Coin);
         if (coin is null)
         {
             Log.Error("The coin texture is missing; flying coins are plain discs.");
-            return _frames = [ShapeTextures.Circle(96)];
+            return state.Frames = [ShapeTextures.Circle(96)];
         }
         var frames = new Sprite[FrameCount];
         for (int i = 0; i < FrameCount; i++)
@@ -34,7 +36,7 @@ public static class CoinSpinFrames
             float shade = 0.78f + 0.22f * width;
             frames[i] = new Sprite(Squeeze(coin, width, shade, i), name: "coin_spin_" + i);
         }
-        return _frames = frames;
+        return state.Frames = frames;
     }
 
     private static Texture Squeeze(Texture source, float width, float shade, int index)

@@ -1,6 +1,5 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
-using Tallyfern.Game.Data.Rewards.StandIns;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
@@ -16,7 +15,13 @@ public sealed class CreditCanvas : AnimateText
     public const float PulseScale = 1.2f;
     public const float PulseHalfSeconds = 0.25f;
 
-    private static readonly List<CreditCanvas> canvases = new();
+    /// <summary>The running game's live coin counters, oldest first.</summary>
+    public sealed class State
+    {
+        public readonly List<CreditCanvas> Canvases = new();
+    }
+
+    private static List<CreditCanvas> canvases => GameServices.Get<State>().Canvases;
 
     public UIParticleSystem? particleSystem;
     public Button? triggerButton;
@@ -33,8 +38,6 @@ public sealed class CreditCanvas : AnimateText
     private Action<AppEventBase>? _shakeListener;
     private Action<AppEvent<int>>? _updateListener;
     private Action? _tapListener;
-
-    static CreditCanvas() => GameStatics.Register(canvases.Clear);
 
     /// <summary>The live coin counters, oldest first.</summary>
     public static IReadOnlyList<CreditCanvas> Canvases => canvases;
@@ -123,7 +126,7 @@ public sealed class CreditCanvas : AnimateText
         {
             if (!string.IsNullOrEmpty(logName)) UserBehaviorReporter.recordUserBehavior(logName);
             if (!string.IsNullOrEmpty(eventLogName)) ConversionEventTracker.LogOpenShop(eventLogName);
-            RewardStandIn.OpenShopDialog(eventLogName);
+            GameServices.Get<IRewardServices>().OpenShopDialog(eventLogName);
         }
         AppGlobals.PlatformAPI.ReportEvent("home_page", "click_coins", "");
     }

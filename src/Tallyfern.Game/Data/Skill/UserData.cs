@@ -113,7 +113,7 @@ public sealed class UserData
     {
         LocalPrefs.SetInt(VideoAdViewKey, ++VideoAdViewCount);
         LocalPrefs.Save();
-        MonetizationStandIn.RecordAdViewCountForLimit();
+        GameServices.Get<IMonetizationRules>().RecordAdViewCountForLimit();
     }
 
     /// <summary>The adaptive help's ceiling of tries before it steps in.</summary>

@@ -25,17 +25,14 @@ public sealed partial class UserStatRecorder
 
     public const string ScoreChangeEvent = "score_change";
 
-    private static UserStatRecorder? _instance;
-
     private UserStatRecord? _record;
     private bool _recordIsCross;
     private bool _changed;
 
-    static UserStatRecorder() => GameStatics.Register(() => _instance = null);
-
     private UserStatRecorder() { }
 
-    public static UserStatRecorder Instance => _instance ??= new UserStatRecorder();
+    /// <summary>The running game's recorder, made when first asked for.</summary>
+    public static UserStatRecorder Instance => GameServices.GetOrAdd(static () => new UserStatRecorder());
 
     /// <summary>The record of the level in play, or null before the first <see cref="Check(int, WordLevelInfo?, LevelInfo{AnswerInfo}?)"/>.</summary>
     public UserStatRecord? Record => _record;

@@ -219,7 +219,7 @@ public sealed class SynchronizeScr : Singleton<SynchronizeScr>
             ReceiveFailed();
             return;
         }
-        SyncNeighbourStandIn.RetryHomeScene(true);
+        GameServices.Get<IHomeSceneReload>().RetryHomeScene(true);
     }
 
     private void DownloadFailed()

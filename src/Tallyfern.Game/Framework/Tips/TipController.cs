@@ -21,7 +21,6 @@ public sealed class TipController : Behaviour
     public const float PaddingX = 56f;
     public const float PaddingY = 30f;
 
-
     /// <summary>Where tips appear.</summary>
     public RectTransform? tipContainer;
 

@@ -1,9 +1,9 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Rewards;
-using Tallyfern.Game.Data.Rewards.StandIns;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Data.Rewards;
 
@@ -125,7 +125,7 @@ public sealed class CounterTests : IDisposable
     public void Tapping_the_counter_on_a_game_page_opens_the_shop_with_its_log_name()
     {
         var opened = new List<string>();
-        RewardStandIn.OpenShopDialog = opened.Add;
+        FakeRewardServices.Install().OpenShopDialog = opened.Add;
         var tabs = 0;
         AppGlobals.EventDispatcher.AddEventListener<AppEvent<int, bool, string>>(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, _ => tabs++);
         _page.Credits.setEventLogName("game_coin");
@@ -140,7 +140,7 @@ public sealed class CounterTests : IDisposable
     {
         _page.Credits.scence = CreditCanvasScene.Home;
         var opened = new List<string>();
-        RewardStandIn.OpenShopDialog = opened.Add;
+        FakeRewardServices.Install().OpenShopDialog = opened.Add;
         var tabs = new List<(int, bool, string)>();
         AppGlobals.EventDispatcher.AddEventListener<AppEvent<int, bool, string>>(AppEventNames.CHANGE_TAB_BUTTON_SELECTED,
             e => tabs.Add((e.Value.Item1, e.Value.Item2, e.Value.Item3)));

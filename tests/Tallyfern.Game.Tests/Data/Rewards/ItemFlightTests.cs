@@ -2,10 +2,10 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Rewards;
-using Tallyfern.Game.Data.Rewards.StandIns;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Data.Rewards;
 
@@ -16,7 +16,7 @@ public sealed class ItemFlightTests : IDisposable
 
     public ItemFlightTests()
     {
-        RewardStandIn.PlaySound = clip => _timeline.Add("sound " + clip);
+        FakeRewardServices.Install().PlaySound = clip => _timeline.Add("sound " + clip);
         AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.ADD_PROP_ACTION, _ => _timeline.Add("add_prop_item"));
     }
 
@@ -89,12 +89,12 @@ public sealed class ItemFlightTests : IDisposable
 
         var button = new GameObject("PlayButton", rect: true);
         button.Transform.Position = new Vector3(1f, -6f, 0f);
-        RewardStandIn.HomeScenePlayButton = () => button.Transform;
+        FakeRewardServices.Install().HomeScenePlayButton = () => button.Transform;
         Assert.Equal(button.Transform.Position, LandingPoint(() => AddLandingRewardAction.AddItem(1, Vector3.Zero, LandingRewardType.Hint)!));
         // The form without a count always aims at the play button.
         Assert.Equal(button.Transform.Position, LandingPoint(() => AddLandingRewardAction.AddItem(Vector3.Zero, LandingRewardType.Coin, target: given)!));
 
-        RewardStandIn.HomeScenePlayButton = () => null;
+        FakeRewardServices.Install().HomeScenePlayButton = () => null;
         var fallback = LandingPoint(() => AddLandingRewardAction.AddItem(Vector3.Zero, LandingRewardType.Discount)!);
         Assert.Equal(-6.4f, fallback.Y, 3);
     }
@@ -125,7 +125,7 @@ public sealed class ItemFlightTests : IDisposable
     public void A_medal_flies_to_the_growth_page_and_vanishes()
     {
         var wall = new Vector3(-3f, 6f, 0f);
-        RewardStandIn.GrowthPosition = () => wall;
+        FakeRewardServices.Install().GrowthPosition = () => wall;
         var action = AddLandingRewardAction.AddMedal(1, 2)!;
         Assert.Equal(Color.Hex("#C9D1DC"), action.medalImage!.Color);
         _page.Run(1.1f);

@@ -2,9 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Rewards;
-using Tallyfern.Game.Data.Rewards.StandIns;
 using Tallyfern.Game.Data.Rewards.Views;
 using Tallyfern.Game.Tests.Data.Economy;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Data.Rewards;
 
@@ -15,7 +15,7 @@ public sealed class RewardFixture : IDisposable
 
     public RewardFixture(CreditCanvasScene scene = CreditCanvasScene.Game)
     {
-        RewardStandIn.PlaySound = clip => Sounds.Add(clip);
+        FakeRewardServices.Install().PlaySound = clip => Sounds.Add(clip);
         Host.Runtime.Scenes.Register(OtherScene, () => new EmptyScene());
         Page = new GameObject("Page", rect: true);
         Page.AddComponent<Canvas>();

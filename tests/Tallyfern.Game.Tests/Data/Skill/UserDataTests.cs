@@ -3,6 +3,7 @@ using Tallyfern.Game.Data.Skill.StandIns;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Data.Economy;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Data.Skill;
 
@@ -105,7 +106,7 @@ public sealed class UserDataTests : IDisposable
     public void Prop_and_video_counts_are_stored_at_once_and_the_video_feeds_the_ad_limit()
     {
         int adLimitCalls = 0;
-        MonetizationStandIn.RecordAdViewCountForLimit = () => adLimitCalls++;
+        Tallyfern.Engine.Runtime.Current.SetService<IMonetizationRules>(new FakeMonetizationRules(() => adLimitCalls++));
         var user = new UserData();
         user.RecordUsedProp(PropUseType.Hint);
         user.RecordUsedProp(PropUseType.Hint);

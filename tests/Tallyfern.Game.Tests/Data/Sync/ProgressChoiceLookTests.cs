@@ -43,7 +43,11 @@ public sealed class ProgressChoiceLookTests
 
     private sealed class ChoiceScene : IGame
     {
-        public void Configure(Runtime runtime) => DialogTemplates.Register(runtime);
+        public void Configure(Runtime runtime)
+        {
+            GameServices.Install(runtime);
+            DialogTemplates.Register(runtime);
+        }
 
         public void Start(Runtime runtime)
         {

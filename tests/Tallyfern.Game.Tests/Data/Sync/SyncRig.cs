@@ -43,7 +43,7 @@ public sealed class SyncRig : IDisposable
         ChooseSyncDialogTemplate.Register(runtime);
         SelectProgressDialogTemplate.Register(runtime);
         runtime.SetService<ILoadingPanel>(new FakeLoadingPanel(() => Panel++, () => Panel--));
-        SyncNeighbourStandIn.RetryHomeScene = _ => HomeReloads++;
+        runtime.SetService<IHomeSceneReload>(new FakeHomeSceneReload(_ => HomeReloads++));
         Catalogue = _catalogue.Start();
         if (loggedIn) UserAuthManager.SaveUserInfo(new UserInfo { Id = UserId, AuthType = AuthType.Facebook, Name = "Ann" });
         Host.Step();

@@ -54,7 +54,11 @@ public sealed class AppDialogLookTests
 
     private sealed class LookScene(string dialog) : IGame
     {
-        public void Configure(Runtime runtime) => DialogTemplates.Register(runtime);
+        public void Configure(Runtime runtime)
+        {
+            GameServices.Install(runtime);
+            DialogTemplates.Register(runtime);
+        }
 
         public void Start(Runtime runtime)
         {

@@ -83,6 +83,7 @@ public sealed class DialogLookTests
     {
         public void Configure(Runtime runtime)
         {
+            GameServices.Install(runtime);
             DialogTemplates.Register(runtime);
             runtime.Templates.Register("Dialogs/Sample", SampleDialog);
         }

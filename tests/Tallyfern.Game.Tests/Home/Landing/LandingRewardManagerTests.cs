@@ -81,6 +81,6 @@ public sealed class LandingRewardManagerTests : IDisposable
         mark.growth = growth.Transform;
 
         Assert.Equal(new Vector3(2f, -3f, 0f), GetEndPostion.GetGrowthPostion());
-        Assert.Equal(new Vector3(2f, -3f, 0f), Tallyfern.Game.Data.Rewards.StandIns.RewardStandIn.GrowthPosition());
+        Assert.Equal(new Vector3(2f, -3f, 0f), GameServices.Get<Tallyfern.Game.Data.Rewards.IRewardServices>().GrowthPosition());
     }
 }

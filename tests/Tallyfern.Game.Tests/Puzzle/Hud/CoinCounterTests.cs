@@ -2,7 +2,7 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Rewards;
-using Tallyfern.Game.Data.Rewards.StandIns;
+using Tallyfern.Game.Tests.Fakes;
 using Tallyfern.Game.Framework.Dialogs;
 
 namespace Tallyfern.Game.Tests.Puzzle.Hud;
@@ -53,7 +53,7 @@ public sealed class CoinCounterTests
             Assert.Equal("70", counter.amountLabel!.Content);
 
             string? shopSource = null;
-            RewardStandIn.OpenShopDialog = source => shopSource = source;
+            FakeRewardServices.Install().OpenShopDialog = source => shopSource = source;
             game.Host.Click(counter.GameObject);
             Assert.Equal("game_coin", shopSource);
             Assert.Equal("Play_head_coins", counter.logName);

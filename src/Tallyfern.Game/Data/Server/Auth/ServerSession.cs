@@ -1,5 +1,3 @@
-using Tallyfern.Game.Framework.Globals;
-
 namespace Tallyfern.Game.Data.Server.Auth;
 
 /// <summary>
@@ -12,14 +10,18 @@ public static class ServerSession
     public const string ReplyKey = "sessionToken";
     public const string StoreName = "UserAuth.session";
 
-    private static string? _token;
-    private static bool _loaded;
-
-    static ServerSession() => GameStatics.Register(() =>
+    /// <summary>The running game's token, read from protected storage when first asked for.</summary>
+    public sealed class State
     {
-        _token = null;
-        _loaded = false;
-    });
+        public string? Token;
+        public bool Loaded;
+    }
+
+    private static State Session => GameServices.Get<State>();
+
+    private static string? _token { get => Session.Token; set => Session.Token = value; }
+
+    private static bool _loaded { get => Session.Loaded; set => Session.Loaded = value; }
 
     public static string? Token
     {

@@ -1,5 +1,3 @@
-using Tallyfern.Game.Framework.Globals;
-
 namespace Tallyfern.Game.Data.Server.Auth;
 
 /// <summary>The social network the platform provides, and the mail domain of players whose profile has no e-mail.</summary>
@@ -7,13 +5,16 @@ public static class SocialLoginSettings
 {
     public const string DefaultMailDomain = "players.tallyfern.invalid";
 
-    static SocialLoginSettings() => GameStatics.Register(() =>
+    /// <summary>The running game's settings; the platform puts its provider in at start-up.</summary>
+    public sealed class State
     {
-        Provider = new UnavailableSocialLogin();
-        PublicMailDomain = DefaultMailDomain;
-    });
+        public ISocialLoginProvider Provider = new UnavailableSocialLogin();
+        public string PublicMailDomain = DefaultMailDomain;
+    }
 
-    public static ISocialLoginProvider Provider { get; set; } = new UnavailableSocialLogin();
+    private static State Current => GameServices.Get<State>();
 
-    public static string PublicMailDomain { get; set; } = DefaultMailDomain;
+    public static ISocialLoginProvider Provider { get => Current.Provider; set => Current.Provider = value; }
+
+    public static string PublicMailDomain { get => Current.PublicMailDomain; set => Current.PublicMailDomain = value; }
 }

@@ -1,5 +1,4 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Data.Server.Auth;
@@ -12,16 +11,21 @@ public static class UserAuthManager
 {
     public const string PREF_KEY = "UserAuth";
 
-    private static UserInfo? _current;
-    private static bool _loaded;
-    private static ICredentialStore _tokenStore = new MemoryCredentialStore();
-
-    static UserAuthManager() => GameStatics.Register(() =>
+    /// <summary>The running game's login record, read once when first asked for, and where its token is kept.</summary>
+    public sealed class State
     {
-        _current = null;
-        _loaded = false;
-        _tokenStore = new MemoryCredentialStore();
-    });
+        public UserInfo? Current;
+        public bool Loaded;
+        public ICredentialStore TokenStore = new MemoryCredentialStore();
+    }
+
+    private static State Login => GameServices.Get<State>();
+
+    private static UserInfo? _current { get => Login.Current; set => Login.Current = value; }
+
+    private static bool _loaded { get => Login.Loaded; set => Login.Loaded = value; }
+
+    private static ICredentialStore _tokenStore { get => Login.TokenStore; set => Login.TokenStore = value; }
 
     /// <summary>Protected storage for the token; the platform puts its own here at start-up.</summary>
     public static ICredentialStore TokenStore

@@ -27,9 +27,11 @@ public static class ServerSettings
     /// </summary>
     public const string OfflineTip = "Playing offline: no game server is configured.";
 
-    private static double _timeoutSeconds = DefaultTimeoutSeconds;
-
-    static ServerSettings() => GameStatics.Register(() => _timeoutSeconds = DefaultTimeoutSeconds);
+    /// <summary>The running game's request time-out.</summary>
+    public sealed class State
+    {
+        public double TimeoutSeconds = DefaultTimeoutSeconds;
+    }
 
     /// <summary>The game server's base URL, always ending with "/"; empty when none is configured.</summary>
     public static string BaseUrl
@@ -43,8 +45,8 @@ public static class ServerSettings
     /// <summary>The time-out of every server request; tests shorten it.</summary>
     public static double TimeoutSeconds
     {
-        get => _timeoutSeconds;
-        set => _timeoutSeconds = value > 0 ? value : DefaultTimeoutSeconds;
+        get => GameServices.Get<State>().TimeoutSeconds;
+        set => GameServices.Get<State>().TimeoutSeconds = value > 0 ? value : DefaultTimeoutSeconds;
     }
 
     /// <summary>The configured text made into a base URL, or "" (with a logged reason) when it cannot be one.</summary>

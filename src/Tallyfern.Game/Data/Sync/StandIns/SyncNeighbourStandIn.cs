@@ -1,14 +1,9 @@
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 
 namespace Tallyfern.Game.Data.Sync.StandIns;
 
-/// <summary>The home scene reload a finished cloud restore asks for: the scene flow's own, unless a test counts it.</summary>
-public static class SyncNeighbourStandIn
+/// <summary>The running game's <see cref="IHomeSceneReload"/>: the scene flow's own.</summary>
+public sealed class SyncNeighbourStandIn : IHomeSceneReload
 {
-    static SyncNeighbourStandIn() => GameStatics.Register(Reset);
-
-    public static Action<bool> RetryHomeScene { get; set; } = SceneNavigator.RetryHomeScene;
-
-    public static void Reset() => RetryHomeScene = SceneNavigator.RetryHomeScene;
+    public void RetryHomeScene(bool withTransition) => SceneNavigator.RetryHomeScene(withTransition);
 }

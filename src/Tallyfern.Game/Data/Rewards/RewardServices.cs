@@ -1,0 +1,23 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Dialogs;
+
+namespace Tallyfern.Game.Data.Rewards;
+
+/// <summary>
+/// The running game's <see cref="IRewardServices"/>: the sound helper, the shop dialog, the home play button and
+/// the medal wall's mark (<c>GetEndPostion</c>, which answers "none" until the growth page places one).
+/// </summary>
+public sealed class RewardServices : IRewardServices
+{
+    public const string ShopDialogName = "ShopDialog";
+
+    public void PlaySound(string clip) => SoundHelper.PlaySound(clip);
+
+    public void OpenShopDialog(string eventLogName) => DialogManager.ShowDialog(ShopDialogName);
+
+    public Transform? HomeScenePlayButton() => Home.HomeScenePlayButton.GetHomeScenePlayButton();
+
+    public Vector3? GrowthPosition() => Home.Landing.GetEndPostion.GetGrowthPostion();
+}

@@ -1,0 +1,7 @@
+namespace Tallyfern.Game.Data.Sync.StandIns;
+
+/// <summary>The home scene reload a finished cloud restore asks for.</summary>
+public interface IHomeSceneReload
+{
+    void RetryHomeScene(bool withTransition);
+}

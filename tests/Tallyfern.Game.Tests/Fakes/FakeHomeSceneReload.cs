@@ -1,0 +1,8 @@
+using Tallyfern.Game.Data.Sync.StandIns;
+
+namespace Tallyfern.Game.Tests.Fakes;
+
+public sealed class FakeHomeSceneReload(Action<bool> reload) : IHomeSceneReload
+{
+    public void RetryHomeScene(bool withTransition) => reload(withTransition);
+}
