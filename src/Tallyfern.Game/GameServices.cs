@@ -2,25 +2,28 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.ImageDownload;
 using Tallyfern.Game.Data.Rewards;
-using Tallyfern.Game.Data.Server.Http;
-using Tallyfern.Game.Data.Skill.StandIns;
-using Tallyfern.Game.Data.Sync.StandIns;
 using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Data.Server.Http;
+using Tallyfern.Game.Data.Skill.StandIns;
 using Tallyfern.Game.Data.Sync;
-using Tallyfern.Game.Framework.Scenes;
-using Tallyfern.Game.Framework.Startup;
+using Tallyfern.Game.Data.Sync.StandIns;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Bridge.Simulated;
 using Tallyfern.Game.Framework.Bundles;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Rewards;
+using Tallyfern.Game.MiniGames.Snake;
+using Tallyfern.Game.Modes.Cross;
+using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game;
 
@@ -66,8 +69,11 @@ public static class GameServices
         runtime.SetService<IMonetizationRules>(new MonetizationStandIn());
         runtime.SetService<IHomeSceneReload>(new SyncNeighbourStandIn());
 
-        // Home
+        // Home, Shop, Modes and MiniGames
         runtime.SetService<IRewardRandom>(new RewardRandom());
+        runtime.SetService(new IAPGuideManager.State());
+        runtime.SetService(new CrossDataManager.State());
+        runtime.SetService(new SnakeProgress.State());
     }
 
     /// <summary>The current runtime's <typeparamref name="T"/>; a type nobody registered is a wiring fault and throws.</summary>

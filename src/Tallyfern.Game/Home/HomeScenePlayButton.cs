@@ -1,18 +1,22 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Home;
 
 /// <summary>Marks the home page's play button, where rewards fly to; the most recent one to wake is the one answered.</summary>
 public sealed class HomeScenePlayButton : Behaviour
 {
-    private static Transform? _target;
-
-    static HomeScenePlayButton() => GameStatics.Register(() => _target = null);
-
     public Transform? target;
 
-    public static Transform? GetHomeScenePlayButton() => _target.IsAlive() ? _target : null;
+    private Transform? _flyTarget;
 
-    protected override void Awake() => _target = target ?? Transform;
+    public static Transform? GetHomeScenePlayButton() =>
+        GameServices.Find<HomeScenePlayButton>() is { } button && button._flyTarget.IsAlive() ? button._flyTarget : null;
+
+    protected override void Awake()
+    {
+        _flyTarget = target ?? Transform;
+        GameObject.Runtime.SetService(this);
+    }
+
+    protected override void OnDestroy() => GameObject.Runtime.RemoveService(this);
 }

@@ -1,4 +1,3 @@
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Shop;
@@ -6,36 +5,40 @@ namespace Tallyfern.Game.Shop;
 /// <summary>The purchase guide's stored flags, loaded on first use.</summary>
 public static class IAPGuideManager
 {
-    private static bool _loaded;
-    private static bool _isPurchased;
-    private static bool _isPropCosumed;
-    private static bool _iapGuideEnableShow;
-    private static bool _isIAPGuideTriggered;
-    private static int _videoAdWatchCount;
-
-    static IAPGuideManager() => GameStatics.Register(() => _loaded = false);
+    /// <summary>The running game's flags, read from the preferences on first use.</summary>
+    public sealed class State
+    {
+        public bool Loaded;
+        public bool IsPurchased;
+        public bool IsPropCosumed;
+        public bool IapGuideEnableShow;
+        public bool IsIAPGuideTriggered;
+        public int VideoAdWatchCount;
+    }
 
     /// <summary>Start-up calls this so the flags are read during the splash.</summary>
     public static void Init() => Load();
 
-    public static bool IsPurchased { get { Load(); return _isPurchased; } }
+    public static bool IsPurchased => Load().IsPurchased;
 
-    public static bool IsPropCosumed { get { Load(); return _isPropCosumed; } }
+    public static bool IsPropCosumed => Load().IsPropCosumed;
 
-    public static bool IAPGuideEnableShow { get { Load(); return _iapGuideEnableShow; } }
+    public static bool IAPGuideEnableShow => Load().IapGuideEnableShow;
 
-    public static bool IsIAPGuideTriggered { get { Load(); return _isIAPGuideTriggered; } }
+    public static bool IsIAPGuideTriggered => Load().IsIAPGuideTriggered;
 
-    public static int VideoAdWatchCount { get { Load(); return _videoAdWatchCount; } }
+    public static int VideoAdWatchCount => Load().VideoAdWatchCount;
 
-    private static void Load()
+    private static State Load()
     {
-        if (_loaded) return;
-        _loaded = true;
-        _isPurchased = LocalPrefs.GetInt("is_purchased") == 1;
-        _isPropCosumed = LocalPrefs.GetInt("is_prop_cosm") == 1;
-        _iapGuideEnableShow = LocalPrefs.GetInt("iap_guide_enable_show") == 1;
-        _isIAPGuideTriggered = LocalPrefs.GetInt("is_iap_guide_trigger") == 1;
-        _videoAdWatchCount = LocalPrefs.GetInt("video_ad_watch_cnt");
+        var state = GameServices.Get<State>();
+        if (state.Loaded) return state;
+        state.Loaded = true;
+        state.IsPurchased = LocalPrefs.GetInt("is_purchased") == 1;
+        state.IsPropCosumed = LocalPrefs.GetInt("is_prop_cosm") == 1;
+        state.IapGuideEnableShow = LocalPrefs.GetInt("iap_guide_enable_show") == 1;
+        state.IsIAPGuideTriggered = LocalPrefs.GetInt("is_iap_guide_trigger") == 1;
+        state.VideoAdWatchCount = LocalPrefs.GetInt("video_ad_watch_cnt");
+        return state;
     }
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.MiniGames.Snake;
@@ -8,18 +7,21 @@ namespace Tallyfern.Game.MiniGames.Snake;
 /// <summary>The snake game's level progress, restored once per run from its stored record.</summary>
 public static class SnakeProgress
 {
-    private static bool _restored;
-
-    static SnakeProgress() => GameStatics.Register(() =>
+    /// <summary>The running game's snake progress.</summary>
+    public sealed class State
     {
-        _restored = false;
-        CurrentLevel = 0;
-        UnlockedLevel = 0;
-    });
+        public bool Restored;
+        public int CurrentLevel;
+        public int UnlockedLevel;
+    }
 
-    public static int CurrentLevel { get; private set; }
+    private static State Current => GameServices.Get<State>();
 
-    public static int UnlockedLevel { get; private set; }
+    private static bool _restored { get => Current.Restored; set => Current.Restored = value; }
+
+    public static int CurrentLevel { get => Current.CurrentLevel; private set => Current.CurrentLevel = value; }
+
+    public static int UnlockedLevel { get => Current.UnlockedLevel; private set => Current.UnlockedLevel = value; }
 
     /// <summary>Reads the stored record on the first call of a run; the current level never passes the unlocked one.</summary>
     public static void TryRestore()

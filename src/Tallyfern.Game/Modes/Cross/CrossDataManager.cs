@@ -1,5 +1,4 @@
 using Tallyfern.Game.Data.Server.Api;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Modes.Cross;
@@ -7,15 +6,19 @@ namespace Tallyfern.Game.Modes.Cross;
 /// <summary>The daily Cross challenge's progress: how many daily levels the player has completed, and whether one is left today.</summary>
 public static class CrossDataManager
 {
-    private static int? _challengeLevelCount;
+    /// <summary>The running game's count, read from the preferences when first asked for.</summary>
+    public sealed class State
+    {
+        public int? ChallengeLevelCount;
+    }
 
-    static CrossDataManager() => GameStatics.Register(() => _challengeLevelCount = null);
+    private static State Current => GameServices.Get<State>();
 
-    public static int ChallengeLevelCount => _challengeLevelCount ??= LocalPrefs.GetInt(PrefKeys.DAILY_CHALLENGE_PROGRESS_RECORD);
+    public static int ChallengeLevelCount => Current.ChallengeLevelCount ??= LocalPrefs.GetInt(PrefKeys.DAILY_CHALLENGE_PROGRESS_RECORD);
 
     public static void SetChallengeCount(int count)
     {
-        _challengeLevelCount = count;
+        Current.ChallengeLevelCount = count;
         LocalPrefs.SetInt(PrefKeys.DAILY_CHALLENGE_PROGRESS_RECORD, count);
         LocalPrefs.Save();
     }

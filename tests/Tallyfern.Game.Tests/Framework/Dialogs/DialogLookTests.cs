@@ -24,7 +24,9 @@ public sealed class DialogLookTests
         var frame = Render("dialog.png", () =>
         {
             DialogManager.ShowDialog("Sample", null, DialogShowMode.kStack);
-            TipController.ShowTip("No connection. Please try again later.");
+            // The tip shows for a second of real time; shown 15 frames before the picture, it is fully in view even
+            // on a busy machine.
+            ShowTipAfterFrames(35, "No connection. Please try again later.");
             // A bubble off the stack, so the dialog under it stays in view for the picture.
             DialogManager.ShowDialog(BubbleDialog.TemplateName,
                 new BubbleContext(BubbleType.Down, new Vector3(Screen.ScreenToWorld(new Vector2(920, 560)), 0f), "Reach level 20 to open the shop"),
@@ -40,6 +42,18 @@ public sealed class DialogLookTests
         var bubble = frame.At(new Vector2(760, 660));
         Assert.True(bubble.R > 0.85f && bubble.G > 0.4f && bubble.B < 0.45f, $"no orange bubble above its pointer: {bubble}");
     }
+
+    private static void ShowTipAfterFrames(int frames, string message)
+    {
+        static System.Collections.IEnumerator Later(int frames, string message)
+        {
+            yield return Wait.Frames(frames);
+            TipController.ShowTip(message);
+        }
+        new GameObject("TipTimer").AddComponent<TipTimer>().StartRoutine(Later(frames, message));
+    }
+
+    private sealed class TipTimer : Behaviour;
 
     private static float Luminance(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 
