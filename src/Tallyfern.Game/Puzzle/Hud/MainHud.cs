@@ -155,6 +155,8 @@ public sealed class MainHud : Behaviour
     {
         int level = LevelController.Instance?.CurrentLevel ?? currentLevel;
         if (level != _enteredLevel) EnterLevel(level);
+        // The last level's mission units are committed as a level starts: the label reads the mission afresh.
+        extraButton?.GameObject.GetComponent<Effects.ExtraButton>()?.Init();
         // A level resumed with answers already found offers their definitions at once, not only after the next find.
         if (AnyAnswerShown()) ActiveDicButton();
     }

@@ -62,6 +62,15 @@ public sealed class MissionPlayTests
         });
 
     [Fact]
+    public void WhatTheLastSessionsLevelGatheredCountsWhenTheNextSessionsFirstLevelStarts() =>
+        MissionScene.Play(ExtraWordMission.ID, (game, player, missions) =>
+        {
+            Assert.Equal((3, 0), (missions.GetProgress(), missions.GetLevelMissionProgress()));
+            var button = player.Controller.bonusEndPoint!.GameObject.GetComponentInChildren<Tallyfern.Game.Puzzle.Effects.ExtraButton>()!;
+            Assert.Equal("3/10", button.extraText!.Content);
+        }, gathered: 3);
+
+    [Fact]
     public void PostcardStarsArePlacedOnNewLevelsAndEachCountsWhenRevealed() =>
         MissionScene.Play(PostcardMission.ID, (game, player, missions) =>
         {

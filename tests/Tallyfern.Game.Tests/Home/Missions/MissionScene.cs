@@ -14,7 +14,8 @@ namespace Tallyfern.Game.Tests.Home.Missions;
 /// </summary>
 internal static class MissionScene
 {
-    public static void Play(int mission, Action<StartedGame, MainScenePlayer, MissionController> test)
+    /// <param name="gathered">Units the last session's level gathered and never committed ("clm_progress").</param>
+    public static void Play(int mission, Action<StartedGame, MainScenePlayer, MissionController> test, int gathered = 0)
     {
         var folder = StartedGame.NewFolder();
         try
@@ -36,6 +37,7 @@ internal static class MissionScene
                     [MissionController.CurrentMissionIdKey] = mission,
                     [MissionController.TriggerCountKey] = mission,
                     [MissionController.MissionActiveKey] = 1,
+                    [MissionController.LevelProgressKey] = gathered,
                 },
                 floats = new Dictionary<string, float>(),
                 strings = FinishedTutorials.Records(),
