@@ -1,5 +1,4 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
@@ -13,21 +12,19 @@ public sealed class FbConnectGuideDialog : DialogBase
 
     public Button? closeButton;
 
-    private readonly Action<AppEvent<UserInfo>> _onLogin;
-
-    public FbConnectGuideDialog() => _onLogin = _ => Close(true, true);
+    private EventSubscription? _login;
 
     public override void SetContext(DialogContextBase? context)
     {
         base.SetContext(context);
         closeButton?.OnClick.AddListener(Dismiss);
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS, _onLogin);
+        _login = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS, Dismiss);
     }
 
     public override void Dispose()
     {
         closeButton?.OnClick.RemoveListener(Dismiss);
-        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGIN_SUCCESS, _onLogin);
+        _login?.Dispose();
         base.Dispose();
     }
 

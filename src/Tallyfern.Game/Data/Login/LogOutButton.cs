@@ -17,21 +17,19 @@ public sealed class LogOutButton : Behaviour
 
     public MButton? logoutBtn;
 
-    private readonly Action<AppEvent<bool>> _onLogin;
-
-    public LogOutButton() => _onLogin = _ => GameObject.SetActive(true);
+    private EventSubscription? _login;
 
     protected override void Start()
     {
         GameObject.SetActive(UserAuthManager.IsLoggedIn(AuthType.Facebook));
         logoutBtn?.Button?.OnClick.AddListener(LogOut);
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS_SETACTIVE, _onLogin);
+        _login = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS_SETACTIVE, () => GameObject.SetActive(true));
     }
 
     protected override void OnDestroy()
     {
         logoutBtn?.Button?.OnClick.RemoveListener(LogOut);
-        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGIN_SUCCESS_SETACTIVE, _onLogin);
+        _login?.Dispose();
     }
 
     public void LogOut()

@@ -19,9 +19,7 @@ public sealed class LoginButton : Behaviour
 
     public MButton? loginBtn;
 
-    private readonly Action<AppEvent<bool>> _onVisibility;
-
-    public LoginButton() => _onVisibility = e => GameObject.SetActive(e.data);
+    private EventSubscriptions? _visibility;
 
     /// <summary>The login in flight, if any.</summary>
     public UserLogin? CurrentLogin { get; private set; }
@@ -30,15 +28,15 @@ public sealed class LoginButton : Behaviour
     {
         GameObject.SetActive(!UserAuthManager.IsLoggedIn(AuthType.Facebook));
         loginBtn?.Button?.OnClick.AddListener(Login);
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS_SETACTIVE, _onVisibility);
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGOUT_SETACTIVE, _onVisibility);
+        _visibility = new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.LOGIN_SUCCESS_SETACTIVE, GameObject.SetActive)
+            .On(AppEventNames.LOGOUT_SETACTIVE, GameObject.SetActive);
     }
 
     protected override void OnDestroy()
     {
         loginBtn?.Button?.OnClick.RemoveListener(Login);
-        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGIN_SUCCESS_SETACTIVE, _onVisibility);
-        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGOUT_SETACTIVE, _onVisibility);
+        _visibility?.Dispose();
     }
 
     public void Login()

@@ -35,8 +35,7 @@ public sealed class CreditCanvas : AnimateText
 
     private Sequence? _pulse;
     private Action<int, int>? _creditsListener;
-    private Action<AppEventBase>? _shakeListener;
-    private Action<AppEvent<int>>? _updateListener;
+    private EventSubscriptions? _events;
     private Action? _tapListener;
 
     /// <summary>The live coin counters, oldest first.</summary>
@@ -85,14 +84,13 @@ public sealed class CreditCanvas : AnimateText
             _tapListener = OnTap;
             triggerButton.OnClick.AddListener(_tapListener);
         }
-        _shakeListener = _ => ShowAddAnim();
-        _updateListener = e =>
-        {
-            curAmount = e.data;
-            UpdateLabel();
-        };
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.CREDIT_CANVAS_SHAKE, _shakeListener);
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.UPDATE_COINS, _updateListener);
+        _events = new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.CREDIT_CANVAS_SHAKE, ShowAddAnim)
+            .On(AppEventNames.UPDATE_COINS, amount =>
+            {
+                curAmount = amount;
+                UpdateLabel();
+            });
         Init(ConsumableManager.GetCredits());
         _creditsListener = OnCreditsChanged;
         ConsumableManager.AddCreditsListener(_creditsListener);
@@ -100,8 +98,7 @@ public sealed class CreditCanvas : AnimateText
 
     protected override void OnDestroy()
     {
-        if (_shakeListener is not null) AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.CREDIT_CANVAS_SHAKE, _shakeListener);
-        if (_updateListener is not null) AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.UPDATE_COINS, _updateListener);
+        _events?.Dispose();
         if (_creditsListener is not null) ConsumableManager.RemoveCreditsListener(_creditsListener);
         triggerButton?.OnClick.RemoveAllListeners();
         canvases.Remove(this);
@@ -120,7 +117,7 @@ public sealed class CreditCanvas : AnimateText
     {
         if (scence == CreditCanvasScene.Home)
         {
-            AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, 0, false, "home_coin");
+            AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, (0, false, "home_coin"));
         }
         else
         {

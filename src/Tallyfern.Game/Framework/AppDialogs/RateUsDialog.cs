@@ -30,24 +30,19 @@ public sealed class RateUsDialog : DialogBase<RateUsContext>
     public string? key;
     public bool isSubmitClicked;
 
-    private readonly Action<AppEventBase> _onStarsReleased;
-    private readonly Action<AppEvent<int>> _onUpdateStars;
     private readonly Action<float> _onSlider;
+    private EventSubscriptions? _events;
 
-    public RateUsDialog()
-    {
-        _onStarsReleased = _ => OnStarsReleased();
-        _onUpdateStars = e => SetStars(e.data);
-        _onSlider = v => SetStars(RateStars.FromSlider(v));
-    }
+    public RateUsDialog() => _onSlider = v => SetStars(RateStars.FromSlider(v));
 
     public override void SetContext(DialogContextBase? context)
     {
         base.SetContext(context);
         key = selfContext?.Key;
         RefreshStars();
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.WHERE_OR_NOT_FIRST_CLICKED, _onStarsReleased);
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.UPDATE_RATE_STAR, _onUpdateStars);
+        _events = new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.WHERE_OR_NOT_FIRST_CLICKED, OnStarsReleased)
+            .On(AppEventNames.UPDATE_RATE_STAR, SetStars);
         starSlider?.OnValueChanged.AddListener(_onSlider);
         submitButton?.OnClick.AddListener(Submit);
         noThanksButton?.OnClick.AddListener(NoThanks);
@@ -57,8 +52,7 @@ public sealed class RateUsDialog : DialogBase<RateUsContext>
 
     public override void Dispose()
     {
-        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.WHERE_OR_NOT_FIRST_CLICKED, _onStarsReleased);
-        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.UPDATE_RATE_STAR, _onUpdateStars);
+        _events?.Dispose();
         starSlider?.OnValueChanged.RemoveAllListeners();
         submitButton?.OnClick.RemoveAllListeners();
         noThanksButton?.OnClick.RemoveAllListeners();

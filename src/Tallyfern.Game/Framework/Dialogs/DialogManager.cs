@@ -21,7 +21,7 @@ public static class DialogManager
     private static DialogState State => GameServices.Get<DialogState>();
     private static List<DialogEntry> showing => State.Showing;
     private static List<DialogEntry> hiding => State.Hiding;
-    private static readonly Action<AppEventBase> ClosedListener = OnDialogClosed;
+    private static readonly Action ClosedListener = OnDialogClosed;
 
     /// <summary>The last id handed out.</summary>
     public static int InstanceId => State.LastId;
@@ -199,7 +199,7 @@ public static class DialogManager
         if (entry.Dialog.IsAlive()) entry.Dialog.DestroySelf();
     }
 
-    private static void OnDialogClosed(AppEventBase _)
+    private static void OnDialogClosed()
     {
         if (Top is { } top)
         {

@@ -1,8 +1,13 @@
+using Tallyfern.Engine;
+
 namespace Tallyfern.Game.Framework.Events;
 
 /// <summary>
-/// Named events with typed payloads. Each name holds one listener list of one payload class; a list for the bare
-/// <see cref="AppEventBase"/> hears every event of its name. Main thread only.
+/// Named events with typed payloads. Every name holds one listener list, all of one payload type; the key a sender
+/// or listener passes fixes that type at compile time. Adding a listener returns the subscription that removes it.
+/// Should two keys of one name still disagree at run time, adding refuses the listener with an error and
+/// dispatching logs an error and calls nobody. Listeners run in the order they were added; the list is fixed when
+/// a dispatch begins, so changes made by a listener take effect from the next one. Main thread only.
 /// </summary>
 public sealed class EventDispatcher : IDisposable
 {
@@ -10,49 +15,34 @@ public sealed class EventDispatcher : IDisposable
 
     public bool IsDisposed => _listeners is null;
 
-    public void AddEventListener<T>(string name, Action<T> listener) where T : AppEventBase
+    public EventSubscription AddEventListener(EventKey key, Action listener) =>
+        Add(key.Name, typeof(NoPayload), listener);
+
+    public EventSubscription AddEventListener<T>(EventKey<T> key, Action<T> listener) =>
+        Add(key.Name, typeof(T), listener);
+
+    /// <summary>A listener that only needs to know the event happened, not what it carries.</summary>
+    public EventSubscription AddEventListener<T>(EventKey<T> key, Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        var table = _listeners ?? throw new ObjectDisposedException(nameof(EventDispatcher));
-        if (string.IsNullOrEmpty(name)) return;
-        if (!table.TryGetValue(name, out var list))
-        {
-            table[name] = ListenerList.Of(listener);
-            return;
-        }
-        // An emptied list takes any payload class: a scene that heard a name with one payload may be followed by
-        // one that hears it with another.
-        if (list.Handlers is null) list.Retype<T>();
-        else RequireSameClass(list, typeof(T));
-        list.Handlers = Delegate.Combine(list.Handlers, listener);
+        return Add(key.Name, typeof(T), new Action<T>(_ => listener()));
     }
 
-    /// <summary>Removes the last occurrence of an equal listener (same target and method); null drops the whole name.</summary>
-    public void RemoveEventListener<T>(string name, Action<T>? listener) where T : AppEventBase
+    public void DispatchEvent(EventKey key)
     {
-        if (_listeners is not { } table || string.IsNullOrEmpty(name)) return;
-        if (!table.TryGetValue(name, out var list)) return;
-        if (listener is null)
-        {
-            table.Remove(name);
-            return;
-        }
-        if (list.Handlers is null) return;
-        RequireSameClass(list, typeof(T));
-        list.Handlers = Delegate.Remove(list.Handlers, listener);
+        if (Handlers(key.Name, typeof(NoPayload)) is { } handlers) ((Action)handlers)();
     }
 
-    public void DispatchEvent<T>(T evt) where T : AppEventBase
+    public void DispatchEventWith<T>(EventKey<T> key, T payload)
     {
-        ArgumentNullException.ThrowIfNull(evt);
-        if (_listeners is not { } table || evt.type is null) return;
-        if (!table.TryGetValue(evt.type, out var list) || list.Handlers is not { } handlers) return;
-        if (list.PayloadType != typeof(AppEventBase) && list.PayloadType != evt.GetType()) return;
-        // The delegate is immutable, so listeners added or removed meanwhile take effect from the next dispatch.
-        list.Invoke(handlers, evt);
+        if (Handlers(key.Name, typeof(T)) is { } handlers) ((Action<T>)handlers)(payload);
     }
 
-    public void DispatchEvent(string name) => DispatchEvent(new AppEventBase(name));
+    /// <summary>Drops every listener of the key's name.</summary>
+    public void RemoveAllListeners(EventKey key) => _listeners?.Remove(key.Name);
+
+    /// <summary>Drops every listener of the key's name.</summary>
+    public void RemoveAllListeners<T>(EventKey<T> key) => _listeners?.Remove(key.Name);
 
     public void RemoveAllListeners() => _listeners?.Clear();
 
@@ -63,13 +53,50 @@ public sealed class EventDispatcher : IDisposable
         _listeners = null;
     }
 
-    private static void RequireSameClass(ListenerList list, Type given)
+    private EventSubscription Add(string name, Type payloadType, Delegate listener)
     {
-        if (list.PayloadType == given) return;
-        throw new ArgumentException(
-            $"Listener of type Action<{Describe(given)}> does not match the registered Action<{Describe(list.PayloadType)}>.");
+        ArgumentNullException.ThrowIfNull(listener);
+        var table = _listeners ?? throw new ObjectDisposedException(nameof(EventDispatcher));
+        if (name.Length == 0) return EventSubscription.None;
+        if (!table.TryGetValue(name, out var list))
+        {
+            table[name] = list = new ListenerList(payloadType);
+        }
+        else if (list.Handlers is null)
+        {
+            // An emptied name takes any payload type: a scene that heard it with one may be followed by one that
+            // hears it with another.
+            list.PayloadType = payloadType;
+        }
+        else if (list.PayloadType != payloadType)
+        {
+            throw new ArgumentException(
+                $"A listener of \"{name}\" taking {Describe(payloadType)} does not match the registered ones taking {Describe(list.PayloadType)}.");
+        }
+        list.Handlers = Delegate.Combine(list.Handlers, listener);
+        return new EventSubscription(this, name, payloadType, listener);
     }
 
-    private static string Describe(Type t) =>
-        t.IsGenericType ? $"{t.Name[..t.Name.IndexOf('`')]}<{string.Join(", ", t.GetGenericArguments().Select(Describe))}>" : t.Name;
+    /// <summary>Removes the last occurrence of an equal listener, when the name still holds listeners of its type.</summary>
+    internal void Remove(string name, Type payloadType, Delegate listener)
+    {
+        if (_listeners is not { } table || !table.TryGetValue(name, out var list)) return;
+        if (list.Handlers is null || list.PayloadType != payloadType) return;
+        list.Handlers = Delegate.Remove(list.Handlers, listener);
+    }
+
+    private Delegate? Handlers(string name, Type payloadType)
+    {
+        if (_listeners is not { } table || !table.TryGetValue(name, out var list) || list.Handlers is not { } handlers) return null;
+        if (list.PayloadType == payloadType) return handlers;
+        Log.Error($"Event \"{name}\" was dispatched with {Describe(payloadType)}, but its listeners take {Describe(list.PayloadType)}; nobody heard it.");
+        return null;
+    }
+
+    private static string Describe(Type t)
+    {
+        if (t == typeof(NoPayload)) return "no payload";
+        if (!t.IsGenericType) return t.Name;
+        return $"{t.Name[..t.Name.IndexOf('`')]}<{string.Join(", ", t.GetGenericArguments().Select(Describe))}>";
+    }
 }

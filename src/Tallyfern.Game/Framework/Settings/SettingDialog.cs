@@ -47,14 +47,7 @@ public sealed class SettingDialog : DialogBase
     public GameObject? firstLoginCoins;
     public Text? version;
 
-    private readonly Action<AppEvent<UserInfo>> _onLoginSuccess;
-    private readonly Action<AppEvent<bool>> _onLoginVisibility;
-
-    public SettingDialog()
-    {
-        _onLoginSuccess = OnLoginSuccess;
-        _onLoginVisibility = e => PlaceSyncButton(e.data);
-    }
+    private EventSubscriptions? _events;
 
     public override void SetContext(DialogContextBase? context)
     {
@@ -77,9 +70,10 @@ public sealed class SettingDialog : DialogBase
         PlaceSyncButton(!UserAuthManager.IsLoggedIn(AuthType.Facebook));
 
         Report("show", "");
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS, _onLoginSuccess);
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS_SETACTIVE, _onLoginVisibility);
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGOUT_SETACTIVE, _onLoginVisibility);
+        _events = new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.LOGIN_SUCCESS, OnLoginSuccess)
+            .On(AppEventNames.LOGIN_SUCCESS_SETACTIVE, PlaceSyncButton)
+            .On(AppEventNames.LOGOUT_SETACTIVE, PlaceSyncButton);
     }
 
     public override void Dispose()
@@ -87,9 +81,7 @@ public sealed class SettingDialog : DialogBase
         foreach (var button in new[] { musicButton, soundButton, contactButton, shareButton, rateButton, notificationButton, closeButton,
                      musicSelectButton, dataSyncButton })
             button?.OnClick.RemoveAllListeners();
-        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGIN_SUCCESS, _onLoginSuccess);
-        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGIN_SUCCESS_SETACTIVE, _onLoginVisibility);
-        AppGlobals.EventDispatcher.RemoveEventListener(AppEventNames.LOGOUT_SETACTIVE, _onLoginVisibility);
+        _events?.Dispose();
         Report("close", "");
         base.Dispose();
     }
@@ -174,7 +166,7 @@ public sealed class SettingDialog : DialogBase
         Close(true, true);
     }
 
-    private void OnLoginSuccess(AppEvent<UserInfo> _)
+    private void OnLoginSuccess()
     {
         var user = UserAuthManager.GetLoginUserInfo();
         bool first = user?.IsFirstLogin ?? false;

@@ -38,6 +38,7 @@ public sealed class SplashController : Behaviour
     private bool _gateOpened;
     private bool _covering;
     private float _shownAt;
+    private EventSubscription? _startupReady;
 
     /// <summary>Which first scene the gate chose; none before it opened.</summary>
     public string? ChosenScene { get; private set; }
@@ -45,7 +46,7 @@ public sealed class SplashController : Behaviour
     protected override void Start()
     {
         _shownAt = Time.UnscaledTime;
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.START_UP_READY, OnStartupReady);
+        _startupReady = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.START_UP_READY, OnStartupReady);
         InitServices();
     }
 
@@ -58,11 +59,7 @@ public sealed class SplashController : Behaviour
         GameObject.Destroy(GameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (!AppGlobals.EventDispatcher.IsDisposed)
-            AppGlobals.EventDispatcher.RemoveEventListener<AppEventBase>(AppEventNames.START_UP_READY, OnStartupReady);
-    }
+    protected override void OnDestroy() => _startupReady?.Dispose();
 
     /// <summary>Sets up the static services; each step that fails is logged and the rest still run.</summary>
     public void InitServices()
@@ -91,7 +88,7 @@ public sealed class SplashController : Behaviour
         GameObject.DontDestroyOnLoad(root);
     }
 
-    public void OnStartupReady(AppEventBase _) => OnStartupGate();
+    public void OnStartupReady() => OnStartupGate();
 
     /// <summary>Counts one pending action off; the gate opens once, when none is left.</summary>
     private void OnStartupGate()

@@ -1,6 +1,5 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
-using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Data.Skill;
 using Tallyfern.Game.Data.Stats;
 using Tallyfern.Game.Framework.Analytics;
@@ -18,21 +17,19 @@ public abstract partial class DisplayZone<TAnswer>
     public const float BigHintComplimentDelay = 1.3f;
 
     /// <summary>A hint opens the first hidden cell of the first unfinished answer.</summary>
-    public virtual void OnShowNormalHint(AppEvent<int> e)
+    public virtual void OnShowNormalHint(int cost)
     {
         if (levelInfo?.isEndless == true) return;
         var target = FirstHidden(minCells: 0);
         if (target is null) return;
-        int cost = e.data;
         if (cost != 0) ConsumableManager.AddCredits(-cost, true, true);
         Hints(target, cost, 1, 0, false, 1);
     }
 
     /// <summary>A big hint opens a few letters of the unfinished answers on the page of the first one.</summary>
-    public virtual void OnShowBigHint(AppEvent<int> e)
+    public virtual void OnShowBigHint(int cost)
     {
         if (levelInfo?.isEndless == true) return;
-        int cost = e.data;
         bool free = BoardServices.IsPropFree();
         if (ConsumableManager.GetCredits() < cost && ConsumableManager.GetBigHints() <= 0 && !free) return;
 
@@ -107,9 +104,9 @@ public abstract partial class DisplayZone<TAnswer>
     }
 
     /// <summary>The hammer opens every hidden cell of the struck tile's letter in the unfinished answers.</summary>
-    public virtual void OnShowHammerHint(AppEvent<LetterBox> e)
+    public virtual void OnShowHammerHint(LetterBox? box)
     {
-        if (levelInfo?.isEndless == true || e.data is not { } box || !box.IsAlive()) return;
+        if (levelInfo?.isEndless == true || box is null || !box.IsAlive()) return;
         foreach (var (answer, positions) in FindLetterIndex(box.Letter))
             foreach (var position in positions) HammerHints(answer, box.hintParticle, position);
     }
@@ -142,7 +139,7 @@ public abstract partial class DisplayZone<TAnswer>
         var hidden = new List<WordAnswer>();
         foreach (var a in wordAnswers)
             if (!a.IsShown) hidden.Add(a);
-        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.HINT_SUCCEED, cost, answer);
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.HINT_SUCCEED, new HintReveal(cost, answer));
         show();
         int setup = setupId;
         if (answer.IsShown) Tweens.DelayedCall(ScoreDelay, () => { if (setup == setupId) updateStarprogressWhenCorrect(answer); }, target: this);

@@ -52,7 +52,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
     private IDisplayZoneLayout<TAnswer>? _layout;
     private readonly List<Sequence> _shakes = new();
     private Vector2? _areaBaseSize;
-    private bool _listening;
+    private EventSubscriptions? _events;
 
     /// <summary>Set once this set-up has ended its level, so a late delayed step cannot end it again.</summary>
     private bool _finished;
@@ -84,30 +84,20 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
 
     public virtual void Initialize()
     {
-        if (_listening) return;
-        var d = AppGlobals.EventDispatcher;
-        d.AddEventListener<AppEventBase>(AppEventNames.OPERATION_BEGAN, OnOperationBegan);
-        d.AddEventListener<AppEvent<string, int[]>>(AppEventNames.CHECK_ANSWER, OnCheckAnswer);
-        d.AddEventListener<AppEventBase>(AppEventNames.OPERATION_CANCELED, OnOperationCanceled);
-        d.AddEventListener<AppEvent<int>>(AppEventNames.SHOW_HINT, OnShowNormalHint);
-        d.AddEventListener<AppEvent<int>>(AppEventNames.SHOW_BIG_HINT, OnShowBigHint);
-        d.AddEventListener<AppEvent<LetterBox>>(AppEventNames.SHOW_HAMMER_HINT, OnShowHammerHint);
-        _listening = true;
+        if (_events is not null) return;
+        _events = new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.OPERATION_BEGAN, OnOperationBegan)
+            .On(AppEventNames.CHECK_ANSWER, OnCheckAnswer)
+            .On(AppEventNames.OPERATION_CANCELED, OnOperationCanceled)
+            .On(AppEventNames.SHOW_HINT, OnShowNormalHint)
+            .On(AppEventNames.SHOW_BIG_HINT, OnShowBigHint)
+            .On(AppEventNames.SHOW_HAMMER_HINT, OnShowHammerHint);
     }
 
     public virtual void Deinitialize()
     {
-        if (_listening)
-        {
-            var d = AppGlobals.EventDispatcher;
-            d.RemoveEventListener<AppEventBase>(AppEventNames.OPERATION_BEGAN, OnOperationBegan);
-            d.RemoveEventListener<AppEvent<string, int[]>>(AppEventNames.CHECK_ANSWER, OnCheckAnswer);
-            d.RemoveEventListener<AppEventBase>(AppEventNames.OPERATION_CANCELED, OnOperationCanceled);
-            d.RemoveEventListener<AppEvent<int>>(AppEventNames.SHOW_HINT, OnShowNormalHint);
-            d.RemoveEventListener<AppEvent<int>>(AppEventNames.SHOW_BIG_HINT, OnShowBigHint);
-            d.RemoveEventListener<AppEvent<LetterBox>>(AppEventNames.SHOW_HAMMER_HINT, OnShowHammerHint);
-            _listening = false;
-        }
+        _events?.Dispose();
+        _events = null;
         if (_layout is { } layout)
         {
             layout.Recycle();
@@ -118,7 +108,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
 
     protected override void OnDestroy()
     {
-        if (_listening) Deinitialize();
+        if (_events is not null) Deinitialize();
     }
 
     /// <summary>Puts a level on the board: lines built and placed, counters reset, saved cells restored.</summary>
@@ -215,12 +205,12 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
 
     public virtual void OnHint() => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.MOVE_COMPLETED);
 
-    public virtual void OnOperationBegan(AppEventBase e) { }
+    public virtual void OnOperationBegan() { }
 
-    public virtual void OnCheckAnswer(AppEvent<string, int[]> e)
+    public virtual void OnCheckAnswer(SwipedWord swiped)
     {
-        var word = e.Value.Item1 ?? "";
-        var indexes = e.Value.Item2 ?? Array.Empty<int>();
+        var word = swiped.Word ?? "";
+        var indexes = swiped.Indexes ?? Array.Empty<int>();
         if (word.Length < 2)
         {
             AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.RECOGNIZE_STATE_CHANGED, false);
@@ -232,7 +222,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         CheckAnswer(word, indexes);
     }
 
-    public virtual void OnOperationCanceled(AppEventBase e)
+    public virtual void OnOperationCanceled()
     {
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.RECOGNIZE_STATE_CHANGED, true);
         LineDrawer.instance?.Clear();
@@ -319,8 +309,8 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         var d = AppGlobals.EventDispatcher;
         d.DispatchEventWith(AppEventNames.SCORE_CHANGED, progressInfo?.scores ?? 0);
         LineDrawer.instance?.End(WrongColor);
-        d.DispatchEventWith(AppEventNames.GAME_TRY_WRONG_ANSWER, miss, comboMiss);
-        d.DispatchEventWith(AppEventNames.CHECK_ANSWER_FAILED, word, indexes);
+        d.DispatchEventWith(AppEventNames.GAME_TRY_WRONG_ANSWER, (miss, comboMiss));
+        d.DispatchEventWith(AppEventNames.CHECK_ANSWER_FAILED, new SwipedWord(word, indexes));
         WordPreview.instance?.SetResult(PreviewResult.Wrong, null);
         Help()?.Error();
     }

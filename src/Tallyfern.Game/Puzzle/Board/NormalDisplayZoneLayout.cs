@@ -23,7 +23,7 @@ public sealed class NormalDisplayZoneLayout<TAnswer> : IDisplayZoneLayout<TAnswe
     private readonly LevelInfo<TAnswer> _levelInfo;
     private RectTransform? _parentTransform;
     private PageTurningAnim? _pageTurning;
-    private bool _listening;
+    private EventSubscriptions? _events;
 
     public NormalDisplayZoneLayout(LevelInfo<TAnswer> levelInfo, bool flag = false)
     {
@@ -66,18 +66,17 @@ public sealed class NormalDisplayZoneLayout<TAnswer> : IDisplayZoneLayout<TAnswe
     {
         _parentTransform = area ?? throw new ArgumentNullException(nameof(area));
         _pageTurning = area.Parent?.Parent?.Parent?.GameObject.GetComponent<PageTurningAnim>();
-        if (_listening) return;
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<GameObject>>(AppEventNames.HINT_PLAY_ONE, HintMoveAnim);
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<GameObject>>(AppEventNames.HINT_PLAY_MORE, BigHintMoveAnim);
-        _listening = true;
+        if (_events is not null) return;
+        _events = new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.HINT_PLAY_ONE, HintMoveAnim)
+            .On(AppEventNames.HINT_PLAY_MORE, BigHintMoveAnim);
     }
 
     public void Dispose()
     {
-        if (!_listening) return;
-        AppGlobals.EventDispatcher.RemoveEventListener<AppEvent<GameObject>>(AppEventNames.HINT_PLAY_ONE, HintMoveAnim);
-        AppGlobals.EventDispatcher.RemoveEventListener<AppEvent<GameObject>>(AppEventNames.HINT_PLAY_MORE, BigHintMoveAnim);
-        _listening = false;
+        if (_events is null) return;
+        _events.Dispose();
+        _events = null;
     }
 
     public void BuildAnswers()
@@ -251,15 +250,15 @@ public sealed class NormalDisplayZoneLayout<TAnswer> : IDisplayZoneLayout<TAnswe
 
     private RectTransform? Content => _parentTransform?.Parent as RectTransform;
 
-    private void HintMoveAnim(AppEvent<GameObject> e) => HintScroll(e.data, AppEventNames.PLAY_NORMAL_HINT, big: false);
+    private void HintMoveAnim(GameObject cell) => HintScroll(cell, AppEventNames.PLAY_NORMAL_HINT, big: false);
 
-    private void BigHintMoveAnim(AppEvent<GameObject> e) => HintScroll(e.data, AppEventNames.PLAY_BIG_HINT, big: true);
+    private void BigHintMoveAnim(GameObject cell) => HintScroll(cell, AppEventNames.PLAY_BIG_HINT, big: true);
 
     /// <summary>
     /// Brings the hinted cell's page into view, then lets the hint effect play on it once the scroll is done. The
     /// page is the cell's own, so the letter is on screen even when the line it sits on is not the next unfinished one.
     /// </summary>
-    private void HintScroll(GameObject? cell, string effectEvent, bool big)
+    private void HintScroll(GameObject? cell, EventKey<HintCellCue> effectEvent, bool big)
     {
         if (cell is null || !cell.IsAlive()) return;
         int page = PageOf(cell);
@@ -268,7 +267,7 @@ public sealed class NormalDisplayZoneLayout<TAnswer> : IDisplayZoneLayout<TAnswe
         float x = Content?.AnchoredPosition.X ?? 0f;
         float time = MathF.Abs(page - (MathF.Abs(x) + 10f) / PAGE_WIDTH) * 0.3f;
         MoveContent(page, time);
-        AppGlobals.EventDispatcher.DispatchEventWith(effectEvent, cell, time);
+        AppGlobals.EventDispatcher.DispatchEventWith(effectEvent, new HintCellCue(cell, time));
         if (BoardServices.HintEffectsPresent || cell.GetComponent<LetterCell>() is not { } letterCell) return;
         Tweens.DelayedCall(time, () =>
         {

@@ -5,9 +5,9 @@ using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Globals;
-using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Pan.StandIns;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Home.Missions;
@@ -77,16 +77,16 @@ public sealed class WordRegion : DisplayZone<AnswerInfo>
         hangmanRecord = null;
     }
 
-    public override void OnOperationBegan(AppEventBase e)
+    public override void OnOperationBegan()
     {
-        base.OnOperationBegan(e);
+        base.OnOperationBegan();
         currentTime = -1f;
         PanServices.EndSwipeHint();
     }
 
-    public override void OnCheckAnswer(AppEvent<string, int[]> e)
+    public override void OnCheckAnswer(SwipedWord swiped)
     {
-        base.OnCheckAnswer(e);
+        base.OnCheckAnswer(swiped);
         ShowSwipeToFormAWord();
     }
 

@@ -17,7 +17,6 @@ using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Framework.Timing;
-using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Guides;
@@ -84,7 +83,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     public bool haveGuide;
     public GameType gameType;
 
-    private bool _listening;
+    private EventSubscriptions? _events;
     private Tweener? _bonusSlide;
     private Sequence? _bonusPulse;
 
@@ -100,51 +99,37 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
 
     public override void Initialize()
     {
-        if (_listening) return;
-        _listening = true;
+        if (_events is not null) return;
         // Where the button rests, taken before any slide has moved it.
         if (bonusEndPoint.IsAlive())
         {
             bonusButtonSize = bonusEndPoint!.Size;
             bonusButtonPos = bonusEndPoint.AnchoredPosition;
         }
-        var d = AppGlobals.EventDispatcher;
-        d.AddEventListener<AppEventBase>(AppEventNames.GAME_IS_READY, OnAllReady);
-        d.AddEventListener<AppEvent<int>>(AppEventNames.GAME_WILL_FINISH, OnGameWillFinish);
-        d.AddEventListener<AppEventBase>(AppEventNames.GAME_DID_FINISH, OnGameDidFinish);
-        d.AddEventListener<AppEventBase>(AppEventNames.USE_HINT_FOR_FREE, OnUseHintForFree);
-        d.AddEventListener<AppEventBase>(AppEventNames.USE_INFINITE_HINT, OnUseInfiniteHint);
-        d.AddEventListener<AppEventBase>(AppEventNames.ON_HINT_BUTTON_CLICKED, OnHintClicked);
-        d.AddEventListener<AppEvent<GameObject>>(AppEventNames.FIND_EXTRA_WORD, OnFindExtraWord);
-        d.AddEventListener<AppEventBase>(AppEventNames.EXTRA_WORD_REPEAT, OnExtraWordRepeat);
-        d.AddEventListener<AppEvent<int, RectTransform>>(AppEventNames.ADD_EXTRA_WORD_BONUS, OnAddExtraWordBonus);
-        GuideManager.EventBus.AddEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, HaveGuide);
+        _events = new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.GAME_IS_READY, OnAllReady)
+            .On(AppEventNames.GAME_WILL_FINISH, OnGameWillFinish)
+            .On(AppEventNames.GAME_DID_FINISH, OnGameDidFinish)
+            .On(AppEventNames.USE_HINT_FOR_FREE, OnUseHintForFree)
+            .On(AppEventNames.USE_INFINITE_HINT, OnUseInfiniteHint)
+            .On(AppEventNames.ON_HINT_BUTTON_CLICKED, OnHintClicked)
+            .On(AppEventNames.FIND_EXTRA_WORD, OnFindExtraWord)
+            .On(AppEventNames.EXTRA_WORD_REPEAT, OnExtraWordRepeat)
+            .On(AppEventNames.ADD_EXTRA_WORD_BONUS, OnAddExtraWordBonus)
+            .Add(GuideManager.EventBus.AddEventListener(AppEventNames.GUIDE_PROGRESS, HaveGuide));
     }
 
     public override void Deinitialize()
     {
-        if (_listening)
-        {
-            _listening = false;
-            var d = AppGlobals.EventDispatcher;
-            d.RemoveEventListener<AppEventBase>(AppEventNames.GAME_IS_READY, OnAllReady);
-            d.RemoveEventListener<AppEvent<int>>(AppEventNames.GAME_WILL_FINISH, OnGameWillFinish);
-            d.RemoveEventListener<AppEventBase>(AppEventNames.GAME_DID_FINISH, OnGameDidFinish);
-            d.RemoveEventListener<AppEventBase>(AppEventNames.USE_HINT_FOR_FREE, OnUseHintForFree);
-            d.RemoveEventListener<AppEventBase>(AppEventNames.USE_INFINITE_HINT, OnUseInfiniteHint);
-            d.RemoveEventListener<AppEventBase>(AppEventNames.ON_HINT_BUTTON_CLICKED, OnHintClicked);
-            d.RemoveEventListener<AppEvent<GameObject>>(AppEventNames.FIND_EXTRA_WORD, OnFindExtraWord);
-            d.RemoveEventListener<AppEventBase>(AppEventNames.EXTRA_WORD_REPEAT, OnExtraWordRepeat);
-            d.RemoveEventListener<AppEvent<int, RectTransform>>(AppEventNames.ADD_EXTRA_WORD_BONUS, OnAddExtraWordBonus);
-            GuideManager.EventBus.RemoveEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, HaveGuide);
-        }
+        _events?.Dispose();
+        _events = null;
         StopAllRoutines();
         isGameCompleting = false;
     }
 
     protected override void OnDestroy()
     {
-        if (_listening) Deinitialize();
+        if (_events is not null) Deinitialize();
         base.OnDestroy();
     }
 
@@ -197,7 +182,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     {
     }
 
-    public virtual void OnAllReady(AppEventBase e) => maskPanel?.SetActive(false);
+    public virtual void OnAllReady() => maskPanel?.SetActive(false);
 
     public abstract TLevel? GetLevelInfo();
 
@@ -212,11 +197,11 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     /// <summary>Whether every answer of the level is shown on the board.</summary>
     protected abstract bool IsEveryAnswerShown();
 
-    private void OnGameWillFinish(AppEvent<int> e)
+    private void OnGameWillFinish(int misses)
     {
         if (isGameCompleting) return;
         gameCompleted = true;
-        miss = e.data;
+        miss = misses;
         canPopQuitDialog = false;
         isGameCompleting = true;
         maskPanel?.SetActive(true);
@@ -225,7 +210,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         HideBonusButtonAnim();
     }
 
-    public virtual void OnGameDidFinish(AppEventBase e)
+    public virtual void OnGameDidFinish()
     {
         isGameCompleting = false;
         maskPanel?.SetActive(false);
@@ -235,17 +220,17 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     // ---- Extra words ----------------------------------------------------------------------------------
 
     /// <summary>A new extra word: its preview flies to the extra-words button, and the extra-word mission counts it.</summary>
-    public virtual void OnFindExtraWord(AppEvent<GameObject> e)
+    public virtual void OnFindExtraWord(GameObject preview)
     {
-        AnimateBonus(e.data);
+        AnimateBonus(preview);
         if (gameType == GameType.Main && ExtraWordMission.IsActive())
             MissionController.Instance?.RecordCurLevelMissionProgress(ExtraWordMission.GetMissionId(), 1);
         UserBehaviorReporter.recordUserBehavior("Play_extra_word");
     }
 
-    public virtual void OnAddExtraWordBonus(AppEvent<int, RectTransform> e) => FlyExtraWordBonus(e.Value.Item1, e.Value.Item2);
+    public virtual void OnAddExtraWordBonus((int Credits, RectTransform From) bonus) => FlyExtraWordBonus(bonus.Credits, bonus.From);
 
-    private void OnExtraWordRepeat(AppEventBase e) => PulseBonusButton(1.2f, Ease.OutSine, Ease.InSine);
+    private void OnExtraWordRepeat() => PulseBonusButton(1.2f, Ease.OutSine, Ease.InSine);
 
     /// <summary>
     /// A copy of the word preview swells over the pan, then shrinks into the extra-words button, which pulses as it
@@ -370,7 +355,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     }
 
     /// <summary>A level runs a tutorial, chains or decoys: no rate-us prompt over it.</summary>
-    private void HaveGuide(AppEvent<TriggerStage> e)
+    private void HaveGuide()
     {
         if (LevelController.Instance?.GetCurrentLevelInfo() is { } level && IsGuidedLevel(level)) haveGuide = true;
     }
@@ -385,7 +370,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     }
 
     /// <summary>The hint button: the boost, free props, the free chance, a stored hint, one bought for coins, else the shop.</summary>
-    private void OnHintClicked(AppEventBase e)
+    private void OnHintClicked()
     {
         // Nothing is left to reveal once every answer shows: take, buy and raise nothing.
         if (isGameCompleting || IsEveryAnswerShown()) return;
@@ -442,9 +427,9 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         AppGlobals.PlatformAPI.ReportEvent(gameType == GameType.CrossChallenge ? "cross_page" : "game_page", "click_hint", value);
     }
 
-    private void OnUseHintForFree(AppEventBase e) => UseHintForFree(true);
+    private void OnUseHintForFree() => UseHintForFree(true);
 
-    private void OnUseInfiniteHint(AppEventBase e) => UseHintForFree(false);
+    private void OnUseInfiniteHint() => UseHintForFree(false);
 
     /// <summary>Spends a hint on one letter; with every answer shown there is nothing to reveal, so nothing is spent.</summary>
     public void UseHintForFree(bool consume)

@@ -59,21 +59,17 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     public float UserInLevelScore;
     public bool isShowLevelClear;
 
-    private bool _ownListening;
+    private EventSubscriptions? _ownEvents;
 
     public override void Initialize()
     {
         base.Initialize();
         gameType = GameType.Main;
-        if (!_ownListening)
-        {
-            _ownListening = true;
-            var d = AppGlobals.EventDispatcher;
-            d.AddEventListener<AppEvent<bool>>(AppEventNames.RECOGNIZE_STATE_CHANGED, OnRecognizeStateChanged);
-            d.AddEventListener<AppEvent<bool>>(AppEventNames.OUT_GAME_PAGE, OnOutGamePage);
-            d.AddEventListener<AppEventBase>(AppEventNames.CLICK_DICT, OnDictionaryClicked);
-            d.AddEventListener<AppEventBase>(AppEventNames.CLEAR_DIALOG_CLOSED, OnClearDialogClosed);
-        }
+        _ownEvents ??= new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.RECOGNIZE_STATE_CHANGED, OnRecognizeStateChanged)
+            .On(AppEventNames.OUT_GAME_PAGE, OnOutGamePage)
+            .On(AppEventNames.CLICK_DICT, OnDictionaryClicked)
+            .On(AppEventNames.CLEAR_DIALOG_CLOSED, OnClearDialogClosed);
         PanServices.BoardAnswers = BoardAnswerStates;
         pan?.Initialize();
         board?.Initialize();
@@ -82,15 +78,8 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
 
     public override void Deinitialize()
     {
-        if (_ownListening)
-        {
-            _ownListening = false;
-            var d = AppGlobals.EventDispatcher;
-            d.RemoveEventListener<AppEvent<bool>>(AppEventNames.RECOGNIZE_STATE_CHANGED, OnRecognizeStateChanged);
-            d.RemoveEventListener<AppEvent<bool>>(AppEventNames.OUT_GAME_PAGE, OnOutGamePage);
-            d.RemoveEventListener<AppEventBase>(AppEventNames.CLICK_DICT, OnDictionaryClicked);
-            d.RemoveEventListener<AppEventBase>(AppEventNames.CLEAR_DIALOG_CLOSED, OnClearDialogClosed);
-        }
+        _ownEvents?.Dispose();
+        _ownEvents = null;
         if (pan.IsAlive()) pan!.Deinitialize();
         if (board.IsAlive()) board!.Deinitialize();
         base.Deinitialize();
@@ -219,9 +208,9 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         if (board.IsAlive()) board!.CheckRevealedAnswers();
     }
 
-    public override void OnAllReady(AppEventBase e)
+    public override void OnAllReady()
     {
-        base.OnAllReady(e);
+        base.OnAllReady();
         LogReadyLevel();
         if (board.IsAlive()) board!.ShowSwipeToFormAWord();
         TriggerManager.Check(TriggerStage.DidEnterLevel);
@@ -299,9 +288,9 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OUT_GAME_PAGE, true);
     }
 
-    public override void OnGameDidFinish(AppEventBase e)
+    public override void OnGameDidFinish()
     {
-        base.OnGameDidFinish(e);
+        base.OnGameDidFinish();
         if (!gameCompleted || isShowLevelClear) return;
         ShowLevelClear();
     }
@@ -338,7 +327,7 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         SceneNavigator.GotoHomeScene(true);
     }
 
-    private void OnClearDialogClosed(AppEventBase e) => DoTransition();
+    private void OnClearDialogClosed() => DoTransition();
 
     /// <summary>The next level behind the blind: entry steps run again once it covers the screen.</summary>
     private void DoTransition()
@@ -371,14 +360,13 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         }
     }
 
-    private void OnRecognizeStateChanged(AppEvent<bool> e)
+    private void OnRecognizeStateChanged(bool recognized)
     {
-        if (e.data) totalRetryTimes++;
+        if (recognized) totalRetryTimes++;
     }
 
-    private void OnOutGamePage(AppEvent<bool> e)
+    private void OnOutGamePage(bool finished)
     {
-        bool finished = e.data;
         var recorder = UserStatRecorder.Instance;
         string levelName = LevelController.GetLevelName(currentLevelOrdinal, gameLevelInfo);
         string detail = string.Format(CultureInfo.InvariantCulture, "{0}@{1}@{2}@{3:0.##}@{4:0.##}@{5:0.##}@{6:0.##}",
@@ -398,7 +386,7 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         return words;
     }
 
-    private void OnDictionaryClicked(AppEventBase e)
+    private void OnDictionaryClicked()
     {
         var words = GetShowAnswers();
         if (words.Count > 0) DialogManager.ShowDialog(DictionaryDialogName, new DictionaryContext(words), DialogShowMode.kStack);

@@ -17,15 +17,11 @@ public sealed class ExtraButton : Behaviour
     public int progress;
     public int total;
 
-    private bool _listening;
+    private EventSubscription? _progressChanges;
 
     public void Init()
     {
-        if (!_listening)
-        {
-            _listening = true;
-            AppGlobals.EventDispatcher.AddEventListener<AppEvent<int>>(AppEventNames.EXTRA_MISSION_PROGRESS_CHANGE, OnProgressChange);
-        }
+        _progressChanges ??= AppGlobals.EventDispatcher.AddEventListener(AppEventNames.EXTRA_MISSION_PROGRESS_CHANGE, OnProgressChange);
         if (ExtraWordMission.IsActive() && MissionController.Instance is { } missions)
         {
             progress = missions.GetProgress();
@@ -37,15 +33,14 @@ public sealed class ExtraButton : Behaviour
 
     protected override void OnDestroy()
     {
-        if (!_listening) return;
-        _listening = false;
-        AppGlobals.EventDispatcher.RemoveEventListener<AppEvent<int>>(AppEventNames.EXTRA_MISSION_PROGRESS_CHANGE, OnProgressChange);
+        _progressChanges?.Dispose();
+        _progressChanges = null;
     }
 
-    private void OnProgressChange(AppEvent<int> e)
+    private void OnProgressChange(int added)
     {
-        if (!ExtraWordMission.IsActive() || e.data < 1) return;
-        progress += e.data;
+        if (!ExtraWordMission.IsActive() || added < 1) return;
+        progress += added;
         // Past the goal the count still adds up, but the label stays at the goal it reached.
         if (progress <= total) DelayedTask.Schedule(ShowDelay, ShowProgress, this);
     }

@@ -22,7 +22,7 @@ public sealed class ShowHintAnim : Behaviour
     public GameObject? part;
     public GameObject? sphere;
 
-    private bool _listening;
+    private EventSubscriptions? _events;
 
     protected override void Start()
     {
@@ -31,23 +31,19 @@ public sealed class ShowHintAnim : Behaviour
         // The marks only say where the copies start; a mark that does not say how to build its copy gets the theme's.
         if (part is not null && part.GetComponent<FlightTemplate>() is null) part.AddComponent<FlightTemplate>().build = HintEffectTemplates.Spark;
         if (sphere is not null && sphere.GetComponent<FlightTemplate>() is null) sphere.AddComponent<FlightTemplate>().build = HintEffectTemplates.Sphere;
-        var d = AppGlobals.EventDispatcher;
-        d.AddEventListener<AppEvent<GameObject, float>>(AppEventNames.PLAY_NORMAL_HINT, OnPlayOne);
-        d.AddEventListener<AppEvent<GameObject, float>>(AppEventNames.PLAY_BIG_HINT, OnPlayMore);
-        d.AddEventListener<AppEvent<GameObject>>(AppEventNames.HINT_PLAY_ALL, OnShowAnswer);
-        _listening = true;
+        _events = new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.PLAY_NORMAL_HINT, OnPlayOne)
+            .On(AppEventNames.PLAY_BIG_HINT, OnPlayMore)
+            .On(AppEventNames.HINT_PLAY_ALL, OnShowAnswer);
         _present++;
         BoardServices.HintEffectsPresent = true;
     }
 
     protected override void OnDestroy()
     {
-        if (!_listening) return;
-        _listening = false;
-        var d = AppGlobals.EventDispatcher;
-        d.RemoveEventListener<AppEvent<GameObject, float>>(AppEventNames.PLAY_NORMAL_HINT, OnPlayOne);
-        d.RemoveEventListener<AppEvent<GameObject, float>>(AppEventNames.PLAY_BIG_HINT, OnPlayMore);
-        d.RemoveEventListener<AppEvent<GameObject>>(AppEventNames.HINT_PLAY_ALL, OnShowAnswer);
+        if (_events is null) return;
+        _events.Dispose();
+        _events = null;
         // The board plays the landings itself again once no button does.
         if (--_present <= 0)
         {
@@ -67,30 +63,30 @@ public sealed class ShowHintAnim : Behaviour
         return mark;
     }
 
-    private void OnPlayOne(AppEvent<GameObject, float> e)
+    private void OnPlayOne(HintCellCue cue)
     {
         if (isMoreHint) return;
-        var target = e.Value.Item1;
-        DelayedTask.Schedule(e.Value.Item2, () =>
+        var target = cue.Cell;
+        DelayedTask.Schedule(cue.Delay, () =>
         {
             if (target.IsAlive() && target.GetComponent<LetterCell>() is { } cell) cell.ShowHintAnim(part);
         }, this);
     }
 
-    private void OnPlayMore(AppEvent<GameObject, float> e)
+    private void OnPlayMore(HintCellCue cue)
     {
         if (!isMoreHint) return;
-        var target = e.Value.Item1;
-        DelayedTask.Schedule(e.Value.Item2, () =>
+        var target = cue.Cell;
+        DelayedTask.Schedule(cue.Delay, () =>
         {
             if (target.IsAlive() && target.GetComponent<LetterCell>() is { } cell) cell.ShowBigHintAnim(sphere);
         }, this);
     }
 
     /// <summary>One button is enough: a second call would only restart the same cell's pop.</summary>
-    private void OnShowAnswer(AppEvent<GameObject> e)
+    private void OnShowAnswer(GameObject target)
     {
         if (isMoreHint) return;
-        if (e.data.IsAlive() && e.data.GetComponent<LetterCell>() is { } cell) cell.ShowAnimate(part);
+        if (target.IsAlive() && target.GetComponent<LetterCell>() is { } cell) cell.ShowAnimate(part);
     }
 }

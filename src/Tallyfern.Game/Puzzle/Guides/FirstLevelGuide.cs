@@ -1,6 +1,7 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Puzzle.Pan;
 
 namespace Tallyfern.Game.Puzzle.Guides;
 
@@ -11,7 +12,7 @@ namespace Tallyfern.Game.Puzzle.Guides;
 /// </summary>
 public sealed class FirstLevelGuide : Behaviour
 {
-    private bool _listening;
+    private EventSubscription? _operationEnded;
 
     /// <summary>The word the tutorial asks for; null outside the tutorial.</summary>
     public string? guideWord;
@@ -21,28 +22,22 @@ public sealed class FirstLevelGuide : Behaviour
 
     protected override void Awake()
     {
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<string, int[]>>(AppEventNames.OPERATION_ENDED, RelayOperationEnded);
-        _listening = true;
+        _operationEnded = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.OPERATION_ENDED, RelayOperationEnded);
     }
 
-    protected override void OnDestroy()
-    {
-        if (!_listening) return;
-        _listening = false;
-        AppGlobals.EventDispatcher.RemoveEventListener<AppEvent<string, int[]>>(AppEventNames.OPERATION_ENDED, RelayOperationEnded);
-    }
+    protected override void OnDestroy() => _operationEnded?.Dispose();
 
-    private void RelayOperationEnded(AppEvent<string, int[]> e)
+    private void RelayOperationEnded(SwipedWord swiped)
     {
-        string word = e.Value.Item1 ?? "";
-        int[] indexes = e.Value.Item2 ?? [];
+        string word = swiped.Word ?? "";
+        int[] indexes = swiped.Indexes ?? [];
         var d = AppGlobals.EventDispatcher;
         if (string.IsNullOrEmpty(guideWord) || string.Equals(word, guideWord, StringComparison.OrdinalIgnoreCase))
         {
-            d.DispatchEventWith(AppEventNames.CHECK_ANSWER, word, indexes);
+            d.DispatchEventWith(AppEventNames.CHECK_ANSWER, new SwipedWord(word, indexes));
             return;
         }
-        d.DispatchEventWith(AppEventNames.CHECK_ANSWER, "", indexes);
+        d.DispatchEventWith(AppEventNames.CHECK_ANSWER, new SwipedWord("", indexes));
         ShowGuideHint?.Invoke(guideWord);
     }
 }

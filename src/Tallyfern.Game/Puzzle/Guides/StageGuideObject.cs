@@ -8,22 +8,16 @@ namespace Tallyfern.Game.Puzzle.Guides;
 /// </summary>
 public abstract class StageGuideObject : GuideObject
 {
-    private bool _listening;
+    private EventSubscription? _stages;
 
     protected override void Awake()
     {
         base.Awake();
-        GuideManager.EventBus.AddEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
-        _listening = true;
+        _stages = GuideManager.EventBus.AddEventListener(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
     }
 
-    protected override void OnDestroy()
-    {
-        if (!_listening) return;
-        _listening = false;
-        GuideManager.EventBus.RemoveEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
-    }
+    protected override void OnDestroy() => _stages?.Dispose();
 
     /// <summary>A level stage reached while this guide's scene runs.</summary>
-    protected abstract void OnGuideProgress(AppEvent<TriggerStage> e);
+    protected abstract void OnGuideProgress(TriggerStage stage);
 }

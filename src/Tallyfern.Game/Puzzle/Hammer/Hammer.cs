@@ -50,6 +50,7 @@ public sealed class Hammer : Behaviour
     private bool _isRepeat = true;
     private bool _isInGuiding;
     private GameObject? _hammerButton;
+    private EventSubscription? _liftButton;
 
     public HammerTarget? currentData { get; private set; }
 
@@ -74,13 +75,13 @@ public sealed class Hammer : Behaviour
             m.Alpha = 0f;
         }
         hammerBody?.GameObject.SetActive(false);
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.LIFT_HAMMER_BUTTON, LiftHammerButtonCanvas);
+        _liftButton = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LIFT_HAMMER_BUTTON, LiftHammerButtonCanvas);
     }
 
     protected override void OnDestroy()
     {
         maskButton?.OnClick.RemoveListener(Cancel);
-        AppGlobals.EventDispatcher.RemoveEventListener<AppEventBase>(AppEventNames.LIFT_HAMMER_BUTTON, LiftHammerButtonCanvas);
+        _liftButton?.Dispose();
     }
 
     public void ShowSelectViewAnim(IReadOnlyList<GameObject> targets, GameObject? hammerButton, bool guiding)
@@ -182,8 +183,7 @@ public sealed class Hammer : Behaviour
     public void OnBeat()
     {
         if (currentData is not { } data) return;
-        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.USE_HAMMER_COMPLETE,
-            data.Box, data.Frozen, data.UseCredits, data.isNormalLetterBox, data.isLetterAllShown);
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.USE_HAMMER_COMPLETE, data);
         if (!data.Frozen) SoundHelper.PlaySoundEffect(SoundNames.HAMMER_USELESS);
     }
 
@@ -201,7 +201,7 @@ public sealed class Hammer : Behaviour
             });
     }
 
-    public void LiftHammerButtonCanvas(AppEventBase? e = null)
+    public void LiftHammerButtonCanvas()
     {
         if (_isInGuiding && _hammerButton.IsAlive()) SortingLift.Lift(_hammerButton, TargetLayer, TargetOrder);
     }

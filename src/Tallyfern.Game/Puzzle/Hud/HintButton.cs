@@ -21,6 +21,7 @@ public sealed class HintButton : Behaviour
     private int _shownSeconds = -1;
     private bool _isDiscount;
     private bool _refreshed;
+    private EventSubscription? _boost;
 
     public bool isInfiniteHint { get; private set; }
 
@@ -29,13 +30,13 @@ public sealed class HintButton : Behaviour
 
     protected override void Start()
     {
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.HINT_BUTTON_BOOST, OnHintButtonBoost);
+        _boost = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.HINT_BUTTON_BOOST, OnHintButtonBoost);
         Refresh();
     }
 
     protected override void OnDestroy()
     {
-        AppGlobals.EventDispatcher.RemoveEventListener<AppEventBase>(AppEventNames.HINT_BUTTON_BOOST, OnHintButtonBoost);
+        _boost?.Dispose();
         _sequence?.Kill();
     }
 
@@ -66,7 +67,7 @@ public sealed class HintButton : Behaviour
         countDownText.Content = TimedBoosts.FormatMinutes(seconds);
     }
 
-    private void OnHintButtonBoost(AppEventBase e)
+    private void OnHintButtonBoost()
     {
         if (!TimedBoosts.IsRunning(BoostKind.InfiniteHint) || hintProgress is not { } ring) return;
         _sequence?.Kill();

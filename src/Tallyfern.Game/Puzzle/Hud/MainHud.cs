@@ -62,6 +62,7 @@ public sealed class MainHud : Behaviour
     public bool isFreeCoinsRewarded;
 
     private bool _initialized;
+    private EventSubscriptions? _events;
     private int _enteredLevel = -1;
     private readonly Action _bigHintComplete;
     private readonly Action _hammerHintComplete;
@@ -104,18 +105,18 @@ public sealed class MainHud : Behaviour
         ConsumableManager.AddHintsListener(OnHintsChanged);
         ConsumableManager.AddBombsListener(OnBombsChanged);
         ConsumableManager.AddBigHintsListener(OnBigHintsChanged);
-        var d = AppGlobals.EventDispatcher;
-        d.AddEventListener<AppEventBase>(AppEventNames.UPDATE_PROPS, OnUpdateProps);
-        d.AddEventListener<AppEventBase>(AppEventNames.USE_BIGHINT_FOR_FREE, OnUseBigHintForFree);
-        d.AddEventListener<AppEvent<VideoAdPlace>>(AppEventNames.FREECOINS_VIDEO_LOADED, OnFreeHintVideoLoaded);
-        d.AddEventListener<AppEvent<VideoAdPlace>>(AppEventNames.FREECOINS_VIDEO_REWARDED, OnFreeHintVideoRewarded);
-        d.AddEventListener<AppEvent<VideoAdPlace>>(AppEventNames.FREECOINS_VIDEO_CLOSED, OnFreeHintVideoClosed);
-        d.AddEventListener<AppEventBase>(AppEventNames.SHOW_FLOAT_IAP_GUIDE, OnShowFloatIapGuide);
-        d.AddEventListener<AppEventBase>(AppEventNames.SHOW_IAP_GUIDE_IN_GAME, ShowIAPGuide);
-        d.AddEventListener<AppEventBase>(AppEventNames.HIDE_FLOAT_IAP_GUIDE, OnHideFloatIapGuide);
-        d.AddEventListener<AppEventBase>(AppEventNames.ACTIVE_DIC_WORD, ActiveDicButton);
-        d.AddEventListener<AppEventBase>(AppEventNames.PROP_FREE_MODE, ActiveFreeMode);
-        d.AddEventListener<AppEventBase>(AppEventNames.GAME_IS_READY, OnLevelReady);
+        _events = new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.UPDATE_PROPS, OnUpdateProps)
+            .On(AppEventNames.USE_BIGHINT_FOR_FREE, OnUseBigHintForFree)
+            .On(AppEventNames.FREECOINS_VIDEO_LOADED, OnFreeHintVideoLoaded)
+            .On(AppEventNames.FREECOINS_VIDEO_REWARDED, OnFreeHintVideoRewarded)
+            .On(AppEventNames.FREECOINS_VIDEO_CLOSED, OnFreeHintVideoClosed)
+            .On(AppEventNames.SHOW_FLOAT_IAP_GUIDE, OnShowFloatIapGuide)
+            .On(AppEventNames.SHOW_IAP_GUIDE_IN_GAME, ShowIAPGuide)
+            .On(AppEventNames.HIDE_FLOAT_IAP_GUIDE, OnHideFloatIapGuide)
+            .On(AppEventNames.ACTIVE_DIC_WORD, ActiveDicButton)
+            .On(AppEventNames.PROP_FREE_MODE, ActiveFreeMode)
+            .On(AppEventNames.GAME_IS_READY, OnLevelReady);
         extraButton?.GameObject.GetComponent<Effects.ExtraButton>()?.Init();
         shuffleButton?.OnClick.AddListener(OnShuffleClicked);
         hintButton?.OnClick.AddListener(OnHintButtonPressed);
@@ -134,24 +135,14 @@ public sealed class MainHud : Behaviour
         ConsumableManager.RemoveHintsListener(OnHintsChanged);
         ConsumableManager.RemoveBombsListener(OnBombsChanged);
         ConsumableManager.RemoveBigHintsListener(OnBigHintsChanged);
-        var d = AppGlobals.EventDispatcher;
-        d.RemoveEventListener<AppEventBase>(AppEventNames.UPDATE_PROPS, OnUpdateProps);
-        d.RemoveEventListener<AppEventBase>(AppEventNames.USE_BIGHINT_FOR_FREE, OnUseBigHintForFree);
-        d.RemoveEventListener<AppEvent<VideoAdPlace>>(AppEventNames.FREECOINS_VIDEO_LOADED, OnFreeHintVideoLoaded);
-        d.RemoveEventListener<AppEvent<VideoAdPlace>>(AppEventNames.FREECOINS_VIDEO_REWARDED, OnFreeHintVideoRewarded);
-        d.RemoveEventListener<AppEvent<VideoAdPlace>>(AppEventNames.FREECOINS_VIDEO_CLOSED, OnFreeHintVideoClosed);
-        d.RemoveEventListener<AppEventBase>(AppEventNames.SHOW_FLOAT_IAP_GUIDE, OnShowFloatIapGuide);
-        d.RemoveEventListener<AppEventBase>(AppEventNames.SHOW_IAP_GUIDE_IN_GAME, ShowIAPGuide);
-        d.RemoveEventListener<AppEventBase>(AppEventNames.HIDE_FLOAT_IAP_GUIDE, OnHideFloatIapGuide);
-        d.RemoveEventListener<AppEventBase>(AppEventNames.ACTIVE_DIC_WORD, ActiveDicButton);
-        d.RemoveEventListener<AppEventBase>(AppEventNames.PROP_FREE_MODE, ActiveFreeMode);
-        d.RemoveEventListener<AppEventBase>(AppEventNames.GAME_IS_READY, OnLevelReady);
+        _events?.Dispose();
+        _events = null;
         foreach (var b in new[] { shuffleButton, hintButton, bombButton, bigHintButton, pauseButton, extraButton, dictButton, freehintButton })
             if (b.IsAlive()) b!.OnClick.RemoveAllListeners();
     }
 
     /// <summary>The next level in the same scene announces itself when its tiles are in.</summary>
-    private void OnLevelReady(AppEventBase e)
+    private void OnLevelReady()
     {
         int level = LevelController.Instance?.CurrentLevel ?? currentLevel;
         if (level != _enteredLevel) EnterLevel(level);
@@ -210,9 +201,9 @@ public sealed class MainHud : Behaviour
 
     private void OnBigHintsChanged(int before, int after) => RefreshBadges();
 
-    private void OnUpdateProps(AppEventBase e) => RefreshBadges();
+    private void OnUpdateProps() => RefreshBadges();
 
-    public void ActiveFreeMode(AppEventBase? e = null)
+    public void ActiveFreeMode()
     {
         if (PropServices.IsPropFree()) RefreshBadges();
     }
@@ -222,7 +213,7 @@ public sealed class MainHud : Behaviour
         if (dictButton?.GameObject.Transform.Find("Icon") is RectTransform icon) icon.AnchoredPosition = new Vector2(0f, icon.Size.Y);
     }
 
-    public void ActiveDicButton(AppEventBase? e = null)
+    public void ActiveDicButton()
     {
         if (currentLevel <= 3 || dictButton is null || dictButton.GameObject.ActiveSelf) return;
         dictButton.GameObject.SetActive(true);
@@ -288,7 +279,7 @@ public sealed class MainHud : Behaviour
         PressReport("click_bighint", currentLevel);
     }
 
-    private void OnUseBigHintForFree(AppEventBase e)
+    private void OnUseBigHintForFree()
     {
         if (ConsumableManager.GetBigHints() <= 0) return;
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.SHOW_BIG_HINT, PropPrices.BoardBigHint);
@@ -334,23 +325,23 @@ public sealed class MainHud : Behaviour
         UserBehaviorReporter.recordUserBehavior("Play_free_hint");
     }
 
-    private void OnFreeHintVideoLoaded(AppEvent<VideoAdPlace> e)
+    private void OnFreeHintVideoLoaded(VideoAdPlace place)
     {
-        if (e.data != VideoAdPlace.FreeCoins) return;
+        if (place != VideoAdPlace.FreeCoins) return;
         if (PropServices.IsAdLimitMode() && AdsStandIn.IsVideoAdEnable())
             AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_FREECOINS_BTN_ANIM);
     }
 
-    private void OnFreeHintVideoRewarded(AppEvent<VideoAdPlace> e)
+    private void OnFreeHintVideoRewarded(VideoAdPlace place)
     {
-        if (e.data != VideoAdPlace.FreeCoins) return;
+        if (place != VideoAdPlace.FreeCoins) return;
         isFreeCoinsRewarded = true;
         PropServices.AddVideoAdWatchCount();
     }
 
-    private void OnFreeHintVideoClosed(AppEvent<VideoAdPlace> e)
+    private void OnFreeHintVideoClosed(VideoAdPlace place)
     {
-        if (e.data != VideoAdPlace.FreeCoins) return;
+        if (place != VideoAdPlace.FreeCoins) return;
         if (isFreeCoinsRewarded) DialogManager.ShowDialog(PropDialogNames.FreeCoinsSuccess, null, DialogShowMode.kStack);
         else if (!DialogManager.IsDialogShowing(PropDialogNames.FreeCoinsFailed)) DialogManager.ShowDialog(PropDialogNames.FreeCoinsFailed, null, DialogShowMode.kStack);
         isFreeCoinsRewarded = false;
@@ -377,14 +368,14 @@ public sealed class MainHud : Behaviour
 
     public void OnDictClicked() => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.CLICK_DICT);
 
-    private void OnShowFloatIapGuide(AppEventBase e)
+    private void OnShowFloatIapGuide()
     {
         specialOfferEntry?.SetActive(true);
         UserBehaviorReporter.recordUserBehavior("iap_float_btn_show");
         PropServices.LogFloatShow();
     }
 
-    public void ShowIAPGuide(AppEventBase? e = null)
+    public void ShowIAPGuide()
     {
         specialOfferEntry?.SetActive(true);
         PropServices.SetIapGuideSource("guide");
@@ -393,7 +384,7 @@ public sealed class MainHud : Behaviour
         PropServices.LogFloatShow();
     }
 
-    private void OnHideFloatIapGuide(AppEventBase e) => specialOfferEntry?.SetActive(false);
+    private void OnHideFloatIapGuide() => specialOfferEntry?.SetActive(false);
 
     private static void HelpUsed()
     {

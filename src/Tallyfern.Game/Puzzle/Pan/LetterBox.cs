@@ -27,6 +27,7 @@ public sealed class LetterBox : Behaviour, IDisposable
     private string _letter = "";
     private string? _hiddenChar;
     private bool _selected;
+    private EventSubscriptions? _events;
 
     /// <summary>The pan that lettered this tile last.</summary>
     public ILetterBoxHost? Host { get; set; }
@@ -50,8 +51,8 @@ public sealed class LetterBox : Behaviour, IDisposable
         chain?.Init();
         effectType = LetterEffectType.None;
         StopBursts();
-        chain?.EventDispatcher?.AddEventListener<AppEvent<bool>>(AppEventNames.CHAIN_BROKEN, OnChainBroken);
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.GAME_IS_READY, OnGameIsReady);
+        _events = new EventSubscriptions(AppGlobals.EventDispatcher).On(AppEventNames.GAME_IS_READY, OnGameIsReady);
+        if (chain?.EventDispatcher is { } chainEvents) _events.Add(chainEvents.AddEventListener(AppEventNames.CHAIN_BROKEN, OnChainBroken));
     }
 
     protected override void OnDestroy() => Dispose();
@@ -181,25 +182,21 @@ public sealed class LetterBox : Behaviour, IDisposable
 
     public void Dispose()
     {
-        AppGlobals.EventDispatcher.RemoveEventListener<AppEventBase>(AppEventNames.GAME_IS_READY, OnGameIsReady);
-        if (chain.IsAlive())
-        {
-            chain.EventDispatcher?.RemoveEventListener<AppEvent<bool>>(AppEventNames.CHAIN_BROKEN, OnChainBroken);
-            chain.Dispose();
-        }
+        _events?.Dispose();
+        if (chain.IsAlive()) chain.Dispose();
     }
 
     /// <summary>The tile's centre in screen units.</summary>
     public Vector2 ScreenCenter => Screen.WorldToScreen(Transform.Position);
 
-    private void OnGameIsReady(AppEventBase e)
+    private void OnGameIsReady()
     {
         if (IsFrozen && GameObject.ActiveInHierarchy) chain?.PlayLockAni();
     }
 
-    private void OnChainBroken(AppEvent<bool> e)
+    private void OnChainBroken(bool broken)
     {
-        if (IsFrozen) Host?.UpdateLetters(false, !e.data);
+        if (IsFrozen) Host?.UpdateLetters(false, !broken);
     }
 
     private void StopBursts()

@@ -1,4 +1,3 @@
-using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Pan.StandIns;
@@ -23,7 +22,7 @@ public abstract partial class OperatingZone<TAnswer>
     }
 
     /// <summary>The matched answers travel with the event, but the thaw rule reads every answer of the board.</summary>
-    public virtual void OnAnswerMatched(AppListEvent<WordAnswer> e)
+    public virtual void OnAnswerMatched(IReadOnlyList<WordAnswer> answers)
     {
         TriggerManager.Check(TriggerStage.MatchAnswer);
         if (levelInfo is null || !levelInfo.HasFrozen || !IsShownAllUnFrozenWord()) return;

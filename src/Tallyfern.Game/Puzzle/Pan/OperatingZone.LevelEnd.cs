@@ -10,7 +10,7 @@ namespace Tallyfern.Game.Puzzle.Pan;
 // End of level: the tiles shrink away one by one and the pan reports the level done.
 public abstract partial class OperatingZone<TAnswer>
 {
-    public virtual void OnGameWillFinish(AppEvent<int> e)
+    public virtual void OnGameWillFinish(int misses)
     {
         KillTween();
         HideBoxes();

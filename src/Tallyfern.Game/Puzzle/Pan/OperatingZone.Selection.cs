@@ -1,22 +1,21 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Events;
 
 namespace Tallyfern.Game.Puzzle.Pan;
 
 // Selection feedback: the recognizer's picks scale and colour their tiles and feed the word preview.
 public abstract partial class OperatingZone<TAnswer>
 {
-    private void OnLetterStateChanged(AppEvent<int, bool> e)
+    private void OnLetterStateChanged(LetterState state)
     {
-        int k = e.Value.Item1;
+        int k = state.Slot;
         if (k < 0 || k >= letterBoxes.Count) return;
         var box = letterBoxes[k];
-        box.SetSelected(e.Value.Item2);
+        box.SetSelected(state.Selected);
         // Nothing keeps the tween, so it may go back to the pool: a pick while dragging then allocates none.
-        box.Transform.ScaleTo(e.Value.Item2 ? 1.1f : 1f, 0.1f).SetRecyclable();
+        box.Transform.ScaleTo(state.Selected ? 1.1f : 1f, 0.1f).SetRecyclable();
     }
 
-    private void ClearLettersSelection(AppEventBase e)
+    private void ClearLettersSelection()
     {
         foreach (var box in letterBoxes)
         {
@@ -25,10 +24,10 @@ public abstract partial class OperatingZone<TAnswer>
         }
     }
 
-    private void OnWordPreviewIndexesChange(AppListEvent<int> e)
+    private void OnWordPreviewIndexesChange(IReadOnlyList<int> slots)
     {
         if (WordPreview.instance is not { } preview) return;
-        preview.SetLetters(PreviewText(e.data));
+        preview.SetLetters(PreviewText(slots));
     }
 
     /// <summary>The letters of these slots; slots outside the order and letters beyond the level are skipped.</summary>
@@ -49,13 +48,13 @@ public abstract partial class OperatingZone<TAnswer>
         return _previewTexts.Get(chars[..n]);
     }
 
-    private void OnHammerSelect(AppEvent<bool> e)
+    private void OnHammerSelect(bool selecting)
     {
-        if (recognizer is { } r) r.IsHammerSelecting = e.data;
+        if (recognizer is { } r) r.IsHammerSelecting = selecting;
     }
 
-    private void IsCurrentHammerHintOver(AppEvent<bool> e)
+    private void IsCurrentHammerHintOver(bool over)
     {
-        if (recognizer is { } r) r.IsCurrentHammerHintOver = e.data;
+        if (recognizer is { } r) r.IsCurrentHammerHintOver = over;
     }
 }

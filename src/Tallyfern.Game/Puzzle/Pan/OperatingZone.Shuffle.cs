@@ -11,7 +11,7 @@ namespace Tallyfern.Game.Puzzle.Pan;
 // Shuffle: the tiles gather in the centre, take a new order and spread to their slots again.
 public abstract partial class OperatingZone<TAnswer>
 {
-    private void OnRequestShuffle(AppEventBase e) => OnShuffleClicked();
+    private void OnRequestShuffle() => OnShuffleClicked();
 
     public void OnShuffleClicked()
     {

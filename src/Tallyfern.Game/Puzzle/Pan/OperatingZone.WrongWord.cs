@@ -1,14 +1,13 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Analytics;
-using Tallyfern.Game.Framework.Events;
 
 namespace Tallyfern.Game.Puzzle.Pan;
 
 // Wrong-word shake: the tiles of a word that is no answer shake and tilt.
 public abstract partial class OperatingZone<TAnswer>
 {
-    public virtual void OnCheckAnswerFailed(AppEvent<string, int[]> e)
+    public virtual void OnCheckAnswerFailed(SwipedWord word)
     {
         var seq = NewTween();
         foreach (var box in GetSelectedLetterBoxes())

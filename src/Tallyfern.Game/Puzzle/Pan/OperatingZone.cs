@@ -4,7 +4,6 @@ using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Pools;
-using Tallyfern.Game.Puzzle.Board;
 
 namespace Tallyfern.Game.Puzzle.Pan;
 
@@ -61,6 +60,7 @@ public abstract partial class OperatingZone<TAnswer> : Behaviour, ILetterBoxHost
     private readonly List<LetterBox> _decoyCopies = new();
     private readonly List<Vector3> _oldStartPoints = new();
     private readonly PreviewTextCache _previewTexts = new();
+    private EventSubscriptions? _events;
     private bool _initialized;
 
     public bool IsShuffling
@@ -82,16 +82,16 @@ public abstract partial class OperatingZone<TAnswer> : Behaviour, ILetterBoxHost
         letterPositions = new List<Vector3>();
         indexes = new List<int>();
         boxPooler ??= new ObjectPooler<LetterBox>(new MonoBuilder<LetterBox>(LetterBoxTemplate.Build));
-        var d = AppGlobals.EventDispatcher;
-        d.AddEventListener<AppEvent<int>>(AppEventNames.GAME_WILL_FINISH, OnGameWillFinish);
-        d.AddEventListener<AppListEvent<int>>(AppEventNames.CHANGE_WORDPREVIEW_INDEXES, OnWordPreviewIndexesChange);
-        d.AddEventListener<AppEvent<int, bool>>(AppEventNames.CHANGE_LETTER_STATE, OnLetterStateChanged);
-        d.AddEventListener<AppEventBase>(AppEventNames.CLEAR_LETTER_SELECTION_STATE, ClearLettersSelection);
-        d.AddEventListener<AppEventBase>(AppEventNames.REQUEST_SHUFFLE, OnRequestShuffle);
-        d.AddEventListener<AppEvent<bool>>(AppEventNames.HAMMER_SELECTING, OnHammerSelect);
-        d.AddEventListener<AppEvent<bool>>(AppEventNames.IS_HAMMER_HINT_OVER_PAN_REC, IsCurrentHammerHintOver);
-        d.AddEventListener<AppEvent<string, int[]>>(AppEventNames.CHECK_ANSWER_FAILED, OnCheckAnswerFailed);
-        d.AddEventListener<AppListEvent<WordAnswer>>(AppEventNames.ANSWER_MATCHED, OnAnswerMatched);
+        _events = new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.GAME_WILL_FINISH, OnGameWillFinish)
+            .On(AppEventNames.CHANGE_WORDPREVIEW_INDEXES, OnWordPreviewIndexesChange)
+            .On(AppEventNames.CHANGE_LETTER_STATE, OnLetterStateChanged)
+            .On(AppEventNames.CLEAR_LETTER_SELECTION_STATE, ClearLettersSelection)
+            .On(AppEventNames.REQUEST_SHUFFLE, OnRequestShuffle)
+            .On(AppEventNames.HAMMER_SELECTING, OnHammerSelect)
+            .On(AppEventNames.IS_HAMMER_HINT_OVER_PAN_REC, IsCurrentHammerHintOver)
+            .On(AppEventNames.CHECK_ANSWER_FAILED, OnCheckAnswerFailed)
+            .On(AppEventNames.ANSWER_MATCHED, OnAnswerMatched);
         recognizer?.Initialize();
         _initialized = true;
     }
@@ -101,16 +101,8 @@ public abstract partial class OperatingZone<TAnswer> : Behaviour, ILetterBoxHost
         if (!_initialized) return;
         _initialized = false;
         KillTween();
-        var d = AppGlobals.EventDispatcher;
-        d.RemoveEventListener<AppEvent<int>>(AppEventNames.GAME_WILL_FINISH, OnGameWillFinish);
-        d.RemoveEventListener<AppListEvent<int>>(AppEventNames.CHANGE_WORDPREVIEW_INDEXES, OnWordPreviewIndexesChange);
-        d.RemoveEventListener<AppEvent<int, bool>>(AppEventNames.CHANGE_LETTER_STATE, OnLetterStateChanged);
-        d.RemoveEventListener<AppEventBase>(AppEventNames.CLEAR_LETTER_SELECTION_STATE, ClearLettersSelection);
-        d.RemoveEventListener<AppEventBase>(AppEventNames.REQUEST_SHUFFLE, OnRequestShuffle);
-        d.RemoveEventListener<AppEvent<bool>>(AppEventNames.HAMMER_SELECTING, OnHammerSelect);
-        d.RemoveEventListener<AppEvent<bool>>(AppEventNames.IS_HAMMER_HINT_OVER_PAN_REC, IsCurrentHammerHintOver);
-        d.RemoveEventListener<AppEvent<string, int[]>>(AppEventNames.CHECK_ANSWER_FAILED, OnCheckAnswerFailed);
-        d.RemoveEventListener<AppListEvent<WordAnswer>>(AppEventNames.ANSWER_MATCHED, OnAnswerMatched);
+        _events?.Dispose();
+        _events = null;
         recognizer?.Deinitialize();
         foreach (var box in letterBoxes) Recycle(box);
         letterBoxes.Clear();

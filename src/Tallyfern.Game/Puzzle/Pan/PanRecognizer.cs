@@ -28,10 +28,7 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
     private Vector2 _lastSample;
     private bool _awaitingEnd;
 
-    // Raised on every tile picked or given back while dragging. Their payloads never change once made, so one
-    // object per slot and state, and one wrapping the path (which listeners read as it stands), serve every pick.
-    private AppEvent<int, bool>?[] _letterStateEvents = [];
-    private AppListEvent<int>? _pathEvent;
+    private EventSubscriptions? _events;
 
     public bool IgnoreDialog;
     public Text? OobstructLettersTip;
@@ -67,20 +64,18 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
 
     public void Initialize()
     {
-        var d = AppGlobals.EventDispatcher;
-        d.AddEventListener<AppEvent<int>>(AppEventNames.GAME_WILL_FINISH, OnGameWillFinish);
-        d.AddEventListener<AppEvent<bool>>(AppEventNames.RECOGNIZE_STATE_CHANGED, OnRecognizeStateChanged);
-        d.AddEventListener<AppEventBase>(AppEventNames.REQUEST_CANCEL_OPERATION, OnRequestCancel);
-        d.AddEventListener<AppEvent<string, int[]>>(AppEventNames.REQUEST_END_OPERATION, OnRequestEndOperation);
+        _events?.Dispose();
+        _events = new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.GAME_WILL_FINISH, OnGameWillFinish)
+            .On(AppEventNames.RECOGNIZE_STATE_CHANGED, OnRecognizeStateChanged)
+            .On(AppEventNames.REQUEST_CANCEL_OPERATION, OnRequestCancel)
+            .On(AppEventNames.REQUEST_END_OPERATION, OnRequestEndOperation);
     }
 
     public void Deinitialize()
     {
-        var d = AppGlobals.EventDispatcher;
-        d.RemoveEventListener<AppEvent<int>>(AppEventNames.GAME_WILL_FINISH, OnGameWillFinish);
-        d.RemoveEventListener<AppEvent<bool>>(AppEventNames.RECOGNIZE_STATE_CHANGED, OnRecognizeStateChanged);
-        d.RemoveEventListener<AppEventBase>(AppEventNames.REQUEST_CANCEL_OPERATION, OnRequestCancel);
-        d.RemoveEventListener<AppEvent<string, int[]>>(AppEventNames.REQUEST_END_OPERATION, OnRequestEndOperation);
+        _events?.Dispose();
+        _events = null;
         if (this.IsAlive()) StopAllRoutines();
         IgnoreDialog = false;
     }
@@ -211,10 +206,10 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
         var d = AppGlobals.EventDispatcher;
         if (CurrentIndexes.Count > 1 && candidate == CurrentIndexes[^2])
         {
-            d.DispatchEvent(LetterStateEvent(CurrentIndexes[^1], false));
+            d.DispatchEventWith(AppEventNames.CHANGE_LETTER_STATE, new LetterState(CurrentIndexes[^1], false));
             SoundHelper.LinkBack(CurrentIndexes.Count);
             CurrentIndexes.RemoveAt(CurrentIndexes.Count - 1);
-            d.DispatchEvent(PathEvent());
+            d.DispatchEventWith(AppEventNames.CHANGE_WORDPREVIEW_INDEXES, CurrentIndexes);
             return;
         }
         if (CurrentIndexes.Contains(candidate)) return;
@@ -232,24 +227,11 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
             tapCounter.index = -1;
         }
         SoundHelper.Link(CurrentIndexes.Count + 1);
-        d.DispatchEvent(LetterStateEvent(candidate, true));
+        d.DispatchEventWith(AppEventNames.CHANGE_LETTER_STATE, new LetterState(candidate, true));
         CurrentIndexes.Add(candidate);
         lastPathLength = CurrentIndexes.Count;
-        d.DispatchEvent(PathEvent());
+        d.DispatchEventWith(AppEventNames.CHANGE_WORDPREVIEW_INDEXES, CurrentIndexes);
     }
-
-    private AppEvent<int, bool> LetterStateEvent(int slot, bool selected)
-    {
-        int i = slot * 2 + (selected ? 1 : 0);
-        if (i >= _letterStateEvents.Length) Array.Resize(ref _letterStateEvents, Math.Max(i + 1, 32));
-        return _letterStateEvents[i] ??= new AppEvent<int, bool>(AppEventNames.CHANGE_LETTER_STATE, slot, selected);
-    }
-
-    /// <summary>The path event, made again only when <see cref="CurrentIndexes"/> was given another list.</summary>
-    private AppListEvent<int> PathEvent() =>
-        _pathEvent is { } e && ReferenceEquals(e.data, CurrentIndexes)
-            ? e
-            : _pathEvent = new AppListEvent<int>(AppEventNames.CHANGE_WORDPREVIEW_INDEXES, CurrentIndexes);
 
     private void DrawLine(Vector2 pointer)
     {
@@ -269,21 +251,21 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
         _awaitingEnd = true;
         if (CurrentIndexes.Count == 1 && lastPathLength > 1) SoundHelper.LinkBack(1);
         var d = AppGlobals.EventDispatcher;
-        d.DispatchEventWith(AppEventNames.REQUEST_END_OPERATION, CurrentWord(), CurrentIndexes.ToArray());
+        d.DispatchEventWith(AppEventNames.REQUEST_END_OPERATION, new SwipedWord(CurrentWord(), CurrentIndexes.ToArray()));
         if (CurrentIndexes.Count > 0) d.DispatchEvent(AppEventNames.CLEAR_LETTER_SELECTION_STATE);
         if (hasUselessLetters && OobstructLettersTip is not null) DelayedTask.Schedule(0.3f, ShowDecoyCountLabel, this);
     }
 
-    private void OnRequestEndOperation(AppEvent<string, int[]> e)
+    private void OnRequestEndOperation(SwipedWord swiped)
     {
         isOperating = false;
         _awaitingEnd = false;
         // Smoke runs read this line to tell that a real drag spelt a word.
-        if (!string.IsNullOrEmpty(e.Value.Item1)) Log.Info($"Swiped \"{e.Value.Item1}\" on the pan.");
-        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OPERATION_ENDED, e.Value.Item1, e.Value.Item2);
+        if (!string.IsNullOrEmpty(swiped.Word)) Log.Info($"Swiped \"{swiped.Word}\" on the pan.");
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OPERATION_ENDED, swiped);
     }
 
-    private void OnRequestCancel(AppEventBase e) => Cancel();
+    private void OnRequestCancel() => Cancel();
 
     private void Cancel()
     {
@@ -294,11 +276,11 @@ public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHa
         d.DispatchEvent(AppEventNames.CLEAR_LETTER_SELECTION_STATE);
     }
 
-    private void OnGameWillFinish(AppEvent<int> e) => canOperate = false;
+    private void OnGameWillFinish() => canOperate = false;
 
-    private void OnRecognizeStateChanged(AppEvent<bool> e)
+    private void OnRecognizeStateChanged(bool recognized)
     {
-        if (e.data)
+        if (recognized)
         {
             tapCounter.Reset();
         }

@@ -21,7 +21,7 @@ public sealed class FreeHintAdReceiver : Behaviour, IPlatformMessageHandler
     public void OnPlatformMessage(string method, string argument)
     {
         if (!int.TryParse(argument, NumberStyles.Integer, CultureInfo.InvariantCulture, out int placement) || placement != FreeHintVideo.Placement) return;
-        string? name = method switch
+        EventKey<VideoAdPlace>? name = method switch
         {
             PlatformMessageNames.OnAdLoaded => AppEventNames.FREECOINS_VIDEO_LOADED,
             PlatformMessageNames.OnAdRewarded => AppEventNames.FREECOINS_VIDEO_REWARDED,

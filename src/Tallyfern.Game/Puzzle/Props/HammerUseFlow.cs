@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
@@ -31,38 +30,26 @@ public sealed class HammerUseFlow : Behaviour
     public Pan.Pan? pan;
 
     private readonly List<GameObject> _targets = new();
-    private bool _listening;
+    private EventSubscriptions? _events;
 
-    protected override void Awake() => Listen(true);
+    protected override void Awake() =>
+        _events ??= new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.USE_HAMMER, OnUseHammer)
+            .On(AppEventNames.HAMMER_LOCK_TARGET, OnUseHammerLockTarget)
+            .On(AppEventNames.USE_HAMMER_COMPLETE, OnUseHammerComplete);
 
-    protected override void OnDestroy() => Listen(false);
-
-    private void Listen(bool on)
+    protected override void OnDestroy()
     {
-        if (_listening == on) return;
-        _listening = on;
-        var d = AppGlobals.EventDispatcher;
-        if (on)
-        {
-            d.AddEventListener<AppEvent<bool>>(AppEventNames.USE_HAMMER, OnUseHammer);
-            d.AddEventListener<AppEvent<LetterBox>>(AppEventNames.HAMMER_LOCK_TARGET, OnUseHammerLockTarget);
-            d.AddEventListener<AppEvent<LetterBox, bool, bool, bool, bool>>(AppEventNames.USE_HAMMER_COMPLETE, OnUseHammerComplete);
-        }
-        else
-        {
-            d.RemoveEventListener<AppEvent<bool>>(AppEventNames.USE_HAMMER, OnUseHammer);
-            d.RemoveEventListener<AppEvent<LetterBox>>(AppEventNames.HAMMER_LOCK_TARGET, OnUseHammerLockTarget);
-            d.RemoveEventListener<AppEvent<LetterBox, bool, bool, bool, bool>>(AppEventNames.USE_HAMMER_COMPLETE, OnUseHammerComplete);
-        }
+        _events?.Dispose();
+        _events = null;
     }
 
     private Hammer.Hammer? HammerView => hud is { } h && h.hammer.IsAlive() ? h.hammer : null;
 
     private int Level => hud?.currentLevel ?? LevelController.Instance?.CurrentLevel ?? 0;
 
-    private void OnUseHammer(AppEvent<bool> e)
+    private void OnUseHammer(bool guiding)
     {
-        bool guiding = e.data;
         UserBehaviorReporter.recordUserBehavior("Play_hammer");
         if (PropServices.IsPropFree() || ConsumableManager.GetBombs() >= 1)
         {
@@ -101,9 +88,8 @@ public sealed class HammerUseFlow : Behaviour
         hammer.ShowSelectViewAnim(_targets, button, guiding);
     }
 
-    private void OnUseHammerLockTarget(AppEvent<LetterBox> e)
+    private void OnUseHammerLockTarget(LetterBox box)
     {
-        var box = e.data;
         if (HammerView is not { } hammer || !box.IsAlive() || !pan.IsAlive() || hammer.currentData is not null) return;
         bool frozen = box.IsFrozen;
         // A chained tile stays a target: its letter is only spent once a plain strike used it.
@@ -118,9 +104,9 @@ public sealed class HammerUseFlow : Behaviour
         LevelController.Instance?.UserData.RecordUsedProp(PropUseType.Bomb);
     }
 
-    private void OnUseHammerComplete(AppEvent<LetterBox, bool, bool, bool, bool> e)
+    private void OnUseHammerComplete(HammerTarget strike)
     {
-        var (box, frozen, normal, allShown) = (e.Value.Item1, e.Value.Item2, e.Value.Item4, e.Value.Item5);
+        var (box, frozen, normal, allShown) = (strike.Box, strike.Frozen, strike.isNormalLetterBox, strike.isLetterAllShown);
         if (!box.IsAlive() || !pan.IsAlive()) return;
         bool didSomething;
         if (normal && allShown)

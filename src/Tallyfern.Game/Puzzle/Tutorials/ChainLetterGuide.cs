@@ -1,7 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Dialogs;
-using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Puzzle.Guides;
 
 namespace Tallyfern.Game.Puzzle.Tutorials;
@@ -16,13 +15,13 @@ public sealed class ChainLetterGuide : StageGuideObject
 
     public override string GroupKey => GuideKeys.ChainLetter;
 
-    protected override void OnGuideProgress(AppEvent<TriggerStage> e)
+    protected override void OnGuideProgress(TriggerStage stage)
     {
         if (IsCompleted) return;
         var level = LevelController.Instance is { } c && c.IsAlive() ? c.GetCurrentLevelInfo() : null;
         if (level is not { HasChainLetters: true }) return;
-        if (e.data == TriggerStage.DidEnterLevel) MoveToStep(1);
-        else if (e.data == TriggerStage.WillExitLevel) MoveToEnd(false);
+        if (stage == TriggerStage.DidEnterLevel) MoveToStep(1);
+        else if (stage == TriggerStage.WillExitLevel) MoveToEnd(false);
     }
 
     public override void DoAction()

@@ -2,7 +2,6 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Framework.Dialogs;
-using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Guides;
@@ -52,7 +51,7 @@ public sealed class FirstLevelTutorial : StageGuideObject
         InputBlocker.Hide();
     }
 
-    protected override void OnGuideProgress(AppEvent<TriggerStage> e)
+    protected override void OnGuideProgress(TriggerStage stage)
     {
         if (IsCompleted)
         {
@@ -71,7 +70,7 @@ public sealed class FirstLevelTutorial : StageGuideObject
             guideWord = null;
             return;
         }
-        switch (e.data)
+        switch (stage)
         {
             case TriggerStage.WillEnterLevel when StepId == 0:
                 MoveToStep(1);

@@ -1,7 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Dialogs;
-using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Puzzle.Guides;
 
@@ -24,12 +23,12 @@ public sealed class IllusoryGuide : StageGuideObject
         InputBlocker.Hide();
     }
 
-    protected override void OnGuideProgress(AppEvent<TriggerStage> e)
+    protected override void OnGuideProgress(TriggerStage stage)
     {
         if (IsCompleted) return;
         var level = LevelController.Instance is { } c && c.IsAlive() ? c.GetCurrentLevelInfo() : null;
         if (level is not { HasIllusoryLetters: true }) return;
-        switch (e.data)
+        switch (stage)
         {
             case TriggerStage.WillEnterLevel when StepId == 0:
                 MoveToStep(1);

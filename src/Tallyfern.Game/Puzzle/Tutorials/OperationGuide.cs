@@ -17,22 +17,16 @@ public sealed class OperationGuide : Behaviour
     public bool isActive;
     public OperationGuideMode mode = OperationGuideMode.None;
 
-    private bool _listening;
+    private EventSubscription? _stages;
 
     protected override void Awake()
     {
-        GuideManager.EventBus.AddEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
-        _listening = true;
+        _stages = GuideManager.EventBus.AddEventListener(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
     }
 
-    protected override void OnDestroy()
-    {
-        if (!_listening) return;
-        _listening = false;
-        GuideManager.EventBus.RemoveEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
-    }
+    protected override void OnDestroy() => _stages?.Dispose();
 
-    private void OnGuideProgress(AppEvent<TriggerStage> e)
+    private void OnGuideProgress(TriggerStage stage)
     {
         currentLevel = LevelController.Instance is { } c && c.IsAlive() ? c.CurrentLevel : 0;
         if (currentLevel > LastLevel)
@@ -40,8 +34,8 @@ public sealed class OperationGuide : Behaviour
             isActive = false;
             return;
         }
-        if (e.data == TriggerStage.DidEnterLevel) isActive = true;
-        else if (e.data == TriggerStage.WillExitLevel) isActive = false;
+        if (stage == TriggerStage.DidEnterLevel) isActive = true;
+        else if (stage == TriggerStage.WillExitLevel) isActive = false;
     }
 
     protected override void Update()

@@ -31,13 +31,13 @@ public sealed class RemoveChainGuide : StageGuideObject
         InputBlocker.Hide();
     }
 
-    protected override void OnGuideProgress(AppEvent<TriggerStage> e)
+    protected override void OnGuideProgress(TriggerStage stage)
     {
         if (GameRules.IsLockBomb() || !GuideManager.IsGuideCompleted(GuideKeys.ChainLetter) || IsCompleted) return;
         var level = LevelController.Instance is { } c && c.IsAlive() ? c.GetCurrentLevelInfo() : null;
         if (level is not { HasChainLetters: true }) return;
-        if (e.data == TriggerStage.WillEnterLevel) MoveToStep(1);
-        else if (e.data == TriggerStage.DidEnterLevel) MoveNext();
+        if (stage == TriggerStage.WillEnterLevel) MoveToStep(1);
+        else if (stage == TriggerStage.DidEnterLevel) MoveNext();
     }
 
     public override void DoAction()

@@ -20,7 +20,7 @@ public sealed class RemoveUselessGuide : GuideObject
     /// <summary>The HUD's hammer button; the scene's HUD's when not set.</summary>
     public Button? bombButton;
 
-    private bool _listening;
+    private EventSubscription? _decoysShown;
 
     public override string GroupKey => GuideKeys.RemoveUseless;
 
@@ -29,18 +29,12 @@ public sealed class RemoveUselessGuide : GuideObject
     protected override void Awake()
     {
         base.Awake();
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.SHOW_REMOVE_USELESS_GUIDE, OnUselessLettersShown);
-        _listening = true;
+        _decoysShown = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.SHOW_REMOVE_USELESS_GUIDE, OnDecoysShown);
     }
 
-    protected override void OnDestroy()
-    {
-        if (!_listening) return;
-        _listening = false;
-        AppGlobals.EventDispatcher.RemoveEventListener<AppEventBase>(AppEventNames.SHOW_REMOVE_USELESS_GUIDE, OnUselessLettersShown);
-    }
+    protected override void OnDestroy() => _decoysShown?.Dispose();
 
-    private void OnUselessLettersShown(AppEventBase e)
+    private void OnDecoysShown()
     {
         if (!GuideManager.IsGuideCompleted(GuideKeys.IllusoryLetters) || IsCompleted) return;
         var level = LevelController.Instance is { } c && c.IsAlive() ? c.GetCurrentLevelInfo() : null;

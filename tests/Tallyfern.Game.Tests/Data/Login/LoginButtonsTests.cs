@@ -53,7 +53,7 @@ public sealed class LoginButtonsTests : IDisposable
         var (first, second, logout) = PlaceButtons();
         Assert.False(logout.GameObject.ActiveSelf);
         var successes = new List<UserInfo>();
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<UserInfo>>(AppEventNames.LOGIN_SUCCESS, e => successes.Add(e.data));
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS, e => successes.Add(e));
 
         _rig.Host.Click(first.GameObject);
         _rig.Host.Step();
@@ -77,7 +77,7 @@ public sealed class LoginButtonsTests : IDisposable
         _social.PlayerAccepts = false;
         var (first, _, logout) = PlaceButtons();
         var failures = new List<string>();
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<string>>(AppEventNames.LOGIN_FAIL, e => failures.Add(e.data));
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_FAIL, e => failures.Add(e));
 
         first.DataSyncLogin();
         _rig.RunUntil(() => failures.Count > 0);

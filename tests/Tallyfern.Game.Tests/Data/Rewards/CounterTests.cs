@@ -127,7 +127,7 @@ public sealed class CounterTests : IDisposable
         var opened = new List<string>();
         FakeRewardServices.Install().OpenShopDialog = opened.Add;
         var tabs = 0;
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<int, bool, string>>(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, _ => tabs++);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, () => tabs++);
         _page.Credits.setEventLogName("game_coin");
         _page.Host.Click(_page.Credits.GameObject);
         Assert.Equal(["game_coin"], opened);
@@ -142,8 +142,7 @@ public sealed class CounterTests : IDisposable
         var opened = new List<string>();
         FakeRewardServices.Install().OpenShopDialog = opened.Add;
         var tabs = new List<(int, bool, string)>();
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<int, bool, string>>(AppEventNames.CHANGE_TAB_BUTTON_SELECTED,
-            e => tabs.Add((e.Value.Item1, e.Value.Item2, e.Value.Item3)));
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, e => tabs.Add(e));
         _page.Host.Click(_page.Credits.GameObject);
         Assert.Equal([(0, false, "home_coin")], tabs);
         Assert.Empty(opened);

@@ -17,7 +17,7 @@ public sealed class ItemFlightTests : IDisposable
     public ItemFlightTests()
     {
         FakeRewardServices.Install().PlaySound = clip => _timeline.Add("sound " + clip);
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.ADD_PROP_ACTION, _ => _timeline.Add("add_prop_item"));
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.ADD_PROP_ACTION, () => _timeline.Add("add_prop_item"));
     }
 
     public void Dispose() => _page.Dispose();

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Tallyfern.Engine;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Records;
 using Tallyfern.Game.Data.Server.Requests;
@@ -50,7 +49,7 @@ public sealed class UserLoginTests : IDisposable
     public void A_guest_registers_under_a_nickname_and_is_stored_with_the_servers_id()
     {
         var teams = new List<string>();
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.LOGIN_HAS_TEAM, e => teams.Add(e.type));
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_HAS_TEAM, () => teams.Add(AppEventNames.LOGIN_HAS_TEAM.Name));
         LogIn(AuthType.Guest, Reply("{\"authType\":3,\"userId\":\"77\",\"name\":\"Ann\",\"profileUrl\":\"\",\"isFirstLogin\":true,\"teamId\":0}"));
 
         Assert.Null(_failed);
@@ -74,7 +73,7 @@ public sealed class UserLoginTests : IDisposable
     public void A_login_reply_naming_a_team_stores_it_and_announces_it()
     {
         var teams = 0;
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.LOGIN_HAS_TEAM, _ => teams++);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_HAS_TEAM, () => teams++);
         LogIn(AuthType.Guest, Reply("{\"userId\":9,\"teamId\":\"5\"}"));
         Assert.Equal("9", UserAuthManager.GetLoginUserInfo()!.Id);
         Assert.Equal(5, TeamLocalState.GetJoinedTeam());

@@ -16,8 +16,8 @@ public sealed class DialogFixture : IDisposable
         DialogTemplates.Register(Runtime);
         ProbeDialog.Register(Runtime, "A", "B", "C", "LevelClearDialog", "levelcleardialog");
         Sounds = SoundRecorder.InstallOn(Runtime);
-        foreach (var name in new[] { AppEventNames.DIALOG_OPENED, AppEventNames.DIALOG_CLOSED, AppEventNames.DIALOGS_ALL_CLEARED })
-            AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(name, e => Events.Add(e.type!));
+        foreach (var key in new[] { AppEventNames.DIALOG_OPENED, AppEventNames.DIALOG_CLOSED, AppEventNames.DIALOGS_ALL_CLEARED })
+            AppGlobals.EventDispatcher.AddEventListener(key, () => Events.Add(key));
         Log.AddSink(LogLines);
         Host.Step();
     }
@@ -28,7 +28,7 @@ public sealed class DialogFixture : IDisposable
 
     public SoundRecorder Sounds { get; }
 
-    public List<string> Events { get; } = new();
+    public List<EventKey> Events { get; } = new();
 
     public MemoryLogSink LogLines { get; } = new();
 

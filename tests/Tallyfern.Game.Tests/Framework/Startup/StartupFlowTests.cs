@@ -184,7 +184,7 @@ public sealed class StartupFlowTests
             using var game = new StartedGame(folder, waitForFirstScene: false);
             SplashController? splash = null;
             string? chosenWhenReady = "not yet";
-            AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.START_UP_READY, _ =>
+            AppGlobals.EventDispatcher.AddEventListener(AppEventNames.START_UP_READY, () =>
             {
                 splash = GameObject.Find("Splash")?.GetComponent<SplashController>();
                 chosenWhenReady = splash?.ChosenScene;

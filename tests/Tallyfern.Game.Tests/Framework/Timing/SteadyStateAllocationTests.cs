@@ -12,15 +12,14 @@ public sealed class SteadyStateAllocationTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private void OnScore(AppEvent<int> e) => _heard += e.data;
+    private void OnScore(int score) => _heard += score;
 
     [Fact]
     public void Dispatching_a_ready_event_and_advancing_timers_allocate_nothing()
     {
         var dispatcher = new EventDispatcher();
-        dispatcher.AddEventListener<AppEvent<int>>(AppEventNames.SCORE_CHANGED, OnScore);
-        dispatcher.AddEventListener<AppEvent<int>>(AppEventNames.SCORE_CHANGED, _ => { });
-        var evt = new AppEvent<int>(AppEventNames.SCORE_CHANGED, 1);
+        dispatcher.AddEventListener(AppEventNames.SCORE_CHANGED, OnScore);
+        dispatcher.AddEventListener(AppEventNames.SCORE_CHANGED, _ => { });
         var timer = new GameObject("ft").AddComponent<FrameTimer>();
         int steps = 0;
         timer.onFrameUpdated = _ => steps++;
@@ -32,7 +31,7 @@ public sealed class SteadyStateAllocationTests : IDisposable
 
         void Frame()
         {
-            dispatcher.DispatchEvent(evt);
+            dispatcher.DispatchEventWith(AppEventNames.SCORE_CHANGED, 1);
             timer.AdvanceTime(1f / 60f);
             countDown.Advance(1f / 60f);
         }

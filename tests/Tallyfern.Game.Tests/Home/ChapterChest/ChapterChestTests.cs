@@ -99,7 +99,7 @@ public sealed class ChapterChestTests : IDisposable
     public void ASpecialOrderOpensTheOfferShowsTheFloatingButtonAndNamesTheRewardAsItsSource()
     {
         int floats = 0;
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.SHOW_FLOAT_IAP_GUIDE, (AppEventBase _) => floats++);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.SHOW_FLOAT_IAP_GUIDE, () => floats++);
 
         ChapterRewardManager.CollectReward(new ChestReward
         {

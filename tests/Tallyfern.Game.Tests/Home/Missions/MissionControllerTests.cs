@@ -68,8 +68,8 @@ public sealed class MissionControllerTests : IDisposable
         var missions = MissionRig.Start();
         MissionRig.Open(missions, ExtraWordMission.ID, progress: 8);
         var heard = new List<int>();
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<int>>(AppEventNames.EXTRA_MISSION_PROGRESS_CHANGE, e => heard.Add(e.data));
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<int>>(AppEventNames.MISSION_PPROGRESS_CHANGE, e => heard.Add(-e.data));
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.EXTRA_MISSION_PROGRESS_CHANGE, e => heard.Add(e));
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.MISSION_PPROGRESS_CHANGE, e => heard.Add(-e));
 
         missions.RecordCurLevelMissionProgress(WordMission.ID_NORMAL_WORDS, 1);
         Assert.Empty(heard);

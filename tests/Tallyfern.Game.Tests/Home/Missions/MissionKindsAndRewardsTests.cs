@@ -95,7 +95,7 @@ public sealed class MissionKindsAndRewardsTests : IDisposable
     public void TheTrebleAndTheOrderRecordTheirBoostsAndTheOrderShowsTheFloatingOffer()
     {
         int offers = 0;
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.SHOW_FLOAT_IAP_GUIDE, _ => offers++);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.SHOW_FLOAT_IAP_GUIDE, () => offers++);
         MissionRewards.CollectReward(MissionRewards.RewardFor(5, 0));
         Assert.True(MissionRewards.IsMultipleRewardEnable());
         Assert.Equal("30:00", TimedRewardClock.GetMultipleRewardTimeLeft());

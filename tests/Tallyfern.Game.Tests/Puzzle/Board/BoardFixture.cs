@@ -5,6 +5,7 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
 
 namespace Tallyfern.Game.Tests.Puzzle.Board;
@@ -64,16 +65,16 @@ internal sealed class BoardFixture : IDisposable
         BoardServices.AddExtraWord = (w, _) => Extras.Add(w);
         BoardServices.ShowCompliment = k => Compliments.Add(k);
         var d = AppGlobals.EventDispatcher;
-        d.AddEventListener<AppEvent<int>>(AppEventNames.GAME_WILL_FINISH, e => Finishes.Add(e.data));
-        d.AddEventListener<AppEvent<int>>(AppEventNames.SCORE_CHANGED, e => Scores.Add(e.data));
-        d.AddEventListener<AppEvent<int>>(AppEventNames.COMBO_CHANGED, e => Combos.Add(e.data));
-        d.AddEventListener<AppEvent<int, WordAnswer>>(AppEventNames.HINT_SUCCEED, e => HintsSucceeded.Add((e.Value.Item1, e.Value.Item2.answerInfo!.word)));
-        d.AddEventListener<AppListEvent<WordAnswer>>(AppEventNames.ANSWER_MATCHED, e => Matched.Add(e.data.Select(a => a.answerInfo!.word).ToList()));
-        d.AddEventListener<AppEvent<int, int>>(AppEventNames.GAME_TRY_WRONG_ANSWER, e => WrongTries.Add((e.Value.Item1, e.Value.Item2)));
-        d.AddEventListener<AppEvent<string, int[]>>(AppEventNames.CHECK_ANSWER_FAILED, e => Failed.Add(e.Value.Item1));
-        d.AddEventListener<AppEvent<bool>>(AppEventNames.RECOGNIZE_STATE_CHANGED, e => Recognized.Add(e.data));
-        foreach (var name in new[] { AppEventNames.ACTIVE_DIC_WORD, AppEventNames.EXTRA_WORD_REPEAT, AppEventNames.UPDATE_PROPS, AppEventNames.MOVE_COMPLETED })
-            d.AddEventListener<AppEventBase>(name, e => Events.Add(e.type!));
+        d.AddEventListener(AppEventNames.GAME_WILL_FINISH, e => Finishes.Add(e));
+        d.AddEventListener(AppEventNames.SCORE_CHANGED, e => Scores.Add(e));
+        d.AddEventListener(AppEventNames.COMBO_CHANGED, e => Combos.Add(e));
+        d.AddEventListener(AppEventNames.HINT_SUCCEED, e => HintsSucceeded.Add((e.Cost, e.Answer.answerInfo!.word)));
+        d.AddEventListener(AppEventNames.ANSWER_MATCHED, e => Matched.Add(e.Select(a => a.answerInfo!.word).ToList()));
+        d.AddEventListener(AppEventNames.GAME_TRY_WRONG_ANSWER, e => WrongTries.Add(e));
+        d.AddEventListener(AppEventNames.CHECK_ANSWER_FAILED, e => Failed.Add(e.Word));
+        d.AddEventListener(AppEventNames.RECOGNIZE_STATE_CHANGED, e => Recognized.Add(e));
+        foreach (var key in new[] { AppEventNames.ACTIVE_DIC_WORD, AppEventNames.EXTRA_WORD_REPEAT, AppEventNames.UPDATE_PROPS, AppEventNames.MOVE_COMPLETED })
+            d.AddEventListener(key, () => Events.Add(key.Name));
         var page = new GameObject("Page", rect: true);
         page.AddComponent<Canvas>();
         Board = BoardTemplate.Build(page.Transform);
@@ -107,7 +108,7 @@ internal sealed class BoardFixture : IDisposable
 
     /// <summary>A word as the relay sends it, without waiting.</summary>
     public void Send(string word) =>
-        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHECK_ANSWER, word, Enumerable.Range(0, word.Length).ToArray());
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHECK_ANSWER, new SwipedWord(word, Enumerable.Range(0, word.Length).ToArray()));
 
     /// <summary>A word, then the time its reveal takes.</summary>
     public void Swipe(string word)

@@ -110,7 +110,7 @@ public sealed class BoardLayoutTests
         using var f = new BoardFixture();
         f.Play(BoardFixture.Level(Words(10)));
         for (int i = 0; i < 8; i++) f.Board.wordAnswers[i].ShowNow();
-        Game.Framework.Globals.AppGlobals.EventDispatcher.DispatchEvent(new Game.Framework.Events.AppEvent<int>("showHint", 0));
+        Game.Framework.Globals.AppGlobals.EventDispatcher.DispatchEventWith(new Game.Framework.Events.EventKey<int>("showHint"), 0);
         var cell = (LetterCell)f.Board.wordAnswers[8].letterCells![0];
         Assert.Equal("", cell.ShownLetter);
         f.Host.RunFor(1.5f);

@@ -10,7 +10,6 @@ using Tallyfern.Game.Puzzle.Controllers;
 using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Rules;
-using Tallyfern.Game.Tests.Framework.Startup;
 using Tallyfern.Game.Tests.Puzzle.Hud;
 
 namespace Tallyfern.Game.Tests.Puzzle.Controllers;
@@ -123,7 +122,7 @@ public sealed class ExtraWordFlightTests
         {
             var controller = player.Controller;
             var from = hud.hintButton!.GameObject.RectTransform!;
-            AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.ADD_EXTRA_WORD_BONUS, 30, from);
+            AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.ADD_EXTRA_WORD_BONUS, (30, from));
             var bonus = controller.effectLayer!.GetComponentInChildren<ExtraWordBonus>();
             Assert.NotNull(bonus);
             Assert.Equal(30, bonus!.GetCount());

@@ -36,7 +36,7 @@ public sealed class HintButtonTests : IDisposable
         ConsumableManager.AddCredits(coins - ConsumableManager.GetCredits(), false, false);
         if (discount) TimedRewardClock.RecordDiscountPropEndTime(FeatureConstants.DISCOUNT_PROP_LIMITED_TIME);
         int shows = 0;
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<int>>(AppEventNames.SHOW_HINT, _ => shows++);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.SHOW_HINT, _ => shows++);
         int usedBefore = LevelController.Instance!.UserData.HintUsedCount;
 
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ON_HINT_BUTTON_CLICKED);

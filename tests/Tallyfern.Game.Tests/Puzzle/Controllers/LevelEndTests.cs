@@ -68,7 +68,7 @@ public sealed class LevelEndTests : IDisposable
         ConsumableManager.AddCredits(100, false, false);
         int hints = ConsumableManager.GetHints(), coins = ConsumableManager.GetCredits();
         var shows = 0;
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<int>>(AppEventNames.SHOW_HINT, _ => shows++);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.SHOW_HINT, _ => shows++);
         SwipeAllButTheLastThenTheLast();
         _game.Host.Step();
         Assert.True(_player.Board.IsAllShown());

@@ -2,6 +2,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Guides;
+using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
 
 namespace Tallyfern.Game.Tests.Puzzle.Controllers;
@@ -16,7 +17,7 @@ public sealed class WordRelayTests : IDisposable
 
     public WordRelayTests()
     {
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<string, int[]>>(AppEventNames.CHECK_ANSWER, e => _checked.Add((e.Value.Item1, e.Value.Item2)));
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.CHECK_ANSWER, e => _checked.Add((e.Word, e.Indexes)));
         _relay = new GameObject("FirstLevelGuide").AddComponent<FirstLevelGuide>();
         _relay.ShowGuideHint = _hints.Add;
         _host.Host.Step();
@@ -31,7 +32,7 @@ public sealed class WordRelayTests : IDisposable
     public void EverySwipeReachesTheBoardAndAWrongOneDuringTheTutorialReachesItEmpty(string? guideWord, string swiped, string relayed, bool hintAgain)
     {
         _relay.guideWord = guideWord;
-        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OPERATION_ENDED, swiped, new[] { 2, 0, 1 });
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OPERATION_ENDED, new SwipedWord(swiped, new[] { 2, 0, 1 }));
 
         var (word, slots) = Assert.Single(_checked);
         Assert.Equal(relayed, word);
@@ -44,7 +45,7 @@ public sealed class WordRelayTests : IDisposable
     {
         GameObject.Destroy(_relay.GameObject);
         _host.Host.Step();
-        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OPERATION_ENDED, "TEA", new[] { 0, 1, 2 });
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OPERATION_ENDED, new SwipedWord("TEA", new[] { 0, 1, 2 }));
         Assert.Empty(_checked);
     }
 }

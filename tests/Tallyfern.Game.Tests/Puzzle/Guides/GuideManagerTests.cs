@@ -100,7 +100,7 @@ public sealed class GuideManagerTests : IDisposable
         Assert.False(GuideManager.IsAllGuidesCompleted);
 
         var heard = new List<bool>();
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<bool>>(AppEventNames.ALL_GUIDES_COMPLETED, e => heard.Add(e.data));
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.ALL_GUIDES_COMPLETED, e => heard.Add(e));
         GuideManager.SaveGuideRecord("beta", new GuideRecord { GroupKey = "beta", StepId = 2 }, true);
 
         Assert.True(GuideManager.IsAllGuidesCompleted);

@@ -57,7 +57,7 @@ public sealed class TriggerManagerTests : IDisposable
     public void The_guide_trigger_relays_every_level_stage_to_the_guide_bus()
     {
         var heard = new List<TriggerStage>();
-        GuideManager.EventBus.AddEventListener<AppEvent<TriggerStage>>(AppEventNames.GUIDE_PROGRESS, e => heard.Add(e.data));
+        GuideManager.EventBus.AddEventListener(AppEventNames.GUIDE_PROGRESS, e => heard.Add(e));
         _host.NewObject("guides").AddComponent<GuideTrigger>();
 
         TriggerManager.Check((TriggerStage)511);

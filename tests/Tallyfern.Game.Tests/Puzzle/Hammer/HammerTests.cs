@@ -27,18 +27,18 @@ public sealed class HammerTests : IDisposable
     {
         _hammer = HammerTemplate.Build(_f.Canvas.Transform, new Vector2(400f, -120f));
         var d = AppGlobals.EventDispatcher;
-        d.AddEventListener<AppEvent<LetterBox>>(AppEventNames.HAMMER_LOCK_TARGET, e =>
+        d.AddEventListener(AppEventNames.HAMMER_LOCK_TARGET, e =>
         {
-            _locked.Add(e.data);
-            _hammer.HideSelectViewAnim(() => _hammer.Beat(e.data, e.data.IsFrozen, false, !_f.Pan.IsRemovableLetter(e.data), false));
+            _locked.Add(e);
+            _hammer.HideSelectViewAnim(() => _hammer.Beat(e, e.IsFrozen, false, !_f.Pan.IsRemovableLetter(e), false));
         });
-        d.AddEventListener<AppEvent<LetterBox, bool, bool, bool, bool>>(AppEventNames.USE_HAMMER_COMPLETE, e =>
+        d.AddEventListener(AppEventNames.USE_HAMMER_COMPLETE, e =>
         {
-            _struck.Add((e.Value.Item1, e.Value.Item2));
-            _outcomes.Add(HammerStrike.Apply(_f.Pan, e.Value.Item1, e.Value.Item2));
+            _struck.Add((e.Box, e.Frozen));
+            _outcomes.Add(HammerStrike.Apply(_f.Pan, e.Box, e.Frozen));
         });
-        d.AddEventListener<AppEvent<LetterBox>>(AppEventNames.SHOW_HAMMER_HINT, e => _revealed.Add(e.data));
-        d.AddEventListener<AppEvent<bool>>(AppEventNames.IS_HAMMER_HINT_OVER_PAN_REC, _ => _over++);
+        d.AddEventListener(AppEventNames.SHOW_HAMMER_HINT, e => _revealed.Add(e));
+        d.AddEventListener(AppEventNames.IS_HAMMER_HINT_OVER_PAN_REC, _ => _over++);
     }
 
     public void Dispose() => _f.Dispose();
@@ -109,7 +109,7 @@ public sealed class HammerTests : IDisposable
         own.SortingLayerName = "Default";
         own.SortingOrder = 7;
         int selectingOff = 0;
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<bool>>(AppEventNames.HAMMER_SELECTING, ev => { if (!ev.data) selectingOff++; });
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.HAMMER_SELECTING, ev => { if (!ev) selectingOff++; });
 
         _hammer.ShowSelectViewAnim(new List<GameObject> { plain, button }, null, false);
         _f.Host.RunFor(0.4f);

@@ -23,7 +23,7 @@ public sealed class MainSceneDragAllocationTests
         Assert.True(tiles.Count >= 3, $"the level shows {tiles.Count} tiles");
         var path = Walk(new[] { 0, 1, 2, 1, 0 }.Select(i => HeadlessHost.ScreenPointOf(tiles[i].GameObject)).ToArray());
         int changes = 0;
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<int, bool>>(AppEventNames.CHANGE_LETTER_STATE, _ => changes++);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.CHANGE_LETTER_STATE, () => changes++);
         int step = 1;
         void Drag(int frames)
         {

@@ -22,9 +22,8 @@ internal sealed class PanFixture : IDisposable
         PanServices.BoardAnswers = () => Answers;
         PanServices.SavePanWordIndexes = (order, list) => Stored[order] = list;
         PanServices.RestorePanWordIndexes = order => Stored.TryGetValue(order, out var list) ? new List<int>(list) : null;
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<string, int[]>>(AppEventNames.OPERATION_ENDED,
-            e => Swipes.Add((e.Value.Item1, e.Value.Item2)));
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.GAME_IS_READY, _ => ReadyCount++);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.OPERATION_ENDED, e => Swipes.Add((e.Word, e.Indexes)));
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.GAME_IS_READY, () => ReadyCount++);
         Canvas = new GameObject("Page", rect: true);
         Canvas.AddComponent<Canvas>();
         Pan = PanTemplate.Build(Canvas.Transform);

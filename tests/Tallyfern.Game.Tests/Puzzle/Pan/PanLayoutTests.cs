@@ -1,7 +1,5 @@
-using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Puzzle.Pan;
-using Tallyfern.Game.Puzzle.Pan.StandIns;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using PanZone = Tallyfern.Game.Puzzle.Pan.Pan;
@@ -98,8 +96,7 @@ public sealed class PanLayoutTests : IDisposable
         Assert.Empty(PanZone.GetShuffleWord(new List<int>()));
 
         int moved = 0;
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(
-            AppEventNames.MOVE_COMPLETED, _ => moved++);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.MOVE_COMPLETED, () => moved++);
         _f.Play(PanFixture.Level("A"));
         _f.Pan.OnShuffleClicked();
         Assert.True(_f.Host.RunUntil(() => moved == 1, 2f), "the shuffle of one tile never ended");
@@ -146,14 +143,13 @@ public sealed class PanLayoutTests : IDisposable
         var selected = _f.Pan.GetSelectedLetterBoxes();
         Assert.Equal("FEN", string.Concat(selected.Select(b => b.Letter)));
         AppGlobals.EventDispatcher.DispatchEventWith(
-            AppEventNames.CHECK_ANSWER_FAILED, "FEN", new[] { 0 });
+            AppEventNames.CHECK_ANSWER_FAILED, new SwipedWord("FEN", new[] { 0 }));
         _f.Host.RunFor(0.15f);
         Assert.All(selected, b => Assert.NotEqual(0f, b.Transform.LocalEulerAngles.Z));
         Assert.Equal(0f, _f.Tile('R').Transform.LocalEulerAngles.Z);
 
         bool finished = false;
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(
-            AppEventNames.GAME_DID_FINISH, _ => finished = true);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.GAME_DID_FINISH, () => finished = true);
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.GAME_WILL_FINISH, 0);
         Assert.True(_f.Host.RunUntil(() => finished, 3f));
         Assert.All(_f.Pan.letterBoxes, b => Assert.Equal(0f, b.Transform.LocalScale.X, 3));

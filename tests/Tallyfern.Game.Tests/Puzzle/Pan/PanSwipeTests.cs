@@ -109,8 +109,8 @@ public sealed class PanSwipeTests : IDisposable
     public void ThirdTapInARowBringsTheSwipeTipOnce()
     {
         _f.Play(PanFixture.Level("FERNT"));
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<string, int[]>>(AppEventNames.OPERATION_ENDED,
-            e => AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.RECOGNIZE_STATE_CHANGED, e.Value.Item1.Length >= 2));
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.OPERATION_ENDED,
+            e => AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.RECOGNIZE_STATE_CHANGED, e.Word.Length >= 2));
         var tips = 0;
         var recognizer = _f.Pan.recognizer!;
         for (int i = 0; i < 3; i++)
@@ -129,7 +129,7 @@ public sealed class PanSwipeTests : IDisposable
     {
         _f.Play(PanFixture.Level("FERNT"));
         int canceled = 0;
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.OPERATION_CANCELED, _ => canceled++);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.OPERATION_CANCELED, () => canceled++);
         _f.Host.Down(_f.PointOf(_f.Tile('F')));
         _f.Host.Move(_f.PointOf(_f.Tile('E')));
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.REQUEST_CANCEL_OPERATION);
@@ -144,7 +144,7 @@ public sealed class PanSwipeTests : IDisposable
     {
         _f.Play(PanFixture.Level("FERNT"));
         int moved = 0;
-        AppGlobals.EventDispatcher.AddEventListener<AppEventBase>(AppEventNames.MOVE_COMPLETED, _ => moved++);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.MOVE_COMPLETED, () => moved++);
         var before = _f.Pan.indexes.ToList();
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.REQUEST_SHUFFLE);
         Assert.True(_f.Pan.IsShuffling);

@@ -19,8 +19,8 @@ public sealed class PanWithBoardTests : IDisposable
         _board = BoardTemplate.Build(_f.Canvas.Transform);
         _board.Initialize();
         // The first-level guide's relay, as the main scene has it.
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<string, int[]>>(AppEventNames.OPERATION_ENDED,
-            e => AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHECK_ANSWER, e.Value.Item1, e.Value.Item2));
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.OPERATION_ENDED,
+            e => AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHECK_ANSWER, e));
     }
 
     public void Dispose() => _f.Dispose();

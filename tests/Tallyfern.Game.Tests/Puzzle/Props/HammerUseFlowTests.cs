@@ -31,7 +31,7 @@ public sealed class HammerUseFlowTests : IDisposable
         var flow = go.AddComponent<HammerUseFlow>();
         flow.hud = _hud;
         flow.pan = _f.Pan;
-        AppGlobals.EventDispatcher.AddEventListener<AppEvent<bool>>(AppEventNames.IS_HAMMER_HINT_OVER_PAN_REC, _ => _over++);
+        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.IS_HAMMER_HINT_OVER_PAN_REC, _ => _over++);
     }
 
     public void Dispose() => _f.Dispose();
@@ -99,7 +99,7 @@ public sealed class HammerUseFlowTests : IDisposable
         ConsumableManager.AddBombs(1, false, false);
         _f.Play(PanFixture.Level("FERN"));
         _hud.isHammerHintComplete = false;
-        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.USE_HAMMER_COMPLETE, _f.Tile('F'), false, false, true, true);
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.USE_HAMMER_COMPLETE, new HammerTarget(_f.Tile('F'), false, false, true, true));
         Assert.Equal(1, ConsumableManager.GetBombs());
         Assert.True(_hud.isHammerHintComplete);
     }

@@ -1,0 +1,15 @@
+namespace Tallyfern.Game.Framework.Events;
+
+/// <summary>
+/// An event whose listeners are handed a <typeparamref name="T"/>: senders, listeners and the dispatcher agree on
+/// it at compile time. Several values travel as one record or named tuple; value types keep a dispatch free of
+/// allocation.
+/// </summary>
+public sealed class EventKey<T>
+{
+    public EventKey(string name) => Name = name ?? throw new ArgumentNullException(nameof(name));
+
+    public string Name { get; }
+
+    public override string ToString() => Name;
+}
