@@ -16,12 +16,9 @@ public static class LoginDialogTemplates
 
     public static GameObject BuildLogoutConfirm()
     {
-        var root = DialogKit.Root(LogOutButton.ConfirmDialogName);
-        var view = DialogKit.Frame(root, new Vector2(880f, 720f));
-        var dialog = root.AddComponent<LogoutConfirmDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Log Out?");
-        dialog.closeButton = DialogKit.CloseButton(view);
+        var (root, dialog, view, _, close) = DialogKit.Framed<LogoutConfirmDialog>(LogOutButton.ConfirmDialogName,
+            new Vector2(880f, 720f), "Log Out?");
+        dialog.closeButton = close;
         Message(view, "Your progress is saved to the cloud first.\nLog in again to pick it up on any device.", 60f);
         dialog.noButton = DialogKit.Button(view.GameObject, "NoButton", "Stay", ThemeAssets.ButtonSecondary, new Vector2(-190f, -220f), new Vector2(340f, 150f));
         dialog.yesButton = DialogKit.Button(view.GameObject, "YesButton", "Log out", ThemeAssets.ButtonAccent, new Vector2(190f, -220f), new Vector2(340f, 150f));
@@ -30,12 +27,9 @@ public static class LoginDialogTemplates
 
     public static GameObject BuildLoginGuide()
     {
-        var root = DialogKit.Root(LoginFBGuideDialog.TemplateName);
-        var view = DialogKit.Frame(root, new Vector2(880f, 900f));
-        var dialog = root.AddComponent<LoginFBGuideDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Play With Friends");
-        dialog.closeButton = DialogKit.CloseButton(view);
+        var (root, dialog, view, _, close) = DialogKit.Framed<LoginFBGuideDialog>(LoginFBGuideDialog.TemplateName,
+            new Vector2(880f, 900f), "Play With Friends");
+        dialog.closeButton = close;
         var frame = DialogKit.Child(view.GameObject, "HeadFrame");
         frame.RectTransform!.AnchoredPosition = new Vector2(0f, 150f);
         frame.RectTransform.SizeDelta = new Vector2(230f, 230f);
@@ -58,12 +52,9 @@ public static class LoginDialogTemplates
 
     public static GameObject BuildConnectGuide()
     {
-        var root = DialogKit.Root(FbConnectGuideDialog.TemplateName);
-        var view = DialogKit.Frame(root, new Vector2(880f, 760f));
-        var dialog = root.AddComponent<FbConnectGuideDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Connect");
-        dialog.closeButton = DialogKit.CloseButton(view);
+        var (root, dialog, view, _, close) = DialogKit.Framed<FbConnectGuideDialog>(FbConnectGuideDialog.TemplateName,
+            new Vector2(880f, 760f), "Connect");
+        dialog.closeButton = close;
         Message(view, "Teams and friends need you to be logged in.", 80f);
         LoginButtonTemplate.BuildLogin(view.GameObject, new Vector2(0f, -200f));
         return root;

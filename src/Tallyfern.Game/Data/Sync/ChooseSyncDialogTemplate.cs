@@ -14,11 +14,8 @@ public static class ChooseSyncDialogTemplate
 
     public static GameObject Build()
     {
-        var root = DialogKit.Root(SynchronizeScr.ChooseSyncDialogName);
-        var view = DialogKit.Frame(root, new Vector2(880f, 760f));
-        var dialog = root.AddComponent<ChooseSyncDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Cloud Progress");
+        var (root, dialog, view, _, _) = DialogKit.Framed<ChooseSyncDialog>(SynchronizeScr.ChooseSyncDialogName,
+            new Vector2(880f, 760f), "Cloud Progress", closeButton: false);
         var icon = DialogKit.Label(view.GameObject, "Icon", Icons.Sync, DialogKit.IconFont, TypeScale.Hero, Palette.Info, new Vector2(0f, 150f), new Vector2(200f, 160f));
         icon.Alignment = TextAnchor.MiddleCenter;
         var message = DialogKit.Label(view.GameObject, "Message", "Look for progress saved in the cloud for your account?",

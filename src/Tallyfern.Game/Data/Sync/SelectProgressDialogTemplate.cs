@@ -16,11 +16,8 @@ public static class SelectProgressDialogTemplate
 
     public static GameObject Build()
     {
-        var root = DialogKit.Root(SynchronizeScr.SelectProgressDialogName);
-        var view = DialogKit.Frame(root, new Vector2(940f, 1260f));
-        var dialog = root.AddComponent<SelectProgressDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Choose Your Progress");
+        var (root, dialog, view, _, _) = DialogKit.Framed<SelectProgressDialog>(SynchronizeScr.SelectProgressDialogName,
+            new Vector2(940f, 1260f), "Choose Your Progress", closeButton: false);
         var question = DialogKit.Label(view.GameObject, "Question", "Which progress do you want to keep?",
             DialogKit.BodyFont, TypeScale.Body, Palette.TextBody, new Vector2(0f, 420f), new Vector2(820f, 90f));
         question.Alignment = TextAnchor.MiddleCenter;

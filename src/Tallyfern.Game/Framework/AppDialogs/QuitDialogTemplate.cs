@@ -14,12 +14,9 @@ public static class QuitDialogTemplate
 
     public static GameObject Build()
     {
-        var root = DialogKit.Root(QuitDialog.TemplateName);
-        var view = DialogKit.Frame(root, new Vector2(880f, 760f));
-        var dialog = root.AddComponent<QuitDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Leaving already?");
-        dialog.closeButton = DialogKit.CloseButton(view);
+        var (root, dialog, view, _, close) = DialogKit.Framed<QuitDialog>(QuitDialog.TemplateName,
+            new Vector2(880f, 760f), "Leaving already?");
+        dialog.closeButton = close;
         var icon = DialogKit.Label(view.GameObject, "Icon", Icons.Smile, DialogKit.IconFont, TypeScale.Hero, Palette.AccentLight,
             new Vector2(0f, 150f), new Vector2(200f, 160f));
         icon.Wrap = false;

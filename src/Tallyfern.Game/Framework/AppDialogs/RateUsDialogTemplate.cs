@@ -20,12 +20,9 @@ public static class RateUsDialogTemplate
 
     public static GameObject Build()
     {
-        var root = DialogKit.Root(RateUsDialog.TemplateName);
-        var view = DialogKit.Frame(root, FrameSize);
-        var dialog = root.AddComponent<RateUsDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Rate Us");
-        dialog.closeButton = DialogKit.CloseButton(view);
+        var (root, dialog, view, _, close) = DialogKit.Framed<RateUsDialog>(RateUsDialog.TemplateName,
+            FrameSize, "Rate Us");
+        dialog.closeButton = close;
         var panel = view.GameObject;
 
         var message = DialogKit.Label(panel, "Message", "Enjoying Tallyfern?\nTap the stars to rate it!", DialogKit.BodyFont, TypeScale.Body,

@@ -15,12 +15,9 @@ public static class RateUsSubmitDialogTemplate
 
     public static GameObject Build()
     {
-        var root = DialogKit.Root(RateUsSubmitDialog.TemplateName);
-        var view = DialogKit.Frame(root, FrameSize);
-        var dialog = root.AddComponent<RateUsSubmitDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Thank You!");
-        dialog.closeButton = DialogKit.CloseButton(view);
+        var (root, dialog, view, _, close) = DialogKit.Framed<RateUsSubmitDialog>(RateUsSubmitDialog.TemplateName,
+            FrameSize, "Thank You!");
+        dialog.closeButton = close;
         var panel = view.GameObject;
 
         for (int i = 0; i < RateStars.Max; i++)

@@ -59,6 +59,23 @@ public static class DialogKit
         return rt;
     }
 
+    /// <summary>
+    /// The opening every framed dialog shares: the root named after its template, the centred frame of
+    /// <paramref name="size"/> as the dialog's view, the header with <paramref name="title"/> (none when null) and the
+    /// round close button (unless <paramref name="closeButton"/> is false), in that order.
+    /// </summary>
+    public static FramedDialog<T> Framed<T>(string name, Vector2 size, string? title, bool closeButton = true)
+        where T : DialogBase, new()
+    {
+        var root = Root(name);
+        var view = Frame(root, size);
+        var dialog = root.AddComponent<T>();
+        dialog.viewTransform = view;
+        var header = title is null ? null : Header(view, title);
+        var close = closeButton ? CloseButton(view) : null;
+        return new FramedDialog<T>(root, dialog, view, header, close);
+    }
+
     /// <summary>The orange ribbon across the top of a frame, with the dialog's title.</summary>
     public static Text Header(RectTransform view, string title)
     {

@@ -20,12 +20,9 @@ public static class MusicSelectDialogTemplate
 
     public static GameObject Build()
     {
-        var root = DialogKit.Root(MusicSelectDialog.TemplateName);
-        var view = DialogKit.Frame(root, FrameSize);
-        var dialog = root.AddComponent<MusicSelectDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Music");
-        dialog.closeBtn = DialogKit.CloseButton(view);
+        var (root, dialog, view, _, close) = DialogKit.Framed<MusicSelectDialog>(MusicSelectDialog.TemplateName,
+            FrameSize, "Music");
+        dialog.closeBtn = close;
         var panel = view.GameObject;
 
         (dialog.HomeBGMBtn, dialog.homeTabText, dialog.homeTabArrow) = Tab(panel, "HomeBGMBtn", "Home Music", new Vector2(-205f, 590f));

@@ -23,12 +23,9 @@ public static class SettingDialogTemplate
 
     public static GameObject Build()
     {
-        var root = DialogKit.Root(SettingDialog.TemplateName);
-        var view = DialogKit.Frame(root, FrameSize);
-        var dialog = root.AddComponent<SettingDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Settings");
-        dialog.closeButton = DialogKit.CloseButton(view);
+        var (root, dialog, view, _, close) = DialogKit.Framed<SettingDialog>(SettingDialog.TemplateName,
+            FrameSize, "Settings");
+        dialog.closeButton = close;
         var panel = view.GameObject;
 
         (dialog.musicButton, dialog.musicStateImage, dialog.closeMusicImage) =

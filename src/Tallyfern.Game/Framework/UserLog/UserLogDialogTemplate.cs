@@ -16,12 +16,9 @@ public static class UserLogDialogTemplate
 
     public static GameObject Build()
     {
-        var root = DialogKit.Root(UserLogDialog.TemplateName);
-        var view = DialogKit.Frame(root, FrameSize);
-        var dialog = root.AddComponent<UserLogDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Player Statistics");
-        dialog.closeButton = DialogKit.CloseButton(view);
+        var (root, dialog, view, _, close) = DialogKit.Framed<UserLogDialog>(UserLogDialog.TemplateName,
+            FrameSize, "Player Statistics");
+        dialog.closeButton = close;
         var panel = view.GameObject;
 
         dialog.pathText = DialogKit.Label(panel, "Path", "", DialogKit.BodyFont, TypeScale.Small, Palette.TextBody,

@@ -20,12 +20,10 @@ public static class WordDialogTemplates
 
     public static GameObject BuildDictionary()
     {
-        var root = DialogKit.Root(DictionaryDialog.DialogTemplateName);
-        var view = DialogKit.Frame(root, new Vector2(940f, DictionaryDialog.AreaTop + DictionaryDialog.SinglePageHeight + DictionaryDialog.BottomPadding));
-        var dialog = root.AddComponent<DictionaryDialog>();
-        dialog.viewTransform = view;
-        dialog.titleText = DialogKit.Header(view, "");
-        dialog.closeButton = DialogKit.CloseButton(view);
+        var (root, dialog, view, title, close) = DialogKit.Framed<DictionaryDialog>(DictionaryDialog.DialogTemplateName,
+            new Vector2(940f, DictionaryDialog.AreaTop + DictionaryDialog.SinglePageHeight + DictionaryDialog.BottomPadding), "");
+        dialog.titleText = title;
+        dialog.closeButton = close;
 
         // The drag area keeps the page strip's full height from just under the header; the box drawn behind the
         // pages is only as tall as their text, and the frame follows the box.
@@ -108,16 +106,15 @@ public static class WordDialogTemplates
 
     public static GameObject BuildExtraWords()
     {
-        var root = DialogKit.Root(ExtraWordDialog.DialogTemplateName);
+        var (root, dialog, view, _, close) = DialogKit.Framed<ExtraWordDialog>(ExtraWordDialog.DialogTemplateName,
+            new Vector2(900f, ExtraWordDialog.FrameHeightFor(ExtraWordDialog.MaxListHeight)), "Extra Words");
+        dialog.closeButton = close;
+        // A tap anywhere around the frame closes the list too: the catcher lies under the frame.
         var backdrop = DialogKit.Child(root, "CloseBig");
+        backdrop.Transform.SetAsFirstSibling();
         backdrop.RectTransform!.Stretch();
         var catcher = backdrop.AddComponent<Image>();
         catcher.Color = Color.White.WithAlpha(0f);
-        var view = DialogKit.Frame(root, new Vector2(900f, ExtraWordDialog.FrameHeightFor(ExtraWordDialog.MaxListHeight)));
-        var dialog = root.AddComponent<ExtraWordDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Extra Words");
-        dialog.closeButton = DialogKit.CloseButton(view);
         var big = backdrop.AddComponent<Button>();
         big.TargetGraphic = catcher;
         dialog.closeBigButton = big;

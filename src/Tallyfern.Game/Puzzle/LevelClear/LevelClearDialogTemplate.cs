@@ -18,10 +18,7 @@ public static class LevelClearDialogTemplate
 
     public static GameObject Build()
     {
-        var root = DialogKit.Root(Name);
-        var view = DialogKit.Frame(root, FrameSize);
-        var dialog = root.AddComponent<LevelClearDialog>();
-        dialog.viewTransform = view;
+        var (root, dialog, view, _, _) = DialogKit.Framed<LevelClearDialog>(Name, FrameSize, null, closeButton: false);
 
         // Like every dialog's header, the banner straddles the frame's top edge.
         var banner = DialogKit.Child(view.GameObject, "LevelClear");

@@ -41,12 +41,8 @@ public static class StandInDialogTemplates
 
     private static GameObject Build(string name, string title, string? message, string? action, Action? onAction, bool grantOnClose)
     {
-        var root = DialogKit.Root(name);
-        var view = DialogKit.Frame(root, FrameSize);
-        var dialog = root.AddComponent<StandInDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, title);
-        dialog.closeButton = DialogKit.CloseButton(view);
+        var (root, dialog, view, _, close) = DialogKit.Framed<StandInDialog>(name, FrameSize, title);
+        dialog.closeButton = close;
         var panel = view.GameObject;
         if (message is not null)
             DialogKit.Label(panel, "Message", message, DialogKit.BodyBoldFont, TypeScale.Subheading, Palette.TextDark,

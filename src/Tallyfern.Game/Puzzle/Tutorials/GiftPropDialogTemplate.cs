@@ -18,11 +18,8 @@ public static class GiftPropDialogTemplate
 
     public static GameObject Build()
     {
-        var root = DialogKit.Root(GiftPropDialog.TemplateName);
-        var view = DialogKit.Frame(root, new Vector2(860f, 960f));
-        var dialog = root.AddComponent<GiftPropDialog>();
-        dialog.viewTransform = view;
-        DialogKit.Header(view, "Free Gift");
+        var (root, dialog, view, _, _) = DialogKit.Framed<GiftPropDialog>(GiftPropDialog.TemplateName,
+            new Vector2(860f, 960f), "Free Gift", closeButton: false);
 
         var rays = DialogKit.Child(view.GameObject, "Particles");
         rays.RectTransform!.AnchoredPosition = PropAt;
