@@ -58,11 +58,6 @@ public sealed class BigHintGuide : GuideObject
             return;
         }
         SetElements(button.GameObject);
-        var context = new GuideTutorialContext(this, button.GameObject, Tip, true, TipWait)
-        {
-            playOpenSound = false,
-            Callback = MoveNext,
-        };
-        DialogManager.ShowDialog(GuideTutorialDialog.TemplateName, context, DialogShowMode.kStack);
+        this.ShowTutorialTip(new GuideTutorialContext(this, button.GameObject, Tip, true, TipWait));
     }
 }

@@ -1,6 +1,5 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
-using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Puzzle.Guides;
 
 namespace Tallyfern.Game.Puzzle.Tutorials;
@@ -53,12 +52,9 @@ public sealed class ChainLetterGuide : StageGuideObject
             return;
         }
         SetElements(tile.GameObject);
-        var context = new GuideTutorialContext(this, tile.GameObject, Tip, false, 0f)
+        this.ShowTutorialTip(new GuideTutorialContext(this, tile.GameObject, Tip, false, 0f)
         {
-            playOpenSound = false,
             HideDialogImmediately = true,
-            Callback = MoveNext,
-        };
-        DialogManager.ShowDialog(GuideTutorialDialog.TemplateName, context, DialogShowMode.kStack);
+        });
     }
 }

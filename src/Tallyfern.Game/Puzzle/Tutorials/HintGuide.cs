@@ -1,7 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
-using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
@@ -60,11 +59,6 @@ public sealed class HintGuide : GuideObject
             return;
         }
         SetElements(button.GameObject);
-        var context = new GuideTutorialContext(this, button.GameObject, Tip, true, 0f)
-        {
-            playOpenSound = false,
-            Callback = MoveNext,
-        };
-        DialogManager.ShowDialog(GuideTutorialDialog.TemplateName, context, DialogShowMode.kStack);
+        this.ShowTutorialTip(new GuideTutorialContext(this, button.GameObject, Tip, true, 0f));
     }
 }

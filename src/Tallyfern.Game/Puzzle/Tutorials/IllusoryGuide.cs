@@ -1,6 +1,5 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
-using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Puzzle.Guides;
 
@@ -65,12 +64,10 @@ public sealed class IllusoryGuide : StageGuideObject
         }
         var context = new GuideTutorialContext(this, null, Tip, false, 0f)
         {
-            playOpenSound = false,
-            Callback = MoveNext,
             // The letters come in as the tip goes, also when it goes without a continue, so the pan never waits for ever.
             OnDisposeAction = BringLettersIn,
         };
-        if (DialogManager.ShowDialog(GuideTutorialDialog.TemplateName, context, DialogShowMode.kStack) == 0)
+        if (this.ShowTutorialTip(context) == 0)
         {
             MoveNext();
             BringLettersIn();

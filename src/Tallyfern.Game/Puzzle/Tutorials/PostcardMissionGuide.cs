@@ -1,7 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Levels;
-using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Board;
@@ -49,12 +48,9 @@ public sealed class PostcardMissionGuide : GuideObject
     {
         if (StepId != 1) return;
         SetElements(starCells);
-        var context = new GuideTutorialContext(this, null, Tip, false, 0f)
+        this.ShowTutorialTip(new GuideTutorialContext(this, null, Tip, false, 0f)
         {
-            playOpenSound = false,
             TipViewOffset = TipOffset,
-            Callback = MoveNext,
-        };
-        DialogManager.ShowDialog(GuideTutorialDialog.TemplateName, context, DialogShowMode.kStack);
+        });
     }
 }

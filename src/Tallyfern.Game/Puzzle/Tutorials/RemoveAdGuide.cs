@@ -1,5 +1,4 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
@@ -49,11 +48,6 @@ public sealed class RemoveAdGuide : GuideObject
             return;
         }
         SetElements(shopEntry!);
-        var context = new GuideTutorialContext(this, shopEntry, Tip, true, 0f)
-        {
-            playOpenSound = false,
-            Callback = MoveNext,
-        };
-        DialogManager.ShowDialog(GuideTutorialDialog.TemplateName, context, DialogShowMode.kStack);
+        this.ShowTutorialTip(new GuideTutorialContext(this, shopEntry, Tip, true, 0f));
     }
 }

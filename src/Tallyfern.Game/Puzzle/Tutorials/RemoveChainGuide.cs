@@ -59,17 +59,14 @@ public sealed class RemoveChainGuide : StageGuideObject
         }
         SetElements(button);
         hud.isInHammerGuiding = true;
-        var context = new GuideTutorialContext(this, button, Tip, true, 0f)
+        this.ShowTutorialTip(new GuideTutorialContext(this, button, Tip, true, 0f)
         {
-            playOpenSound = false,
-            Callback = MoveNext,
             OnDisposeAction = () =>
             {
                 if (MainHud.instance is { } h) h.isInHammerGuiding = false;
                 AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.LIFT_HAMMER_BUTTON);
             },
-        };
-        DialogManager.ShowDialog(GuideTutorialDialog.TemplateName, context, DialogShowMode.kStack);
+        });
         InputBlocker.Hide();
     }
 }

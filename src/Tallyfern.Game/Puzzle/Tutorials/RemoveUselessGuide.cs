@@ -61,12 +61,7 @@ public sealed class RemoveUselessGuide : GuideObject
                     return;
                 }
                 SetElements(button.GameObject);
-                var context = new GuideTutorialContext(this, button.GameObject, Tip, true, TipWait)
-                {
-                    playOpenSound = false,
-                    Callback = MoveNext,
-                };
-                DialogManager.ShowDialog(GuideTutorialDialog.TemplateName, context, DialogShowMode.kStack);
+                this.ShowTutorialTip(new GuideTutorialContext(this, button.GameObject, Tip, true, TipWait));
                 break;
         }
     }
