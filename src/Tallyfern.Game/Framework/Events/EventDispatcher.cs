@@ -22,10 +22,13 @@ public sealed class EventDispatcher : IDisposable
         Add(key.Name, typeof(T), listener);
 
     /// <summary>A listener that only needs to know the event happened, not what it carries.</summary>
-    public EventSubscription AddEventListener<T>(EventKey<T> key, Action listener)
+    public EventSubscription AddEventListener<T>(EventKey<T> key, Action listener) =>
+        Add(key.Name, typeof(T), IgnoringPayload<T>(listener));
+
+    internal static Action<T> IgnoringPayload<T>(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        return Add(key.Name, typeof(T), new Action<T>(_ => listener()));
+        return _ => listener();
     }
 
     public void DispatchEvent(EventKey key)
@@ -53,11 +56,15 @@ public sealed class EventDispatcher : IDisposable
         _listeners = null;
     }
 
-    private EventSubscription Add(string name, Type payloadType, Delegate listener)
+    private EventSubscription Add(string name, Type payloadType, Delegate listener) =>
+        Listen(name, payloadType, listener) ? new EventSubscription(this, name, payloadType, listener) : EventSubscription.None;
+
+    /// <summary>Adds the listener; false when the name is empty, so nothing was added.</summary>
+    internal bool Listen(string name, Type payloadType, Delegate listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
         var table = _listeners ?? throw new ObjectDisposedException(nameof(EventDispatcher));
-        if (name.Length == 0) return EventSubscription.None;
+        if (name.Length == 0) return false;
         if (!table.TryGetValue(name, out var list))
         {
             table[name] = list = new ListenerList(payloadType);
@@ -74,7 +81,7 @@ public sealed class EventDispatcher : IDisposable
                 $"A listener of \"{name}\" taking {Describe(payloadType)} does not match the registered ones taking {Describe(list.PayloadType)}.");
         }
         list.Handlers = Delegate.Combine(list.Handlers, listener);
-        return new EventSubscription(this, name, payloadType, listener);
+        return true;
     }
 
     /// <summary>Removes the last occurrence of an equal listener, when the name still holds listeners of its type.</summary>
