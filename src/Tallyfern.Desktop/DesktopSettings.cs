@@ -12,7 +12,12 @@ namespace Tallyfern.Desktop;
 public sealed record DesktopSettings
 {
     public const string FileName = "settings.json";
-    public const int MinWindowSide = 200;
+    /// <summary>
+    /// The smallest window, three quarters of the default: there the game's smallest text is still about 10 pixels
+    /// high. The window cannot be resized below it either.
+    /// </summary>
+    public const int MinWindowWidth = 405;
+    public const int MinWindowHeight = 720;
     public const int MaxWindowSide = 8192;
 
     public int WindowWidth { get; init; } = 540;
@@ -144,10 +149,10 @@ public sealed record DesktopSettings
             switch (p.Name)
             {
                 case "window_width":
-                    s = s with { WindowWidth = WindowSide(p, s.WindowWidth, problems) };
+                    s = s with { WindowWidth = WindowSide(p, MinWindowWidth, s.WindowWidth, problems) };
                     break;
                 case "window_height":
-                    s = s with { WindowHeight = WindowSide(p, s.WindowHeight, problems) };
+                    s = s with { WindowHeight = WindowSide(p, MinWindowHeight, s.WindowHeight, problems) };
                     break;
                 case "server_base_url":
                     s = s with { ServerBaseUrl = Text(p, problems) ?? s.ServerBaseUrl };
@@ -167,10 +172,10 @@ public sealed record DesktopSettings
         return s;
     }
 
-    private static int WindowSide(JsonProperty p, int fallback, List<string> problems)
+    private static int WindowSide(JsonProperty p, int min, int fallback, List<string> problems)
     {
-        if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v) && v is >= MinWindowSide and <= MaxWindowSide) return v;
-        problems.Add($"Setting '{p.Name}' must be a whole number from {MinWindowSide} to {MaxWindowSide}; using {fallback}.");
+        if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v) && v >= min && v <= MaxWindowSide) return v;
+        problems.Add($"Setting '{p.Name}' must be a whole number from {min} to {MaxWindowSide}; using {fallback}.");
         return fallback;
     }
 

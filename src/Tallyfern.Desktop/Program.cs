@@ -40,6 +40,9 @@ internal static class Program
             {
                 WindowWidth = settings.WindowWidth,
                 WindowHeight = settings.WindowHeight,
+                MinWindowWidth = DesktopSettings.MinWindowWidth,
+                MinWindowHeight = DesktopSettings.MinWindowHeight,
+                IconPath = "Textures/app_icon",
                 Offscreen = commandLine.Offscreen || settings.Offscreen,
                 FallBackOffscreen = false,
                 Frames = commandLine.Frames,

@@ -28,7 +28,7 @@ public sealed class GlAudioDevice : IAudioDevice
         }
         catch (Exception e)
         {
-            Log.Warn($"No sound output ({Describe(e)}); the game runs silent.");
+            Log.Warn($"No sound output ({Describe(e)}); the game runs silent. The sound library's own messages are in the log.");
         }
     }
 
@@ -105,7 +105,8 @@ public sealed class GlAudioDevice : IAudioDevice
     {
         var inner = e;
         while (inner.InnerException is not null) inner = inner.InnerException;
-        return inner.Message;
+        // The library's details no longer go to the console (see NativeLibraryMessages), so its pointer there goes.
+        return inner.Message.Replace(", see console output for details", "", StringComparison.Ordinal).TrimEnd('.', ' ');
     }
 
     public void Dispose()

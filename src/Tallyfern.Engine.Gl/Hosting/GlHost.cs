@@ -52,6 +52,7 @@ public sealed class GlHost
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; 0 on a normal end.</summary>
     public int Run()
     {
+        NativeLibraryMessages.Install();
         bool offscreen = _options.Offscreen;
         if (!offscreen && NativeEnvironment.MissingDisplayReason() is { } why)
         {
@@ -121,6 +122,7 @@ public sealed class GlHost
         HostGame? game = null;
         try
         {
+            if (!offscreen) WindowDressing.BeforeVideoStarts(_options);
             game = new HostGame(this, runtime, _options, offscreen);
             game.Run();
             RanOffscreen = game.Offscreen;

@@ -9,6 +9,17 @@ public sealed record GlHostOptions
 
     public string Title { get; init; } = "Tallyfern";
 
+    /// <summary>The window's class, by which the window manager and the task bar know the program.</summary>
+    public string WindowClass { get; init; } = "Tallyfern";
+
+    /// <summary>The resource path of the window's icon (a PNG), or null for the desktop's default.</summary>
+    public string? IconPath { get; init; }
+
+    /// <summary>The smallest window the player can resize to (0 for no limit).</summary>
+    public int MinWindowWidth { get; init; }
+
+    public int MinWindowHeight { get; init; }
+
     /// <summary>Draws into an offscreen surface instead of a window (no display needed).</summary>
     public bool Offscreen { get; init; }
 

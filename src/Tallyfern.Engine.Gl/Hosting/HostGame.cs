@@ -75,6 +75,7 @@ internal sealed class HostGame : Game
         }
         Window.Title = _options.Title;
         Window.AllowUserResizing = !_offscreen;
+        if (!_offscreen) WindowDressing.Apply(Window.Handle, _options, _runtime.Resources);
         Window.ClientSizeChanged += (_, _) => OnResize();
         base.Initialize();
     }

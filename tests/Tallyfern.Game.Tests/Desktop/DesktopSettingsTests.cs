@@ -33,6 +33,7 @@ public sealed class DesktopSettingsTests : IDisposable
     [InlineData("{ \"window_width\": \"wide\", ", "unreadable")]
     [InlineData("[1, 2]", "does not hold a JSON object")]
     [InlineData("{ \"window_width\": 50, \"window_height\": 1e12 }", "window_width")]
+    [InlineData("{ \"window_width\": 540, \"window_height\": 480 }", "'window_height' must be a whole number from 720")]
     [InlineData("{ \"offscreen\": \"yes\", \"server_base_url\": 7 }", "offscreen")]
     [InlineData("{ \"colour\": \"blue\" }", "Unknown setting 'colour'")]
     public void BadSettingsAreReportedAndTheDefaultsUsed(string json, string reported)

@@ -32,6 +32,8 @@ internal static class UiTextures
         list.Add(new("red_dot", 44, 44, c => DrawBadge(c, new SKRect(8, 7, 36, 35), 14, 3)));
         list.Add(new("badge_pill", 140, 80, c => DrawBadge(c, new SKRect(10, 8, 130, 68), 26, 5), [38, 34, 38, 38]));
 
+        list.Add(new("app_icon", 256, 256, DrawAppIcon));
+
         list.Add(new("progress_track", 240, 76, DrawProgressTrack, [30, 30, 30, 38]));
         list.Add(new("progress_fill", 240, 64, c => RaisedRect(c, new SKRect(8, 8, 232, 52), 20, 0, SKColors.Transparent, ArtColors.White, ArtColors.TintShade, 0, 0, 120),
             [28, 28, 28, 32], Tintable: true));
@@ -44,6 +46,19 @@ internal static class UiTextures
             using var p = Fill(Radial(128, 128, 128, [ArtColors.ShadowInk.WithAlpha(120), ArtColors.ShadowInk.WithAlpha(60), ArtColors.ShadowInk.WithAlpha(0)], [0f, 0.5f, 1f]));
             c.DrawCircle(128, 128, 128, p);
         }));
+    }
+
+    /// <summary>
+    /// The program's icon for the window and the task bar: a letter tile of the pan with the game's initial on the
+    /// accent-orange rounded square of its buttons.
+    /// </summary>
+    private static void DrawAppIcon(SKCanvas c)
+    {
+        RaisedRect(c, new SKRect(14, 10, 242, 234), 58, 12, ArtColors.AccentDark, ArtColors.AccentLight, ArtColors.Accent, 10, 50, 70);
+        RaisedCircle(c, 128, 116, 80, 9, ArtColors.TintLip, ArtColors.White, ArtColors.TintShade, 12, 80);
+        using var ink = Fill(ArtColors.Hex("#3B3355"));
+        c.DrawRoundRect(new SKRect(84, 66, 172, 92), 11, 11, ink);
+        c.DrawRoundRect(new SKRect(115, 66, 141, 164), 11, 11, ink);
     }
 
     private static TextureRecipe Button(string name, SKColor lip, SKColor top, SKColor bottom, bool tintable = false) =>
