@@ -113,7 +113,9 @@ public sealed class LetterCellTests
             return go;
         });
         var dictionary = new GameObject("Dictionary").AddComponent<DictionaryManager>();
-        Assert.True(f.Host.RunUntil(() => dictionary.IsLoadFinished, 30f));
+        // The definitions load on a worker: wait in real time, not in frames of the manual clock, which a busy
+        // machine runs through before the worker is done.
+        Tallyfern.Game.Tests.Data.Server.RealTimeSteps.RunUntil(f.Host, () => dictionary.IsLoadFinished, 30);
         f.Play(BoardFixture.Level("TEA", "SEAT"));
 
         f.Swipe("TEA");
