@@ -51,4 +51,32 @@ internal static class ArtColors
     public static readonly SKColor WoodDark = Hex("#9C5224");
     public static readonly SKColor Grey = Hex("#D3CEE0");
     public static readonly SKColor GreyDark = Hex("#A9A2BD");
+
+    public static readonly SKColor Purple = Hex("#8D63E8");
+    public static readonly SKColor PurpleLight = Hex("#B898FF");
+    public static readonly SKColor PurpleDark = Hex("#5E3CB8");
+    public static readonly SKColor Pink = Hex("#FF7FB0");
+    public static readonly SKColor Teal = Hex("#2FC1B4");
+    public static readonly SKColor Brown = Hex("#A86B3C");
+    public static readonly SKColor BrownDark = Hex("#6E4020");
+    public static readonly SKColor Navy = Hex("#2E2A5C");
+    public static readonly SKColor NavyDark = Hex("#1C1940");
+    public static readonly SKColor Bronze = Hex("#D98A4E");
+    public static readonly SKColor Silver = Hex("#C9D3E2");
+
+    /// <summary>The colour a fraction t of the way from a to b (alpha included).</summary>
+    public static SKColor Mix(SKColor a, SKColor b, float t)
+    {
+        byte Lerp(byte x, byte y) => (byte)Math.Clamp(MathF.Round(x + (y - x) * t), 0, 255);
+        return new SKColor(Lerp(a.Red, b.Red), Lerp(a.Green, b.Green), Lerp(a.Blue, b.Blue), Lerp(a.Alpha, b.Alpha));
+    }
+
+    public static SKColor Lighter(SKColor c, float t) => Mix(c, SKColors.White, t);
+
+    /// <summary>Darker and a little richer, the way a shaded side of a painted object looks (not greyer).</summary>
+    public static SKColor Darker(SKColor c, float t)
+    {
+        c.ToHsl(out var h, out var s, out var l);
+        return SKColor.FromHsl(h, Math.Min(100, s * (1 + t * 0.3f)), l * (1 - t)).WithAlpha(c.Alpha);
+    }
 }

@@ -8,7 +8,7 @@ internal static class GuideTextures
 {
     public static void AddTo(List<TextureRecipe> list)
     {
-        list.Add(new("guide_hand", 180, 220, DrawHand));
+        list.Add(new("guide_hand", 180, 220, DrawHandFigure));
         list.Add(new("tooltip_tail", 48, 30, c =>
         {
             using var tail = new SKPath();
@@ -72,7 +72,7 @@ internal static class GuideTextures
         RewardTextures.DrawStar(c, 100, 126, 46, ArtColors.GoldLight, ArtColors.Gold, ArtColors.GoldDark, 5, shadow: true);
     }
 
-    private static void DrawHand(SKCanvas c)
+    internal static void DrawHandFigure(SKCanvas c)
     {
         // A white glove pointing up, outlined in ink, with a soft shadow: the tutorial's "swipe here" hand.
         using var hand = new SKPath();
