@@ -30,7 +30,15 @@ public sealed class ShippedPictureTests(ShippedAssets assets)
     [Theory]
     [InlineData("Scenes/NewHome/000002")]
     [InlineData("Scenes/Game/000001")]
-    public void The_fallback_pictures_exist(string path) => Assert.NotNull(assets.ResourceFile(path));
+    [InlineData("Scenes/Game/cross_game_bg")]
+    public void The_fallback_and_crossword_pictures_are_portrait_jpegs(string path)
+    {
+        var file = assets.ResourceFile(path);
+        Assert.NotNull(file);
+        using var codec = SKCodec.Create(new MemoryStream(File.ReadAllBytes(file)));
+        Assert.Equal(SKEncodedImageFormat.Jpeg, codec.EncodedFormat);
+        Assert.True(codec.Info.Height > codec.Info.Width, $"{file} is not portrait");
+    }
 
     [Fact]
     public void The_game_picture_is_a_softer_copy_of_the_home_picture()

@@ -8,13 +8,16 @@ namespace Tallyfern.Content.Pictures;
 /// <summary>
 /// Paints the two pictures of every chapter in the chapter list: the home background, and a softer copy for the
 /// game screen that stays calm behind the letters. The fallback pictures the game names (home 000002, game
-/// 000001) are the pictures of chapters 2 and 1, so they always exist.
+/// 000001) are the pictures of chapters 2 and 1, so they always exist. The daily crossword's scene has a
+/// picture of its own, "cross_game_bg": a lake at dawn, softened like the game pictures.
 /// </summary>
 internal static class PicturesCommand
 {
     public const int Width = 540;
     public const int Height = 960;
     private const int JpegQuality = 84;
+    public const string CrossPicture = "cross_game_bg";
+    private const float CrossHue = 195;
 
     public static int Run(ContentOptions options)
     {
@@ -51,7 +54,11 @@ internal static class PicturesCommand
             bytes += Save(game, AssetLayout.GamePicture(options.AssetsDir, name));
         }
 
-        options.Log.WriteLine($"pictures: {ids.Count * 2} ({ids.Count} chapters), {bytes / 1024} KiB");
+        using (var lake = Paint(LandscapeKind.Lake, CrossHue, options.Seed * 31))
+        using (var cross = Soften(lake))
+            bytes += Save(cross, AssetLayout.GamePicture(options.AssetsDir, CrossPicture));
+
+        options.Log.WriteLine($"pictures: {ids.Count * 2 + 1} ({ids.Count} chapters and the crossword's), {bytes / 1024} KiB");
         return 0;
     }
 
