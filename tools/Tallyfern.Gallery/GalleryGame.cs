@@ -3,17 +3,20 @@ using Tallyfern.Engine;
 
 namespace Tallyfern.Gallery;
 
-/// <summary>The gallery's screen: a card per part of the toolkit, stacked down the portrait canvas, the game's components or its theme.</summary>
-internal sealed class GalleryGame(bool components = false, bool theme = false) : IGame
+/// <summary>
+/// The gallery's screen: a card per part of the toolkit, stacked down the portrait canvas, the game's components,
+/// or a page of its theme (<paramref name="themePage"/>, an index of <see cref="ThemePages.All"/>).
+/// </summary>
+internal sealed class GalleryGame(bool components = false, int? themePage = null) : IGame
 {
     // The game's components read the running game's objects, as in the game.
     public void Configure(Runtime runtime) => Tallyfern.Game.GameServices.Install(runtime);
 
     public void Start(Runtime runtime)
     {
-        if (theme)
+        if (themePage is { } page)
         {
-            ThemePage.Build();
+            ThemePages.Show(page);
             return;
         }
         if (components)

@@ -10,7 +10,7 @@ namespace Tallyfern.Gallery;
 /// </summary>
 internal static class Program
 {
-    private const string Usage = "usage: Tallyfern.Gallery [--frames N] [--screenshot FILE] [--offscreen] [--components | --theme]";
+    private const string Usage = "usage: Tallyfern.Gallery [--frames N] [--screenshot FILE] [--offscreen] [--components | --theme [PAGE]]";
 
     private static int Main(string[] args)
     {
@@ -18,7 +18,7 @@ internal static class Program
         string? screenshot = null;
         bool offscreen = false;
         bool components = false;
-        bool theme = false;
+        int? themePage = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -36,7 +36,16 @@ internal static class Program
                     components = true;
                     break;
                 case "--theme":
-                    theme = true;
+                    themePage = 0;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        themePage = ThemePages.IndexOf(args[++i]);
+                        if (themePage < 0)
+                        {
+                            Console.Error.WriteLine($"Unknown theme page '{args[i]}'; the pages are {ThemePages.Names}.");
+                            return 2;
+                        }
+                    }
                     break;
                 default:
                     Console.Error.WriteLine($"Unknown argument '{args[i]}'.");
@@ -50,7 +59,7 @@ internal static class Program
         var console = new ConsoleLogSink(LogLevel.Warning);
         Log.AddSink(console);
         var dataFolder = Path.Combine(Path.GetTempPath(), "tallyfern-gallery");
-        var host = new GlHost(new GalleryGame(components, theme),
+        var host = new GlHost(new GalleryGame(components, themePage),
             new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = dataFolder },
             new GlHostOptions
             {

@@ -9,10 +9,8 @@ namespace Tallyfern.Gallery;
 /// </summary>
 internal static class ThemePage
 {
-    public static void Build()
+    public static void Build(RectTransform root)
     {
-        var root = new GameObject("theme", rect: true);
-        root.AddComponent<Canvas>();
         var background = Widgets.Box(root.Transform, "paper", Vector2.Zero, Vector2.Zero, Widgets.Paper);
         background.RectTransform!.Stretch();
         background.RaycastTarget = false;
