@@ -39,7 +39,7 @@ internal static class ChaptersPage
         _ = light;
         var window = Widgets.Element(dialog, "picture", new Vector2(700, 300), at);
         window.GameObject.AddComponent<RectMask2D>();
-        var picture = Mock.Pic(window, $"Scenes/NewHome/{chapter:D6}", new Vector2(700, 1244), new Vector2(0, 80));
+        var picture = Mock.Pic(window, $"Scenes/NewHome/{chapter:D6}", new Vector2(700, 1244), new Vector2(0, -30));
         picture.PreserveAspect = false;
         if (!unlocked) picture.Color = new Color(0.55f, 0.58f, 0.66f, 1f);
         Mock.Pic(dialog, Chapters.Frames[unlocked ? 1 : 0], new Vector2(760, 360), at, sliced: true);
