@@ -23,6 +23,13 @@ using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Rewards;
 using Tallyfern.Game.MiniGames.Snake;
 using Tallyfern.Game.Modes.Cross;
+using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Effects;
+using Tallyfern.Game.Puzzle.Guides;
+using Tallyfern.Game.Puzzle.Pan.StandIns;
+using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game;
@@ -69,10 +76,22 @@ public static class GameServices
         runtime.SetService<IMonetizationRules>(new MonetizationStandIn());
         runtime.SetService<IHomeSceneReload>(new SyncNeighbourStandIn());
 
+        // Puzzle: the guides, the launch rule, the effects' draws, and the seams of the board, pan and props.
+        runtime.SetService(new GuideManager.State());
+        runtime.SetService(new GameRules.State());
+        runtime.SetService(new Compliment.State());
+        runtime.SetService(new FireWork.State());
+        runtime.SetService(new ShowHintAnim.State());
+        runtime.SetService<IBoardServices>(new BoardServices());
+        runtime.SetService<IPanServices>(new PanServices());
+        runtime.SetService<IPropServices>(new PropServices());
+        runtime.SetService<IAdsService>(new AdsStandIn());
+
         // Home, Shop, Modes and MiniGames
         runtime.SetService<IRewardRandom>(new RewardRandom());
         runtime.SetService(new IAPGuideManager.State());
         runtime.SetService(new CrossDataManager.State());
+        runtime.SetService<ICrossExtraWords>(new CrossExtraWordsStandIn());
         runtime.SetService(new SnakeProgress.State());
     }
 
@@ -93,6 +112,9 @@ public static class GameServices
         runtime.SetService(made);
         return made;
     }
+
+    /// <summary>The current runtime's <typeparamref name="T"/> while it is alive (a component not yet destroyed), else null.</summary>
+    public static T? FindAlive<T>() where T : EngineObject => Find<T>() is { IsDestroyed: false } found ? found : null;
 
     /// <summary>The current runtime's <typeparamref name="T"/>, or null (no runtime, or none registered, as a scene's component that is not awake).</summary>
     public static T? Find<T>() where T : class => Runtime.HasCurrent ? Runtime.Current.GetService<T>() : null;

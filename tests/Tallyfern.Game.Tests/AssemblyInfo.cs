@@ -1,2 +1,2 @@
-// Game tests share the runtime and the game's static state (globals, singletons), so they run one at a time.
+// Game tests share the process-wide current runtime (and one GL thread), so they run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -3,15 +3,14 @@ using System.IO.Compression;
 using System.Text;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Bundles;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Tests.Framework;
 using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Data;
 
 /// <summary>
-/// A headless host over a resource folder of the test's own (or the shipped assets), with the log captured and
-/// the game's static state (loaded bundles, singletons) reset before and after.
+/// A headless host over a resource folder of the test's own (or the shipped assets), with the log captured; its
+/// runtime is a clean game.
 /// </summary>
 public sealed class FixtureHost : IDisposable
 {
@@ -20,7 +19,6 @@ public sealed class FixtureHost : IDisposable
     /// <summary>With <paramref name="shippedAssets"/> the host reads the real assets copied beside the tests.</summary>
     public FixtureHost(bool shippedAssets = false)
     {
-        Reset();
         if (!shippedAssets)
         {
             _fixtureRoot = Path.Combine(Path.GetTempPath(), "tallyfern-fixture-" + Guid.NewGuid().ToString("N"));
@@ -89,15 +87,9 @@ public sealed class FixtureHost : IDisposable
     {
         Log.RemoveSink(LogLines);
         Host.Dispose();
-        Reset();
         if (_fixtureRoot is null) return;
         try { Directory.Delete(_fixtureRoot, recursive: true); }
         catch (IOException) { }
-    }
-
-    private static void Reset()
-    {
-        GameStatics.Reset();
     }
 
     private sealed class RoutineOwner : Behaviour;

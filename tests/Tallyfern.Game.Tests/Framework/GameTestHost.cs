@@ -1,17 +1,15 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Tests.Framework;
 
 /// <summary>
-/// A headless host on an empty scene with the game's static state reset before and after, and the log lines
+/// A headless host on an empty scene whose runtime is a clean game (as is every restart), and the log lines
 /// written meanwhile.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
     public GameTestHost(string? dataFolder = null, string? resourceRoot = null)
     {
-        GameStatics.Reset();
         Host = new HeadlessHost(new ServicesOnlyGame(), dataFolder: dataFolder, resourceRoot: resourceRoot);
         Tallyfern.Engine.Log.AddSink(Log);
     }
@@ -28,6 +26,5 @@ public sealed class GameTestHost : IDisposable
     {
         Tallyfern.Engine.Log.RemoveSink(Log);
         Host.Dispose();
-        GameStatics.Reset();
     }
 }

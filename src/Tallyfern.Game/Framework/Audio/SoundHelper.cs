@@ -13,7 +13,8 @@ public static class SoundHelper
 
     // Resource paths by clip name, and by pattern and number: a tile picked while dragging plays a numbered sound,
     // and building its path anew each time would allocate on every pick. The names are the game's own, so both
-    // tables stay as small as its sound folder.
+    // tables stay as small as its sound folder. Static on purpose: a path is the same text in every game of the
+    // process, so the memo holds no game state and needs no reset.
     private static readonly ConcurrentDictionary<string, string> EffectPaths = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<(string Pattern, int N), string> NumberedPaths = new();
 

@@ -19,7 +19,7 @@ public static partial class ChapterRewardManager
     public static ChestReward GetReward()
     {
         int chapter = LevelController.Instance?.GetChapterInfo()?.ID ?? 1;
-        bool propFree = PropServices.IsPropFree();
+        bool propFree = GameServices.Get<IPropServices>().IsPropFree();
         var random = RewardRandom.Current;
         var reward = new ChestReward();
         switch (chapter)
@@ -113,7 +113,7 @@ public static partial class ChapterRewardManager
         if (order is not { enable: true }) return;
         RecordSpecialOrderEndTime(order.seconds, order.isSuperBundle);
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_FLOAT_IAP_GUIDE);
-        PropServices.SetIapGuideSource("reward");
+        GameServices.Get<IPropServices>().SetIapGuideSource("reward");
     }
 
     private static InfiniteHintReward InfiniteHint(int seconds) => new() { enable = true, seconds = seconds };

@@ -114,6 +114,6 @@ public static class MissionRewards
         if (part is not { enable: true }) return;
         TimedRewardClock.RecordSpecialOrderEndTime(part.seconds);
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_FLOAT_IAP_GUIDE);
-        PropServices.SetIapGuideSource(IapGuideRewardSource);
+        GameServices.Get<IPropServices>().SetIapGuideSource(IapGuideRewardSource);
     }
 }

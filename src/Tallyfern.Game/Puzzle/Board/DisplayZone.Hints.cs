@@ -30,7 +30,7 @@ public abstract partial class DisplayZone<TAnswer>
     public virtual void OnShowBigHint(int cost)
     {
         if (levelInfo?.isEndless == true) return;
-        bool free = BoardServices.IsPropFree();
+        bool free = GameServices.Get<IBoardServices>().IsPropFree();
         if (ConsumableManager.GetCredits() < cost && ConsumableManager.GetBigHints() <= 0 && !free) return;
 
         var candidates = BigHintCandidates();

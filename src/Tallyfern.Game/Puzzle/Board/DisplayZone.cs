@@ -253,8 +253,8 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
 
         if (match is not null && (endless || !match.IsShown)) NewAnswer(match);
         else if (match is not null) AnswerAgain(match);
-        else if (!HasAnswerOfLength(word.Length) || !BoardServices.IsDictionaryWord(word)) WrongWord(word, indexes);
-        else if (!BoardServices.ExtraWordExists(word)) NewExtraWord(word);
+        else if (!HasAnswerOfLength(word.Length) || !GameServices.Get<IBoardServices>().IsDictionaryWord(word)) WrongWord(word, indexes);
+        else if (!GameServices.Get<IBoardServices>().ExtraWordExists(word)) NewExtraWord(word);
         else ExtraWordAgain(word);
     }
 
@@ -305,7 +305,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         OnMiss(word);
         int level = progressInfo?.currentLevel ?? currentLevelOrdinal;
         LevelPlayStats.Instance.RecordIllegalLevel(level, gameType);
-        BoardServices.RecordPlayErrorCount(level);
+        GameServices.Get<IBoardServices>().RecordPlayErrorCount(level);
         var d = AppGlobals.EventDispatcher;
         d.DispatchEventWith(AppEventNames.SCORE_CHANGED, progressInfo?.scores ?? 0);
         LineDrawer.instance?.End(WrongColor);
@@ -321,7 +321,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         RememberExtraWord(word);
         SoundHelper.PlaySoundEffect(SoundNames.EXTRA_WORD);
         LineDrawer.instance?.End(NewWordColor);
-        BoardServices.AddExtraWord(word, currentLevelOrdinal);
+        GameServices.Get<IBoardServices>().AddExtraWord(word, currentLevelOrdinal);
         WordPreview.instance?.SetResult(PreviewResult.Bonus, null);
         Help()?.Extra();
     }
@@ -351,7 +351,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         progress.extraWords ??= new List<string>();
         if (progress.extraWords.Contains(word)) return;
         progress.extraWords.Add(word);
-        BoardServices.SaveProgress(progress);
+        GameServices.Get<IBoardServices>().SaveProgress(progress);
     }
 
     private bool HasAnswerOfLength(int length)
@@ -436,7 +436,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
     private void Compliment(ComplimentKind kind)
     {
         OnCorrect(kind);
-        BoardServices.ShowCompliment(kind);
+        GameServices.Get<IBoardServices>().ShowCompliment(kind);
     }
 
     /// <summary>The end score, once every answer is shown: fewer wrong words in the level keep more of it.</summary>

@@ -321,7 +321,7 @@ public sealed class LetterCell : Behaviour, ILetterCell
             .AppendCallback(() => isAnimating = false)
             .InsertCallback(MathF.Max(m, k + 1) * 0.25f + 2.8f, () =>
             {
-                BoardServices.BigHintComplete();
+                GameServices.Get<IBoardServices>().BigHintComplete();
                 CollectStar();
             });
         LaunchSphere(particleTemplate, k, m);

@@ -1,5 +1,4 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Pools;
 using Tallyfern.Game.Puzzle.Pan;
 
@@ -8,9 +7,6 @@ namespace Tallyfern.Game.Puzzle.Board;
 /// <summary>The page's pools of pan tiles, board cells and answer lines, made from the page's templates.</summary>
 public sealed class MonoUtil : Behaviour
 {
-    private static MonoUtil? _instance;
-
-    static MonoUtil() => GameStatics.Register(() => _instance = null);
 
     public Func<LetterBox> letterBox = LetterBoxTemplate.Build;
     public Func<LetterCell> letterCell = LetterCellTemplate.Build;
@@ -22,11 +18,11 @@ public sealed class MonoUtil : Behaviour
 
     public ObjectPooler<WordLine>? linePooler { get; private set; }
 
-    public static MonoUtil? instance => _instance.IsAlive() ? _instance : null;
+    public static MonoUtil? instance => GameServices.FindAlive<MonoUtil>();
 
     protected override void Awake()
     {
-        _instance = this;
+        GameObject.Runtime.SetService(this);
         boxPooler = new ObjectPooler<LetterBox>(new MonoBuilder<LetterBox>(() => letterBox()));
         cellPooler = new ObjectPooler<LetterCell>(new MonoBuilder<LetterCell>(() => letterCell()));
         linePooler = new ObjectPooler<WordLine>(new MonoBuilder<WordLine>(() => wordLine()));
@@ -34,7 +30,7 @@ public sealed class MonoUtil : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_instance == this) Deinitialize();
+        if (ReferenceEquals(GameServices.Find<MonoUtil>(), this)) Deinitialize();
     }
 
     /// <summary>Disposes the three pools; the page can take nothing from them afterwards.</summary>
@@ -46,7 +42,7 @@ public sealed class MonoUtil : Behaviour
         boxPooler = null;
         cellPooler = null;
         linePooler = null;
-        if (_instance == this) _instance = null;
+        GameObject.Runtime.RemoveService(this);
     }
 
     /// <summary>A cell from the page's pool, or a new one where the page has no pools (a board on its own).</summary>

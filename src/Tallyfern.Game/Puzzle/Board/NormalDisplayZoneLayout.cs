@@ -268,7 +268,7 @@ public sealed class NormalDisplayZoneLayout<TAnswer> : IDisplayZoneLayout<TAnswe
         float time = MathF.Abs(page - (MathF.Abs(x) + 10f) / PAGE_WIDTH) * 0.3f;
         MoveContent(page, time);
         AppGlobals.EventDispatcher.DispatchEventWith(effectEvent, new HintCellCue(cell, time));
-        if (BoardServices.HintEffectsPresent || cell.GetComponent<LetterCell>() is not { } letterCell) return;
+        if (GameServices.Get<IBoardServices>().HintEffectsPresent || cell.GetComponent<LetterCell>() is not { } letterCell) return;
         Tweens.DelayedCall(time, () =>
         {
             if (big) letterCell.ShowBigHintAnim(null);

@@ -5,6 +5,7 @@ using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Pan;
@@ -20,9 +21,6 @@ namespace Tallyfern.Game.Puzzle.Board;
 /// </summary>
 public sealed class WordRegion : DisplayZone<AnswerInfo>
 {
-    private static WordRegion? _instance;
-
-    static WordRegion() => GameStatics.Register(() => _instance = null);
 
     public const float SwipeHintWait = 5f;
 
@@ -37,11 +35,11 @@ public sealed class WordRegion : DisplayZone<AnswerInfo>
 
     private Runtime? _runtime;
 
-    public static WordRegion? instance => _instance.IsAlive() ? _instance : null;
+    public static WordRegion? instance => GameServices.FindAlive<WordRegion>();
 
     protected override void Awake()
     {
-        _instance = this;
+        GameObject.Runtime.SetService(this);
         gameType = GameType.Main;
         base.Awake();
         _runtime = Runtime.Current;
@@ -52,7 +50,7 @@ public sealed class WordRegion : DisplayZone<AnswerInfo>
     {
         base.Deinitialize();
         ReportCurrentMiss();
-        if (_instance == this) _instance = null;
+        GameObject.Runtime.RemoveService(this);
     }
 
     protected override void OnDestroy()
@@ -60,7 +58,7 @@ public sealed class WordRegion : DisplayZone<AnswerInfo>
         base.OnDestroy();
         if (_runtime is not null) _runtime.FocusChanged -= OnFocusChanged;
         _runtime = null;
-        if (_instance == this) _instance = null;
+        GameObject.Runtime.RemoveService(this);
     }
 
     /// <summary>Leaving the app (paused, or about to quit) logs the level's misses.</summary>
@@ -81,7 +79,7 @@ public sealed class WordRegion : DisplayZone<AnswerInfo>
     {
         base.OnOperationBegan();
         currentTime = -1f;
-        PanServices.EndSwipeHint();
+        GameServices.Get<IPanServices>().EndSwipeHint();
     }
 
     public override void OnCheckAnswer(SwipedWord swiped)
@@ -126,14 +124,14 @@ public sealed class WordRegion : DisplayZone<AnswerInfo>
         var lines = progress.levelProgress ??= new List<List<GameProgressInfo.CellRecord>>();
         lines.Clear();
         foreach (var answer in wordAnswers) lines.Add(answer.GetSaveData());
-        BoardServices.SaveProgress(progress);
+        GameServices.Get<IBoardServices>().SaveProgress(progress);
     }
 
     public override void ClearLevelProgress()
     {
         if (progressInfo is not { } progress) return;
         progress.levelProgress = null;
-        BoardServices.SaveProgress(progress);
+        GameServices.Get<IBoardServices>().SaveProgress(progress);
     }
 
     public override bool canShowMakeIt() => comboMiss > 4;

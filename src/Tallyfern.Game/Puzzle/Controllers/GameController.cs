@@ -382,7 +382,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
             d.DispatchEvent(AppEventNames.HINT_BUTTON_BOOST);
             return;
         }
-        if (BoardServices.IsPropFree())
+        if (GameServices.Get<IBoardServices>().IsPropFree())
         {
             SoundHelper.PlaySound(SoundNames.HINT);
             d.DispatchEvent(AppEventNames.USE_HINT_FOR_FREE);
@@ -415,7 +415,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
             ConsumableManager.AddCredits(-price, "buy_hint", true, true);
             d.DispatchEvent(AppEventNames.USE_HINT_FOR_FREE);
             HelpController()?.UseLevelTools();
-            PropServices.SetPropConsumed();
+            GameServices.Get<IPropServices>().SetPropConsumed();
         }
         else
         {
@@ -436,7 +436,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     {
         if (IsEveryAnswerShown()) return;
         SoundHelper.PlaySound(SoundNames.HINT);
-        if (consume && !BoardServices.IsPropFree()) ConsumableManager.AddHints(-1, true, true);
+        if (consume && !GameServices.Get<IBoardServices>().IsPropFree()) ConsumableManager.AddHints(-1, true, true);
         var d = AppGlobals.EventDispatcher;
         d.DispatchEvent(AppEventNames.UPDATE_PROPS);
         d.DispatchEventWith(AppEventNames.SHOW_HINT, 0);

@@ -70,7 +70,6 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
             .On(AppEventNames.OUT_GAME_PAGE, OnOutGamePage)
             .On(AppEventNames.CLICK_DICT, OnDictionaryClicked)
             .On(AppEventNames.CLEAR_DIALOG_CLOSED, OnClearDialogClosed);
-        PanServices.BoardAnswers = BoardAnswerStates;
         pan?.Initialize();
         board?.Initialize();
         totalRetryTimes = 0;
@@ -390,13 +389,5 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     {
         var words = GetShowAnswers();
         if (words.Count > 0) DialogManager.ShowDialog(DictionaryDialogName, new DictionaryContext(words), DialogShowMode.kStack);
-    }
-
-    private IReadOnlyList<PanAnswerState> BoardAnswerStates()
-    {
-        if (!board.IsAlive()) return Array.Empty<PanAnswerState>();
-        var states = new List<PanAnswerState>(board!.wordAnswers.Count);
-        foreach (var answer in board.wordAnswers) states.Add(new PanAnswerState(answer.answerInfo?.word ?? "", answer.IsShown));
-        return states;
     }
 }

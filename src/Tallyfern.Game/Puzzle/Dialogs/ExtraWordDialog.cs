@@ -4,6 +4,7 @@ using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Words.Views;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Modes.Cross;
 
 namespace Tallyfern.Game.Puzzle.Dialogs;
 
@@ -24,11 +25,6 @@ public sealed class ExtraWordDialog : DialogBase<ExtraWordContext>
     public const float EmptyListHeight = 232f;
     public const float MaxListHeight = 812f;
     private const float BottomPadding = 64f;
-
-    static ExtraWordDialog() => GameStatics.Register(() => CrossExtraWords = static () => null);
-
-    /// <summary>The Cross challenge's current level's extra words, once its progress record exists.</summary>
-    public static Func<IReadOnlyList<string>?> CrossExtraWords { get; set; } = static () => null;
 
     public Button? closeButton;
     public Button? closeBigButton;
@@ -55,7 +51,7 @@ public sealed class ExtraWordDialog : DialogBase<ExtraWordContext>
         closeButton?.OnClick.AddListener(OnCloseClicked);
         closeBigButton?.OnClick.AddListener(OnCloseClicked);
         IReadOnlyList<string>? words = selfContext?.isCrossChallenge == true
-            ? CrossExtraWords()
+            ? GameServices.Get<ICrossExtraWords>().CurrentLevelExtraWords()
             : LevelController.Instance?.GetLevelProgress()?.extraWords;
         extraWords.Clear();
         if (words is not null) AddRows(words);

@@ -11,22 +11,26 @@ namespace Tallyfern.Game.Puzzle.Effects;
 /// </summary>
 public sealed class Compliment : Behaviour
 {
-    private static Compliment? _instance;
-    private static List<ComplimentKind>? soundTypePool;
-    private static List<ComplimentKind>? usedSoundTypes;
     private static readonly ComplimentKind[] SoundKinds =
         { ComplimentKind.Yes, ComplimentKind.Great, ComplimentKind.Awesome, ComplimentKind.Amazing, ComplimentKind.Cool };
 
-    static Compliment() => GameStatics.Register(() =>
+    /// <summary>The running game's draw of compliment sounds: each kind once before any repeats.</summary>
+    public sealed class State
     {
-        _instance = null;
-        soundTypePool = null;
-        usedSoundTypes = null;
-    });
+        public Random Random = new();
+        public List<ComplimentKind>? SoundTypePool;
+        public List<ComplimentKind>? UsedSoundTypes;
+    }
 
-    public static Compliment? instance => _instance.IsAlive() ? _instance : null;
+    private static State Sounds => GameServices.Get<State>();
 
-    public static Random Random { get; set; } = new();
+    private static List<ComplimentKind>? soundTypePool { get => Sounds.SoundTypePool; set => Sounds.SoundTypePool = value; }
+
+    private static List<ComplimentKind>? usedSoundTypes { get => Sounds.UsedSoundTypes; set => Sounds.UsedSoundTypes = value; }
+
+    public static Compliment? instance => GameServices.FindAlive<Compliment>();
+
+    public static Random Random { get => Sounds.Random; set => Sounds.Random = value; }
 
     public RectTransform? container;
     public readonly List<ComplimentTemplateEntry> compliments = new();
@@ -35,7 +39,7 @@ public sealed class Compliment : Behaviour
 
     protected override void Awake()
     {
-        _instance = this;
+        GameObject.Runtime.SetService(this);
         container ??= GameObject.RectTransform;
         soundTypePool ??= new List<ComplimentKind>(SoundKinds);
         usedSoundTypes ??= new List<ComplimentKind>();
@@ -43,10 +47,11 @@ public sealed class Compliment : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        GameObject.Runtime.RemoveService(this);
         Hide();
-        soundTypePool = null;
-        usedSoundTypes = null;
+        if (GameServices.Find<State>() is not { } sounds) return;
+        sounds.SoundTypePool = null;
+        sounds.UsedSoundTypes = null;
     }
 
     public void Show(ComplimentKind kind)

@@ -18,7 +18,13 @@ public sealed class FireWork : Behaviour
     public UIParticleSystem? lineParticle;
     public UIParticleSystem? flashParticle;
 
-    public static Random Random { get; set; } = new();
+    /// <summary>The running game's generator of spark speeds and lives (the level-clear dialog shares it).</summary>
+    public sealed class State
+    {
+        public Random Random = new();
+    }
+
+    public static Random Random { get => GameServices.Get<State>().Random; set => GameServices.Get<State>().Random = value; }
 
     public Color LastColor { get; private set; }
 

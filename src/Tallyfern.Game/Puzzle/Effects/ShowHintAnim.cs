@@ -3,7 +3,6 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Board;
-using Tallyfern.Game.Puzzle.Board.StandIns;
 
 namespace Tallyfern.Game.Puzzle.Effects;
 
@@ -14,9 +13,17 @@ namespace Tallyfern.Game.Puzzle.Effects;
 /// </summary>
 public sealed class ShowHintAnim : Behaviour
 {
-    private static int _present;
+    /// <summary>How many hint buttons in the running game play the landings.</summary>
+    public sealed class State
+    {
+        public int Present;
+    }
 
-    static ShowHintAnim() => GameStatics.Register(() => _present = 0);
+    /// <summary>
+    /// Whether a hint button answers "play_normal_hint" and "play_big_hint". Until one does, the board plays a
+    /// hinted cell's own reveal after the scroll, so a hinted letter never stays invisible.
+    /// </summary>
+    public static bool AnyPresent => GameServices.Get<State>().Present > 0;
 
     public bool isMoreHint;
     public GameObject? part;
@@ -35,8 +42,7 @@ public sealed class ShowHintAnim : Behaviour
             .On(AppEventNames.PLAY_NORMAL_HINT, OnPlayOne)
             .On(AppEventNames.PLAY_BIG_HINT, OnPlayMore)
             .On(AppEventNames.HINT_PLAY_ALL, OnShowAnswer);
-        _present++;
-        BoardServices.HintEffectsPresent = true;
+        GameServices.Get<State>().Present++;
     }
 
     protected override void OnDestroy()
@@ -45,11 +51,7 @@ public sealed class ShowHintAnim : Behaviour
         _events.Dispose();
         _events = null;
         // The board plays the landings itself again once no button does.
-        if (--_present <= 0)
-        {
-            _present = 0;
-            BoardServices.HintEffectsPresent = false;
-        }
+        if (GameServices.Find<State>() is { } state && --state.Present < 0) state.Present = 0;
     }
 
     /// <summary>The big hint's sphere starts in the button's icon: a hidden mark there, when the button has none.</summary>

@@ -18,15 +18,26 @@ public static class GuideManager
     public const string AllCompletedKey = PrefKeys.IS_ALL_GUIDES_COMPLETED;
     public const string ConfigReadFailedMessage = "引导配置读取失败";
 
-    private static readonly Dictionary<string, GuideObject> Guides = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, GuideRecord> Records = new(StringComparer.Ordinal);
-    private static GuideListVO _config = GuideListVO.Empty;
+    /// <summary>The running game's guides: the bus, the loaded groups and records, and the scene's guide objects.</summary>
+    public sealed class State : IDisposable
+    {
+        public readonly EventDispatcher EventBus = new();
+        public readonly Dictionary<string, GuideObject> Guides = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, GuideRecord> Records = new(StringComparer.Ordinal);
+        public GuideListVO Config = GuideListVO.Empty;
+        public bool IsAllGuidesCompleted;
 
-    static GuideManager() => GameStatics.Register(ResetState);
+        public void Dispose() => EventBus.Dispose();
+    }
 
-    public static EventDispatcher EventBus { get; private set; } = new();
+    private static State Current => GameServices.Get<State>();
+    private static Dictionary<string, GuideObject> Guides => Current.Guides;
+    private static Dictionary<string, GuideRecord> Records => Current.Records;
+    private static GuideListVO _config { get => Current.Config; set => Current.Config = value; }
 
-    public static bool IsAllGuidesCompleted { get; private set; }
+    public static EventDispatcher EventBus => Current.EventBus;
+
+    public static bool IsAllGuidesCompleted { get => Current.IsAllGuidesCompleted; private set => Current.IsAllGuidesCompleted = value; }
 
     public static GuideListVO Config => _config;
 
@@ -153,15 +164,5 @@ public static class GuideManager
         IsAllGuidesCompleted = all;
         LocalPrefs.SetBool(AllCompletedKey, all);
         if (notify) AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.ALL_GUIDES_COMPLETED, all);
-    }
-
-    private static void ResetState()
-    {
-        EventBus.Dispose();
-        EventBus = new EventDispatcher();
-        Guides.Clear();
-        Records.Clear();
-        _config = GuideListVO.Empty;
-        IsAllGuidesCompleted = false;
     }
 }

@@ -155,7 +155,7 @@ public sealed class Hammer : Behaviour
     {
         if (!IsChoosing) return;
         SoundHelper.Close();
-        HideSelectViewAnim(() => PanServices.HammerHintComplete());
+        HideSelectViewAnim(() => GameServices.Get<IPanServices>().HammerHintComplete());
     }
 
     public void Beat(LetterBox box, bool frozen, bool useCredits, bool normal, bool allShown)
@@ -196,7 +196,7 @@ public sealed class Hammer : Behaviour
             {
                 body.GameObject.SetActive(false);
                 currentData = null;
-                PanServices.HammerHintComplete();
+                GameServices.Get<IPanServices>().HammerHintComplete();
                 AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.IS_HAMMER_HINT_OVER_PAN_REC, true);
             });
     }

@@ -38,7 +38,7 @@ public sealed class ErrorGuideController : Behaviour
     private bool _isToolAnimPlaying;
     private bool _useToolWhenAnimPlaying;
 
-    public static ErrorGuideController? Instance { get; private set; }
+    public static ErrorGuideController? Instance => GameServices.FindAlive<ErrorGuideController>();
 
     public IToolAttentionAnimation? hintAni;
     public IToolAttentionAnimation? discoAni;
@@ -85,7 +85,7 @@ public sealed class ErrorGuideController : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameObject.Runtime.SetService(this);
         bool showInfo = AppGlobals._showHelpTestInfo;
         foreach (var text in new[] { text1, text2, text3 })
             if (text.IsAlive()) text.GameObject.SetActive(showInfo);
@@ -95,7 +95,7 @@ public sealed class ErrorGuideController : Behaviour
     {
         StopAllRoutines();
         if (_balloonBtn is not null) _balloonBtn.Pressed -= OnBalloonClicked;
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        GameObject.Runtime.RemoveService(this);
     }
 
     /// <summary>
@@ -299,7 +299,7 @@ public sealed class ErrorGuideController : Behaviour
     {
         if (balloonBtn is not { } balloon || balloon.IsFlying) return;
         balloon.Fly(HelpBalloonFlight.Plan(balloon.RestPosition, Random), OnBalloonFlightEnded);
-        if (!AdsStandIn.IsErrorFeedbackAdReady()) AdsStandIn.LoadErrorFeedbackAd();
+        if (!GameServices.Get<IAdsService>().IsErrorFeedbackAdReady()) GameServices.Get<IAdsService>().LoadErrorFeedbackAd();
         Report("balloon_trigger");
     }
 

@@ -35,11 +35,7 @@ public sealed class MainHud : Behaviour
     public const float LevelOrderGuideDelay = 1.5f;
     public const float DictSlideSeconds = 0.5f;
 
-    private static MainHud? _instance;
-
-    static MainHud() => GameStatics.Register(() => _instance = null);
-
-    public static MainHud? instance => _instance.IsAlive() ? _instance : null;
+    public static MainHud? instance => GameServices.FindAlive<MainHud>();
 
     public PropButtonView? hintView;
     public PropButtonView? bigHintView;
@@ -64,24 +60,13 @@ public sealed class MainHud : Behaviour
     private bool _initialized;
     private EventSubscriptions? _events;
     private int _enteredLevel = -1;
-    private readonly Action _bigHintComplete;
-    private readonly Action _hammerHintComplete;
-
-    public MainHud()
-    {
-        _bigHintComplete = BigHintComplete;
-        _hammerHintComplete = HammerHintComplete;
-    }
-
     public Button? hintButton => hintView?.button;
     public Button? bigHintButton => bigHintView?.button;
     public Button? bombButton => bombView?.button;
 
     protected override void Awake()
     {
-        _instance = this;
-        BoardServices.BigHintComplete = _bigHintComplete;
-        PanServices.HammerHintComplete = _hammerHintComplete;
+        GameObject.Runtime.SetService(this);
     }
 
     protected override void Start()
@@ -93,9 +78,7 @@ public sealed class MainHud : Behaviour
     protected override void OnDestroy()
     {
         Deinitialize();
-        if (ReferenceEquals(_instance, this)) _instance = null;
-        if (ReferenceEquals(BoardServices.BigHintComplete, _bigHintComplete)) BoardServices.BigHintComplete = static () => { };
-        if (ReferenceEquals(PanServices.HammerHintComplete, _hammerHintComplete)) PanServices.HammerHintComplete = static () => { };
+        GameObject.Runtime.RemoveService(this);
     }
 
     public void Initialize()
@@ -175,14 +158,14 @@ public sealed class MainHud : Behaviour
         freehintButton?.GameObject.SetActive(GameRules.ShouldShowFreeHint(level));
         if (ShuffleClock is not null) ShuffleClock.SetActive(GameRules.IsLockShuffle());
         if (shuffleButton is not null) shuffleButton.Interactable = !GameRules.IsLockShuffle();
-        if (PropServices.ShouldShowLevelOrderGuide(level))
+        if (GameServices.Get<IPropServices>().ShouldShowLevelOrderGuide(level))
             DelayedTask.Schedule(LevelOrderGuideDelay, () => DialogManager.ShowDialog(PropDialogNames.ShopLevelOrderGuide, null, DialogShowMode.kStack), this);
     }
 
     /// <summary>All three prop badges from the current stocks, locks and free state.</summary>
     public void RefreshBadges()
     {
-        bool free = PropServices.IsPropFree();
+        bool free = GameServices.Get<IPropServices>().IsPropFree();
         int hints = ConsumableManager.GetHints();
         bool hintPriceAllowed = !TimedBoosts.IsRunning(BoostKind.InfiniteHint);
         hintView?.Apply(PropBadgeState.Decide(hints, GameRules.IsLockHint(), hintPriceAllowed, free), hints);
@@ -205,7 +188,7 @@ public sealed class MainHud : Behaviour
 
     public void ActiveFreeMode()
     {
-        if (PropServices.IsPropFree()) RefreshBadges();
+        if (GameServices.Get<IPropServices>().IsPropFree()) RefreshBadges();
     }
 
     public void InitDicLogo()
@@ -240,7 +223,7 @@ public sealed class MainHud : Behaviour
         if (!isBigHintComplete) return;
         UserBehaviorReporter.recordUserBehavior("Play_super_hint");
         var d = AppGlobals.EventDispatcher;
-        if (PropServices.IsPropFree())
+        if (GameServices.Get<IPropServices>().IsPropFree())
         {
             d.DispatchEventWith(AppEventNames.SHOW_BIG_HINT, PropPrices.BoardBigHint);
             HelpUsed();
@@ -254,7 +237,7 @@ public sealed class MainHud : Behaviour
             ConsumableManager.AddBigHints(1, true, true);
             ConsumableManager.AddCredits(-PropPrices.BigHint, "buy_superhint", true, true);
             d.DispatchEventWith(AppEventNames.SHOW_BIG_HINT, PropPrices.BoardBigHint);
-            PropServices.SetPropConsumed();
+            GameServices.Get<IPropServices>().SetPropConsumed();
             HelpUsed();
         }
         else if (stock <= 0)
@@ -314,7 +297,7 @@ public sealed class MainHud : Behaviour
     public void OnFreeHintClicked()
     {
         int shuffles = LevelPlayStats.Instance.GetShuffleCount(currentLevel, GameType.Main);
-        if (!AdsStandIn.IsVideoAdEnable())
+        if (!GameServices.Get<IAdsService>().IsVideoAdEnable())
         {
             DialogManager.ShowDialog(PropDialogNames.VideoFailureReminder, null, DialogShowMode.kStack);
             return;
@@ -328,7 +311,7 @@ public sealed class MainHud : Behaviour
     private void OnFreeHintVideoLoaded(VideoAdPlace place)
     {
         if (place != VideoAdPlace.FreeCoins) return;
-        if (PropServices.IsAdLimitMode() && AdsStandIn.IsVideoAdEnable())
+        if (GameServices.Get<IPropServices>().IsAdLimitMode() && GameServices.Get<IAdsService>().IsVideoAdEnable())
             AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_FREECOINS_BTN_ANIM);
     }
 
@@ -336,7 +319,7 @@ public sealed class MainHud : Behaviour
     {
         if (place != VideoAdPlace.FreeCoins) return;
         isFreeCoinsRewarded = true;
-        PropServices.AddVideoAdWatchCount();
+        GameServices.Get<IPropServices>().AddVideoAdWatchCount();
     }
 
     private void OnFreeHintVideoClosed(VideoAdPlace place)
@@ -372,16 +355,16 @@ public sealed class MainHud : Behaviour
     {
         specialOfferEntry?.SetActive(true);
         UserBehaviorReporter.recordUserBehavior("iap_float_btn_show");
-        PropServices.LogFloatShow();
+        GameServices.Get<IPropServices>().LogFloatShow();
     }
 
     public void ShowIAPGuide()
     {
         specialOfferEntry?.SetActive(true);
-        PropServices.SetIapGuideSource("guide");
+        GameServices.Get<IPropServices>().SetIapGuideSource("guide");
         DelayedTask.Schedule(LevelOrderGuideDelay, () => DialogManager.ShowDialog(PropDialogNames.IapGuide, null, DialogShowMode.kStack), this);
         UserBehaviorReporter.recordUserBehavior("iap_float_btn_show");
-        PropServices.LogFloatShow();
+        GameServices.Get<IPropServices>().LogFloatShow();
     }
 
     private void OnHideFloatIapGuide() => specialOfferEntry?.SetActive(false);

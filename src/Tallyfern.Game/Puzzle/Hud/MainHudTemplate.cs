@@ -83,9 +83,8 @@ public static class MainHudTemplate
         flow.hud = hud;
         flow.pan = pan;
 
-        var praise = ComplimentTemplate.Build(go.Transform);
-        BoardServices.ShowCompliment = kind => Compliment.instance?.Show(kind);
-        _ = praise;
+        // The board's compliments reach it through its services.
+        ComplimentTemplate.Build(go.Transform);
 
         HelpOnScreen(go, hud);
         // Under the scene's touch mask, so a level entering or ending blocks the buttons too.

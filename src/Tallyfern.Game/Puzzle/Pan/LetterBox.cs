@@ -84,7 +84,7 @@ public sealed class LetterBox : Behaviour, IDisposable
     public void DoFrozenBombAnim(bool big)
     {
         chain?.PlayBrokenAni(big);
-        PanServices.HammerHintComplete();
+        GameServices.Get<IPanServices>().HammerHintComplete();
     }
 
     /// <summary>Marks the tile as part of the swipe: lifted and lit.</summary>
@@ -107,7 +107,7 @@ public sealed class LetterBox : Behaviour, IDisposable
             .InsertCallback(0.05f, () => FragmentParticles?.Play())
             .Insert(0.1f, t.ScaleTo(new Vector3(0f, 0f, 1f), 0.1f))
             .InsertCallback(0.8f, () => Host?.ReshowBoxes())
-            .InsertCallback(1.0f, () => PanServices.HammerHintComplete())
+            .InsertCallback(1.0f, () => GameServices.Get<IPanServices>().HammerHintComplete())
             .SetTarget(this);
     }
 

@@ -1,15 +1,11 @@
 using System.Numerics;
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Puzzle.Pan;
 
 /// <summary>Draws the swipe line over the pan and fades it in the board's verdict colour.</summary>
 public sealed class LineDrawer : Behaviour
 {
-    private static LineDrawer? _instance;
-
-    static LineDrawer() => GameStatics.Register(() => _instance = null);
 
     public UILineRenderer? line;
 
@@ -18,7 +14,7 @@ public sealed class LineDrawer : Behaviour
 
     private float _fadeAlpha = -1f;
 
-    public static LineDrawer? instance => _instance.IsAlive() ? _instance : null;
+    public static LineDrawer? instance => GameServices.FindAlive<LineDrawer>();
 
     public bool IsFading => _fadeAlpha >= 0f;
 
@@ -26,13 +22,13 @@ public sealed class LineDrawer : Behaviour
 
     protected override void Awake()
     {
-        _instance = this;
+        GameObject.Runtime.SetService(this);
         line ??= GetComponent<UILineRenderer>();
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        GameObject.Runtime.RemoveService(this);
     }
 
     public void Begin()

@@ -13,7 +13,7 @@ public abstract partial class OperatingZone<TAnswer>
         var level = Level;
         if (!level.HasFrozen) return true;
         string frozen = level.frozenLetters!;
-        foreach (var answer in PanServices.BoardAnswers())
+        foreach (var answer in GameServices.Get<IPanServices>().BoardAnswers())
         {
             if (answer.IsShown) continue;
             if (answer.Word is null || answer.Word.IndexOfAny(frozen.ToCharArray()) < 0) return false;

@@ -1,6 +1,5 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Levels;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Pan.StandIns;
 
 namespace Tallyfern.Game.Puzzle.Pan;
@@ -8,28 +7,24 @@ namespace Tallyfern.Game.Puzzle.Pan;
 /// <summary>The main mode's pan: one per scene, and the letter order of each level kept for the next visit.</summary>
 public sealed class Pan : OperatingZone<AnswerInfo>
 {
-    private static Pan? _instance;
-
-    static Pan() => GameStatics.Register(() => _instance = null);
-
-    public static Pan? instance => _instance.IsAlive() ? _instance : null;
+    public static Pan? instance => GameServices.FindAlive<Pan>();
 
     protected override void Awake()
     {
-        _instance = this;
+        GameObject.Runtime.SetService(this);
         base.Awake();
     }
 
     public override void Deinitialize()
     {
         base.Deinitialize();
-        if (_instance == this) _instance = null;
+        GameObject.Runtime.RemoveService(this);
     }
 
     public override void OnEnterShuffle()
     {
         base.OnEnterShuffle();
-        PanServices.EndSwipeHint();
+        GameServices.Get<IPanServices>().EndSwipeHint();
     }
 
     /// <summary>A guide level always shows its letters in level order, so the tutorial's hand points at the right tiles.</summary>
@@ -41,12 +36,12 @@ public sealed class Pan : OperatingZone<AnswerInfo>
             for (int i = 0; i < numLetters; i++) identity.Add(i);
             return identity;
         }
-        return PanServices.RestorePanWordIndexes(currentLevelOrdinal);
+        return GameServices.Get<IPanServices>().RestorePanWordIndexes(currentLevelOrdinal);
     }
 
     public override void SavePanWordIndexes()
     {
         if (levelInfo is { isGuideLevel: true }) return;
-        PanServices.SavePanWordIndexes(currentLevelOrdinal, new List<int>(indexes));
+        GameServices.Get<IPanServices>().SavePanWordIndexes(currentLevelOrdinal, new List<int>(indexes));
     }
 }

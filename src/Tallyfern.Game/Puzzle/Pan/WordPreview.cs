@@ -9,9 +9,6 @@ namespace Tallyfern.Game.Puzzle.Pan;
 /// <summary>The word being formed, shown above the pan, and the board's verdict on it.</summary>
 public sealed class WordPreview : Behaviour
 {
-    private static WordPreview? _instance;
-
-    static WordPreview() => GameStatics.Register(() => _instance = null);
 
     public CanvasGroup? canvasGroup;
     public WordPreviewItem? previewItem;
@@ -32,20 +29,20 @@ public sealed class WordPreview : Behaviour
     private string _letters = "";
     private Sequence? _tweener;
 
-    public static WordPreview? instance => _instance.IsAlive() ? _instance : null;
+    public static WordPreview? instance => GameServices.FindAlive<WordPreview>();
 
     public PreviewResult Result { get; private set; }
 
     protected override void Awake()
     {
-        _instance = this;
+        GameObject.Runtime.SetService(this);
         canvasGroup ??= GetComponent<CanvasGroup>();
         SetResult(PreviewResult.Normal, null);
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        GameObject.Runtime.RemoveService(this);
     }
 
     public void SetText(string? text) => SetLetters(text ?? "");

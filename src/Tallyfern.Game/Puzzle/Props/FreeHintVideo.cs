@@ -29,7 +29,7 @@ public static class FreeHintVideo
             Call("showAd", Placement);
             AppGlobals.PlatformAPI.ReportEvent("game_page", "freecoins_watch", value);
             UserBehaviorReporter.recordUserBehavior("Play_freehint_watch_ad");
-            if (PropServices.IsAdLimitMode()) AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.HIDE_FREECOINS_BTN_ANIM);
+            if (GameServices.Get<IPropServices>().IsAdLimitMode()) AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.HIDE_FREECOINS_BTN_ANIM);
         }
         else
         {

@@ -51,7 +51,7 @@ public sealed class HammerUseFlow : Behaviour
     private void OnUseHammer(bool guiding)
     {
         UserBehaviorReporter.recordUserBehavior("Play_hammer");
-        if (PropServices.IsPropFree() || ConsumableManager.GetBombs() >= 1)
+        if (GameServices.Get<IPropServices>().IsPropFree() || ConsumableManager.GetBombs() >= 1)
         {
             OpenSelection(guiding);
         }
@@ -63,7 +63,7 @@ public sealed class HammerUseFlow : Behaviour
             ConsumableManager.AddCredits(-PropPrices.Hammer, "buy_hammer", true, true);
             AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.USE_HAMMER, false);
             if (hud is not null) hud.isHammerHintComplete = false;
-            PropServices.SetPropConsumed();
+            GameServices.Get<IPropServices>().SetPropConsumed();
         }
         else
         {
@@ -121,9 +121,9 @@ public sealed class HammerUseFlow : Behaviour
             // The strike frees the chain only of a chained tile, so a plain or decoy strike leaves chains standing.
             didSomething = HammerStrike.Apply(pan!, box, frozen) != HammerStrike.Outcome.None;
         }
-        if (pan!.progressInfo is GameProgressPanView view) BoardServices.SaveProgress(view.Record);
+        if (pan!.progressInfo is GameProgressPanView view) GameServices.Get<IBoardServices>().SaveProgress(view.Record);
         // A strike that changed nothing costs nothing.
-        if (didSomething && !PropServices.IsPropFree())
+        if (didSomething && !GameServices.Get<IPropServices>().IsPropFree())
         {
             ConsumableManager.AddBombs(-1, true, true);
             AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.UPDATE_PROPS);

@@ -35,12 +35,14 @@ public static class GameRules
         new(1000, 1),
     };
 
-    private static bool? _isFirstLaunch;
-
-    static GameRules() => GameStatics.Register(() => _isFirstLaunch = null);
+    /// <summary>What the running game decided about its launch, once.</summary>
+    public sealed class State
+    {
+        public bool? IsFirstLaunch;
+    }
 
     /// <summary>True only in the run that made the first-launch record; fixed for the run.</summary>
-    public static bool IsFirstLaunch => _isFirstLaunch ??= DecideFirstLaunch();
+    public static bool IsFirstLaunch => GameServices.Get<State>().IsFirstLaunch ??= DecideFirstLaunch();
 
     /// <summary>Start-up calls this during the splash so the first-launch record is made early.</summary>
     public static void Init() => _ = IsFirstLaunch;
@@ -76,7 +78,7 @@ public static class GameRules
 
     public static bool IsShowRateUs(int level) => level is 23 or 53 or 103;
 
-    public static bool ShouldShowFreeHint(int level) => AdsStandIn.IsVideoAdEnable() && level > 10;
+    public static bool ShouldShowFreeHint(int level) => GameServices.Get<IAdsService>().IsVideoAdEnable() && level > 10;
 
     public static void GetRandomCoins(ChestSort kind, out int min, out int max)
     {

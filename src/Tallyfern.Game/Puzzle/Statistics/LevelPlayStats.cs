@@ -11,17 +11,14 @@ namespace Tallyfern.Game.Puzzle.Statistics;
 /// </summary>
 public sealed class LevelPlayStats
 {
-    private static LevelPlayStats? _instance;
-
-    static LevelPlayStats() => GameStatics.Register(() => _instance = null);
-
     private LevelPlayStats()
     {
         // The Gamble mode keeps a record too: the controller base counts hints under its own mode in every mode.
         foreach (var type in Enum.GetValues<GameType>()) UserInfos[type] = new LevelPlayStatsRecord();
     }
 
-    public static LevelPlayStats Instance => _instance ??= new LevelPlayStats();
+    /// <summary>The running game's counters, made when first asked for.</summary>
+    public static LevelPlayStats Instance => GameServices.GetOrAdd(static () => new LevelPlayStats());
 
     public Dictionary<GameType, LevelPlayStatsRecord> UserInfos { get; } = new();
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Paths;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Pan;
@@ -20,11 +19,7 @@ public sealed class SwipeToFormAWord : Behaviour
     public const float StrokeGap = 0.1f;
     public const int SmoothSamples = 8;
 
-    private static SwipeToFormAWord? _instance;
-
-    static SwipeToFormAWord() => GameStatics.Register(() => _instance = null);
-
-    public static SwipeToFormAWord? instance => _instance.IsAlive() ? _instance : null;
+    public static SwipeToFormAWord? instance => GameServices.FindAlive<SwipeToFormAWord>();
 
     /// <summary>The hint's container, shown while the hint is up.</summary>
     public GameObject? content;
@@ -54,20 +49,16 @@ public sealed class SwipeToFormAWord : Behaviour
 
     protected override void Awake()
     {
-        _instance = this;
-        // The pan ends the hint when the player starts a swipe or the letters shuffle.
-        PanServices.EndSwipeHint = EndFromPan;
+        // The pan ends the hint (through its services) when the player starts a swipe or the letters shuffle.
+        GameObject.Runtime.SetService(this);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-        if (PanServices.EndSwipeHint == EndFromPan) PanServices.EndSwipeHint = () => { };
+        GameObject.Runtime.RemoveService(this);
         _pending = null;
         _cancelled = true;
     }
-
-    private static void EndFromPan() => instance?.Done();
 
     public void Show(SwipeGuideContext context)
     {

@@ -92,7 +92,6 @@ public sealed class CatalogueFixture : IDisposable
     public void Restart()
     {
         _host.Host.Restart();
-        GameStatics.Reset();
         InstallPlatform();
     }
 

@@ -27,7 +27,6 @@ public sealed class EconomyFixture : IDisposable
     public void Relaunch()
     {
         Host.Host.Restart();
-        GameStatics.Reset();
         UseRecordingBridge();
     }
 

@@ -1,7 +1,6 @@
 using Tallyfern.Desktop.Auth;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Requests;
-using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Tests.Data.Server;
 
@@ -89,7 +88,7 @@ public sealed class DesktopAuthTests : IDisposable
         Assert.DoesNotContain(user.Token, prefs);
         Assert.Contains(user.Token, File.ReadAllText(CredentialPath));
 
-        GameStatics.Reset();
+        _rig.Host.Restart();
         DesktopAuth.Install(_rig.DataFolder);
         Assert.Equal(user.Token, UserAuthManager.GetLoginUserInfo()!.Token);
     }

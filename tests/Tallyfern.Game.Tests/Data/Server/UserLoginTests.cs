@@ -180,7 +180,7 @@ public sealed class UserLoginTests : IDisposable
         Assert.DoesNotContain("token", StoredRecord);
         Assert.DoesNotContain("SECRET", File.ReadAllText(Path.Combine(_rig.DataFolder, "prefs.json")));
 
-        GameStatics.Reset();
+        _rig.Host.Restart();
         UserAuthManager.TokenStore = _secrets;
         Assert.Equal("old-SECRET", UserAuthManager.GetLoginUserInfo()!.Token);
     }

@@ -20,14 +20,12 @@ public sealed class ProgressChoiceLookTests
         GlHost host;
         try
         {
-            Game.Framework.Globals.GameStatics.Reset();
             host = new GlHost(new ChoiceScene(), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = data },
                 new GlHostOptions { Offscreen = true, Frames = 50, KeepLastFrame = true, ScreenshotPath = path, WindowWidth = 540, WindowHeight = 960, Sound = false });
             host.Run();
         }
         finally
         {
-            Game.Framework.Globals.GameStatics.Reset();
             try { Directory.Delete(data, recursive: true); }
             catch (IOException) { }
         }

@@ -37,13 +37,11 @@ public sealed class AppDialogLookTests
         Directory.CreateDirectory(Dialogs.DialogLookTests.PictureFolder);
         var path = Path.Combine(Dialogs.DialogLookTests.PictureFolder, name + ".png");
         var data = Path.Combine(Path.GetTempPath(), "tallyfern-look-" + Guid.NewGuid().ToString("N"));
-        GameStatics.Reset();
         var host = new GlHost(new LookScene(name), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = data },
             new GlHostOptions { Offscreen = true, Frames = 70, KeepLastFrame = true, ScreenshotPath = path, WindowWidth = 540, WindowHeight = 960, Sound = false });
         try { host.Run(); }
         finally
         {
-            GameStatics.Reset();
             try { Directory.Delete(data, recursive: true); }
             catch (IOException) { }
         }

@@ -193,7 +193,6 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(0, LocalPrefs.GetInt("options_bg_muisc_on", -1));
 
         _game.Host.Restart();
-        Game.Framework.Globals.GameStatics.Reset();
         Assert.False(GameOptions.Instance.IsBgMusicOn);
         Assert.True(GameOptions.Instance.IsSoundOn);
     }

@@ -67,7 +67,6 @@ public sealed class DialogLookTests
         GlHost host;
         try
         {
-            Game.Framework.Globals.GameStatics.Reset();
             host = new GlHost(new LookScene(open), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = data },
                 new GlHostOptions { Offscreen = true, Frames = 50, KeepLastFrame = true, ScreenshotPath = path, WindowWidth = 540, WindowHeight = 960, Sound = false });
             host.Run();
@@ -75,7 +74,6 @@ public sealed class DialogLookTests
         finally
         {
             Log.RemoveSink(log);
-            Game.Framework.Globals.GameStatics.Reset();
             try { Directory.Delete(data, recursive: true); }
             catch (IOException) { }
         }

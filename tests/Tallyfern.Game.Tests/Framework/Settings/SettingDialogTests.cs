@@ -84,7 +84,6 @@ public sealed class SettingDialogTests : IDisposable
         // A new run reads the switches back; opening the dialog there keeps the music muted.
         LocalPrefs.Save();
         _rig.Host.Restart();
-        GameStatics.Reset();
         Assert.False(GameOptions.Instance.IsBgMusicOn);
         Assert.False(GameOptions.Instance.IsSoundOn);
     }

@@ -1,5 +1,4 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 
 namespace Tallyfern.Game.Tests.Framework.Startup;
@@ -23,7 +22,6 @@ public sealed class ShippedFilesTests : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(_log);
-        GameStatics.Reset();
         foreach (var dir in new[] { _root, _data })
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
@@ -51,7 +49,6 @@ public sealed class ShippedFilesTests : IDisposable
 
     private HeadlessHost Start(int frames)
     {
-        GameStatics.Reset();
         var host = new HeadlessHost(new TallyfernGame(), _data, _root);
         for (int i = 0; i < frames && !host.Runtime.QuitPending; i++) host.Step();
         return host;

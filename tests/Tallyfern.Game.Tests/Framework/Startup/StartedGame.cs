@@ -1,5 +1,4 @@
 using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 
 namespace Tallyfern.Game.Tests.Framework.Startup;
@@ -15,7 +14,6 @@ public sealed class StartedGame : IDisposable
     /// <param name="tutorialsDone">Stores every tutorial as finished first, for a level that opens with none.</param>
     public StartedGame(string? dataFolder = null, Action? beforeStart = null, bool waitForFirstScene = true, bool tutorialsDone = false)
     {
-        GameStatics.Reset();
         Tallyfern.Engine.Log.AddSink(Log);
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tallyfern-startup-" + Guid.NewGuid().ToString("N"));
@@ -51,7 +49,7 @@ public sealed class StartedGame : IDisposable
     /// <summary>The program is killed and started again as a new process: only what was saved survives.</summary>
     public void KillAndStart()
     {
-        Host.Kill(GameStatics.Reset);
+        Host.Kill();
         Assert.True(RunUntilSettled(), "The game did not start again after it was killed.");
     }
 
@@ -59,7 +57,6 @@ public sealed class StartedGame : IDisposable
     {
         Tallyfern.Engine.Log.RemoveSink(Log);
         Host.Dispose();
-        GameStatics.Reset();
         if (!_ownsFolder) return;
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }

@@ -61,7 +61,7 @@ public sealed class ChapterChestTests : IDisposable
         int coin, int bomb, int hint, int bigHint, int unlimitedSeconds, int discountSeconds)
     {
         InChapter(chapter, coins);
-        if (propFree) BoardServices.IsPropFree = () => true;
+        if (propFree) FakeBoardServices.Install().IsPropFree = () => true;
         var random = new ScriptedRewardRandom(draws).Install();
 
         var reward = ChapterRewardManager.GetReward();

@@ -7,6 +7,7 @@ using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Puzzle.Board;
 
@@ -60,10 +61,11 @@ internal sealed class BoardFixture : IDisposable
     /// <summary>(Re)builds the page and its listeners, as a fresh process does after a restart.</summary>
     public void Build()
     {
-        BoardServices.IsDictionaryWord = w => Vocabulary.Contains(w);
-        BoardServices.ExtraWordExists = w => Extras.Contains(w);
-        BoardServices.AddExtraWord = (w, _) => Extras.Add(w);
-        BoardServices.ShowCompliment = k => Compliments.Add(k);
+        var services = FakeBoardServices.Install();
+        services.IsDictionaryWord = w => Vocabulary.Contains(w);
+        services.ExtraWordExists = w => Extras.Contains(w);
+        services.AddExtraWord = (w, _) => Extras.Add(w);
+        services.ShowCompliment = k => Compliments.Add(k);
         var d = AppGlobals.EventDispatcher;
         d.AddEventListener(AppEventNames.GAME_WILL_FINISH, e => Finishes.Add(e));
         d.AddEventListener(AppEventNames.SCORE_CHANGED, e => Scores.Add(e));

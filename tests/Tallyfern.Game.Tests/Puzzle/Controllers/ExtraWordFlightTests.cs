@@ -11,6 +11,7 @@ using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Tests.Puzzle.Hud;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Puzzle.Controllers;
 
@@ -181,12 +182,14 @@ public sealed class ExtraWordFlightTests
         var letters = player.Pan.visibleLetterBoxes.Where(b => !b.IsFrozen).Select(b => char.ToUpperInvariant(b.Letter[0])).ToArray();
         var answers = player.Board.wordAnswers.Select(a => a.answerInfo!.word.ToUpperInvariant()).ToHashSet();
         var lengths = answers.Select(a => a.Length).OrderBy(l => l).Distinct().ToList();
+        var services = FakeBoardServices.Install();
+        IBoardServices board = services;
         foreach (int length in lengths)
             foreach (var word in Arrangements(letters, length))
-                if (!answers.Contains(word) && BoardServices.IsDictionaryWord(word) && !BoardServices.ExtraWordExists(word)) return word;
-        var made = lengths.SelectMany(l => Arrangements(letters, l)).First(w => !answers.Contains(w) && !BoardServices.ExtraWordExists(w));
-        var vocabulary = BoardServices.IsDictionaryWord;
-        BoardServices.IsDictionaryWord = w => string.Equals(w, made, StringComparison.OrdinalIgnoreCase) || vocabulary(w);
+                if (!answers.Contains(word) && board.IsDictionaryWord(word) && !board.ExtraWordExists(word)) return word;
+        var made = lengths.SelectMany(l => Arrangements(letters, l)).First(w => !answers.Contains(w) && !board.ExtraWordExists(w));
+        var vocabulary = services.IsDictionaryWord ?? services.Running.IsDictionaryWord;
+        services.IsDictionaryWord = w => string.Equals(w, made, StringComparison.OrdinalIgnoreCase) || vocabulary(w);
         return made;
     }
 

@@ -7,7 +7,7 @@ using Tallyfern.Game.Tests.Framework.Bridge;
 namespace Tallyfern.Game.Tests.Puzzle.Fixtures;
 
 /// <summary>
-/// A headless host with the game's statics reset around it. With a guide configuration it runs on a resource
+/// A headless host whose runtime is a clean game. With a guide configuration it runs on a resource
 /// root of its own holding just that "Guide/guide", so a test can shape the groups it needs. The platform is a
 /// recording stand-in whose remote configuration is <see cref="RemoteConfig"/>.
 /// </summary>
@@ -17,7 +17,6 @@ public sealed class PuzzleTestHost : IDisposable
 
     public PuzzleTestHost(string? guideConfig = null)
     {
-        GameStatics.Reset();
         if (guideConfig is not null)
         {
             _resourceRoot = Path.Combine(Path.GetTempPath(), "tallyfern-guides-" + Guid.NewGuid().ToString("N"));
@@ -52,11 +51,10 @@ public sealed class PuzzleTestHost : IDisposable
 
     public PreferenceStore Prefs => Host.Runtime.Preferences;
 
-    /// <summary>Quits and starts the program again on the same data folder: the statics start over as in a new process.</summary>
+    /// <summary>Quits and starts the program again on the same data folder: a new game, as in a new process.</summary>
     public void Restart()
     {
         Host.Restart();
-        GameStatics.Reset();
         InstallPlatform();
     }
 
@@ -66,7 +64,6 @@ public sealed class PuzzleTestHost : IDisposable
     {
         Log.RemoveSink(LogLines);
         Host.Dispose();
-        GameStatics.Reset();
         if (_resourceRoot is null) return;
         try { Directory.Delete(_resourceRoot, recursive: true); }
         catch (IOException) { }

@@ -3,6 +3,7 @@ using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Puzzle.Help;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Puzzle.Help;
 
@@ -16,6 +17,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
     private readonly AnimationProbe _disco = new();
     private readonly BalloonProbe _balloon = new();
     private readonly ErrorGuideController _help;
+    private readonly FakeAdsService _ads = FakeAdsService.Install();
 
     public ErrorGuideControllerTests()
     {
@@ -132,7 +134,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
 
         var flight = Assert.Single(_balloon.Flights);
         Assert.Equal(4f, flight.End.X, 4);
-        Assert.Equal(1, AdsStandIn.ErrorFeedbackAdLoads);
+        Assert.Equal(1, _ads.ErrorFeedbackAdLoads);
         Assert.Equal(new[] { "help@balloon_trigger@5" }, HelpReports);
 
         Errors(5);

@@ -5,6 +5,7 @@ using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Tests.Framework.Startup;
 using Tallyfern.Game.Tests.Puzzle.Controllers;
 using Tallyfern.Game.Tests.Puzzle.Tutorials;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Puzzle.Hud;
 
@@ -30,7 +31,7 @@ internal static class HudScene
             strings = FinishedTutorials.Records(),
         };
         File.WriteAllText(Path.Combine(folder, "prefs.json"), JsonSerializer.Serialize(prefs));
-        return new StartedGame(folder, beforeStart: () => { if (free) BoardServices.IsPropFree = () => true; });
+        return new StartedGame(folder, beforeStart: () => { if (free) FakeBoardServices.Install().IsPropFree = () => true; });
     }
 
     public static void Play(Action<StartedGame, MainScenePlayer, MainHud> test, int coins, int hints = 0, int bigHints = 0, int bombs = 0, bool free = false)

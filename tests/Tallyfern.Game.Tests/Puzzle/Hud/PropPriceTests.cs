@@ -5,6 +5,7 @@ using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Tests.Puzzle.Controllers;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Puzzle.Hud;
 
@@ -104,7 +105,7 @@ public sealed class PropPriceTests
         HudScene.Play((game, player, hud) =>
         {
             int shownBefore = ShownCells(player);
-            Assert.True(BoardServices.HintEffectsPresent);
+            Assert.True(GameServices.Get<IBoardServices>().HintEffectsPresent);
             game.Host.Click(hud.hintButton!.GameObject);
             game.Host.RunFor(1.5f);
             Assert.Equal(hintsAfter, ConsumableManager.GetHints());

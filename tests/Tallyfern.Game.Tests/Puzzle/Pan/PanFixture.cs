@@ -7,6 +7,7 @@ using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Pan.StandIns;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
 using PanZone = Tallyfern.Game.Puzzle.Pan.Pan;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Puzzle.Pan;
 
@@ -19,9 +20,10 @@ internal sealed class PanFixture : IDisposable
     public PanFixture(string? guideConfig = null)
     {
         Puzzle = new PuzzleTestHost(guideConfig);
-        PanServices.BoardAnswers = () => Answers;
-        PanServices.SavePanWordIndexes = (order, list) => Stored[order] = list;
-        PanServices.RestorePanWordIndexes = order => Stored.TryGetValue(order, out var list) ? new List<int>(list) : null;
+        var services = FakePanServices.Install();
+        services.BoardAnswers = () => Answers;
+        services.SavePanWordIndexes = (order, list) => Stored[order] = list;
+        services.RestorePanWordIndexes = order => Stored.TryGetValue(order, out var list) ? new List<int>(list) : null;
         AppGlobals.EventDispatcher.AddEventListener(AppEventNames.OPERATION_ENDED, e => Swipes.Add((e.Word, e.Indexes)));
         AppGlobals.EventDispatcher.AddEventListener(AppEventNames.GAME_IS_READY, () => ReadyCount++);
         Canvas = new GameObject("Page", rect: true);

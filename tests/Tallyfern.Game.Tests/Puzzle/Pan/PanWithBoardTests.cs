@@ -4,6 +4,7 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Pan.StandIns;
+using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Puzzle.Pan;
 
@@ -15,7 +16,8 @@ public sealed class PanWithBoardTests : IDisposable
 
     public PanWithBoardTests()
     {
-        PanServices.BoardAnswers = PanServices.MainBoardAnswers;
+        // The thaw rule reads the real main board again.
+        FakePanServices.Install().BoardAnswers = null;
         _board = BoardTemplate.Build(_f.Canvas.Transform);
         _board.Initialize();
         // The first-level guide's relay, as the main scene has it.

@@ -8,6 +8,8 @@ using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Tests.Framework.Bridge;
 using Tallyfern.Game.Tests.Puzzle.Hud;
 
+using Tallyfern.Game.Tests.Fakes;
+
 namespace Tallyfern.Game.Tests.Puzzle.Props;
 
 /// <summary>The free-hint video button on a real main page, with an ad side that plays or skips the video.</summary>
@@ -65,7 +67,7 @@ public sealed class FreeHintVideoTests
     public void WithVideosOffThePressOnlyExplainsWhy() =>
         HudScene.Play((game, player, hud) =>
         {
-            AdsStandIn.IsVideoAdEnable = () => false;
+            FakeAdsService.Install().IsVideoAdEnable = () => false;
             var side = InstallAds(loaded: true, watched: true);
             hud.OnFreeHintClicked();
             game.Host.RunFor(0.5f);

@@ -159,7 +159,7 @@ public sealed class GameRulesTests : IDisposable
     [InlineData(11, false, false)]
     public void Free_hint_button_from_level_eleven_while_videos_are_enabled(int level, bool videos, bool shows)
     {
-        AdsStandIn.IsVideoAdEnable = () => videos;
+        FakeAdsService.Install().IsVideoAdEnable = () => videos;
 
         Assert.Equal(shows, GameRules.ShouldShowFreeHint(level));
     }

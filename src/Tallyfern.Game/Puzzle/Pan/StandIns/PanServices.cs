@@ -1,44 +1,27 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Board;
+using Tallyfern.Game.Puzzle.Hud;
+using Tallyfern.Game.Puzzle.Tutorials;
 
 namespace Tallyfern.Game.Puzzle.Pan.StandIns;
 
 /// <summary>
-/// The services of neighbouring screens the pan calls, as replaceable seams: the letter order goes to the level
-/// catalogue and the thaw rule reads the main board; the HUD and swipe-hint members are waited for, each named,
-/// and do nothing until then.
+/// The running game's <see cref="IPanServices"/>: the letter order goes to the level catalogue, the thaw rule reads
+/// the main board, and the HUD and the swipe hint of the scene hear their calls (nothing while they are absent).
 /// </summary>
-public static class PanServices
+public sealed class PanServices : IPanServices
 {
-    static PanServices() => GameStatics.Register(Reset);
+    public List<int>? RestorePanWordIndexes(int order) =>
+        LevelController.Instance is { } c && c.IsAlive() ? c.TryRestorePanWordIndexes(order) : null;
 
-    /// <summary>The stored letter order of a level, or null; the level catalogue's when it runs.</summary>
-    public static Func<int, List<int>?> RestorePanWordIndexes { get; set; } = CatalogueRestore;
-
-    public static Action<int, List<int>> SavePanWordIndexes { get; set; } = CatalogueSave;
-
-    /// <summary>The board's answers with their shown state; the main board's when it runs.</summary>
-    public static Func<IReadOnlyList<PanAnswerState>> BoardAnswers { get; set; } = MainBoardAnswers;
-
-    /// <summary><c>MainHud.HammerHintComplete</c>.</summary>
-    public static Action HammerHintComplete { get; set; } = () => { };
-
-    /// <summary><c>SwipeToFormAWord.Done</c>: ends the swipe hint.</summary>
-    public static Action EndSwipeHint { get; set; } = () => { };
-
-    public static void Reset()
+    public void SavePanWordIndexes(int order, List<int> indexes)
     {
-        RestorePanWordIndexes = CatalogueRestore;
-        SavePanWordIndexes = CatalogueSave;
-        BoardAnswers = MainBoardAnswers;
-        HammerHintComplete = () => { };
-        EndSwipeHint = () => { };
+        if (LevelController.Instance is { } c && c.IsAlive()) c.SavePanWordIndexes(indexes, order);
     }
 
     /// <summary>The main board's answers, or none while it is not in the scene.</summary>
-    public static IReadOnlyList<PanAnswerState> MainBoardAnswers()
+    public IReadOnlyList<PanAnswerState> BoardAnswers()
     {
         if (WordRegion.instance is not { } board) return Array.Empty<PanAnswerState>();
         var answers = board.GetWordAnswers();
@@ -47,10 +30,7 @@ public static class PanServices
         return states;
     }
 
-    private static List<int>? CatalogueRestore(int order) => LevelController.Instance is { } c && c.IsAlive() ? c.TryRestorePanWordIndexes(order) : null;
+    public void HammerHintComplete() => MainHud.instance?.HammerHintComplete();
 
-    private static void CatalogueSave(int order, List<int> indexes)
-    {
-        if (LevelController.Instance is { } c && c.IsAlive()) c.SavePanWordIndexes(indexes, order);
-    }
+    public void EndSwipeHint() => SwipeToFormAWord.instance?.Done();
 }

@@ -1,27 +1,15 @@
-using Tallyfern.Game.Framework.Globals;
-
 namespace Tallyfern.Game.Puzzle.Rules.StandIns;
 
 /// <summary>
-/// Stand-in until the shop and ads are built: the monetisation rules' <c>MonetizationRules.IsVideoAdEnable</c> and
-/// the ad bridge's <c>AdBridge.IsAdLoadedWhenShow</c> / <c>AdBridge.LoadAd</c> (error-feedback placement) replace it.
+/// Stand-in until the shop and ads are built: videos may show, the error-feedback ad is never loaded, and a load
+/// asked for does nothing. The monetisation rules' <c>MonetizationRules.IsVideoAdEnable</c> and the ad bridge's
+/// <c>AdBridge.IsAdLoadedWhenShow</c> / <c>AdBridge.LoadAd</c> replace it.
 /// </summary>
-internal static class AdsStandIn
+public sealed class AdsStandIn : IAdsService
 {
-    static AdsStandIn() => GameStatics.Register(Reset);
+    public bool IsVideoAdEnable() => true;
 
-    public static Func<bool> IsVideoAdEnable { get; set; } = () => true;
+    public bool IsErrorFeedbackAdReady() => false;
 
-    public static Func<bool> IsErrorFeedbackAdReady { get; set; } = () => false;
-
-    public static int ErrorFeedbackAdLoads { get; private set; }
-
-    public static void LoadErrorFeedbackAd() => ErrorFeedbackAdLoads++;
-
-    public static void Reset()
-    {
-        IsVideoAdEnable = () => true;
-        IsErrorFeedbackAdReady = () => false;
-        ErrorFeedbackAdLoads = 0;
-    }
+    public void LoadErrorFeedbackAd() { }
 }

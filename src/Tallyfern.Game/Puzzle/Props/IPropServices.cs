@@ -1,0 +1,26 @@
+namespace Tallyfern.Game.Puzzle.Props;
+
+/// <summary>What the prop flow asks of the shop screens: free props, the ad-limit mode and the purchase guide.</summary>
+public interface IPropServices
+{
+    /// <summary><c>IAPGuideManager.IsPropFree</c>; the board's answer, so both agree.</summary>
+    bool IsPropFree();
+
+    /// <summary><c>MonetizationRules.IsAdLimitMode</c>.</summary>
+    bool IsAdLimitMode();
+
+    /// <summary><c>IAPGuideManager.SetPropCosumed</c>.</summary>
+    void SetPropConsumed();
+
+    /// <summary><c>IAPGuideManager.AddVideoAdWactchCnt</c>.</summary>
+    void AddVideoAdWatchCount();
+
+    /// <summary><c>IAPGuideManager.ShouldShowLevelOrderGuide</c> (level order).</summary>
+    bool ShouldShowLevelOrderGuide(int order);
+
+    /// <summary><c>IAPGuideEventLogger.LogFloatShow</c>: the floating offer was shown.</summary>
+    void LogFloatShow();
+
+    /// <summary><c>IAPGuideManager.SetIapGuideSource</c>: why the offer is showing.</summary>
+    void SetIapGuideSource(string source);
+}

@@ -1,0 +1,14 @@
+namespace Tallyfern.Game.Puzzle.Rules.StandIns;
+
+/// <summary>What the puzzle rules ask of the ads: whether videos may show, and the error-feedback placement.</summary>
+public interface IAdsService
+{
+    /// <summary><c>MonetizationRules.IsVideoAdEnable</c>.</summary>
+    bool IsVideoAdEnable();
+
+    /// <summary><c>AdBridge.IsAdLoadedWhenShow</c> for the error-feedback placement.</summary>
+    bool IsErrorFeedbackAdReady();
+
+    /// <summary><c>AdBridge.LoadAd</c> for the error-feedback placement.</summary>
+    void LoadErrorFeedbackAd();
+}
