@@ -100,7 +100,7 @@ internal static class Program
             int code;
             using (ShutdownSignals.Install(host))
                 code = host.Run();
-            Log.Info($"Tallyfern ended after {host.FramesDrawn} frames (exit code {code}).");
+            Log.Info($"Tallyfern ended after {host.Frames} frames ({host.FramesDrawn} drawn) (exit code {code}).");
             return code;
         }
         catch (Exception e)

@@ -4,7 +4,8 @@ namespace Tallyfern.Engine.Gl;
 
 /// <summary>
 /// Holds the loop to a frame rate on its own clock (vsync is not to be relied on: under a virtual display it
-/// does nothing). A late frame does not make the next ones hurry to catch up.
+/// does nothing). A late frame does not make the next ones hurry to catch up. It sleeps rather than spins,
+/// so a game at rest costs next to nothing between frames.
 /// </summary>
 internal sealed class FrameLimiter(double framesPerSecond)
 {
@@ -22,6 +23,12 @@ internal sealed class FrameLimiter(double framesPerSecond)
         if (now > _next)
         {
             _next = now;
+            return;
+        }
+        if (PosixClock.Available)
+        {
+            // Precise to well under a millisecond; waking a little late costs nothing but that little.
+            PosixClock.Sleep(_next - now);
             return;
         }
         double remaining = _next - now;

@@ -20,6 +20,10 @@ public sealed class GlHost
     /// <summary>Whether the run drew offscreen (asked for, or fallen back to).</summary>
     public bool RanOffscreen { get; private set; }
 
+    /// <summary>Engine frames run, whether or not they had to be drawn.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Frames rendered: a frame that shows the same as the one before it is kept, not drawn again.</summary>
     public int FramesDrawn { get; private set; }
 
     /// <summary>True when no graphics surface could be made at all, not even offscreen.</summary>
@@ -38,8 +42,11 @@ public sealed class GlHost
 
     internal bool CloseRequested => _closeRequested;
 
-    /// <summary>Managed bytes allocated while drawing steady frames (after the first two); for tests.</summary>
-    internal long SteadyDrawAllocations { get; private set; }
+    /// <summary>Managed bytes allocated in whole steady frames (after the settling ones) on the loop's thread; for tests.</summary>
+    internal long SteadyFrameAllocations { get; private set; }
+
+    /// <summary>Commands kept drawn at the bottom of the last frame (its still layers); for tests.</summary>
+    internal int StillCommands { get; private set; }
 
     internal int SteadyTextureUploads { get; private set; }
 
@@ -126,13 +133,16 @@ public sealed class GlHost
             game = new HostGame(this, runtime, _options, offscreen);
             game.Run();
             RanOffscreen = game.Offscreen;
+            Frames = game.Frames;
             FramesDrawn = game.FramesDrawn;
             LastFrame = game.LastFrame;
-            SteadyDrawAllocations = game.SteadyDrawAllocations;
+            SteadyFrameAllocations = game.SteadyFrameAllocations;
             SteadyTextureUploads = game.SteadyTextureUploads;
+            StillCommands = game.StillCommands;
+            if (game.FiguresSummary is { } figures) Log.Info(figures);
             return 0;
         }
-        catch (Exception e) when (game is null || game.FramesDrawn == 0)
+        catch (Exception e) when (game is null || game.Frames == 0)
         {
             _windowFailure = e is NoWindowException ? e.Message : $"{e.GetType().Name}: {e.Message}";
             if (!offscreen && !_options.FallBackOffscreen) return null;
@@ -142,6 +152,7 @@ public sealed class GlHost
         catch (Exception e)
         {
             Log.Error($"The game loop failed: {e}");
+            Frames = game?.Frames ?? 0;
             FramesDrawn = game?.FramesDrawn ?? 0;
             return 1;
         }

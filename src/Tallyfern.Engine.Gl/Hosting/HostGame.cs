@@ -5,24 +5,36 @@ using Microsoft.Xna.Framework.Input;
 namespace Tallyfern.Engine.Gl;
 
 /// <summary>
-/// The MonoGame side of the host: one engine frame per loop turn (input → tick → draw), the canvas drawn into
-/// a render target at the letterbox's pixel size and copied into the window between bars.
+/// The MonoGame side of the host: one engine frame per loop turn (input → tick → draw list), the canvas rendered
+/// into a frame target at the letterbox's pixel size and copied into the window between bars. A turn whose draw
+/// list shows the same as the frame on show renders nothing and presents nothing (<see cref="FrameKeeper"/>);
+/// the window gets its picture again when SDL says it was uncovered or resized.
 /// </summary>
 internal sealed class HostGame : Game
 {
+    /// <summary>
+    /// Frames that make things once (the device's shaders, the glyph atlas, the first textures, the kept still
+    /// layers' target, MonoGame's lazily made input state): the steady figures start after them.
+    /// </summary>
+    private const int SettlingFrames = 8;
+
     private readonly Runtime _runtime;
     private readonly GlHostOptions _options;
     private bool _offscreen;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly DrawList _drawList = new();
     private readonly FrameLimiter _limiter;
     private readonly WindowPointer _pointer = new();
+    private readonly RunFigures _figures = new();
     private GlRenderer? _renderer;
+    private FrameKeeper? _keeper;
+    private WindowEvents? _windowEvents;
     private SpriteBatch? _blit;
-    private RenderTarget2D? _target;
     private Letterbox _box;
     private bool _pointerCaptured;
     private bool _resizing;
+    private bool _renderPending;
+    private bool _exitAfterDraw;
+    private long _turnStartAllocated;
 
     private readonly GlHost _host;
 
@@ -50,16 +62,26 @@ internal sealed class HostGame : Game
         Deactivated += (_, _) => { if (!_offscreen) _runtime.RaiseFocusChanged(false); };
     }
 
-    public int FramesDrawn { get; private set; }
+    /// <summary>Engine frames run (loop turns), drawn or kept.</summary>
+    public int Frames { get; private set; }
 
-    /// <summary>Managed bytes allocated while drawing frames after the first two (steady frames should add none).</summary>
-    public long SteadyDrawAllocations { get; private set; }
+    /// <summary>Frames that were rendered (the others showed the same as the frame before them).</summary>
+    public int FramesDrawn => _keeper?.FramesRendered ?? 0;
 
-    /// <summary>Texture uploads in frames after the first two (unchanged textures should not go up again).</summary>
+    /// <summary>Managed bytes allocated in whole loop turns after the settling ones (steady frames should add none).</summary>
+    public long SteadyFrameAllocations { get; private set; }
+
+    /// <summary>Texture uploads in frames after the settling ones (unchanged textures should not go up again).</summary>
     public int SteadyTextureUploads { get; private set; }
+
+    /// <summary>Commands at the bottom of the frame on show that are kept drawn, for tests.</summary>
+    public int StillCommands => _keeper?.StillCommands ?? 0;
 
     /// <summary>The last frame (canvas only, no bars), read back when the program ends, if asked for.</summary>
     public Texture? LastFrame { get; private set; }
+
+    /// <summary>The steady frames' figures for the log, or null after a short run.</summary>
+    public string? FiguresSummary { get; private set; }
 
     /// <summary>Drawing without a window: asked for, or because SDL found no display and fell back.</summary>
     public bool Offscreen => _offscreen;
@@ -77,12 +99,14 @@ internal sealed class HostGame : Game
         Window.AllowUserResizing = !_offscreen;
         if (!_offscreen) WindowDressing.Apply(Window.Handle, _options, _runtime.Resources);
         Window.ClientSizeChanged += (_, _) => OnResize();
+        if (!_offscreen) _windowEvents = new WindowEvents();
         base.Initialize();
     }
 
     protected override void LoadContent()
     {
         _renderer = new GlRenderer(GraphicsDevice);
+        _keeper = new FrameKeeper(GraphicsDevice, _renderer);
         _blit = new SpriteBatch(GraphicsDevice);
         var pp = GraphicsDevice.PresentationParameters;
         Log.Info($"Drawing {(_offscreen ? "offscreen" : "in a window")} ({pp.BackBufferWidth}×{pp.BackBufferHeight}, video driver '{VideoDriver()}').");
@@ -94,6 +118,12 @@ internal sealed class HostGame : Game
     {
         // Paced here rather than after drawing: a minimised window may skip Draw, and must not spin.
         _limiter.Wait();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (Frames > SettlingFrames) SteadyFrameAllocations += allocated - _turnStartAllocated;
+        _turnStartAllocated = allocated;
+        _figures.FrameStarting();
+        Frames++;
+
         ReadInput();
         // A close asked for from outside (a signal) is the player closing the window, like the window's own button.
         if (_host.CloseRequested)
@@ -103,43 +133,44 @@ internal sealed class HostGame : Game
         }
         _runtime.Tick(_limiter.Tick());
         if (_runtime.QuitPending) Exit();
+
+        var pp = GraphicsDevice.PresentationParameters;
+        _box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight);
+        _renderPending = _keeper!.Prepare(_runtime, _box.Width, _box.Height);
+        bool repaint = _windowEvents?.TakeRepaint() ?? false;
+        // Nothing new to show and nothing asked for the picture again: keep it, and present nothing.
+        if (!_renderPending && !repaint) SuppressDraw();
+
+        // Exiting skips the turn's draw, so a last frame that still has to be drawn ends the run after it.
+        if (_options.Frames > 0 && Frames >= _options.Frames)
+        {
+            if (_renderPending) _exitAfterDraw = true;
+            else Exit();
+        }
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        var pp = GraphicsDevice.PresentationParameters;
-        _box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight);
-        if (_target is null || _target.Width != _box.Width || _target.Height != _box.Height)
+        if (_renderPending)
         {
-            _target?.Dispose();
-            _target = new RenderTarget2D(GraphicsDevice, _box.Width, _box.Height, false, SurfaceFormat.Color, DepthFormat.None);
+            int uploadsBefore = _renderer!.TextureUploads;
+            _keeper!.Render(_runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight);
+            if (Frames > SettlingFrames) SteadyTextureUploads += _renderer.TextureUploads - uploadsBefore;
+            _renderPending = false;
         }
-
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        int uploadsBefore = _renderer!.TextureUploads;
-        _drawList.Clear();
-        _runtime.Rendering.Draw(_drawList);
-        GraphicsDevice.SetRenderTarget(_target);
-        _renderer.Render(_drawList, _runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight, _target.Width, _target.Height);
-        GraphicsDevice.SetRenderTarget(null);
-        if (FramesDrawn >= 2)
+        if (_keeper!.Frame is { } frame)
         {
-            SteadyDrawAllocations += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            SteadyTextureUploads += _renderer.TextureUploads - uploadsBefore;
+            var pp = GraphicsDevice.PresentationParameters;
+            GraphicsDevice.ScissorRectangle = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+            GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(_options.BarColor.R, _options.BarColor.G, _options.BarColor.B));
+            _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _blit.Draw(frame, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height), Microsoft.Xna.Framework.Color.White);
+            _blit.End();
         }
-
-        GraphicsDevice.ScissorRectangle = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(_options.BarColor.R, _options.BarColor.G, _options.BarColor.B));
-        _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _blit.Draw(_target, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height), Microsoft.Xna.Framework.Color.White);
-        _blit.End();
-
-        FramesDrawn++;
-        if (_options.Frames > 0 && FramesDrawn >= _options.Frames) Exit();
         base.Draw(gameTime);
+        if (_exitAfterDraw) Exit();
     }
-
     private void ReadInput()
     {
         var input = _runtime.Input;
@@ -184,9 +215,10 @@ internal sealed class HostGame : Game
 
     private void OnExit()
     {
+        FiguresSummary = _figures.Summary(FramesDrawn);
         // Closing the window (or running out of frames) is the player quitting; a quit the game asked for is not.
         if (!_runtime.QuitPending) _runtime.RaiseQuitRequested();
-        if ((_options.ScreenshotPath is not null || _options.KeepLastFrame) && _target is { } t && FramesDrawn > 0)
+        if ((_options.ScreenshotPath is not null || _options.KeepLastFrame) && _keeper?.Frame is { } t)
         {
             var pixels = new byte[t.Width * t.Height * 4];
             t.GetData(pixels);
@@ -196,7 +228,8 @@ internal sealed class HostGame : Game
 
     protected override void UnloadContent()
     {
-        _target?.Dispose();
+        _windowEvents?.Dispose();
+        _keeper?.Dispose();
         _blit?.Dispose();
         _renderer?.Dispose();
         base.UnloadContent();

@@ -33,14 +33,21 @@ internal sealed class GlRenderer : IDisposable
     public int DrawCalls => _batcher.DrawCalls;
 
     /// <summary>Clears the target to the list's background and draws every command in order.</summary>
-    public void Render(DrawList list, float canvasWidth, float canvasHeight, int targetWidth, int targetHeight)
+    public void Render(DrawList list, float canvasWidth, float canvasHeight, int targetWidth, int targetHeight) =>
+        Render(list, 0, list.Count, clear: true, canvasWidth, canvasHeight, targetWidth, targetHeight);
+
+    /// <summary>
+    /// Draws the commands from <paramref name="start"/> up to (not including) <paramref name="end"/>, over what
+    /// the target holds, or first clearing it to the list's background.
+    /// </summary>
+    public void Render(DrawList list, int start, int end, bool clear, float canvasWidth, float canvasHeight, int targetWidth, int targetHeight)
     {
         var map = new CanvasMapping(canvasWidth, canvasHeight, targetWidth, targetHeight);
         var full = new Microsoft.Xna.Framework.Rectangle(0, 0, targetWidth, targetHeight);
-        _device.Clear(ToXna(list.ClearColor));
+        if (clear) _device.Clear(ToXna(list.ClearColor));
         _batcher.Begin(targetWidth, targetHeight);
         var vertices = list.Vertices;
-        foreach (ref readonly var c in list.Commands)
+        foreach (ref readonly var c in list.Commands[start..end])
         {
             var scissor = c.Clipped ? map.ToScissor(c.Clip) : full;
             if (scissor.Width <= 0 || scissor.Height <= 0) continue;

@@ -10,6 +10,10 @@ public struct DrawCommand
 {
     public DrawKind Kind;
     public Texture? Texture;
+
+    /// <summary>The texture's <see cref="Engine.Texture.Version"/> when the command was made, so a frame drawn from changed pixels differs.</summary>
+    public int TextureVersion;
+
     public Matrix3x2 Matrix;
 
     /// <summary>Quad: the rectangle in local space. Text: the line's top-left corner in local space (X, Y).</summary>

@@ -34,6 +34,7 @@ public sealed class DrawList
         ref var c = ref Next();
         c.Kind = DrawKind.Quad;
         c.Texture = texture;
+        c.TextureVersion = texture.Version;
         c.Matrix = localToScreen;
         c.Local = local;
         c.Uv = uv;
@@ -72,6 +73,7 @@ public sealed class DrawList
         ref var c = ref Next();
         c.Kind = DrawKind.Mesh;
         c.Texture = texture;
+        c.TextureVersion = texture.Version;
         c.Matrix = Matrix3x2.Identity;
         c.VertexStart = VertexCount;
         c.VertexCount = vertexCount;
@@ -81,6 +83,48 @@ public sealed class DrawList
         var span = _vertices.AsSpan(VertexCount, vertexCount);
         VertexCount += vertexCount;
         return span;
+    }
+
+    /// <summary>
+    /// How many leading commands draw exactly what the other list's do (0 when the background differs). Two lists
+    /// draw the same frame when this equals both counts: a host keeps its last frame instead of drawing it again,
+    /// and can keep the unchanging layers at the bottom of a moving scene drawn once.
+    /// </summary>
+    public int SamePrefixLength(DrawList other)
+    {
+        if (ClearColor != other.ClearColor) return 0;
+        int n = Math.Min(Count, other.Count);
+        var mine = Commands;
+        var theirs = other.Commands;
+        for (int i = 0; i < n; i++)
+            if (!SameDrawing(mine[i], Vertices, theirs[i], other.Vertices)) return i;
+        return n;
+    }
+
+    /// <summary>Whether both lists draw the same frame.</summary>
+    public bool DrawsSameAs(DrawList other) => Count == other.Count && SamePrefixLength(other) == Count;
+
+    private static bool SameDrawing(in DrawCommand a, ReadOnlySpan<DrawVertex> aVertices, in DrawCommand b, ReadOnlySpan<DrawVertex> bVertices)
+    {
+        if (a.Kind != b.Kind || !ReferenceEquals(a.Texture, b.Texture) || a.TextureVersion != b.TextureVersion
+            || a.Matrix != b.Matrix || a.Color != b.Color || a.Clipped != b.Clipped || (a.Clipped && a.Clip != b.Clip))
+            return false;
+        switch (a.Kind)
+        {
+            case DrawKind.Quad:
+                return a.Local == b.Local && a.Uv == b.Uv;
+            case DrawKind.Text:
+                return a.Local == b.Local && ReferenceEquals(a.Font, b.Font) && a.FontSize == b.FontSize && a.Effect == b.Effect
+                    && a.EffectColor == b.EffectColor && a.EffectDistance == b.EffectDistance && a.TextLength == b.TextLength
+                    && (ReferenceEquals(a.Text, b.Text) && a.TextStart == b.TextStart
+                        || a.Text.AsSpan(a.TextStart, a.TextLength).SequenceEqual(b.Text.AsSpan(b.TextStart, b.TextLength)));
+            case DrawKind.Mesh:
+                return a.VertexCount == b.VertexCount
+                    && System.Runtime.InteropServices.MemoryMarshal.AsBytes(aVertices.Slice(a.VertexStart, a.VertexCount))
+                        .SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(bVertices.Slice(b.VertexStart, b.VertexCount)));
+            default:
+                return true;
+        }
     }
 
     private ref DrawCommand Next()

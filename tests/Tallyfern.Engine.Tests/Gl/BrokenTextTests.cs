@@ -48,7 +48,7 @@ public sealed class BrokenTextTests
                 new GlHostOptions { Offscreen = true, Frames = 3, WindowWidth = 270, WindowHeight = 480, Sound = false });
             int code = GlThread.Run(host.Run);
             Skip.If(host.NoSurface && !log.Contains("surrogate"), "No OpenGL context could be made offscreen.");
-            Assert.True(code == 0 && host.FramesDrawn == 3,
+            Assert.True(code == 0 && host.Frames == 3,
                 string.Join("\n", log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message)));
         }
         finally

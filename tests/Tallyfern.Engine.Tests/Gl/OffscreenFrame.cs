@@ -29,7 +29,7 @@ public sealed class OffscreenFrame : IDisposable
         try
         {
             Host = new GlHost(new SmallScene(), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _dataFolder },
-                new GlHostOptions { Offscreen = true, Frames = 5, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false });
+                new GlHostOptions { Offscreen = true, Frames = 12, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false });
             ExitCode = GlThread.Run(Host.Run);
         }
         finally { Log.RemoveSink(_log); }

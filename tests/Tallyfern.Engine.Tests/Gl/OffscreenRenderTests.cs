@@ -75,7 +75,7 @@ public sealed class OffscreenRenderTests(OffscreenFrame frame) : IClassFixture<O
     {
         Skip.If(frame.SkipReason is not null, frame.SkipReason);
         Assert.Equal(0, frame.Host.SteadyTextureUploads);
-        Assert.Equal(0, frame.Host.SteadyDrawAllocations);
+        Assert.Equal(0, frame.Host.SteadyFrameAllocations);
     }
 
     private static bool Near(Color a, Color b) =>

@@ -56,6 +56,29 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void EveryShippedWordIsFoundInAnyCaseAndNearMissesAnswerAsAHashSetDoes()
+    {
+        var resources = Resources;
+        var shipped = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        for (int n = VocabularyManager.MinWordLength; n <= VocabularyManager.MaxWordLength; n++)
+            foreach (var line in (resources.LoadText($"Word/L_{n}") ?? "").Split('\n'))
+            {
+                if (line.Trim().Length == 0) break;
+                shipped.Add(line.Trim());
+            }
+        var vocabulary = _host.Add<VocabularyManager>();
+        vocabulary.OnStart();
+
+        Assert.True(shipped.Count > 10_000);
+        foreach (var word in shipped)
+        {
+            Assert.True(vocabulary.Exists(word) && vocabulary.Exists(word.ToUpperInvariant()), word);
+            foreach (var nearMiss in (string[])[word + "s", word[1..], word[..^1] + "q", char.ToUpperInvariant(word[0]) + word[1..]])
+                Assert.True(shipped.Contains(nearMiss) == vocabulary.Exists(nearMiss), nearMiss);
+        }
+    }
+
+    [Fact]
     public void TheShippedDefinitionsLoad()
     {
         var dictionary = _host.Add<DictionaryManager>();

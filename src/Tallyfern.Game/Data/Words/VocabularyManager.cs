@@ -17,36 +17,35 @@ public sealed class VocabularyManager : MonoSingleton<VocabularyManager>, IStart
     /// <summary>The letters decoy tiles are drawn from.</summary>
     public const string SupplyPool = "AEILNORSTUDG";
 
-    private Dictionary<int, List<VocabularyWord>> _words = new();
-    private int _count;
-    private Task<(Dictionary<int, List<VocabularyWord>> Words, int Count)>? _loading;
+    private WordTable _words = WordTable.Empty;
+    private Task<WordTable>? _loading;
 
     /// <summary>How many words were read, over every length.</summary>
     public int Count => Words.Count;
 
-    /// <summary>The lists, once read; a read still under way is waited for (it is long over when a word is swiped).</summary>
-    private (Dictionary<int, List<VocabularyWord>> ByLength, int Count) Words
+    /// <summary>The words, once read; a read still under way is waited for (it is long over when a word is swiped).</summary>
+    private WordTable Words
     {
         get
         {
             if (_loading is { } loading)
             {
                 _loading = null;
-                try { (_words, _count) = loading.GetAwaiter().GetResult(); }
+                try { _words = loading.GetAwaiter().GetResult(); }
                 catch (Exception e)
                 {
                     // Words then count as unknown (swipes that are no answer are wrong) rather than the game failing.
                     Log.Error($"The word lists could not be read: {e.Message}");
-                    (_words, _count) = (new(), 0);
+                    _words = WordTable.Empty;
                 }
             }
-            return (_words, _count);
+            return _words;
         }
     }
 
     /// <summary>
     /// Reads "Word/L_2" to "Word/L_15", each up to its first empty line; missing lists are skipped. The lists
-    /// are read and parsed on a worker (tens of milliseconds that start-up would otherwise spend before the first
+    /// are read and packed on a worker (tens of milliseconds that start-up would otherwise spend before the first
     /// scene can start loading); the first question about a word takes them over.
     /// </summary>
     public void OnStart()
@@ -62,68 +61,23 @@ public sealed class VocabularyManager : MonoSingleton<VocabularyManager>, IStart
         _loading = BackgroundWork.Run(() => Read(resources, paths));
     }
 
-    private static (Dictionary<int, List<VocabularyWord>>, int) Read(ResourceStore resources, List<string> paths)
+    private static WordTable Read(ResourceStore resources, List<string> paths)
     {
-        var words = new Dictionary<int, List<VocabularyWord>>();
-        int count = 0;
+        var table = new WordTable.Builder();
         foreach (var path in paths)
         {
-            var text = resources.LoadText(path);
-            if (string.IsNullOrEmpty(text)) continue;
-            var read = new List<string>();
-            int lineNumber = 0;
-            string? fault = null;
-            foreach (var raw in text.AsSpan().EnumerateLines())
-            {
-                lineNumber++;
-                // Trimming also drops the carriage return of a file saved with CRLF line ends.
-                var line = raw.Trim();
-                if (line.IsEmpty) break;
-                if (!IsWord(line))
-                {
-                    fault = $"line {lineNumber} is not a word";
-                    break;
-                }
-                read.Add(line.ToString());
-            }
-            if (fault is not null)
-            {
-                // A damaged list would make every word of its length unknown, or known by garbage: leave it out whole.
-                Log.Error($"Word list '{path}' does not read as words ({fault}); it is left out.");
-                continue;
-            }
-            foreach (var word in read)
-            {
-                // A word lands in the list of its own length, which is the one Exists searches.
-                if (!words.TryGetValue(word.Length, out var list)) words[word.Length] = list = new List<VocabularyWord>();
-                list.Add(new VocabularyWord(word));
-                count++;
-            }
+            if (resources.LoadBytes(path) is not { } bytes) continue;
+            // A damaged list would make every word of its length unknown, or known by garbage: it is left out whole.
+            if (table.AddList(bytes) is { } fault) Log.Error($"Word list '{path}' does not read as words ({fault}); it is left out.");
         }
-        return (words, count);
+        return table.Build();
     }
 
-    /// <summary>Letters only (A to Z, either case): what every shipped word list holds.</summary>
-    private static bool IsWord(ReadOnlySpan<char> line)
-    {
-        foreach (var c in line)
-            if (c is not (>= 'a' and <= 'z' or >= 'A' and <= 'Z')) return false;
-        return true;
-    }
-
-    /// <summary>The words of one length, in file order; empty when there are none.</summary>
-    public IReadOnlyList<VocabularyWord> GetWords(int length) =>
-        Words.ByLength.TryGetValue(length, out var list) ? list : Array.Empty<VocabularyWord>();
-
-    /// <summary>Whether the word is listed, ignoring case by invariant rules.</summary>
-    public bool Exists(string? word)
-    {
-        if (string.IsNullOrEmpty(word) || !Words.ByLength.TryGetValue(word.Length, out var list)) return false;
-        int mask = StringUtil.GetMask(word);
-        foreach (var entry in list)
-            if (entry.Mask == mask && string.Equals(entry.Word, word, StringComparison.OrdinalIgnoreCase)) return true;
-        return false;
-    }
+    /// <summary>
+    /// Whether the word is listed, ignoring case by invariant rules. A word is looked up among words of its own
+    /// length whatever file listed it; one hash and a probe or two, as fast as a hash set of the same words.
+    /// </summary>
+    public bool Exists(string? word) => !string.IsNullOrEmpty(word) && Words.Contains(word);
 
     /// <summary>
     /// Draws count decoy letters from the pool, leaving out every pool letter the level already has; a

@@ -35,6 +35,34 @@ public sealed class VocabularyTests : IDisposable
         Assert.True(vocabulary.Exists("KITE"));
     }
 
+    /// <summary>Listed, unlisted and mixed-case words against a small list, each as a hash set ignoring case answers.</summary>
+    [Theory]
+    [InlineData("tea", true)]
+    [InlineData("TEA", true)]
+    [InlineData("tEa", true)]
+    [InlineData("Stone", true)]
+    [InlineData("QUIZ", true)] // listed in the three-letter file, found as the four-letter word it is
+    [InlineData("te", false)]
+    [InlineData("teas", false)]
+    [InlineData("tae", false)]
+    [InlineData("stones", false)]
+    [InlineData("tea ", false)]
+    [InlineData("t\u0131e", false)] // a dotless i is no ASCII letter
+    [InlineData("\u017Ftone", false)] // nor is a long s
+    [InlineData("caf\u00E9", false)]
+    public void A_WordIsListedExactlyWhenAHashSetIgnoringCaseHasIt(string word, bool listed)
+    {
+        string[] threes = ["tea", "eat", "quiz"], fives = ["stone", "notes"];
+        _host.Write("Word/L_3.txt", string.Join("\n", threes) + "\n");
+        _host.Write("Word/L_5.txt", string.Join("\r\n", fives));
+        var vocabulary = _host.Add<VocabularyManager>();
+        vocabulary.OnStart();
+        var reference = new HashSet<string>(threes.Concat(fives), StringComparer.OrdinalIgnoreCase);
+
+        Assert.Equal(listed, vocabulary.Exists(word));
+        Assert.Equal(reference.Contains(word), vocabulary.Exists(word));
+    }
+
     [Fact]
     public void A_ListOfRandomBytesIsLoggedAndLeftOutWhileTheOthersServe()
     {
@@ -49,7 +77,6 @@ public sealed class VocabularyTests : IDisposable
 
         Assert.Equal(2, vocabulary.Count);
         Assert.True(vocabulary.Exists("LEMON"));
-        Assert.Empty(vocabulary.GetWords(3));
         Assert.False(vocabulary.Exists("QUIZ"));
         Assert.True(_host.LogLines.Contains("Word list 'Word/L_3' does not read as words", Tallyfern.Engine.LogLevel.Error));
         Assert.True(_host.LogLines.Contains("Word list 'Word/L_4' does not read as words (line 2", Tallyfern.Engine.LogLevel.Error));

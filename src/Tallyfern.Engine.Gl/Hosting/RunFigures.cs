@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tallyfern.Engine.Gl;
+
+/// <summary>
+/// What the steady part of a run cost, for the log line at its end: from frame <see cref="SteadyFrom"/> on, the
+/// main thread's CPU time per frame, the whole process's CPU use, the managed bytes the main thread allocated,
+/// and the collections of the whole run. Taking the figures allocates nothing.
+/// </summary>
+internal sealed class RunFigures
+{
+    /// <summary>Frames before this one are start-up (scenes building, pictures arriving), not steady play.</summary>
+    public const int SteadyFrom = 301;
+
+    private int _frames;
+    private double _threadCpu, _processCpu;
+    private long _allocated, _wall;
+
+    /// <summary>Called at the start of every frame (loop turn), on the main thread.</summary>
+    public void FrameStarting()
+    {
+        if (++_frames != SteadyFrom) return;
+        _threadCpu = PosixClock.ThreadCpuSeconds();
+        _processCpu = PosixClock.ProcessCpuSeconds();
+        _allocated = GC.GetAllocatedBytesForCurrentThread();
+        _wall = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The line for the log, on the main thread at the end of the run; null when the run was too short.</summary>
+    public string? Summary(int framesDrawn)
+    {
+        int steady = _frames - SteadyFrom + 1;
+        if (steady <= 0) return null;
+        double seconds = Stopwatch.GetElapsedTime(_wall).TotalSeconds;
+        double threadMs = (PosixClock.ThreadCpuSeconds() - _threadCpu) * 1000 / steady;
+        double processShare = (PosixClock.ProcessCpuSeconds() - _processCpu) / seconds * 100;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocated;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Steady frames {SteadyFrom}–{_frames}: main thread {threadMs:F3} ms a frame, process {processShare:F1} % of a core, " +
+            $"{allocated} B allocated; {framesDrawn} of {_frames} frames drawn; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}.");
+    }
+}

@@ -1,0 +1,127 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tallyfern.Engine.Gl;
+
+/// <summary>
+/// Keeps the last frame drawn, so a frame that would look the same is not drawn again: each turn the game's draw
+/// list is built and compared with the one on show, and only a list that draws something else is rendered.
+/// When the bottom of a moving scene stays the same for a few frames (the backdrop, the board behind a looping
+/// hint), those still layers are rendered once into a target of their own, and later frames start from a copy of
+/// it and draw only the commands above. The frame target is what the window shows and what a screenshot reads.
+/// </summary>
+internal sealed class FrameKeeper : IDisposable
+{
+    /// <summary>Fewer still commands than this are cheaper to draw again than to copy.</summary>
+    private const int MinStillCommands = 8;
+
+    /// <summary>Rendered frames in a row with the same still layers before they are kept.</summary>
+    private const int FramesBeforeKeepingStill = 2;
+
+    private readonly GraphicsDevice _device;
+    private readonly GlRenderer _renderer;
+    private readonly SpriteBatch _copy;
+    private readonly DrawList[] _lists = [new DrawList(), new DrawList()];
+    private int _building;
+    private bool _showing;
+    private int _samePrefix;
+    private RenderTarget2D? _frame;
+    private RenderTarget2D? _still;
+    private int _stillCount;
+    private int _candidate;
+    private int _stableFrames;
+
+    public FrameKeeper(GraphicsDevice device, GlRenderer renderer)
+    {
+        _device = device;
+        _renderer = renderer;
+        _copy = new SpriteBatch(device);
+    }
+
+    /// <summary>The frame on show (canvas only, no bars); null before the first.</summary>
+    public RenderTarget2D? Frame => _showing ? _frame : null;
+
+    /// <summary>How many commands at the bottom of the frame are kept drawn (0: none), for tests.</summary>
+    public int StillCommands => _stillCount;
+
+    /// <summary>Frames rendered so far.</summary>
+    public int FramesRendered { get; private set; }
+
+    /// <summary>
+    /// Builds this turn's draw list for a frame of the given pixel size; true when it must be rendered (it
+    /// draws something other than the frame on show, or the size changed).
+    /// </summary>
+    public bool Prepare(Runtime runtime, int width, int height)
+    {
+        var list = _lists[_building];
+        list.Clear();
+        runtime.Rendering.Draw(list);
+        if (_frame is null || _frame.Width != width || _frame.Height != height)
+        {
+            _frame?.Dispose();
+            _still?.Dispose();
+            _still = null;
+            _frame = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _stillCount = 0;
+            _showing = false;
+        }
+        if (!_showing)
+        {
+            _samePrefix = 0;
+            return true;
+        }
+        var shown = _lists[1 - _building];
+        _samePrefix = list.SamePrefixLength(shown);
+        return list.Count != shown.Count || _samePrefix != list.Count;
+    }
+
+    /// <summary>Renders the prepared list into the frame target, which then shows it.</summary>
+    public void Render(float canvasWidth, float canvasHeight)
+    {
+        var list = _lists[_building];
+        var frame = _frame!;
+        // A kept layer that changed is kept no longer; one that stayed is below everything that moved.
+        if (_stillCount > 0 && _samePrefix < _stillCount) _stillCount = 0;
+        if (_stillCount == 0) KeepStillLayers(list, canvasWidth, canvasHeight);
+
+        _device.SetRenderTarget(frame);
+        if (_stillCount > 0)
+        {
+            _copy.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _copy.Draw(_still, new Microsoft.Xna.Framework.Rectangle(0, 0, frame.Width, frame.Height), Microsoft.Xna.Framework.Color.White);
+            _copy.End();
+            _renderer.Render(list, _stillCount, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height);
+        }
+        else
+        {
+            _renderer.Render(list, 0, list.Count, clear: true, canvasWidth, canvasHeight, frame.Width, frame.Height);
+        }
+        _device.SetRenderTarget(null);
+        _showing = true;
+        _building = 1 - _building;
+        FramesRendered++;
+    }
+
+    private void KeepStillLayers(DrawList list, float canvasWidth, float canvasHeight)
+    {
+        int prefix = _samePrefix;
+        if (prefix < MinStillCommands || prefix >= list.Count || prefix != _candidate)
+        {
+            _candidate = prefix;
+            _stableFrames = 0;
+            return;
+        }
+        if (++_stableFrames < FramesBeforeKeepingStill) return;
+        var frame = _frame!;
+        _still ??= new RenderTarget2D(_device, frame.Width, frame.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        _device.SetRenderTarget(_still);
+        _renderer.Render(list, 0, prefix, clear: true, canvasWidth, canvasHeight, frame.Width, frame.Height);
+        _stillCount = prefix;
+    }
+
+    public void Dispose()
+    {
+        _frame?.Dispose();
+        _still?.Dispose();
+        _copy.Dispose();
+    }
+}

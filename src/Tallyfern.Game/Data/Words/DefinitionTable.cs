@@ -1,0 +1,140 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Tallyfern.Game.Data.Words;
+
+/// <summary>
+/// The definitions as the bundle holds them: its JSON bytes, kept once, and a hash table from each member's name
+/// to where its text value lies in them, so a look-up reads one value instead of the whole object having been
+/// turned into strings up front. A later member of the same name wins, as a text value only (a number or an
+/// object under a name counts as no definition and overrides nothing).
+/// </summary>
+internal sealed class DefinitionTable
+{
+    private readonly byte[] _json;
+    // Per member: where its name's bytes and its value's token lie in _json.
+    private readonly int[] _nameStart, _nameLength, _valueStart, _valueLength;
+    private readonly int[] _slots;
+    // Names written with escapes, unescaped (none in the shipped bundle).
+    private readonly Dictionary<string, int> _escaped;
+
+    private DefinitionTable(byte[] json, int[] nameStart, int[] nameLength, int[] valueStart, int[] valueLength, int count, Dictionary<string, int> escaped)
+    {
+        _json = json;
+        _nameStart = nameStart;
+        _nameLength = nameLength;
+        _valueStart = valueStart;
+        _valueLength = valueLength;
+        _escaped = escaped;
+        int size = 16;
+        while (size < count * 2) size <<= 1;
+        _slots = new int[size];
+        for (int i = 0; i < count; i++)
+        {
+            if (_nameLength[i] < 0) continue;
+            int slot = Find(Name(i), out bool found);
+            if (found) _valueStart[_slots[slot] - 1] = -1; // the later member wins
+            _slots[slot] = i + 1;
+        }
+    }
+
+    public int Count { get; private set; }
+
+    /// <summary>The table of a JSON object's members; null when the bytes are not a JSON object.</summary>
+    public static DefinitionTable? Read(byte[] json)
+    {
+        try
+        {
+            int offset = json.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+            var reader = new Utf8JsonReader(json.AsSpan(offset));
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            var nameStart = new List<int>();
+            var nameLength = new List<int>();
+            var valueStart = new List<int>();
+            var valueLength = new List<int>();
+            var escaped = new Dictionary<string, int>(StringComparer.Ordinal);
+            int strings = 0;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                int index = nameStart.Count;
+                bool plainName = !reader.ValueIsEscaped;
+                int start = offset + (int)reader.TokenStartIndex + 1, length = reader.ValueSpan.Length;
+                string? unescaped = plainName ? null : reader.GetString();
+                reader.Read();
+                if (reader.TokenType == JsonTokenType.String)
+                {
+                    nameStart.Add(start);
+                    nameLength.Add(plainName ? length : -1);
+                    valueStart.Add(offset + (int)reader.TokenStartIndex);
+                    // The whole token, quotes included, so a look-up can read it back with its escapes.
+                    valueLength.Add(reader.ValueSpan.Length + 2);
+                    if (unescaped is not null) escaped[unescaped] = index;
+                    strings++;
+                }
+                else
+                {
+                    reader.Skip();
+                }
+            }
+            if (reader.TokenType != JsonTokenType.EndObject || reader.Read()) return null;
+            var table = new DefinitionTable(json, [.. nameStart], [.. nameLength], [.. valueStart], [.. valueLength], nameStart.Count, escaped);
+            table.Count = strings;
+            return table;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The text under the exact name, or null.</summary>
+    public string? Get(string name)
+    {
+        int member;
+        if (_escaped.Count > 0 && _escaped.TryGetValue(name, out int e) && _valueStart[e] >= 0) member = e;
+        else
+        {
+            int max = Encoding.UTF8.GetMaxByteCount(name.Length);
+            Span<byte> key = max <= 256 ? stackalloc byte[max] : new byte[max];
+            key = key[..Encoding.UTF8.GetBytes(name, key)];
+            int slot = Find(key, out bool found);
+            if (!found) return null;
+            member = _slots[slot] - 1;
+            if (_valueStart[member] < 0) return null;
+        }
+        var reader = new Utf8JsonReader(_json.AsSpan(_valueStart[member], _valueLength[member]));
+        reader.Read();
+        return reader.GetString();
+    }
+
+    private ReadOnlySpan<byte> Name(int member) => _json.AsSpan(_nameStart[member], _nameLength[member]);
+
+    private int Find(ReadOnlySpan<byte> key, out bool found)
+    {
+        int mask = _slots.Length - 1;
+        for (int slot = Hash(key) & mask; ; slot = (slot + 1) & mask)
+        {
+            int entry = _slots[slot];
+            if (entry == 0)
+            {
+                found = false;
+                return slot;
+            }
+            if (Name(entry - 1).SequenceEqual(key))
+            {
+                found = true;
+                return slot;
+            }
+        }
+    }
+
+    private static int Hash(ReadOnlySpan<byte> key)
+    {
+        uint h = 2166136261;
+        foreach (byte b in key) h = (h ^ b) * 16777619;
+        h ^= h >> 15;
+        h *= 0x2C1B3C6D;
+        h ^= h >> 12;
+        return (int)(h & 0x7FFFFFFF);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Tallyfern.Engine.Gl;
+
+namespace Tallyfern.Engine.Tests.Gl;
+
+/// <summary>
+/// The host draws a frame only when it would look different: a still scene is drawn once and kept, a scene that
+/// moves draws every frame it moves, over its still layers kept drawn, and the kept frame is what a screenshot
+/// shows. Runs offscreen at 540 × 960 (a pixel is two canvas units).
+/// </summary>
+public sealed class KeptFrameTests : IDisposable
+{
+    private static readonly Vector2 Start = new(200, 300);
+    private const float Step = 40f;
+
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "tallyfern-kept-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_data, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Ten still stripes of grey, and a red square that moves right by one step a frame for <c>moves</c> frames.</summary>
+    private sealed class Stripes(int moves) : IGame
+    {
+        public void Configure(Runtime runtime) { }
+
+        public void Start(Runtime runtime)
+        {
+            var root = new GameObject("canvas", rect: true);
+            root.AddComponent<Canvas>();
+            for (int i = 0; i < 10; i++)
+                Box(root, new Vector2(540, 96 + 192 * i), new Vector2(1080, 192), new Color(0.3f + 0.05f * i, 0.3f, 0.3f));
+            var square = Box(root, KeptFrameTests.Start, new Vector2(60, 60), Color.Red);
+            square.AddComponent<Mover>().Moves = moves;
+        }
+
+        private static GameObject Box(GameObject parent, Vector2 canvasCentre, Vector2 size, Color color)
+        {
+            var go = new GameObject("box", rect: true);
+            go.Transform.SetParent(parent.Transform, worldPositionStays: false);
+            go.RectTransform!.AnchoredPosition = canvasCentre - new Vector2(540, 960);
+            go.RectTransform.SizeDelta = size;
+            go.AddComponent<Image>().Color = color;
+            return go;
+        }
+    }
+
+    private sealed class Mover : Behaviour
+    {
+        public int Moves;
+
+        protected internal override void Update()
+        {
+            if (Moves-- <= 0) return;
+            GameObject.RectTransform!.AnchoredPosition += new Vector2(Step, 0);
+        }
+    }
+
+    private (GlHost Host, int Code) Run(int moves, int frames)
+    {
+        var host = new GlHost(new Stripes(moves), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
+            new GlHostOptions { Offscreen = true, Frames = frames, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false });
+        int code = GlThread.Run(host.Run);
+        Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
+        return (host, code);
+    }
+
+    private static Color At(Texture frame, Vector2 canvas) =>
+        frame.GetPixel((int)(canvas.X / 2f), (int)((1920f - canvas.Y) / 2f));
+
+    [SkippableFact]
+    public void A_StillSceneIsDrawnOnceAndKept()
+    {
+        var (host, code) = Run(moves: 0, frames: 12);
+        Assert.Equal(0, code);
+        Assert.Equal(12, host.Frames);
+        Assert.Equal(1, host.FramesDrawn);
+        Assert.Equal(1f, At(host.LastFrame!, Start).R, 0.02f);
+    }
+
+    [SkippableFact]
+    public void A_MovingSquareIsDrawnEachFrameItMovesOverItsKeptStillLayers()
+    {
+        const int moves = 8;
+        var (host, code) = Run(moves, frames: 20);
+        Assert.Equal(0, code);
+        // One frame per step (MonoGame runs the first step before its first draw); the frames after the last
+        // step show the same and are kept.
+        Assert.Equal(moves - 1, host.FramesDrawn);
+        // The backdrop (its ten stripes) was kept drawn under the square, not drawn again each frame.
+        Assert.Equal(10, host.StillCommands);
+        var frame = host.LastFrame!;
+        var end = Start + new Vector2(Step * moves, 0);
+        Assert.Equal(Color.Red.ToHex(), At(frame, end).ToHex());
+        // Where the square was, the stripe shows again, as a full redraw would draw it.
+        var stripe = At(frame, Start);
+        Assert.Equal(0.3f + 0.05f, stripe.R, 0.02f);
+        Assert.Equal(0.3f, stripe.G, 0.02f);
+    }
+
+    [SkippableFact]
+    public void SteadyFramesAllocateNothing()
+    {
+        var (host, _) = Run(moves: 20, frames: 40);
+        Assert.Equal(0, host.SteadyFrameAllocations);
+    }
+}
