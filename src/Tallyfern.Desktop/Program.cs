@@ -83,6 +83,8 @@ internal static class Program
             {
                 Log.Warn($"The log file in '{dataFolder}' could not be opened: {e.Message}");
             }
+            // After the file, so each figures line follows its scene's line.
+            if (SceneEntryFigures.Wanted) Log.AddSink(new SceneEntryFigures());
             Log.Info($"Tallyfern starting; data folder '{dataFolder}'.");
             foreach (var p in problems) Log.Warn(p);
             AtomicFile.RemoveStaleTemporaries(dataFolder);

@@ -218,12 +218,8 @@ internal sealed class HostGame : Game
         FiguresSummary = _figures.Summary(FramesDrawn);
         // Closing the window (or running out of frames) is the player quitting; a quit the game asked for is not.
         if (!_runtime.QuitPending) _runtime.RaiseQuitRequested();
-        if ((_options.ScreenshotPath is not null || _options.KeepLastFrame) && _keeper?.Frame is { } t)
-        {
-            var pixels = new byte[t.Width * t.Height * 4];
-            t.GetData(pixels);
-            LastFrame = new Texture(t.Width, t.Height, pixels, "last frame");
-        }
+        if (_options.ScreenshotPath is not null || _options.KeepLastFrame)
+            LastFrame = _keeper?.ReadBack(_runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight);
     }
 
     protected override void UnloadContent()

@@ -101,6 +101,25 @@ internal sealed class FrameKeeper : IDisposable
         FramesRendered++;
     }
 
+    /// <summary>
+    /// The frame on show read back as a picture, drawn afresh in full into a target of its own: what a screenshot
+    /// writes is what the list draws, whatever the kept targets hold (in a test process, earlier devices' queued
+    /// deletions may reach GL objects of this one).
+    /// </summary>
+    public Texture? ReadBack(float canvasWidth, float canvasHeight)
+    {
+        if (!_showing || _frame is null) return null;
+        var list = _lists[1 - _building];
+        using var target = new RenderTarget2D(_device, _frame.Width, _frame.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents);
+        _device.SetRenderTarget(target);
+        _renderer.Render(list, 0, list.Count, clear: true, canvasWidth, canvasHeight, target.Width, target.Height);
+        _device.SetRenderTarget(null);
+        var pixels = new byte[target.Width * target.Height * 4];
+        target.GetData(pixels);
+        return new Texture(target.Width, target.Height, pixels, "last frame");
+    }
+
     private void KeepStillLayers(DrawList list, float canvasWidth, float canvasHeight)
     {
         int prefix = _samePrefix;
