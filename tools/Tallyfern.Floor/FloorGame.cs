@@ -11,6 +11,8 @@ internal sealed class FloorGame : Game
     private SpriteBatch? _batch;
     private Texture2D? _picture;
     private FontSystem? _fonts;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private TimeSpan _due;
 
     public FloorGame(int frames)
     {
@@ -22,14 +24,16 @@ internal sealed class FloorGame : Game
             SynchronizeWithVerticalRetrace = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        // Paced by sleeping to each frame's due time, as the game is (MonoGame's fixed step spins its last milliseconds).
+        IsFixedTimeStep = false;
         Window.Title = "Tallyfern floor";
     }
 
     public int FramesDrawn { get; private set; }
 
     public long AllocatedAtFirstFrame { get; private set; }
+
+    public SteadyFigures Figures { get; } = new();
 
     protected override void LoadContent()
     {
@@ -38,6 +42,16 @@ internal sealed class FloorGame : Game
         _picture = Texture2D.FromFile(GraphicsDevice, Path.Combine(folder, "pan.png"));
         _fonts = new FontSystem();
         _fonts.AddFont(File.ReadAllBytes(Path.Combine(folder, "Nunito-Regular.ttf")));
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _due += TimeSpan.FromSeconds(1.0 / 60);
+        var wait = _due - _clock.Elapsed;
+        if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+        else _due = _clock.Elapsed;
+        Figures.FrameStarting();
+        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)

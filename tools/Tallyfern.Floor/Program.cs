@@ -4,9 +4,9 @@ namespace Tallyfern.Floor;
 
 /// <summary>
 /// The least a MonoGame DesktopGL program of the game's versions can do: a 540 × 960 window (or offscreen
-/// surface) that clears, draws one picture and one line of FontStashSharp text, paced to 60 frames a second.
-/// Flags: --frames N (quit after N frames), --offscreen. It prints "First frame drawn" after its first frame and
-/// its managed figures at exit, which the benchmark program reads.
+/// surface) that clears, draws one picture and one line of FontStashSharp text every frame, paced to 60 frames
+/// a second. Flags: --frames N (quit after N frames), --offscreen. It prints "First frame drawn" after its first
+/// frame and, at exit, its steady frames' figures in the game's own words, which the benchmark program reads.
 /// </summary>
 public static partial class Program
 {
@@ -31,8 +31,8 @@ public static partial class Program
         if (offscreen && OperatingSystem.IsLinux()) SetEnv("SDL_VIDEODRIVER", "offscreen", 1);
         using var game = new FloorGame(frames);
         game.Run();
-        Console.WriteLine(FormattableString.Invariant(
-            $"Ended after {game.FramesDrawn} frames; allocated {GC.GetTotalAllocatedBytes()} B, first frame {game.AllocatedAtFirstFrame} B; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}."));
+        Console.WriteLine(FormattableString.Invariant($"First frame: {game.AllocatedAtFirstFrame} B allocated."));
+        if (game.Figures.Summary(game.FramesDrawn) is { } figures) Console.WriteLine(figures);
         return 0;
     }
 }
