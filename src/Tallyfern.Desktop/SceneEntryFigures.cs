@@ -5,7 +5,7 @@ namespace Tallyfern.Desktop;
 
 /// <summary>
 /// For the benchmark program (TALLYFERN_RUN_FIGURES=1): after each "Entered scene" line of the log, a line with
-/// the managed bytes allocated so far and the collections so far, so start-up's memory cost can be read at the
+/// the managed bytes allocated so far, the collections so far and the managed heap's size, so start-up's memory cost can be read at the
 /// moment a scene becomes playable.
 /// </summary>
 internal sealed class SceneEntryFigures : ILogSink
@@ -22,8 +22,9 @@ internal sealed class SceneEntryFigures : ILogSink
         _writing = true;
         try
         {
+            var heap = GC.GetGCMemoryInfo();
             Log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"Figures on entering: {GC.GetTotalAllocatedBytes()} B allocated; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}."));
+                $"Figures on entering: {GC.GetTotalAllocatedBytes()} B allocated; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; heap {GC.GetTotalMemory(false)} B, committed {heap.TotalCommittedBytes} B."));
         }
         finally { _writing = false; }
     }

@@ -1,14 +1,16 @@
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Order;
 using BenchmarkDotNet.Running;
-using Tallyfern.Bench.Startup;
+using Tallyfern.Bench.Whole;
 
 namespace Tallyfern.Bench;
 
 /// <summary>
-/// Runs the benchmarks (BenchmarkDotNet's own command line: --filter, --job …), then times start-up as a whole
-/// process. "--startup-only" skips the benchmarks, "--no-startup" the start-up runs, "--startup-runs N" sets
-/// their number (5). Exits non-zero when a benchmark or a start-up run fails, never because of a time.
+/// Runs the benchmarks (BenchmarkDotNet's own command line: --filter, --job …), then the whole-process figures
+/// beside the floor program. "--startup-only" skips the benchmarks, "--no-startup" the whole-process runs,
+/// "--startup-runs N" sets their number of pairs (5), "--idle-seconds N" how long the runs at rest are measured
+/// after their 300th frame (10), "--window" runs them in a window instead of offscreen (a display is needed).
+/// Exits non-zero when a benchmark or a run fails, never because of a figure.
 /// </summary>
 public static class Program
 {
@@ -18,6 +20,8 @@ public static class Program
         bool startupOnly = Take(rest, "--startup-only");
         bool noStartup = Take(rest, "--no-startup");
         int runs = TakeValue(rest, "--startup-runs") ?? 5;
+        int idleSeconds = TakeValue(rest, "--idle-seconds") ?? 10;
+        bool window = Take(rest, "--window");
 
         int failures = 0;
         if (!startupOnly)
@@ -33,12 +37,13 @@ public static class Program
         {
             try
             {
-                var program = StartupTimer.FindProgram() ?? throw new InvalidOperationException("The program is not built (src/Tallyfern.Desktop/bin/…/Tallyfern.dll).");
-                StartupTimer.Print(new StartupTimer(program).Measure(runs), runs);
+                var programs = Programs.Find() ?? throw new InvalidOperationException("The game or the floor is not built (src/Tallyfern.Desktop/bin/…, tools/Tallyfern.Floor/bin/…).");
+                var paired = new PairedFigures(programs, window, idleSeconds);
+                paired.Print(paired.Measure(runs), runs);
             }
             catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
             {
-                Console.Error.WriteLine($"Start-up timing failed: {e.Message}");
+                Console.Error.WriteLine($"The whole-process runs failed: {e.Message}");
                 failures++;
             }
         }

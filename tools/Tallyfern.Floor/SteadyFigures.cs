@@ -42,6 +42,6 @@ internal sealed partial class SteadyFigures
         long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocated;
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"Steady frames {From}–{_frames}: main thread {thread:F3} ms a frame, process {process:F1} % of a core, {allocated} B allocated; " +
-            $"{drawn} of {_frames} frames drawn; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}.");
+            $"{drawn} of {_frames} frames drawn, 0 of them in part; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}.");
     }
 }

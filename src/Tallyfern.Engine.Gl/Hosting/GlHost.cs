@@ -48,6 +48,12 @@ public sealed class GlHost
     /// <summary>Commands kept drawn at the bottom of the last frame (its still layers); for tests.</summary>
     internal int StillCommands { get; private set; }
 
+    /// <summary>Frames drawn only around what changed; for tests.</summary>
+    internal int PartialFrames { get; private set; }
+
+    /// <summary>The kept frame as the run left it, beside <see cref="LastFrame"/> drawn afresh; for tests.</summary>
+    internal Texture? KeptFrame { get; private set; }
+
     internal int SteadyTextureUploads { get; private set; }
 
     /// <summary>The last frame's pixels, when <see cref="GlHostOptions.KeepLastFrame"/> or a screenshot asked for them.</summary>
@@ -139,6 +145,8 @@ public sealed class GlHost
             SteadyFrameAllocations = game.SteadyFrameAllocations;
             SteadyTextureUploads = game.SteadyTextureUploads;
             StillCommands = game.StillCommands;
+            PartialFrames = game.PartialFrames;
+            KeptFrame = game.KeptFrame;
             if (game.FiguresSummary is { } figures) Log.Info(figures);
             return 0;
         }

@@ -77,6 +77,12 @@ internal sealed class HostGame : Game
     /// <summary>Commands at the bottom of the frame on show that are kept drawn, for tests.</summary>
     public int StillCommands => _keeper?.StillCommands ?? 0;
 
+    /// <summary>Frames drawn only around what changed, for tests.</summary>
+    public int PartialFrames => _keeper?.PartialFrames ?? 0;
+
+    /// <summary>The frame target as the run left it (kept and partly drawn), read when the last frame is kept; for tests.</summary>
+    public Texture? KeptFrame { get; private set; }
+
     /// <summary>The last frame (canvas only, no bars), read back when the program ends, if asked for.</summary>
     public Texture? LastFrame { get; private set; }
 
@@ -215,9 +221,10 @@ internal sealed class HostGame : Game
 
     private void OnExit()
     {
-        FiguresSummary = _figures.Summary(FramesDrawn);
+        FiguresSummary = _figures.Summary(FramesDrawn, PartialFrames);
         // Closing the window (or running out of frames) is the player quitting; a quit the game asked for is not.
         if (!_runtime.QuitPending) _runtime.RaiseQuitRequested();
+        if (_options.KeepLastFrame) KeptFrame = _keeper?.ReadKept();
         if (_options.ScreenshotPath is not null || _options.KeepLastFrame)
             LastFrame = _keeper?.ReadBack(_runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight);
     }

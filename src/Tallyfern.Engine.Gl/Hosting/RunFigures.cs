@@ -28,7 +28,7 @@ internal sealed class RunFigures
     }
 
     /// <summary>The line for the log, on the main thread at the end of the run; null when the run was too short.</summary>
-    public string? Summary(int framesDrawn)
+    public string? Summary(int framesDrawn, int partialFrames)
     {
         int steady = _frames - SteadyFrom + 1;
         if (steady <= 0) return null;
@@ -38,6 +38,6 @@ internal sealed class RunFigures
         long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocated;
         return string.Create(CultureInfo.InvariantCulture,
             $"Steady frames {SteadyFrom}–{_frames}: main thread {threadMs:F3} ms a frame, process {processShare:F1} % of a core, " +
-            $"{allocated} B allocated; {framesDrawn} of {_frames} frames drawn; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}.");
+            $"{allocated} B allocated; {framesDrawn} of {_frames} frames drawn, {partialFrames} of them in part; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}.");
     }
 }

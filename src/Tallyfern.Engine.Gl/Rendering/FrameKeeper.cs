@@ -74,21 +74,31 @@ internal sealed class FrameKeeper : IDisposable
         return list.Count != shown.Count || _samePrefix != list.Count;
     }
 
-    /// <summary>Renders the prepared list into the frame target, which then shows it.</summary>
+    /// <summary>
+    /// Renders the prepared list into the frame target, which then shows it: in full, or, when what changed covers
+    /// less than <see cref="MaxPartialShare"/> of the frame, only inside the box around the change (the still
+    /// layers, or the background, put back there first, then everything above them drawn clipped to it).
+    /// </summary>
     public void Render(float canvasWidth, float canvasHeight)
     {
         var list = _lists[_building];
         var frame = _frame!;
+        bool first = !_showing;
         // A kept layer that changed is kept no longer; one that stayed is below everything that moved.
-        if (_stillCount > 0 && _samePrefix < _stillCount) _stillCount = 0;
+        if (_stillCount > 0 && (first || _samePrefix < _stillCount)) _stillCount = 0;
+        var damage = first ? null : DamagePixels(_lists[1 - _building], list, canvasWidth, canvasHeight);
         if (_stillCount == 0) KeepStillLayers(list, canvasWidth, canvasHeight);
 
         _device.SetRenderTarget(frame);
-        if (_stillCount > 0)
+        if (damage is { } box)
         {
-            _copy.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            _copy.Draw(_still, new Microsoft.Xna.Framework.Rectangle(0, 0, frame.Width, frame.Height), Microsoft.Xna.Framework.Color.White);
-            _copy.End();
+            if (_stillCount > 0) Copy(box);
+            else _renderer.Fill(box, list.ClearColor, frame.Width, frame.Height);
+            _renderer.Render(list, _stillCount, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, box);
+        }
+        else if (_stillCount > 0)
+        {
+            Copy(new Microsoft.Xna.Framework.Rectangle(0, 0, frame.Width, frame.Height));
             _renderer.Render(list, _stillCount, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height);
         }
         else
@@ -99,6 +109,31 @@ internal sealed class FrameKeeper : IDisposable
         _showing = true;
         _building = 1 - _building;
         FramesRendered++;
+        if (damage is not null) PartialFrames++;
+    }
+
+    /// <summary>Frames rendered only inside the box around what changed, for tests.</summary>
+    public int PartialFrames { get; private set; }
+
+    /// <summary>A change smaller than this share of the frame is rendered inside its box only.</summary>
+    private const float MaxPartialShare = 0.5f;
+
+    /// <summary>The pixels the change covers (a pixel more on each side), or null when it is best drawn in full.</summary>
+    private Microsoft.Xna.Framework.Rectangle? DamagePixels(DrawList shown, DrawList next, float canvasWidth, float canvasHeight)
+    {
+        if (shown.ClearColor != next.ClearColor || DamageArea.Between(shown, next, _samePrefix) is not { } area) return null;
+        var frame = _frame!;
+        var map = new CanvasMapping(canvasWidth, canvasHeight, frame.Width, frame.Height);
+        var pixels = map.ToScissor(new Rect(area.X - 2 / map.ScaleX, area.Y - 2 / map.ScaleY, area.Width + 4 / map.ScaleX, area.Height + 4 / map.ScaleY));
+        if (pixels.Width <= 0 || pixels.Height <= 0) return null;
+        return pixels.Width * (float)pixels.Height < MaxPartialShare * frame.Width * frame.Height ? pixels : null;
+    }
+
+    private void Copy(Microsoft.Xna.Framework.Rectangle pixels)
+    {
+        _copy.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _copy.Draw(_still, pixels, pixels, Microsoft.Xna.Framework.Color.White);
+        _copy.End();
     }
 
     /// <summary>
@@ -118,6 +153,15 @@ internal sealed class FrameKeeper : IDisposable
         var pixels = new byte[target.Width * target.Height * 4];
         target.GetData(pixels);
         return new Texture(target.Width, target.Height, pixels, "last frame");
+    }
+
+    /// <summary>The frame target's pixels as they are, the kept and partly drawn frame itself (for tests).</summary>
+    public Texture? ReadKept()
+    {
+        if (!_showing || _frame is null) return null;
+        var pixels = new byte[_frame.Width * _frame.Height * 4];
+        _frame.GetData(pixels);
+        return new Texture(_frame.Width, _frame.Height, pixels, "kept frame");
     }
 
     private void KeepStillLayers(DrawList list, float canvasWidth, float canvasHeight)

@@ -38,9 +38,11 @@ internal sealed class GlRenderer : IDisposable
 
     /// <summary>
     /// Draws the commands from <paramref name="start"/> up to (not including) <paramref name="end"/>, over what
-    /// the target holds, or first clearing it to the list's background.
+    /// the target holds, or first clearing it to the list's background; with a <paramref name="limit"/>, only the
+    /// target's pixels inside it change.
     /// </summary>
-    public void Render(DrawList list, int start, int end, bool clear, float canvasWidth, float canvasHeight, int targetWidth, int targetHeight)
+    public void Render(DrawList list, int start, int end, bool clear, float canvasWidth, float canvasHeight, int targetWidth, int targetHeight,
+        Microsoft.Xna.Framework.Rectangle? limit = null)
     {
         var map = new CanvasMapping(canvasWidth, canvasHeight, targetWidth, targetHeight);
         var full = new Microsoft.Xna.Framework.Rectangle(0, 0, targetWidth, targetHeight);
@@ -50,6 +52,7 @@ internal sealed class GlRenderer : IDisposable
         foreach (ref readonly var c in list.Commands[start..end])
         {
             var scissor = c.Clipped ? map.ToScissor(c.Clip) : full;
+            if (limit is { } only) scissor = Microsoft.Xna.Framework.Rectangle.Intersect(scissor, only);
             if (scissor.Width <= 0 || scissor.Height <= 0) continue;
             _batcher.SetScissor(scissor);
             switch (c.Kind)
@@ -66,6 +69,23 @@ internal sealed class GlRenderer : IDisposable
             }
         }
         _batcher.Flush();
+    }
+
+    /// <summary>Sets a rectangle of the target's pixels to a colour (straight alpha), as a clear limited to it.</summary>
+    public void Fill(Microsoft.Xna.Framework.Rectangle pixels, Color color, int targetWidth, int targetHeight)
+    {
+        var white = _textures.Get(Texture.White);
+        var c = ToXna(color);
+        _batcher.Begin(targetWidth, targetHeight);
+        _device.BlendState = BlendState.Opaque;
+        _batcher.SetScissor(pixels);
+        _batcher.AddQuad(white,
+            new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(pixels.Left, pixels.Top, 0), c, Microsoft.Xna.Framework.Vector2.Zero),
+            new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(pixels.Right, pixels.Top, 0), c, Microsoft.Xna.Framework.Vector2.UnitX),
+            new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(pixels.Left, pixels.Bottom, 0), c, Microsoft.Xna.Framework.Vector2.UnitY),
+            new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(pixels.Right, pixels.Bottom, 0), c, Microsoft.Xna.Framework.Vector2.One));
+        _batcher.Flush();
+        _device.BlendState = BlendState.AlphaBlend;
     }
 
     private void DrawQuad(in DrawCommand c, in CanvasMapping map)

@@ -104,7 +104,8 @@ public sealed class DrawList
     /// <summary>Whether both lists draw the same frame.</summary>
     public bool DrawsSameAs(DrawList other) => Count == other.Count && SamePrefixLength(other) == Count;
 
-    private static bool SameDrawing(in DrawCommand a, ReadOnlySpan<DrawVertex> aVertices, in DrawCommand b, ReadOnlySpan<DrawVertex> bVertices)
+    /// <summary>Whether two commands (each with its list's vertices) draw the same.</summary>
+    public static bool SameDrawing(in DrawCommand a, ReadOnlySpan<DrawVertex> aVertices, in DrawCommand b, ReadOnlySpan<DrawVertex> bVertices)
     {
         if (a.Kind != b.Kind || !ReferenceEquals(a.Texture, b.Texture) || a.TextureVersion != b.TextureVersion
             || a.Matrix != b.Matrix || a.Color != b.Color || a.Clipped != b.Clipped || (a.Clipped && a.Clip != b.Clip))

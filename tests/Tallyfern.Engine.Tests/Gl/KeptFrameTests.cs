@@ -90,8 +90,12 @@ public sealed class KeptFrameTests : IDisposable
         // One frame per step (MonoGame runs the first step before its first draw); the frames after the last
         // step show the same and are kept.
         Assert.Equal(moves - 1, host.FramesDrawn);
-        // The backdrop (its ten stripes) was kept drawn under the square, not drawn again each frame.
+        // The backdrop (its ten stripes) was kept drawn under the square, not drawn again each frame, and the
+        // frames after it were drawn only around the square's old and new places.
         Assert.Equal(10, host.StillCommands);
+        Assert.True(host.PartialFrames >= moves - 3, $"{host.PartialFrames} partly drawn frames");
+        // What the window kept showing is what drawing the last frame afresh gives.
+        Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
         var frame = host.LastFrame!;
         var end = Start + new Vector2(Step * moves, 0);
         Assert.Equal(Color.Red.ToHex(), At(frame, end).ToHex());
