@@ -16,7 +16,7 @@ internal sealed class HostGame : Game
     /// Frames that make things once (the device's shaders, the glyph atlas, the first textures, the kept still
     /// layers' target, MonoGame's lazily made input state): the steady figures start after them.
     /// </summary>
-    private const int SettlingFrames = 8;
+    internal const int SettlingFrames = 8;
 
     private readonly Runtime _runtime;
     private readonly GlHostOptions _options;
@@ -142,7 +142,9 @@ internal sealed class HostGame : Game
 
         var pp = GraphicsDevice.PresentationParameters;
         _box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight);
-        _renderPending = _keeper!.Prepare(_runtime, _box.Width, _box.Height);
+        // The settling frames are drawn whatever they show: they make the device's first objects, and one of
+        // them kept for good should not be the only picture a run ever draws.
+        _renderPending = _keeper!.Prepare(_runtime, _box.Width, _box.Height) || Frames <= SettlingFrames;
         bool repaint = _windowEvents?.TakeRepaint() ?? false;
         // Nothing new to show and nothing asked for the picture again: keep it, and present nothing.
         if (!_renderPending && !repaint) SuppressDraw();

@@ -71,29 +71,31 @@ public sealed class KeptFrameTests : IDisposable
     private static Color At(Texture frame, Vector2 canvas) =>
         frame.GetPixel((int)(canvas.X / 2f), (int)((1920f - canvas.Y) / 2f));
 
+    // MonoGame runs the first frame's update before its first draw; the settling frames after it are all drawn.
+    private const int SettlingFramesDrawn = HostGame.SettlingFrames - 1;
+
     [SkippableFact]
-    public void A_StillSceneIsDrawnOnceAndKept()
+    public void A_StillSceneIsKeptOnceItHasSettled()
     {
-        var (host, code) = Run(moves: 0, frames: 12);
+        var (host, code) = Run(moves: 0, frames: 30);
         Assert.Equal(0, code);
-        Assert.Equal(12, host.Frames);
-        Assert.Equal(1, host.FramesDrawn);
+        Assert.Equal(30, host.Frames);
+        Assert.Equal(SettlingFramesDrawn, host.FramesDrawn);
         Assert.Equal(1f, At(host.LastFrame!, Start).R, 0.02f);
     }
 
     [SkippableFact]
     public void A_MovingSquareIsDrawnEachFrameItMovesOverItsKeptStillLayers()
     {
-        const int moves = 8;
-        var (host, code) = Run(moves, frames: 20);
+        const int moves = 20;
+        var (host, code) = Run(moves, frames: 40);
         Assert.Equal(0, code);
-        // One frame per step (MonoGame runs the first step before its first draw); the frames after the last
-        // step show the same and are kept.
+        // One frame per step; the frames after the last step show the same and are kept.
         Assert.Equal(moves - 1, host.FramesDrawn);
         // The backdrop (its ten stripes) was kept drawn under the square, not drawn again each frame, and the
         // frames after it were drawn only around the square's old and new places.
         Assert.Equal(10, host.StillCommands);
-        Assert.True(host.PartialFrames >= moves - 3, $"{host.PartialFrames} partly drawn frames");
+        Assert.True(host.PartialFrames >= moves - HostGame.SettlingFrames - 3, $"{host.PartialFrames} partly drawn frames");
         // What the window kept showing is what drawing the last frame afresh gives.
         Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
         var frame = host.LastFrame!;
