@@ -46,6 +46,9 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
     private readonly Dictionary<int, JsonElement> _unmadeLevels = new();
     /// <summary>The parsed level files, kept for the run like the levels made from them.</summary>
     private readonly Dictionary<int, JsonDocument> _levelFiles = new();
+
+    // Shipped level files found missing or unreadable in this run: read, and logged, once.
+    private readonly HashSet<int> _lostLevelFiles = new();
     private readonly Dictionary<int, int> _levelGroups = new();
     private readonly Dictionary<int, List<int>> _difficulty2IdListDict = new();
     /// <summary>Each index file is parsed once a run; loading it again only rebuilds the maps.</summary>
@@ -373,10 +376,11 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
     /// </summary>
     private void LoadLevelFile(int group)
     {
-        if (_levelFiles.ContainsKey(group)) return;
+        if (_levelFiles.ContainsKey(group) || _lostLevelFiles.Contains(group)) return;
         var text = GetReContent(Runtime.Current.Resources.LoadText("Levels/" + group.ToString(CultureInfo.InvariantCulture)));
         if (text.Length == 0)
         {
+            _lostLevelFiles.Add(group);
             Log.Error($"Level file {group} is missing or empty.");
             return;
         }
@@ -387,6 +391,7 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
         }
         catch (JsonException e)
         {
+            _lostLevelFiles.Add(group);
             Log.Error($"Level file {group} could not be read: {e.Message}");
             return;
         }

@@ -79,6 +79,10 @@ public sealed class ShippedFilesTests : IDisposable
         using var host = Start(600);
         Assert.Equal(1, host.Runtime.ExitCode);
         Assert.Contains("can be read from the level files", host.Runtime.FailureMessage);
+        // Each broken file is read and reported once, however many levels it was asked for.
+        var reported = _log.Lines.Where(l => l.Message.StartsWith("Level file ", StringComparison.Ordinal) && l.Message.Contains("could not be read", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(reported);
+        Assert.Equal(reported.Count, reported.Select(l => l.Message).Distinct().Count());
     }
 
     [Fact]
