@@ -21,6 +21,8 @@ public sealed class ShippedFilesTests : IDisposable
 
     public void Dispose()
     {
+        // Start-up's readers (the word lists) run on workers: let them finish before their files go.
+        BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(30));
         Log.RemoveSink(_log);
         foreach (var dir in new[] { _root, _data })
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
