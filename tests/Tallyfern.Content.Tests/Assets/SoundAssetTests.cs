@@ -94,6 +94,21 @@ public sealed class SoundAssetTests
         Assert.True(Math.Abs(samples[0] - samples[^1]) <= usual, $"seam step {Math.Abs(samples[0] - samples[^1]):F4} above {usual:F4}");
     }
 
+    public static TheoryData<string> LoopingEffects() => new(Tallyfern.Content.Audio.EffectCatalog.All().Where(r => r.Loops).Select(r => r.Name));
+
+    [Theory]
+    [MemberData(nameof(LoopingEffects))]
+    public void An_effect_the_game_loops_wraps_around_without_a_click(string clip)
+    {
+        // A looped effect does not fade at its edges: its end must run on into its start like any other step.
+        var samples = WavInfo.Read(File.ReadAllBytes(AssetFolder.PathOf($"Sounds/Effect/{clip}.wav"))).Samples;
+        var steps = new int[samples.Length - 1];
+        for (var i = 0; i < steps.Length; i++) steps[i] = Math.Abs(samples[i + 1] - samples[i]);
+        Array.Sort(steps);
+        var seam = Math.Abs(samples[0] - samples[^1]);
+        Assert.True(seam <= steps[(int)(steps.Length * 0.99)], $"seam step {seam} above the usual {steps[(int)(steps.Length * 0.99)]}");
+    }
+
     [Fact]
     public void The_manifest_names_each_clip_once_and_every_sound_file_is_listed()
     {

@@ -46,4 +46,18 @@ public sealed class SoundCharacterTests
         var centroids = Enumerable.Range(0, 6).Select(n => SpectrumOf($"score_collect_{n}").Centroid()).ToList();
         Assert.Equal(centroids.OrderBy(c => c), centroids);
     }
+
+    [Theory]
+    [InlineData("snake_add", true)]         // the snake gulps a piece down
+    [InlineData("snake_reduce", false)]     // a piece deflates away
+    [InlineData("UI_Crown_SlideUp", true)]  // the crown slides up
+    [InlineData("Boggle_Letter_Disapear", false)]
+    public void A_sound_of_growing_rises_and_one_of_going_away_falls(string clip, bool rises)
+    {
+        var wav = WavInfo.Read(File.ReadAllBytes(AssetFolder.PathOf($"Sounds/Effect/{clip}.wav")));
+        var split = (int)(wav.SampleRate * 0.05);
+        var early = new Spectrum(wav.Samples[..split], wav.SampleRate).Peak(100, 5000);
+        var late = new Spectrum(wav.Samples[split..Math.Min(wav.Samples.Length, split * 3)], wav.SampleRate).Peak(100, 5000);
+        Assert.True(rises ? late > early : late < early, $"{clip}: {early:F0} Hz, then {late:F0} Hz");
+    }
 }

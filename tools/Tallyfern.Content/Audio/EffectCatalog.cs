@@ -141,8 +141,19 @@ public static class EffectCatalog
         }, 0.6));
         list.Add(new("big_hint_rotate", 0.8, b => { Whoosh(b, 0, 0.35, 0.5, 800, 3000); Whoosh(b, 0.3, 0.35, 0.5, 3000, 900); Sparkle(b, 0.1, 0.6, 6, 92, 102, 0.15); }, 0.6));
         list.Add(new("big_hint_light", 1.0, b => { Swell(b, 0, 0.6, 67, 0.35); Arpeggio(b, 0.35, [86, 91, 95, 98], 0.05, 0.35, 0.5); }));
-        list.Add(new("snake_add", 0.2, b => b.Tone(0, 0.06, 600, Envelope.Struck(0.08, 0.05), Waveform.Square, 0.35, glideToHz: 1100, glideTime: 0.07), 0.5));
-        list.Add(new("snake_reduce", 0.25, b => b.Tone(0, 0.08, 700, Envelope.Struck(0.1, 0.05), Waveform.Square, 0.35, glideToHz: 300, glideTime: 0.1), 0.5));
+        // The snake grows or shrinks a piece at a time, a few a second: a bright gulp up, a deflating bloop down.
+        list.Add(new("snake_add", 0.2, b =>
+        {
+            Pop(b, 0, 0.6, 480);
+            b.Tone(0.02, 0.04, 620, Envelope.Struck(0.07, 0.04), Waveform.Triangle, 0.3, glideToHz: 1240, glideTime: 0.06);
+            b.Bell(0.05, Hz(91), 0.18, 0.12, 0.8);
+        }, 0.5));
+        list.Add(new("snake_reduce", 0.25, b =>
+        {
+            b.Tone(0, 0.06, 720, Envelope.Struck(0.12, 0.06), Waveform.Sine, 0.55, glideToHz: 240, glideTime: 0.14, vibratoHz: 18, vibratoSemitones: 0.5);
+            b.Noise(0, 0.04, 0.25, new Envelope(0.005, 0.05, 0, 0.08), 1800, 500, NoiseFilter.LowPass);
+            Thud(b, 0.08, 0.35, 150);
+        }, 0.5));
         list.Add(new("mini_game_over", 1.6, b =>
         {
             double[] notes = [72, 71, 70, 69];
