@@ -17,7 +17,10 @@ namespace Tallyfern.Game.Data.Catalogue;
 
 /// <summary>
 /// Where the player stands in the main mode: the order played next, the highest order passed, the chapters, and
-/// the catalogue of levels from which each order's level is chosen. Loaded levels stay cached for the run.
+/// the catalogue of levels from which each order's level is chosen. Each index and level file is parsed once a
+/// run and its levels made and checked when first asked for; an id absent from the loaded index is never
+/// remembered as missing, so a later index can still give it. At the end of the index, finishing a level keeps
+/// the order and gives it a fresh level.
 /// </summary>
 public sealed partial class LevelController : MonoSingleton<LevelController>, IStartupStep
 {

@@ -3,7 +3,7 @@ using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Data.Catalogue;
 
-/// <summary>The arrangement of the pan's letters for the level in play.</summary>
+/// <summary>The arrangement of the pan's letters for the level in play; only a true arrangement comes back.</summary>
 public sealed class PanIndexesRecord : ICacheRecord<PanIndexesRecord>
 {
     public const string FileName = "pidx.dat";

@@ -7,7 +7,8 @@ namespace Tallyfern.Game.Data.Economy;
 /// <summary>
 /// The one store of the player's seven counters. Every spend and grant of coins and props goes through here;
 /// the store never refuses a change (callers test the balance before they spend) and never lets a counter leave
-/// 0 .. <see cref="int.MaxValue"/>.
+/// 0 .. <see cref="int.MaxValue"/> (a stored negative reads as 0). A coin change with a source is reported to
+/// analytics ("coin_change") even when a listener throws.
 /// </summary>
 public static class ConsumableManager
 {

@@ -9,7 +9,8 @@ namespace Tallyfern.Game.Framework.Dialogs;
 /// <summary>
 /// The stack of open dialogs: the top one shows and takes input, the ones beneath are hidden. Shows dialogs by
 /// template name, plays their open and close sounds and animations, hands them the back key, and announces
-/// "dialogOpened", "dialogClosed" and "dialogsAllCleared" on the global dispatcher.
+/// "dialogOpened", "dialogClosed" and "dialogsAllCleared" on the global dispatcher. Dialogs pop in and out on
+/// unscaled time, so a paused game still shows them.
 /// </summary>
 public static class DialogManager
 {

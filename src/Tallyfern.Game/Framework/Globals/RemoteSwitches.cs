@@ -6,7 +6,8 @@ namespace Tallyfern.Game.Framework.Globals;
 
 /// <summary>
 /// Switches and tuning values of the remote configuration, each with a built-in default for a missing key.
-/// Read anew on every call: callers ask at decision points, not per frame.
+/// Read anew on every call: callers ask at decision points, not per frame. A missing, broken or repeated-key
+/// document gives the defaults; purchase verification defaults to on.
 /// </summary>
 public static class RemoteSwitches
 {

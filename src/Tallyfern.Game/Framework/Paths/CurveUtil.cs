@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Tallyfern.Game.Framework.Paths;
 
-/// <summary>Smoothing of polylines into Catmull-Rom curves, and arcs around a centre.</summary>
+/// <summary>
+/// Smoothing of polylines into Catmull-Rom curves that end exactly on the last point, and arcs around a centre.
+/// The every-frame forms fill lists the caller keeps, so a walk allocates nothing.
+/// </summary>
 public static class CurveUtil
 {
     public static List<Vector3> GetSmoothPoints(IReadOnlyList<Vector3> points, int samplesPerPoint)

@@ -13,7 +13,8 @@ namespace Tallyfern.Game.Framework.Scenes;
 /// <summary>
 /// The base of every scene controller. A controller registers itself with the scene flow when it starts, then
 /// goes through its entry steps each time its scene is entered; it keeps the stored preferences written while it
-/// lives, and takes the back key, losing focus and quitting for its scene.
+/// lives (when it starts and every <see cref="SaveIntervalSeconds"/>), and takes the back key, losing focus and
+/// quitting for its scene. A failing entry step is logged; the change still finishes.
 /// </summary>
 public abstract class BaseController : Behaviour, IDisposable
 {

@@ -13,7 +13,10 @@ namespace Tallyfern.Game.Framework.Scenes;
 /// The one component that changes scenes. It loads a scene (or re-enters the current one), optionally behind the
 /// cloud curtain, hands the new scene's controller its context, drives the controller through its entry steps,
 /// and shows the small loading indicator on request. It lives on the application root, so its routines and the
-/// curtain outlast the scenes they change.
+/// curtain outlast the scenes they change. While a change runs, further changes and the back key are ignored; an
+/// unknown scene name is logged and ignored, and a scene whose controller does not register within
+/// <see cref="ControllerWaitSeconds"/> is given up with an error. "Entered scene '&lt;name&gt;'." is logged when a
+/// change completes (CI reads it); the loading indicator is counted, lives in the current scene and goes off then.
 /// </summary>
 public sealed class ScenesController : MonoSingleton<ScenesController>
 {

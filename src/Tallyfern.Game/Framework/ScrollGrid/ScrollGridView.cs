@@ -6,7 +6,8 @@ namespace Tallyfern.Game.Framework.ScrollGrid;
 
 /// <summary>
 /// A virtualised grid in a scroll view: only the visible rows plus two have element views, taken from a pool and
-/// given new items and places as the content scrolls, while the content keeps the size of every row.
+/// given new items and places as the content scrolls, while the content keeps the size of every row. The end
+/// rule counts rows, so a short list of several columns starts at the top.
 /// </summary>
 public class ScrollGridView : Behaviour
 {

@@ -1,6 +1,6 @@
 namespace Tallyfern.Game.Framework.Springs;
 
-/// <summary>Spring configurations kept by name.</summary>
+/// <summary>Spring configurations kept by name, one registry per running game.</summary>
 public sealed class SpringConfigRegistry
 {
     public const string DEFAULT_SPRING_CONFIG = "default spring config";

@@ -18,6 +18,9 @@ namespace Tallyfern.Game.Framework.Startup;
 /// The application root, kept for the whole run; its children are the long-lived managers. It starts the
 /// platform, sets the managers up, waits for the chapter pictures and announces "startupReady"; then it routes
 /// the back key, uploads progress when the game is paused, and takes the platform's messages to "GameMaster".
+/// Every manager's <see cref="IStartupStep.OnInit"/> runs before any <see cref="IStartupStep.OnStart"/>, in child
+/// order, each guarded, and the saves they ask for are written once at the end. A chapter picture load that fails,
+/// has no store or takes over <see cref="PictureLoadLimitSeconds"/> is logged and start-up goes on.
 /// </summary>
 public sealed class GameMaster : Behaviour, IPlatformMessageHandler
 {

@@ -14,7 +14,8 @@ using Tallyfern.Game.Shop;
 namespace Tallyfern.Game.Framework.Startup;
 
 /// <summary>
-/// The splash scene's controller: sets up the static services, makes the application root, and once the root
+/// The splash scene's controller: reads the login record (an older one moves its token out at once), readies the
+/// run's services (each step guarded, so one that fails does not stop start-up), makes the application root, and once the root
 /// reports that start-up is done enters the first scene: the first main level on the very first launch,
 /// otherwise Home (or the daily Cross challenge when the game was opened from its notification). The first scene
 /// is built behind the splash rather than after it: the splash stays on top, across the change, until that scene

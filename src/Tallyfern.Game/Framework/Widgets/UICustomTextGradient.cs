@@ -2,7 +2,10 @@ using Tallyfern.Engine;
 
 namespace Tallyfern.Game.Framework.Widgets;
 
-/// <summary>A vertical colour gradient over the mesh of the graphic it sits on, bottom colour to top colour.</summary>
+/// <summary>
+/// A vertical colour gradient over the mesh of the graphic it sits on, bottom colour to top colour. Text runs reach
+/// the backend in one colour, so a gradient on a <c>Text</c> needs a vertex hook in the engine first.
+/// </summary>
 public class UICustomTextGradient : Behaviour
 {
     /// <summary>How far toward the top colour the colour at <see cref="center"/> lies.</summary>

@@ -237,7 +237,11 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
 
     public virtual bool canShowMakeIt() => IsAllShown();
 
-    /// <summary>Judges one swiped word of two letters or more.</summary>
+    /// <summary>
+    /// Judges one swiped word of two letters or more, in this order: a hidden answer (or any answer on an endless
+    /// level) is revealed; a shown one flashes again and breaks the combo (not on guide levels); a word of no answer
+    /// length or not in the dictionary is wrong; anything else is a new or a known extra word.
+    /// </summary>
     public void CheckAnswer(string word, int[] indexes)
     {
         OnCheckOperation();

@@ -33,7 +33,10 @@ namespace Tallyfern.Game.Puzzle.Controllers;
 /// The scene controller the word-puzzle scenes share: it starts a level, masks input while the level enters and
 /// ends, runs the end of a level off the board's "gameWillFinish" and the pan's "gameDisFinish", answers the hint
 /// button, flies found extra words to the extra-words button (which slides in and out with each level) and counts
-/// the level's stars. The subclasses record the level and open their result in the two completion hooks.
+/// the level's stars. The subclasses record the level and open their result in the two completion hooks. A scene
+/// plays many levels, so everything per level starts again in <c>WillLoad</c>; from "gameWillFinish" until the
+/// result closes the back key does nothing, and a hint asked for with every answer shown takes, buys and raises
+/// nothing.
 /// </summary>
 public abstract class GameController<TLevel, TAnswer> : BaseController<MainSceneContext>
     where TLevel : LevelInfo<TAnswer>

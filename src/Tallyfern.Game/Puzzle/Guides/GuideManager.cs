@@ -9,7 +9,9 @@ namespace Tallyfern.Game.Puzzle.Guides;
 /// <summary>
 /// Registry and store of the step guides: the shipped group definitions, one progress record per group in the
 /// stored preferences, the guide objects of the current scene, and whether every normal guide is done. It owns
-/// the guide bus on which the level stages arrive as "guideProgress".
+/// the guide bus on which the level stages arrive as "guideProgress". Finished records are never reset at start;
+/// a player who counts as having finished every guide (the stored flag, or an old player without it) gets a normal
+/// group that has no record of its own as finished.
 /// </summary>
 public static class GuideManager
 {

@@ -10,7 +10,8 @@ namespace Tallyfern.Game.Puzzle.Hammer;
 
 /// <summary>
 /// The hammer prop on the main page: dims the page and lifts the tiles it may strike while the player chooses,
-/// makes them pulse, flies to the chosen tile, strikes it and flies back. It reports the strike; the controller
+/// makes them pulse (after <see cref="FirstPulseDelay"/> s, then every <see cref="PulseInterval"/> s), flies to the
+/// chosen tile, strikes it and flies back. It reports the strike ("useHammerComplete", at impact); the controller
 /// decides what it does.
 /// </summary>
 public sealed class Hammer : Behaviour

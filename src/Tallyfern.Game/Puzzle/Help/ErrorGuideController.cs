@@ -16,7 +16,8 @@ namespace Tallyfern.Game.Puzzle.Help;
 /// shrinks with found words; once it reaches the run-wide trigger score the help fires with a probability,
 /// pointing at the hint or big-hint button or sending the balloon. How the player reacts moves the trigger
 /// score and the probability for the rest of the run. It also keeps the level's behaviour score for the skill
-/// model.
+/// model. The prop buttons' attention animations and the balloon are seams (<see cref="IToolAttentionAnimation"/>,
+/// <see cref="IHelpBalloon"/>) that the HUD fills.
 /// </summary>
 public sealed class ErrorGuideController : Behaviour
 {

@@ -12,7 +12,10 @@ namespace Tallyfern.Game.Puzzle.Pan;
 /// <summary>
 /// Turns one finger (or the mouse) on the pan into a word: tiles join the path as the pointer reaches them,
 /// going back over the tile before the last takes the last off, a smoothed line follows the pointer, and letting
-/// go sends the word and its slots. While the hammer is choosing, a touch names its target instead.
+/// go sends the word and its slots (and logs <c>Swiped "WORD" on the pan.</c>). It works in world units: a tile joins
+/// within <see cref="selectRadius"/> when best aligned with the pointer's direction, the pointer is walked in steps
+/// of at most <see cref="MaxSampleStep"/> so a flick skips no tile, and a held swipe allocates nothing. While the
+/// hammer is choosing, a touch names its target instead.
 /// </summary>
 public sealed class PanRecognizer : Behaviour, IPointerDownHandler, IPointerUpHandler
 {

@@ -6,7 +6,9 @@ namespace Tallyfern.Game.Puzzle.Tutorials;
 
 /// <summary>
 /// Puts a main scene's tutorials in place: the stage relay to the guide bus, the swipe hint, the first-level
-/// tutorial on the word relay's object and the prop guides.
+/// tutorial on the word relay's object and the prop guides. The guides bound to a level come before
+/// <see cref="RemoveAdGuide"/>, which may start on any level and would otherwise take their only round. Buttons are
+/// looked up on <c>MainHud.instance</c> when a step runs; a guide whose target is missing logs and moves on.
 /// </summary>
 public static class MainSceneTutorials
 {

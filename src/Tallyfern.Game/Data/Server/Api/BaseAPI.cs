@@ -13,7 +13,8 @@ namespace Tallyfern.Game.Data.Server.Api;
 /// The base of every game-server request: answers from the response cache or sends through
 /// <see cref="HttpClient"/>, unwraps the reply envelope and reports one outcome through the callbacks, on the
 /// main thread. Every failure reaches <see cref="OnError"/>; a reply that is not an envelope is a failure too.
-/// One object per request.
+/// A request carries the "Basic-Info" header from the bridge, and "Session-Token" once a login reply gave one; a
+/// reply that is not an envelope fails as "parse error" (code 0) and is never cached. One object per request.
 /// </summary>
 public class BaseAPI
 {

@@ -10,7 +10,8 @@ namespace Tallyfern.Game.Data.Server.Api;
 /// The server clock: the server's Unix time, received once through the platform, carried forward by a
 /// monotonic stopwatch so that daily and weekly features don't follow the device clock. Until the server time
 /// arrives it answers the device clock. Times are computed in 64 bits; the 32-bit answer the callers store
-/// stops at its maximum in January 2038.
+/// stops at its maximum in January 2038. The running game's <see cref="IServerClock"/> reads it, and so do the
+/// stored-date defaults.
 /// </summary>
 public sealed class SyncData : Singleton<SyncData>
 {
