@@ -15,15 +15,12 @@ public sealed class EventDispatcher : IDisposable
 
     public bool IsDisposed => _listeners is null;
 
-    public EventSubscription AddEventListener(EventKey key, Action listener) =>
-        Add(key.Name, typeof(NoPayload), listener);
+    public EventSubscription AddEventListener(EventKey key, Action listener) => Add(key, listener);
 
-    public EventSubscription AddEventListener<T>(EventKey<T> key, Action<T> listener) =>
-        Add(key.Name, typeof(T), listener);
+    public EventSubscription AddEventListener<T>(EventKey<T> key, Action<T> listener) => Add(key, listener);
 
     /// <summary>A listener that only needs to know the event happened, not what it carries.</summary>
-    public EventSubscription AddEventListener<T>(EventKey<T> key, Action listener) =>
-        Add(key.Name, typeof(T), IgnoringPayload<T>(listener));
+    public EventSubscription AddEventListener<T>(EventKey<T> key, Action listener) => Add(key, IgnoringPayload<T>(listener));
 
     internal static Action<T> IgnoringPayload<T>(Action listener)
     {
@@ -56,14 +53,16 @@ public sealed class EventDispatcher : IDisposable
         _listeners = null;
     }
 
-    private EventSubscription Add(string name, Type payloadType, Delegate listener) =>
-        Listen(name, payloadType, listener) ? new EventSubscription(this, name, payloadType, listener) : EventSubscription.None;
+    private EventSubscription Add(EventKeyBase key, Delegate listener) =>
+        Listen(key, listener) ? new EventSubscription(this, key, listener) : EventSubscription.None;
 
     /// <summary>Adds the listener; false when the name is empty, so nothing was added.</summary>
-    internal bool Listen(string name, Type payloadType, Delegate listener)
+    internal bool Listen(EventKeyBase key, Delegate listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
         var table = _listeners ?? throw new ObjectDisposedException(nameof(EventDispatcher));
+        string name = key.Name;
+        var payloadType = key.PayloadType;
         if (name.Length == 0) return false;
         if (!table.TryGetValue(name, out var list))
         {
@@ -85,10 +84,10 @@ public sealed class EventDispatcher : IDisposable
     }
 
     /// <summary>Removes the last occurrence of an equal listener, when the name still holds listeners of its type.</summary>
-    internal void Remove(string name, Type payloadType, Delegate listener)
+    internal void Remove(EventKeyBase key, Delegate listener)
     {
-        if (_listeners is not { } table || !table.TryGetValue(name, out var list)) return;
-        if (list.Handlers is null || list.PayloadType != payloadType) return;
+        if (_listeners is not { } table || !table.TryGetValue(key.Name, out var list)) return;
+        if (list.Handlers is null || list.PayloadType != key.PayloadType) return;
         list.Handlers = Delegate.Remove(list.Handlers, listener);
     }
 

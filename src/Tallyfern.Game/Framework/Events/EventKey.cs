@@ -4,11 +4,9 @@ namespace Tallyfern.Game.Framework.Events;
 /// An event raised without a payload, by the name its senders and listeners meet on. Keys are declared once, in
 /// <see cref="AppEventNames"/>; the name stays exactly as the rest of the game spells it.
 /// </summary>
-public sealed class EventKey
+public sealed class EventKey : EventKeyBase
 {
-    public EventKey(string name) => Name = name ?? throw new ArgumentNullException(nameof(name));
+    public EventKey(string name) : base(name) { }
 
-    public string Name { get; }
-
-    public override string ToString() => Name;
+    internal override Type PayloadType => typeof(NoPayload);
 }

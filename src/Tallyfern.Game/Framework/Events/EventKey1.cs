@@ -5,11 +5,9 @@ namespace Tallyfern.Game.Framework.Events;
 /// it at compile time. Several values travel as one record or named tuple; value types keep a dispatch free of
 /// allocation.
 /// </summary>
-public sealed class EventKey<T>
+public sealed class EventKey<T> : EventKeyBase
 {
-    public EventKey(string name) => Name = name ?? throw new ArgumentNullException(nameof(name));
+    public EventKey(string name) : base(name) { }
 
-    public string Name { get; }
-
-    public override string ToString() => Name;
+    internal override Type PayloadType => typeof(T);
 }

@@ -8,18 +8,16 @@ namespace Tallyfern.Game.Framework.Events;
 public sealed class EventSubscription : IDisposable
 {
     /// <summary>What adding under an empty name returns: nothing was added, so nothing is removed.</summary>
-    internal static readonly EventSubscription None = new(null, "", typeof(NoPayload), null);
+    internal static readonly EventSubscription None = new(null, null, null);
 
     private EventDispatcher? _dispatcher;
-    private readonly string _name;
-    private readonly Type _payloadType;
+    private readonly EventKeyBase? _key;
     private Delegate? _listener;
 
-    internal EventSubscription(EventDispatcher? dispatcher, string name, Type payloadType, Delegate? listener)
+    internal EventSubscription(EventDispatcher? dispatcher, EventKeyBase? key, Delegate? listener)
     {
         _dispatcher = dispatcher;
-        _name = name;
-        _payloadType = payloadType;
+        _key = key;
         _listener = listener;
     }
 
@@ -29,6 +27,6 @@ public sealed class EventSubscription : IDisposable
         var listener = _listener;
         _dispatcher = null;
         _listener = null;
-        if (dispatcher is not null && listener is not null) dispatcher.Remove(_name, _payloadType, listener);
+        if (dispatcher is not null && _key is not null && listener is not null) dispatcher.Remove(_key, listener);
     }
 }
