@@ -22,6 +22,7 @@ using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Rewards;
 using Tallyfern.Game.MiniGames.Snake;
+using Tallyfern.Game.Modes.Boggle.Opponent;
 using Tallyfern.Game.Modes.Cross;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Effects;
@@ -93,6 +94,7 @@ public static class GameServices
         runtime.SetService(new CrossDataManager.State());
         runtime.SetService<ICrossExtraWords>(new CrossExtraWordsStandIn());
         runtime.SetService(new SnakeProgress.State());
+        runtime.SetService<IBoggleRandom>(new BoggleRandom());
     }
 
     /// <summary>The current runtime's <typeparamref name="T"/>; a type nobody registered is a wiring fault and throws.</summary>
