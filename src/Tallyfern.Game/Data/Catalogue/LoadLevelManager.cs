@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -158,7 +159,32 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
     /// </summary>
     public void HandleServerData(string? text, bool fromCache, int requestedStart)
     {
-        if (string.IsNullOrEmpty(text)) return;
+        var decoded = DecodeReply(text);
+        if (decoded is null) return;
+        Apply(SectionReply.Read(decoded), fromCache, requestedStart);
+    }
+
+    /// <summary>
+    /// A reply too large for one frame: decoded here (through the platform, which is the main thread's), read and
+    /// its levels checked on a worker, then applied like any other.
+    /// </summary>
+    private IEnumerator HandleLargeServerData(string text, int requestedStart)
+    {
+        var decoded = DecodeReply(text);
+        if (decoded is null) yield break;
+        var reading = BackgroundWork.Run(() =>
+        {
+            var reply = SectionReply.Read(decoded);
+            reply.Compact();
+            return reply;
+        });
+        while (!reading.IsCompleted) yield return null;
+        Apply(reading.Result, false, requestedStart);
+    }
+
+    private string? DecodeReply(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return null;
         string? decoded;
         try { decoded = AppGlobals.PlatformAPI.eud(text); }
         catch (Exception e)
@@ -166,34 +192,26 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
             Log.Error($"The platform could not decode a level section: {e.Message}");
             decoded = null;
         }
-        if (string.IsNullOrEmpty(decoded))
-        {
-            Report("decode_error", "");
-            PrintLog($"xxxxxxxxxxxxxxxxxxxxx decode_error ");
-            return;
-        }
-        try
-        {
-            using var doc = JsonDocument.Parse(decoded);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the reply is not an object");
-            PrintLog($"xxxxxxxxxxxxxxxxxxxxx HandleServerData  dataobj:");
-            if (!doc.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object) return;
-            HandleSectionData(data, fromCache, requestedStart);
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        if (!string.IsNullOrEmpty(decoded)) return decoded;
+        Report("decode_error", "");
+        PrintLog($"xxxxxxxxxxxxxxxxxxxxx decode_error ");
+        return null;
+    }
+
+    private void Apply(SectionReply reply, bool fromCache, int requestedStart)
+    {
+        if (reply.Error is not null)
         {
             Report("parse_error", "");
             PrintLog($"xxxxxxxxxxxxxxxxxxxxx parse_error");
-            Log.Error($"A level section reply could not be read: {e.Message}");
+            Log.Error($"A level section reply could not be read: {reply.Error}");
+            return;
         }
-    }
-
-    private void HandleSectionData(JsonElement data, bool fromCache, int requestedStart)
-    {
-        int vid = IntOf(data, "vid") ?? 0;
-        int levelCount = IntOf(data, "levelCount") ?? 0;
-        bool deleted = data.TryGetProperty("deleted", out var d) && d.ValueKind == JsonValueKind.True;
-        int? start = IntOf(data, "start");
+        PrintLog($"xxxxxxxxxxxxxxxxxxxxx HandleServerData  dataobj:");
+        if (!reply.HasData) return;
+        int vid = reply.Vid;
+        int levelCount = reply.LevelCount;
+        int? start = reply.Start;
         PrintLog($"xxxxxxxxxxxxxxxxxxxxx HandleServerData  startScore:{(start?.ToString(CultureInfo.InvariantCulture) ?? "?")}");
         if (start != requestedStart)
         {
@@ -213,7 +231,7 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         PrintLog($"xxxxxxxxxxxxxxxxxxxxx HandleServerData  vid:{vid}");
         if (vid <= 0)
         {
-            if (deleted && File.Exists(path))
+            if (reply.Deleted && File.Exists(path))
             {
                 TryDelete(path);
                 // Without the copy the stored version means nothing; the next newer copy must be sent again.
@@ -224,8 +242,12 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
             Report("vid_0", tag);
             return;
         }
-        var levels = data.TryGetProperty("levels", out var l) && l.ValueKind == JsonValueKind.Array ? l : default;
-        string? line = levels.ValueKind == JsonValueKind.Array ? CompactPlayableLevels(levels, tag) : null;
+        var (line, skipped) = reply.Compact();
+        foreach (var (id, problem) in skipped)
+        {
+            Log.Error($"Level {id} of section {tag} is skipped: {problem}.");
+            Report("level_invalid", $"{tag}_{id}");
+        }
         if (line is null)
         {
             Report("server_null", string.Format(CultureInfo.InvariantCulture, "{0}_{1}", requestedStart, vid));
@@ -237,32 +259,12 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         }
         catch (Exception e)
         {
-            Log.Format(LogLevel.Error, "Save file '{0}' failed!", path);
-            Log.Debug($"  {e.GetType().Name}: {e.Message}");
+            Log.Format(LogLevel.Error, "Save file '{0}' failed! {1}", path, e.Message.TrimEnd());
             return;
         }
         LocalPrefs.SetInt(VersionKey(requestedStart), vid);
         LocalPrefs.Save();
         PrintLog($"xxxxxxxxxxxxxxxxxxxxx HandleServerData  vid:{vid}path:{path}");
-    }
-
-    /// <summary>The section's playable levels as one compact line of JSON, or null when none is playable.</summary>
-    private string? CompactPlayableLevels(JsonElement levels, string tag)
-    {
-        using var buffer = new MemoryStream();
-        int count = 0;
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false }))
-        {
-            writer.WriteStartArray();
-            foreach (var element in levels.EnumerateArray())
-            {
-                if (CheckedLevel(element, tag) is null) continue;
-                element.WriteTo(writer);
-                count++;
-            }
-            writer.WriteEndArray();
-        }
-        return count == 0 ? null : Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     /// <summary>The level of an element when it can be played; a failing one is reported and skipped.</summary>
@@ -291,7 +293,8 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         {
             _asking.Remove(start);
             PrintLog($"xxxxxxxxxxxxxxxxxxxxx OnApiSuccess.");
-            HandleServerData(text, false, start);
+            if (text.Length > ServerSettings.WorkerDecodeBytes && !IsDestroyed) StartRoutine(HandleLargeServerData(text, start));
+            else HandleServerData(text, false, start);
         };
         api.OnCacheRestore = text =>
         {
@@ -345,14 +348,6 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
 
     /// <summary>Before order 100 these ids are held back: they belong to the full index only.</summary>
     private static bool IsLateLevel(int id) => id > 12000 || (id >= 3001 && id <= 10487);
-
-    private static int? IntOf(JsonElement obj, string key)
-    {
-        if (!obj.TryGetProperty(key, out var v)) return null;
-        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i)) return i;
-        if (v.ValueKind == JsonValueKind.String && int.TryParse(v.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)) return s;
-        return null;
-    }
 
     private static void TryDelete(string path)
     {

@@ -102,6 +102,25 @@ public sealed class LevelSectionDownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_LargeSectionIsReadAndCheckedOffTheMainThreadAndStoredLikeASmallOne()
+    {
+        // Past the size that is handled within a frame: read, and its levels checked, on a worker.
+        var levels = Enumerable.Range(0, 1500).Select(i => Good(20000 + i, 300 + i % 50)).Append("{\"id\":19999,\"letters\":\"\"}");
+        var reply = ServerRig.Decode(Reply(300, 6, string.Join(",", levels)));
+        Assert.True(ServerRig.Encode(reply).Length > ServerSettings.WorkerDecodeBytes);
+        _rig.Encoded("cont/levscon", reply);
+
+        _sections.LoadCurrentNeededLevels(120, 320, true);
+        _rig.RunUntil(() => File.Exists(CopyOf(300)));
+
+        Assert.Equal(6, LocalPrefs.GetInt("level_section_vid_300"));
+        var stored = System.Text.Json.JsonDocument.Parse(File.ReadAllText(CopyOf(300)));
+        Assert.Equal(1500, stored.RootElement.GetArrayLength());
+        // The one broken level is reported from the main thread, as a small reply's would be.
+        Assert.Contains("level_invalid/300_?", Events);
+    }
+
+    [Fact]
     public void AReplyNamingAnotherSectionWritesAndDeletesNothing()
     {
         File.WriteAllText(CopyOf(300), "[" + Good(11001) + "]");
