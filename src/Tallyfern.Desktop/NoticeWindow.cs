@@ -24,7 +24,7 @@ internal sealed class NoticeWindow(string message) : IGame
         {
             var host = new GlHost(new NoticeWindow(message),
                 new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = folder },
-                options with { Sound = false, FallBackOffscreen = false, PrefetchPictureFolders = [] });
+                options with { Sound = false, FallBackOffscreen = false });
             host.Run();
         }
         catch (Exception e)

@@ -47,8 +47,6 @@ internal static class Program
                 FallBackOffscreen = false,
                 Frames = commandLine.Frames,
                 ScreenshotPath = commandLine.ScreenshotPath,
-                // The theme's pictures, which the splash and the first scene draw.
-                PrefetchPictureFolders = ["Textures"],
             };
 
             var dataFolder = DataFolder.Resolve(commandLine.DataDir, settings.DataDir);

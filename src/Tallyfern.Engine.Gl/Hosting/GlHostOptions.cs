@@ -43,9 +43,6 @@ public sealed record GlHostOptions
     /// <summary>Plays sound through the machine's output (when it has one).</summary>
     public bool Sound { get; init; } = true;
 
-    /// <summary>Resource folders whose pictures are decoded on a worker from the moment the GL device is up.</summary>
-    public IReadOnlyList<string> PrefetchPictureFolders { get; init; } = [];
-
     /// <summary>The colour of the bars beside or above the canvas when the window's shape differs from it.</summary>
     public Color BarColor { get; init; } = Color.Hex("#141417");
 }

@@ -53,6 +53,8 @@ internal sealed class HostGame : Game
             IsFullScreen = false,
             // Large pictures (full-screen backgrounds at 2× and more) need more than the basic profile's 2048.
             GraphicsProfile = GraphicsProfile.HiDef,
+            // The canvas draws back to front with no depth test: a depth buffer would only take memory.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
@@ -116,8 +118,6 @@ internal sealed class HostGame : Game
         _blit = new SpriteBatch(GraphicsDevice);
         var pp = GraphicsDevice.PresentationParameters;
         Log.Info($"Drawing {(_offscreen ? "offscreen" : "in a window")} ({pp.BackBufferWidth}×{pp.BackBufferHeight}, video driver '{VideoDriver()}').");
-        // Not earlier: a worker decoding while SDL and the GL context start only slowed them down.
-        foreach (var folder in _options.PrefetchPictureFolders) _runtime.Resources.PrefetchPictures(folder);
     }
 
     protected override void Update(GameTime gameTime)

@@ -12,8 +12,9 @@ internal sealed class FontSystems : IDisposable
         if (_systems.TryGetValue(font, out var system)) return system;
         system = new FontSystem(new FontSystemSettings
         {
-            TextureWidth = 1024,
-            TextureHeight = 1024,
+            // A page holds the largest glyph drawn (400 px); more pages are made as they fill.
+            TextureWidth = 512,
+            TextureHeight = 512,
             PremultiplyAlpha = true,
             FontResolutionFactor = 1f,
             KernelWidth = 0,

@@ -89,21 +89,23 @@ internal sealed class FrameKeeper : IDisposable
         var damage = first ? null : DamagePixels(_lists[1 - _building], list, canvasWidth, canvasHeight);
         if (_stillCount == 0) KeepStillLayers(list, canvasWidth, canvasHeight);
 
+        // Whatever lies under a full-screen opaque picture (the splash over the scene building beneath it) is hidden.
+        int from = Math.Max(_stillCount, FirstVisible(list, list.Count, canvasWidth, canvasHeight));
         _device.SetRenderTarget(frame);
         if (damage is { } box)
         {
             if (_stillCount > 0) Copy(box);
             else _renderer.Fill(box, list.ClearColor, frame.Width, frame.Height);
-            _renderer.Render(list, _stillCount, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, box);
+            _renderer.Render(list, from, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, box);
         }
         else if (_stillCount > 0)
         {
             Copy(new Microsoft.Xna.Framework.Rectangle(0, 0, frame.Width, frame.Height));
-            _renderer.Render(list, _stillCount, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height);
+            _renderer.Render(list, from, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height);
         }
         else
         {
-            _renderer.Render(list, 0, list.Count, clear: true, canvasWidth, canvasHeight, frame.Width, frame.Height);
+            _renderer.Render(list, from, list.Count, clear: true, canvasWidth, canvasHeight, frame.Width, frame.Height);
         }
         _device.SetRenderTarget(null);
         _showing = true;
@@ -148,7 +150,7 @@ internal sealed class FrameKeeper : IDisposable
         using var target = new RenderTarget2D(_device, _frame.Width, _frame.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
             RenderTargetUsage.PreserveContents);
         _device.SetRenderTarget(target);
-        _renderer.Render(list, 0, list.Count, clear: true, canvasWidth, canvasHeight, target.Width, target.Height);
+        _renderer.Render(list, FirstVisible(list, list.Count, canvasWidth, canvasHeight), list.Count, clear: true, canvasWidth, canvasHeight, target.Width, target.Height);
         _device.SetRenderTarget(null);
         var pixels = new byte[target.Width * target.Height * 4];
         target.GetData(pixels);
@@ -177,8 +179,28 @@ internal sealed class FrameKeeper : IDisposable
         var frame = _frame!;
         _still ??= new RenderTarget2D(_device, frame.Width, frame.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         _device.SetRenderTarget(_still);
-        _renderer.Render(list, 0, prefix, clear: true, canvasWidth, canvasHeight, frame.Width, frame.Height);
+        _renderer.Render(list, FirstVisible(list, prefix, canvasWidth, canvasHeight), prefix, clear: true, canvasWidth, canvasHeight, frame.Width, frame.Height);
         _stillCount = prefix;
+    }
+
+    /// <summary>
+    /// The last command before <paramref name="end"/> that hides everything drawn before it: a picture the GPU
+    /// holds as fully opaque, in full colour, unclipped and unturned, covering the whole canvas; 0 when none does.
+    /// </summary>
+    private static int FirstVisible(DrawList list, int end, float canvasWidth, float canvasHeight)
+    {
+        var commands = list.Commands;
+        for (int i = end - 1; i > 0; i--)
+        {
+            ref readonly var c = ref commands[i];
+            if (c.Kind != DrawKind.Quad || c.Clipped || c.Color.A < 1f || c.Texture is not { BackendOpaque: true } t
+                || t.BackendVersion != c.TextureVersion || c.Matrix.M12 != 0f || c.Matrix.M21 != 0f) continue;
+            var a = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(c.Local.XMin, c.Local.YMin), c.Matrix);
+            var b = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(c.Local.XMax, c.Local.YMax), c.Matrix);
+            if (MathF.Min(a.X, b.X) <= 0f && MathF.Max(a.X, b.X) >= canvasWidth && MathF.Min(a.Y, b.Y) <= 0f && MathF.Max(a.Y, b.Y) >= canvasHeight)
+                return i;
+        }
+        return 0;
     }
 
     public void Dispose()

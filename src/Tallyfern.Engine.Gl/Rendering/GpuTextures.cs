@@ -9,6 +9,8 @@ namespace Tallyfern.Engine.Gl;
 internal sealed class GpuTextures(GraphicsDevice device)
 {
     private readonly Dictionary<Texture, int> _refused = new(ReferenceEqualityComparer.Instance);
+    private const int MaxScratch = 256 * 1024;
+
     private byte[] _scratch = [];
 
     /// <summary>Uploads so far (for tests: a steady frame uploads nothing).</summary>
@@ -45,23 +47,39 @@ internal sealed class GpuTextures(GraphicsDevice device)
             texture.BackendHandle = reuse;
         }
         var pixels = texture.Pixels;
-        if (_scratch.Length < pixels.Length) _scratch = new byte[pixels.Length];
-        Premultiply(pixels, _scratch);
-        reuse.SetData(_scratch, 0, pixels.Length);
+        if (texture.CanReleasePixels)
+        {
+            // A decoded picture goes up premultiplied in its own array, which is then let go: the GPU's copy is
+            // the one kept, and the picture decodes again if anything asks for its pixels.
+            texture.BackendOpaque = Premultiply(pixels, pixels);
+            reuse.SetData(pixels, 0, pixels.Length);
+            texture.ReleasePixels();
+        }
+        else
+        {
+            // Pixels made in memory stay as they are; most are small, so only a small scratch array is kept.
+            var scratch = pixels.Length > MaxScratch ? new byte[pixels.Length] : _scratch.Length >= pixels.Length ? _scratch : _scratch = new byte[pixels.Length];
+            texture.BackendOpaque = Premultiply(pixels, scratch);
+            reuse.SetData(scratch, 0, pixels.Length);
+        }
         texture.BackendVersion = texture.Version;
         Uploads++;
         return reuse;
     }
 
-    private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> target)
+    /// <summary>Straight to premultiplied alpha (the two may be the same array); true when every pixel is opaque.</summary>
+    private static bool Premultiply(ReadOnlySpan<byte> straight, Span<byte> target)
     {
+        int alphaAnd = 255;
         for (int i = 0; i < straight.Length; i += 4)
         {
             int a = straight[i + 3];
+            alphaAnd &= a;
             target[i] = (byte)((straight[i] * a + 127) / 255);
             target[i + 1] = (byte)((straight[i + 1] * a + 127) / 255);
             target[i + 2] = (byte)((straight[i + 2] * a + 127) / 255);
             target[i + 3] = (byte)a;
         }
+        return alphaAnd == 255;
     }
 }

@@ -3,8 +3,8 @@ namespace Tallyfern.Engine;
 /// <summary>
 /// A picture in memory: RGBA bytes (straight alpha, first row at the top). Pixels may be decoded lazily, so a
 /// headless run that never draws never decodes; a host that draws has them decoded ahead on worker threads
-/// (<see cref="DecodeAhead"/>, <see cref="ResourceStore.PrefetchPictures"/>), and the decode happens once, whoever
-/// asks first. The drawing backend keeps its GPU copy in <see cref="BackendHandle"/>.
+/// (<see cref="DecodeAhead"/>), and the decode happens once, whoever asks first. The drawing backend keeps its
+/// GPU copy in <see cref="BackendHandle"/> and then lets decoded pixels go (<see cref="ReleasePixels"/>).
 /// </summary>
 public sealed class Texture
 {
@@ -39,10 +39,10 @@ public sealed class Texture
     /// </summary>
     public static bool DecodeAhead { get; set; }
 
-    /// <summary>Decodes the pixels on a worker thread unless they are in memory already.</summary>
+    /// <summary>Decodes the pixels on a worker thread unless they are in memory already (or were let go once drawn).</summary>
     public void StartDecoding()
     {
-        if (_pixels is not null) return;
+        if (_pixels is not null || _released) return;
         BackgroundWork.Run(() =>
         {
             // A damaged picture fails again, and is reported, where it is drawn.
@@ -67,12 +67,8 @@ public sealed class Texture
             if (_pixels is { } ready) return ready;
             lock (_gate)
             {
-                if (_pixels is null)
-                {
-                    _pixels = _decode!();
-                    _decode = null;
-                }
-                return _pixels;
+                // The decoder is kept, so pixels let go once the backend has its copy can be decoded again.
+                return _pixels ??= _decode!();
             }
         }
     }
@@ -80,10 +76,35 @@ public sealed class Texture
     /// <summary>The pixels are in memory (given, or decoded already).</summary>
     public bool IsDecoded => _pixels is not null;
 
+    private volatile bool _released;
+
+    /// <summary>Whether the pixels can be let go: they were decoded from a picture, which can decode them again.</summary>
+    public bool CanReleasePixels => _decode is not null;
+
+    /// <summary>Pixels were let go once (the backend holds its copy); a worker does not decode them ahead again.</summary>
+    public bool IsReleased => _released;
+
+    /// <summary>
+    /// Lets go of decoded pixels once the backend has its own copy, so a picture is not held twice; asking for
+    /// <see cref="Pixels"/> later decodes them again. Pixels given directly (not decoded) are kept.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        lock (_gate)
+        {
+            if (_decode is null) return;
+            _pixels = null;
+            _released = true;
+        }
+    }
+
     /// <summary>The backend's own copy (a GPU texture); opaque to the engine.</summary>
     public object? BackendHandle { get; set; }
 
     public int BackendVersion { get; set; } = -1;
+
+    /// <summary>Set by the backend: every pixel of the version it holds is fully opaque (so whatever it covers is hidden).</summary>
+    public bool BackendOpaque { get; set; }
 
     /// <summary>Replaces the pixels (same size) and asks the backend to upload again.</summary>
     public void SetPixels(byte[] pixels)
@@ -93,6 +114,7 @@ public sealed class Texture
         {
             _pixels = pixels;
             _decode = null;
+            _released = false;
         }
         Version++;
     }

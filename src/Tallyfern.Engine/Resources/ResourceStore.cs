@@ -105,36 +105,6 @@ public sealed class ResourceStore
         lock (_reportedMissing) return _reportedMissing.Add(Normalize(path));
     }
 
-    /// <summary>
-    /// Reads and decodes the pictures of a folder ("Textures") on worker threads, for a host that draws: the first
-    /// frames then only upload them instead of decoding them one after another on the main thread. Decoded
-    /// pictures stay cached for the process, so only a folder that the first screens draw from is worth it.
-    /// </summary>
-    public void PrefetchPictures(string folder)
-    {
-        var pictures = new List<string>();
-        foreach (var path in List(folder))
-        {
-            var ext = Path.GetExtension(_index[path]);
-            if (ext.Equals(".png", StringComparison.OrdinalIgnoreCase) || ext.Equals(".jpg", StringComparison.OrdinalIgnoreCase) ||
-                ext.Equals(".jpeg", StringComparison.OrdinalIgnoreCase)) pictures.Add(path);
-        }
-        // One worker, one picture after another: the main thread is starting the window meanwhile and should not
-        // have to share the machine with a crowd of decoders; a picture it needs before the worker gets to it, it
-        // decodes itself.
-        BackgroundWork.Run(() =>
-        {
-            foreach (var path in pictures)
-            {
-                var texture = LoadTexture(path);
-                if (texture is null || texture.IsDecoded) continue;
-                try { _ = texture.Pixels; }
-                catch (Exception e) when (e is not OutOfMemoryException) { }
-            }
-            return pictures.Count;
-        });
-    }
-
     /// <summary>A sprite over a whole picture; 9-slice borders come from "Textures/slices" when listed there.</summary>
     public Sprite? LoadSprite(string path)
     {

@@ -1,8 +1,8 @@
 using System.Collections;
-using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Singletons;
 using Tallyfern.Game.Framework.Bundles;
+using Tallyfern.Game.Framework.Scenes;
 
 namespace Tallyfern.Game.Data.Words;
 
@@ -15,7 +15,7 @@ public sealed class DictionaryManager : MonoSingleton<DictionaryManager>
     public const string BundleName = "dicts";
     public const string AssetName = "dicts";
 
-    private Dictionary<string, string>? _definitions;
+    private DefinitionTable? _definitions;
 
     public bool IsReady { get; private set; }
 
@@ -29,17 +29,19 @@ public sealed class DictionaryManager : MonoSingleton<DictionaryManager>
 
     private IEnumerator Load()
     {
+        // Only a tap on a found word needs a definition: the scene being built and entered comes first.
+        yield return Wait.Until(() => ScenesController.Instance is not { IsSceneLoading: true });
         yield return AssetBundleLoader.LoadAssetsBundle(BundleName);
         Bundle = AssetBundleLoader.GetAssetBundle(BundleName);
-        var text = Bundle?.LoadText(AssetName);
-        if (text is null)
+        var json = Bundle?.LoadBytes(AssetName);
+        if (json is null)
         {
             Log.Warn($"No definitions: the bundle '{BundleName}' or its asset '{AssetName}' is missing.");
             IsLoadFinished = true;
             yield break;
         }
-        // Several megabytes of JSON: parse off the main thread so start-up does not stall a frame.
-        var parse = BackgroundWork.Run(() => Parse(text));
+        // Several megabytes of JSON: indexed off the main thread so start-up does not stall a frame.
+        var parse = BackgroundWork.Run(() => DefinitionTable.Read(json));
         yield return Wait.Until(() => parse.IsCompleted);
         IsLoadFinished = true;
         if (parse.IsFaulted || parse.Result is null)
@@ -51,30 +53,10 @@ public sealed class DictionaryManager : MonoSingleton<DictionaryManager>
         IsReady = true;
     }
 
-    /// <summary>Word → definition for every member whose value is text; null when the text is not a JSON object.</summary>
-    internal static Dictionary<string, string>? Parse(string json)
-    {
-        try
-        {
-            using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
-            var result = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var member in doc.RootElement.EnumerateObject())
-                if (member.Value.ValueKind == JsonValueKind.String) result[member.Name] = member.Value.GetString()!;
-            return result;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
     /// <summary>The definition of a word in any letter case, as plain text; null when there is none or none yet.</summary>
     public WordDefinition? GetWordDefinition(string? word)
     {
         if (!IsReady || _definitions is null || string.IsNullOrEmpty(word)) return null;
-        return _definitions.TryGetValue(word.ToLowerInvariant(), out var definition)
-            ? new WordDefinition(word, PlainText.Sanitize(definition))
-            : null;
+        return _definitions.Get(word.ToLowerInvariant()) is { } definition ? new WordDefinition(word, PlainText.Sanitize(definition)) : null;
     }
 }

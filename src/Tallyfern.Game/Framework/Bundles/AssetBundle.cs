@@ -45,11 +45,25 @@ public sealed class AssetBundle
             var key = AssetName(entry.FullName);
             if (key.Length == 0 || assets.ContainsKey(key)) continue;
             using var stream = entry.Open();
-            using var copy = new MemoryStream(entry.Length is > 0 and <= int.MaxValue ? (int)entry.Length : 0);
-            stream.CopyTo(copy);
-            assets[key] = copy.ToArray();
+            assets[key] = ReadEntry(stream, entry.Length);
         }
         return new AssetBundle(name, assets);
+    }
+
+    /// <summary>An entry's bytes, read straight into an array of its stated length (one copy, not two).</summary>
+    private static byte[] ReadEntry(Stream stream, long length)
+    {
+        if (length > 0 && length <= Array.MaxLength)
+        {
+            var bytes = GC.AllocateUninitializedArray<byte>((int)length);
+            stream.ReadExactly(bytes);
+            // A damaged archive may hold more than it says; that is no asset to trust.
+            if (stream.ReadByte() >= 0) throw new InvalidDataException("The entry is longer than its stated size.");
+            return bytes;
+        }
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
     }
 
     private static string AssetName(string entryName)

@@ -49,6 +49,21 @@ public sealed class DictionaryTests : IDisposable
         Assert.Equal("A short test.", dictionary.GetWordDefinition("QUIZ")?.Definition);
     }
 
+    [Fact]
+    public void EscapedNamesAndTextAreReadAndALaterTextUnderTheSameNameWins()
+    {
+        _host.WriteBundle("dicts", ("dicts.json", """
+            {"caf\u00e9": "A place for \"coffee\" \u2615.", "tea": "first", "tea": "second", "tea": 3, "naïve": "plain"}
+            """));
+
+        var dictionary = Start();
+
+        Assert.Equal("A place for \"coffee\" \u2615.", dictionary.GetWordDefinition("CAF\u00C9")?.Definition);
+        // A number under a name is no definition and takes none away.
+        Assert.Equal("second", dictionary.GetWordDefinition("Tea")?.Definition);
+        Assert.Equal("plain", dictionary.GetWordDefinition("NA\u00CFVE")?.Definition);
+    }
+
     [Theory]
     [InlineData("{\"cat\": \"unfinished")]
     [InlineData("[\"cat\", \"a feline\"]")]

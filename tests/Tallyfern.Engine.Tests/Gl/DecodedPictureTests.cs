@@ -1,0 +1,53 @@
+using System.Numerics;
+using Tallyfern.Engine.Gl;
+
+namespace Tallyfern.Engine.Tests.Gl;
+
+/// <summary>A picture decoded from a file is held once: its pixels go once the GPU has its copy, and come back on demand.</summary>
+public sealed class DecodedPictureTests : IDisposable
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "tallyfern-picture-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_data, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    private sealed class OnePicture : IGame
+    {
+        public Texture? Picture;
+
+        public void Configure(Runtime runtime) { }
+
+        public void Start(Runtime runtime)
+        {
+            var root = new GameObject("canvas", rect: true);
+            root.AddComponent<Canvas>();
+            var go = new GameObject("picture", rect: true);
+            go.Transform.SetParent(root.Transform, worldPositionStays: false);
+            go.RectTransform!.SizeDelta = new Vector2(400, 400);
+            Picture = runtime.Resources.LoadTexture("Textures/coin");
+            go.AddComponent<Image>().Sprite = Sprite.FromTexture(Picture!);
+        }
+    }
+
+    [SkippableFact]
+    public void ItsPixelsAreLetGoOnceUploadedAndDecodeAgainTheSame()
+    {
+        var game = new OnePicture();
+        var host = new GlHost(game, new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
+            new GlHostOptions { Offscreen = true, Frames = 12, KeepLastFrame = true, WindowWidth = 270, WindowHeight = 480, Sound = false });
+        int code = GlThread.Run(host.Run);
+        Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
+        Assert.Equal(0, code);
+
+        var picture = game.Picture!;
+        Assert.True(picture.IsReleased);
+        Assert.False(picture.IsDecoded);
+        var fresh = Images.Decode(File.ReadAllBytes(Path.Combine(ResourceRoot.Find(), "Textures", "coin.png")), "coin");
+        // Straight alpha, as decoded, not the premultiplied copy that went up.
+        Assert.Equal(fresh.Pixels, picture.Pixels);
+    }
+}
