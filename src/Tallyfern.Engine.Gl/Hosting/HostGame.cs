@@ -171,7 +171,9 @@ internal sealed class HostGame : Game
         {
             var pp = GraphicsDevice.PresentationParameters;
             GraphicsDevice.ScissorRectangle = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-            GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(_options.BarColor.R, _options.BarColor.G, _options.BarColor.B));
+            // Bars only where the canvas leaves some: the opaque copy below covers its own box.
+            if (_box.Width < pp.BackBufferWidth || _box.Height < pp.BackBufferHeight)
+                GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(_options.BarColor.R, _options.BarColor.G, _options.BarColor.B));
             _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
             _blit.Draw(frame, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height), Microsoft.Xna.Framework.Color.White);
             _blit.End();

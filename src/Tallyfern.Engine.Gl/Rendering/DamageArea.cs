@@ -3,20 +3,30 @@ using System.Numerics;
 namespace Tallyfern.Engine.Gl;
 
 /// <summary>
-/// Where two frames' draw lists differ on screen: the box around everything the changed commands covered in the
-/// frame on show and cover in the next one. Commands the lists share at their start and at their end are left
-/// out; text is measured from its font, with room for outlines, shadows and glyphs that reach past their advance.
+/// Where two frames' draw lists differ on screen: a few boxes around everything the changed commands covered in
+/// the frame on show and cover in the next one (a hint hand over the pan and a pulsing cell on the board stay two
+/// small boxes instead of one that spans the screen). Commands the lists share at their start and at their end
+/// are left out; text is measured from its font, with room for outlines, shadows and glyphs that reach past their
+/// advance.
 /// </summary>
 internal static class DamageArea
 {
-    /// <summary>The box in screen units, or null when nothing differs.</summary>
-    public static Rect? Between(DrawList shown, DrawList next, int samePrefix)
+    /// <summary>At most this many boxes; more changes are merged into the nearest.</summary>
+    public const int MaxBoxes = 4;
+
+    /// <summary>Boxes closer than this (screen units) are one: drawing a gap costs less than drawing everything twice.</summary>
+    private const float Join = 48f;
+
+    /// <summary>Fills <paramref name="boxes"/> (screen units) and returns how many; 0 when nothing differs.</summary>
+    public static int Between(DrawList shown, DrawList next, int samePrefix, Span<Rect> boxes)
     {
         int sameSuffix = SameSuffixLength(shown, next, samePrefix);
-        var box = new Box();
-        AddRange(shown, samePrefix, shown.Count - sameSuffix, ref box);
-        AddRange(next, samePrefix, next.Count - sameSuffix, ref box);
-        return box.IsEmpty ? null : new Rect(box.MinX, box.MinY, box.MaxX - box.MinX, box.MaxY - box.MinY);
+        Span<Box> found = stackalloc Box[MaxBoxes];
+        int count = 0;
+        AddRange(shown, samePrefix, shown.Count - sameSuffix, found, ref count);
+        AddRange(next, samePrefix, next.Count - sameSuffix, found, ref count);
+        for (int i = 0; i < count; i++) boxes[i] = new Rect(found[i].MinX, found[i].MinY, found[i].MaxX - found[i].MinX, found[i].MaxY - found[i].MinY);
+        return count;
     }
 
     private static int SameSuffixLength(DrawList a, DrawList b, int samePrefix)
@@ -27,13 +37,60 @@ internal static class DamageArea
         return n;
     }
 
-    private static void AddRange(DrawList list, int start, int end, ref Box box)
+    private static void AddRange(DrawList list, int start, int end, Span<Box> boxes, ref int count)
     {
         var commands = list.Commands;
-        for (int i = start; i < end; i++) Add(commands[i], list.Vertices, ref box);
+        for (int i = start; i < end; i++)
+        {
+            var box = Bounds(commands[i], list.Vertices);
+            if (!box.IsEmpty) Add(box, boxes, ref count);
+        }
     }
 
-    private static void Add(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices, ref Box box)
+    /// <summary>Adds a command's box: into one it nearly touches, as a new one, or into the one it grows least.</summary>
+    private static void Add(Box box, Span<Box> boxes, ref int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (!boxes[i].Near(box)) continue;
+            boxes[i].Union(box);
+            // The grown box may now reach others.
+            for (int j = count - 1; j >= 0; j--)
+            {
+                if (j == i || !boxes[i].Near(boxes[j])) continue;
+                boxes[i].Union(boxes[j]);
+                boxes[j] = boxes[--count];
+                if (i == count) i = j;
+            }
+            return;
+        }
+        if (count < boxes.Length)
+        {
+            boxes[count++] = box;
+            return;
+        }
+        int best = 0;
+        float growth = float.MaxValue;
+        for (int i = 0; i < count; i++)
+        {
+            var merged = boxes[i];
+            merged.Union(box);
+            float g = merged.Area - boxes[i].Area;
+            if (g < growth) (growth, best) = (g, i);
+        }
+        boxes[best].Union(box);
+    }
+
+    private static Box Bounds(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices) => BoxOf(c, vertices);
+
+    /// <summary>Where a command draws, in screen units (empty when nowhere).</summary>
+    public static Rect ScreenBounds(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices)
+    {
+        var b = BoxOf(c, vertices);
+        return b.IsEmpty ? Rect.Zero : new Rect(b.MinX, b.MinY, b.MaxX - b.MinX, b.MaxY - b.MinY);
+    }
+
+    private static Box BoxOf(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices)
     {
         var command = new Box();
         switch (c.Kind)
@@ -45,7 +102,7 @@ internal static class DamageArea
                 foreach (ref readonly var v in vertices.Slice(c.VertexStart, c.VertexCount)) command.Add(v.Position);
                 break;
             case DrawKind.Text:
-                if (c.Font is null || c.Text is null) return;
+                if (c.Font is null || c.Text is null) return command;
                 float width = c.Font.MeasureWidth(c.Text.AsSpan(c.TextStart, c.TextLength), c.FontSize);
                 float height = c.Font.LineHeight(c.FontSize);
                 float margin = c.FontSize * 0.5f + MathF.Abs(c.EffectDistance.X) + MathF.Abs(c.EffectDistance.Y);
@@ -53,7 +110,7 @@ internal static class DamageArea
                 break;
         }
         if (c.Clipped) command.ClipTo(c.Clip);
-        box.Union(command);
+        return command;
     }
 
     private struct Box()
@@ -61,6 +118,11 @@ internal static class DamageArea
         public float MinX = float.PositiveInfinity, MinY = float.PositiveInfinity, MaxX = float.NegativeInfinity, MaxY = float.NegativeInfinity;
 
         public readonly bool IsEmpty => !(MinX < MaxX && MinY < MaxY);
+
+        public readonly float Area => (MaxX - MinX) * (MaxY - MinY);
+
+        public readonly bool Near(in Box other) =>
+            other.MinX <= MaxX + Join && other.MaxX >= MinX - Join && other.MinY <= MaxY + Join && other.MaxY >= MinY - Join;
 
         public void Add(Vector2 p)
         {

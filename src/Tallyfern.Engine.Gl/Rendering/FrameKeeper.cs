@@ -14,8 +14,11 @@ internal sealed class FrameKeeper : IDisposable
     /// <summary>Fewer still commands than this are cheaper to draw again than to copy.</summary>
     private const int MinStillCommands = 8;
 
-    /// <summary>Rendered frames in a row with the same still layers before they are kept.</summary>
-    private const int FramesBeforeKeepingStill = 2;
+    /// <summary>
+    /// Rendered frames in a row with the same still layers before they are kept: half a second, so a scene still
+    /// settling (a splash filling its bar, a level flying in) does not pay for one kept layer after another.
+    /// </summary>
+    private const int FramesBeforeKeepingStill = 30;
 
     private readonly GraphicsDevice _device;
     private readonly GlRenderer _renderer;
@@ -76,8 +79,8 @@ internal sealed class FrameKeeper : IDisposable
 
     /// <summary>
     /// Renders the prepared list into the frame target, which then shows it: in full, or, when what changed covers
-    /// less than <see cref="MaxPartialShare"/> of the frame, only inside the box around the change (the still
-    /// layers, or the background, put back there first, then everything above them drawn clipped to it).
+    /// less than <see cref="MaxPartialShare"/> of the frame, only inside the few boxes around the change (the still
+    /// layers, or the background, put back there first, then everything above them drawn clipped to each).
     /// </summary>
     public void Render(float canvasWidth, float canvasHeight)
     {
@@ -86,17 +89,22 @@ internal sealed class FrameKeeper : IDisposable
         bool first = !_showing;
         // A kept layer that changed is kept no longer; one that stayed is below everything that moved.
         if (_stillCount > 0 && (first || _samePrefix < _stillCount)) _stillCount = 0;
-        var damage = first ? null : DamagePixels(_lists[1 - _building], list, canvasWidth, canvasHeight);
+        int damaged = first ? 0 : DamagePixels(_lists[1 - _building], list, canvasWidth, canvasHeight);
         if (_stillCount == 0) KeepStillLayers(list, canvasWidth, canvasHeight);
 
         // Whatever lies under a full-screen opaque picture (the splash over the scene building beneath it) is hidden.
         int from = Math.Max(_stillCount, FirstVisible(list, list.Count, canvasWidth, canvasHeight));
         _device.SetRenderTarget(frame);
-        if (damage is { } box)
+        if (damaged > 0)
         {
-            if (_stillCount > 0) Copy(box);
-            else _renderer.Fill(box, list.ClearColor, frame.Width, frame.Height);
-            _renderer.Render(list, from, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, box);
+            var bounds = CommandPixels(list, from, canvasWidth, canvasHeight);
+            for (int i = 0; i < damaged; i++)
+            {
+                var box = _damage[i];
+                if (_stillCount > 0) Copy(box);
+                else _renderer.Fill(box, list.ClearColor, frame.Width, frame.Height);
+                _renderer.Render(list, from, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, box, bounds);
+            }
         }
         else if (_stillCount > 0)
         {
@@ -111,25 +119,58 @@ internal sealed class FrameKeeper : IDisposable
         _showing = true;
         _building = 1 - _building;
         FramesRendered++;
-        if (damage is not null) PartialFrames++;
+        if (damaged > 0) PartialFrames++;
     }
 
-    /// <summary>Frames rendered only inside the box around what changed, for tests.</summary>
+    /// <summary>Frames rendered only inside the boxes around what changed, for tests.</summary>
     public int PartialFrames { get; private set; }
 
     /// <summary>A change smaller than this share of the frame is rendered inside its box only.</summary>
     private const float MaxPartialShare = 0.5f;
 
-    /// <summary>The pixels the change covers (a pixel more on each side), or null when it is best drawn in full.</summary>
-    private Microsoft.Xna.Framework.Rectangle? DamagePixels(DrawList shown, DrawList next, float canvasWidth, float canvasHeight)
+    /// <summary>
+    /// The boxes of pixels the change covers (a pixel more on each side) in <see cref="_damage"/>, and how many;
+    /// 0 when the frame is best drawn in full.
+    /// </summary>
+    private int DamagePixels(DrawList shown, DrawList next, float canvasWidth, float canvasHeight)
     {
-        if (shown.ClearColor != next.ClearColor || DamageArea.Between(shown, next, _samePrefix) is not { } area) return null;
+        if (shown.ClearColor != next.ClearColor) return 0;
+        int count = DamageArea.Between(shown, next, _samePrefix, _areas);
         var frame = _frame!;
         var map = new CanvasMapping(canvasWidth, canvasHeight, frame.Width, frame.Height);
-        var pixels = map.ToScissor(new Rect(area.X - 2 / map.ScaleX, area.Y - 2 / map.ScaleY, area.Width + 4 / map.ScaleX, area.Height + 4 / map.ScaleY));
-        if (pixels.Width <= 0 || pixels.Height <= 0) return null;
-        return pixels.Width * (float)pixels.Height < MaxPartialShare * frame.Width * frame.Height ? pixels : null;
+        float covered = 0;
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var a = _areas[i];
+            var pixels = map.ToScissor(new Rect(a.X - 2 / map.ScaleX, a.Y - 2 / map.ScaleY, a.Width + 4 / map.ScaleX, a.Height + 4 / map.ScaleY));
+            if (pixels.Width <= 0 || pixels.Height <= 0) continue;
+            _damage[kept++] = pixels;
+            covered += pixels.Width * (float)pixels.Height;
+        }
+        return kept > 0 && covered < MaxPartialShare * frame.Width * frame.Height ? kept : 0;
     }
+
+    private Microsoft.Xna.Framework.Rectangle[] _commandPixels = new Microsoft.Xna.Framework.Rectangle[256];
+
+    /// <summary>Where each command from <paramref name="from"/> draws, in pixels (a pixel more on each side), once a frame.</summary>
+    private ReadOnlySpan<Microsoft.Xna.Framework.Rectangle> CommandPixels(DrawList list, int from, float canvasWidth, float canvasHeight)
+    {
+        int n = list.Count - from;
+        if (_commandPixels.Length < n) _commandPixels = new Microsoft.Xna.Framework.Rectangle[Math.Max(n, _commandPixels.Length * 2)];
+        var map = new CanvasMapping(canvasWidth, canvasHeight, _frame!.Width, _frame.Height);
+        var commands = list.Commands;
+        for (int i = 0; i < n; i++)
+        {
+            var b = DamageArea.ScreenBounds(commands[from + i], list.Vertices);
+            _commandPixels[i] = b.Width <= 0 ? default
+                : map.ToScissor(new Rect(b.X - 2 / map.ScaleX, b.Y - 2 / map.ScaleY, b.Width + 4 / map.ScaleX, b.Height + 4 / map.ScaleY));
+        }
+        return _commandPixels.AsSpan(0, n);
+    }
+
+    private readonly Rect[] _areas = new Rect[DamageArea.MaxBoxes];
+    private readonly Microsoft.Xna.Framework.Rectangle[] _damage = new Microsoft.Xna.Framework.Rectangle[DamageArea.MaxBoxes];
 
     private void Copy(Microsoft.Xna.Framework.Rectangle pixels)
     {

@@ -39,20 +39,28 @@ internal sealed class GlRenderer : IDisposable
     /// <summary>
     /// Draws the commands from <paramref name="start"/> up to (not including) <paramref name="end"/>, over what
     /// the target holds, or first clearing it to the list's background; with a <paramref name="limit"/>, only the
-    /// target's pixels inside it change.
+    /// target's pixels inside it change, and commands whose <paramref name="pixelBounds"/> (one per command from
+    /// <paramref name="start"/>, when given) miss it are skipped.
     /// </summary>
     public void Render(DrawList list, int start, int end, bool clear, float canvasWidth, float canvasHeight, int targetWidth, int targetHeight,
-        Microsoft.Xna.Framework.Rectangle? limit = null)
+        Microsoft.Xna.Framework.Rectangle? limit = null, ReadOnlySpan<Microsoft.Xna.Framework.Rectangle> pixelBounds = default)
     {
         var map = new CanvasMapping(canvasWidth, canvasHeight, targetWidth, targetHeight);
         var full = new Microsoft.Xna.Framework.Rectangle(0, 0, targetWidth, targetHeight);
         if (clear) _device.Clear(ToXna(list.ClearColor));
         _batcher.Begin(targetWidth, targetHeight);
         var vertices = list.Vertices;
-        foreach (ref readonly var c in list.Commands[start..end])
+        var commands = list.Commands;
+        for (int i = start; i < end; i++)
         {
+            ref readonly var c = ref commands[i];
             var scissor = c.Clipped ? map.ToScissor(c.Clip) : full;
-            if (limit is { } only) scissor = Microsoft.Xna.Framework.Rectangle.Intersect(scissor, only);
+            if (limit is { } only)
+            {
+                // A command that draws nowhere near the limit is not even turned into vertices.
+                if (!pixelBounds.IsEmpty && !pixelBounds[i - start].Intersects(only)) continue;
+                scissor = Microsoft.Xna.Framework.Rectangle.Intersect(scissor, only);
+            }
             if (scissor.Width <= 0 || scissor.Height <= 0) continue;
             _batcher.SetScissor(scissor);
             switch (c.Kind)

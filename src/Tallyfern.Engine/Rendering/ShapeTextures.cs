@@ -87,16 +87,21 @@ public static class ShapeTextures
     /// <summary>Alpha for a pixel whose centre is <paramref name="inside"/> pixels inside the edge; the fade stays inside the shape.</summary>
     private static float Coverage(float inside, float softness) => Math.Clamp((inside + 0.5f) / softness, 0f, 1f);
 
-    private static Texture Generate(int width, int height, string name, Func<float, float, float> alpha)
-    {
-        var pixels = new byte[width * height * 4];
-        for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
+    /// <summary>
+    /// A white shape of the given coverage, made like a decoded picture: on first use, on a worker in a host that
+    /// draws (a large soft circle takes milliseconds), and let go once the GPU has it.
+    /// </summary>
+    private static Texture Generate(int width, int height, string name, Func<float, float, float> alpha) =>
+        new(width, height, () =>
         {
-            int i = (y * width + x) * 4;
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-            pixels[i + 3] = (byte)MathF.Round(alpha(x + 0.5f, y + 0.5f) * 255f);
-        }
-        return new Texture(width, height, pixels, name);
-    }
+            var pixels = new byte[width * height * 4];
+            for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int i = (y * width + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)MathF.Round(alpha(x + 0.5f, y + 0.5f) * 255f);
+            }
+            return pixels;
+        }, name);
 }

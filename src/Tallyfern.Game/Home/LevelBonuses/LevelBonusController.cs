@@ -15,8 +15,6 @@ public sealed class LevelBonusController : MonoSingleton<LevelBonusController>, 
 {
     public const string PrefKey = PrefKeys.LEVEL_BONUS;
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     private List<LevelBonusInfo>? _levelBonusInfos;
 
     public List<LevelBonusInfo> LevelBonusInfos => _levelBonusInfos ??= new List<LevelBonusInfo>();
@@ -55,7 +53,7 @@ public sealed class LevelBonusController : MonoSingleton<LevelBonusController>, 
 
     public void SaveBonusData()
     {
-        LocalPrefs.SetString(PrefKey, JsonSerializer.Serialize(Data, Options));
+        LocalPrefs.SetString(PrefKey, JsonSerializer.Serialize(Data, LevelBonusJson.Default.LevelBonusDataFormat));
         LocalPrefs.Save();
     }
 
@@ -63,7 +61,7 @@ public sealed class LevelBonusController : MonoSingleton<LevelBonusController>, 
     {
         if (string.IsNullOrWhiteSpace(text)) return new LevelBonusDataFormat();
         LevelBonusDataFormat? data;
-        try { data = JsonSerializer.Deserialize<LevelBonusDataFormat>(text, Options); }
+        try { data = JsonSerializer.Deserialize(text, LevelBonusJson.Default.LevelBonusDataFormat); }
         catch (JsonException e)
         {
             Log.Error($"The claimed level bonuses could not be read ({e.Message}); they start empty.");
