@@ -43,6 +43,15 @@ public abstract class DialogBase : Behaviour
 
     public virtual bool IgnoreEscape() => false;
 
+    /// <summary>
+    /// The back key reached this dialog (the top one): it closes unless it ignores the key or cannot be closed. A
+    /// dialog whose ending must always run its own steps answers the key with them instead.
+    /// </summary>
+    public virtual void OnEscape()
+    {
+        if (!IgnoreEscape() && Closable()) Close(true, true);
+    }
+
     public virtual bool Closable() => true;
 
     /// <summary>Called when the dialog leaves the stack, before any hide animation.</summary>

@@ -127,7 +127,7 @@ public static class DialogManager
     public static bool ProcessEscapeRequest()
     {
         if (Top is not { } top) return false;
-        if (!top.IgnoreEscape() && top.Closable()) top.Close(true, true);
+        top.OnEscape();
         return true;
     }
 

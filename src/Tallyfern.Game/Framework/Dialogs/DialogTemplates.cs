@@ -20,5 +20,10 @@ public static class DialogTemplates
         Settings.SettingDialogTemplate.Register(runtime);
         Settings.MusicSelectDialogTemplate.Register(runtime);
         UserLog.UserLogDialogTemplate.Register(runtime);
+        Home.Chests.Dialogs.OpenChestDialogTemplate.Register(runtime);
+        Home.Chests.Dialogs.ChestLockDialogTemplate.Register(runtime);
+        Home.Chapters.ChapterListDialogTemplate.Register(runtime);
+        Home.Chapters.ChapterUnlockDialogTemplate.Register(runtime);
+        Home.TreasureHunt.TreasureHuntTemplates.Register(runtime);
     }
 }

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Tallyfern.Engine;
+
+namespace Tallyfern.Game.Framework.Animations;
+
+/// <summary>
+/// A scale that trembles about its rest and settles back: <paramref name="vibrato"/> swings over the duration, each
+/// as far as <paramref name="strength"/> allows at the start and less as the shake dies out. A counter's box shakes
+/// as it counts; a number shakes when it changes.
+/// </summary>
+public static class ShakeTweens
+{
+    /// <summary>
+    /// Shakes the transform's scale about the scale it has when the tween starts; it ends there. The swings turn
+    /// their direction by up to <paramref name="randomness"/> degrees each (0 keeps them on the strength's axis).
+    /// </summary>
+    public static Tweener ShakeScale(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f)
+    {
+        var rest = t.LocalScale;
+        int swings = Math.Max(1, vibrato);
+        var random = new Random(unchecked(t.GetHashCode() * 31 + swings));
+        var offsets = new Vector3[swings + 1];
+        for (int i = 0; i < swings; i++)
+        {
+            // Alternate sides so the shake reads as a tremble, not a drift; each swing a little off the axis.
+            float side = (i & 1) == 0 ? 1f : -1f;
+            float turn = (random.NextSingle() * 2f - 1f) * randomness * MathF.PI / 180f;
+            float fade = 1f - (float)i / swings;
+            offsets[i] = new Vector3(strength.X * MathF.Cos(turn), strength.Y * MathF.Cos(turn) + strength.X * MathF.Sin(turn) * 0.25f, strength.Z) * side * fade;
+        }
+        offsets[swings] = Vector3.Zero;
+        float progress = 0f;
+        return Tweens.To(() => progress, p =>
+        {
+            progress = p;
+            if (!t.IsAlive()) return;
+            float at = Math.Clamp(p, 0f, 1f) * swings;
+            int i = Math.Min((int)at, swings - 1);
+            var offset = Vector3.Lerp(i == 0 ? Vector3.Zero : offsets[i - 1], offsets[i], at - i);
+            if (p >= 1f) offset = Vector3.Zero;
+            t.LocalScale = rest + offset;
+        }, 1f, duration, t).OnStart(() => rest = t.LocalScale);
+    }
+}
