@@ -8,7 +8,7 @@ namespace Tallyfern.Game.Home.Chapters;
 /// <summary>"Dialogs/ChapterListDialog": the framed list of chapters under its header, the close button, a hidden test button in the header.</summary>
 public static class ChapterListDialogTemplate
 {
-    public static readonly Vector2 FrameSize = new(960f, 1640f);
+    public static readonly Vector2 FrameSize = new(960f, 1520f);
 
     /// <summary>Under two rows tall, so three row views always cover what is in sight.</summary>
     public static readonly Vector2 ViewportSize = new(860f, 2f * ChapterListDialog.RowPitch - 40f);
@@ -25,7 +25,7 @@ public static class ChapterListDialogTemplate
         var (root, dialog, view, _, close) = DialogKit.Framed<ChapterListDialog>(ChapterListDialog.TemplateName, FrameSize, "Chapters");
         dialog.closeButton = close;
         var panel = view.GameObject;
-        var scroll = DialogKit.InsetScrollView(panel, "List", new Vector2(0f, -60f), ViewportSize, 24f);
+        var scroll = DialogKit.InsetScrollView(panel, "List", new Vector2(0f, -10f), ViewportSize, 24f);
         scroll.Inertia = true;
         scroll.MovementType = ScrollMovement.Elastic;
         dialog.scrollRect = scroll;

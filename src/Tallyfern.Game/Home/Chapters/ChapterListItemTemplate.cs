@@ -50,11 +50,19 @@ public static class ChapterListItemTemplate
         bg.CoverBox = PictureSize;
         item.bg = bg;
 
+        // A thin light rim: an unlocked chapter's frame is only shown on the current one.
+        foreach (var (at, size) in new[] { (new Vector2(0f, PictureSize.Y / 2f), new Vector2(PictureSize.X + 8f, 8f)), (new Vector2(0f, -PictureSize.Y / 2f), new Vector2(PictureSize.X + 8f, 8f)),
+                     (new Vector2(-PictureSize.X / 2f, 0f), new Vector2(8f, PictureSize.Y + 8f)), (new Vector2(PictureSize.X / 2f, 0f), new Vector2(8f, PictureSize.Y + 8f)) })
+        {
+            var rim = DialogKit.Child(root, "Rim", at + new Vector2(0f, 10f), size).AddComponent<Image>();
+            rim.Color = Color.White.WithAlpha(0.85f);
+            rim.RaycastTarget = false;
+        }
         item.frame = HomeArt.Picture(root, "Frame", Sprites.Chapters.Frame, new Vector2(0f, 10f), PictureSize + new Vector2(56f, 56f), sliced: true);
         item.chapterLock = HomeArt.Picture(root, "Lock", Sprites.Chapters.Lock, new Vector2(0f, 40f), new Vector2(180f, 190f));
 
         item.badge = HomeArt.Picture(root, "Badge", Sprites.Chapters.Badge(1), new Vector2(-345f, 238f), new Vector2(150f, 150f));
-        item.levelScopeText = HomeArt.Outlined(root, "Episode", "Episode 1", TypeScale.Caption, new Vector2(-165f, 240f), new Vector2(220f, 60f));
+        item.levelScopeText = HomeArt.Outlined(root, "Episode", "Episode 1", TypeScale.Caption, new Vector2(-140f, 240f), new Vector2(220f, 60f));
         item.levelScopeText.Alignment = TextAnchor.MiddleLeft;
 
         var ribbon = HomeArt.Picture(root, "YouAreHere", Sprites.Common.RibbonOrange, new Vector2(225f, 250f), new Vector2(360f, 110f), sliced: true);
@@ -66,8 +74,8 @@ public static class ChapterListItemTemplate
             color: Palette.TextDark.WithAlpha(0.62f));
         item.chapterNameText = HomeArt.Outlined(plate.GameObject, "Name", "", TypeScale.Subheading, new Vector2(-55f, 6f), new Vector2(400f, 90f));
         item.chapterNameText.Font = DialogKit.DisplayFont;
-        HomeArt.Picture(plate.GameObject, "Star", ThemeAssets.Star, new Vector2(200f, 4f), new Vector2(70f, 70f));
-        item.chapterCountText = HomeArt.Outlined(plate.GameObject, "Stars", "0", TypeScale.Body, new Vector2(258f, 6f), new Vector2(90f, 80f));
+        HomeArt.Picture(plate.GameObject, "Star", ThemeAssets.Star, new Vector2(190f, 4f), new Vector2(70f, 70f));
+        item.chapterCountText = HomeArt.Outlined(plate.GameObject, "Stars", "0", TypeScale.Body, new Vector2(283f, 6f), new Vector2(90f, 80f));
         item.chapterCountText.Alignment = TextAnchor.MiddleLeft;
         return root;
     }

@@ -58,7 +58,10 @@ public sealed class ChapterUnlockDialog : DialogBase<ChapterUnlockContext>
     public override void SetContext(DialogContextBase? context)
     {
         base.SetContext(context);
-        homeBgAudio = AudioController.Current.backgroundMusic?.activeAudio;
+        // Lowered at once; a fade still under way (the home music coming in) is steered to the lower level too.
+        var music = AudioController.Current.backgroundMusic;
+        homeBgAudio = music?.activeAudio;
+        if (music is not null) music.soundValue = LoweredMusic;
         if (homeBgAudio is not null) homeBgAudio.Volume = LoweredMusic;
         SoundHelper.PlaySound(BackgroundSound);
         ratio = Screen.Height > 0f ? 1920f / Screen.Height * Screen.Width / 1080f : 1f;

@@ -29,6 +29,8 @@ public static class ChapterUnlockDialogTemplate
         var dialog = root.AddComponent<ChapterUnlockDialog>();
         dialog.viewTransform = root.RectTransform;
 
+        // Darker than the dialog layer's dim: the ceremony has the screen to itself.
+        HomeArt.Veil(root, "Backdrop", Palette.DialogOverlay.WithAlpha(0.6f));
         var before = DialogKit.Child(root, "BeforePhotograph").AddComponent<RawImage>();
         before.RectTransform!.Stretch();
         before.RaycastTarget = false;
@@ -40,7 +42,7 @@ public static class ChapterUnlockDialogTemplate
         after.GameObject.Transform.SetAsFirstSibling();
         dialog.bigPic_AfterPhotograph = after;
         // The photograph stays under the scene it is taken of: it only sets the size the print starts at.
-        anchor.Transform.SetSiblingIndex(0);
+        anchor.Transform.SetSiblingIndex(before.Transform.GetSiblingIndex());
 
         dialog.ColorMask = HomeArt.Veil(root, "ColorMask", Palette.DialogOverlay.WithAlpha(0.88f));
         dialog.camera = Viewfinder(root, out dialog.cameraShootUp, out dialog.cameraShootDown);
@@ -70,10 +72,10 @@ public static class ChapterUnlockDialogTemplate
 
         dialog.chapterName = HomeArt.Title(root, "ChapterName", "", TypeScale.Title, new Vector2(0f, -255f), new Vector2(960f, 130f));
 
-        var reward = DialogKit.Child(root, "ChapterChest", new Vector2(0f, -470f), new Vector2(520f, 240f));
-        HomeArt.Picture(reward, "Glow", Sprites.Common.LightBurst, new Vector2(-120f, 0f), new Vector2(300f, 300f), color: Palette.CoinGold.WithAlpha(0.7f));
-        HomeArt.Picture(reward, "Chest", Sprites.Chests.ChapterClosed, new Vector2(-120f, 0f), new Vector2(230f, 216f));
-        var caption = HomeArt.Outlined(reward, "Caption", "Chapter chest!", TypeScale.Body, new Vector2(110f, 0f), new Vector2(300f, 80f));
+        var reward = DialogKit.Child(root, "ChapterChest", new Vector2(0f, -470f), new Vector2(560f, 240f));
+        HomeArt.Picture(reward, "Glow", Sprites.Common.LightBurst, new Vector2(-140f, 0f), new Vector2(300f, 300f), color: Palette.CoinGold.WithAlpha(0.7f));
+        HomeArt.Picture(reward, "Chest", Sprites.Chests.ChapterClosed, new Vector2(-140f, 0f), new Vector2(230f, 216f));
+        var caption = HomeArt.Outlined(reward, "Caption", "Chapter chest!", TypeScale.Body, new Vector2(150f, 0f), new Vector2(300f, 80f));
         caption.Alignment = TextAnchor.MiddleLeft;
         dialog.rewardBg = reward.RectTransform;
 
@@ -128,8 +130,7 @@ public static class ChapterUnlockDialogTemplate
         focus.BorderScale = 0.6f;
         Bar(finder, new Vector2(0f, 60f), new Vector2(60f, 8f), ink);
         Bar(finder, new Vector2(0f, 60f), new Vector2(8f, 60f), ink);
-        var dot = HomeArt.Picture(finder, "RecordDot", ThemeAssets.MaskCircle, new Vector2(-380f, 820f), new Vector2(40f, 40f), color: Palette.Error);
-        _ = dot;
+        HomeArt.Picture(finder, "RecordDot", ThemeAssets.MaskCircle, new Vector2(-380f, 820f), new Vector2(40f, 40f), color: Palette.Error);
 
         var shutter = DialogKit.Child(finder, "Shutter", new Vector2(0f, -780f), new Vector2(210f, 210f));
         HomeArt.Picture(shutter, "Ring", ThemeAssets.MaskCircle, Vector2.Zero, new Vector2(210f, 210f), color: Color.White.WithAlpha(0.9f));

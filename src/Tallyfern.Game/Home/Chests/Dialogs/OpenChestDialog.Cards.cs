@@ -18,6 +18,8 @@ public sealed partial class OpenChestDialog
         isShowCard = false;
         playAnimIndex++;
         SetText(cardCount, Number(maxCount - playAnimIndex));
+        // The badge tells how many cards are still to come; it goes with the last one.
+        if (playAnimIndex >= maxCount && cardCountBg is not null) cardCountBg.FadeTo(0f, 0.2f).SetUpdate(true);
         // One card on screen at a time.
         if (n > 1 && cards.Count > 0 && cards[^1].IsAlive()) cards[^1].GameObject.SetActive(false);
         if (tapHint is not null) tapHint.GameObject.SetActive(false);

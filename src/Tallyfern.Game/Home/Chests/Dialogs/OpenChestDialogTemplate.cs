@@ -80,7 +80,7 @@ public static class OpenChestDialogTemplate
         chest.RectTransform!.Pivot = new Vector2(0.5f, 0.1f);
         chest.RectTransform.AnchoredPosition = ChestAt + new Vector2(0f, -ChestSize.Y * 0.4f);
         dialog.shadowImage = HomeArt.Picture(chest, "Shadow", ThemeAssets.ShadowSoft, new Vector2(0f, -ChestSize.Y * 0.4f + 10f), new Vector2(440f, 110f),
-            color: Palette.Shadow.WithAlpha(0.55f));
+            color: Palette.Shadow.WithAlpha(1f));
         dialog.shadowImage.PreserveAspect = false;
         dialog.chestImage = HomeArt.Picture(chest, "ChestImage", Sprites.Chests.LevelClosed, Vector2.Zero, ChestSize);
         foreach (var path in Sprites.Chests.Closed) dialog.chestSprites.Add(DialogKit.Sprite(path));
@@ -182,7 +182,7 @@ public static class OpenChestDialogTemplate
 
     private static void BuildCardCount(OpenChestDialog dialog, GameObject view)
     {
-        var badge = DialogKit.Child(view, "CardCount", ChestAt + new Vector2(230f, 200f), new Vector2(120f, 120f));
+        var badge = DialogKit.Child(view, "CardCount", CardAt + new Vector2(CardSize.X / 2f - 10f, CardSize.Y / 2f - 10f), new Vector2(120f, 120f));
         dialog.cardCountBg = badge.AddComponent<CanvasGroup>();
         var back = badge.AddComponent<Image>();
         back.Sprite = DialogKit.Sprite(ThemeAssets.Badge);

@@ -13,22 +13,31 @@ namespace Tallyfern.Game.Home.Chests.View;
 /// </summary>
 public static class ChestViewTemplate
 {
-    public const float ContainerScale = 0.42f;
-    public const float ContainerSpacing = 330f;
-    public static readonly Vector2 Size = new(700f, 330f);
+    public const float ContainerScale = 0.46f;
+    public const float ContainerSpacing = 340f;
+    public static readonly Vector2 Size = new(720f, 360f);
 
     // Inside a chest, at full size.
     private static readonly Vector2 PlateSize = new(520f, 520f);
-    private const float IconY = 70f;
-    private static readonly Vector2 IconSize = new(476f, 447f);
+    private const float IconY = 50f;
+    private static readonly Vector2 IconSize = new(420f, 394f);
     private static readonly Vector2 BarAt = new(0f, -255f);
-    private static readonly Vector2 BarSize = new(500f, 124f);
+    private static readonly Vector2 BarSize = new(520f, 136f);
     private const float FillInset = 14f;
 
-    /// <summary>The widget as a child of <paramref name="parent"/>, centred at <paramref name="at"/>.</summary>
-    public static ChestView Build(GameObject parent, Vector2 at)
+    /// <summary>The home page's chest widget, built where the page asks for it.</summary>
+    public const string Path = "HomeWidgets/ChestView";
+
+    public static void Register(Runtime runtime)
     {
-        var root = DialogKit.Child(parent, "ChestView", at, Size);
+        if (!runtime.Templates.Exists(Path)) runtime.Templates.Register(Path, Build);
+    }
+
+    /// <summary>The widget, centred on its parent: build it through the template, so its parts wake together.</summary>
+    public static GameObject Build()
+    {
+        var root = new GameObject("ChestView", rect: true);
+        root.RectTransform!.SizeDelta = Size;
         var view = root.AddComponent<ChestView>();
         foreach (var path in Sprites.Chests.Plates) view.chestBgSprites.Add(DialogKit.Sprite(path));
 
@@ -61,7 +70,7 @@ public static class ChestViewTemplate
         sweepRect.AnchoredPosition = Vector2.Zero;
         sweep.GameObject.SetActive(false);
         view.levelChestBottomLight = sweepRect;
-        view.levelChestMission = HomeArt.Outlined(levelBar, "Text", "Level", 64f, new Vector2(0f, 6f), BarSize - new Vector2(40f, 20f));
+        view.levelChestMission = HomeArt.Outlined(levelBar, "Text", "Level", 84f, new Vector2(0f, 6f), BarSize - new Vector2(40f, 20f));
         view.levelChestReady = ReadyBar(levelButton.GameObject);
 
         // The word chest's progress: the fill shows through a window whose right edge follows the cover.
@@ -85,7 +94,7 @@ public static class ChestViewTemplate
         coverRect.AnchoredPosition = new Vector2(-FillInset, 0f);
         view.valueImage = coverRect;
         view.CoverWidth = fillWidth;
-        view.starChestProgress = HomeArt.Outlined(wordBar, "Text", "0/0", 64f, new Vector2(20f, 6f), BarSize - new Vector2(120f, 20f));
+        view.starChestProgress = HomeArt.Outlined(wordBar, "Text", "0/0", 84f, new Vector2(20f, 6f), BarSize - new Vector2(120f, 20f));
         var letters = HomeArt.Picture(wordBar, "WordIcon", Sprites.Missions.Words, new Vector2(-BarSize.X / 2f + 10f, 8f), new Vector2(150f, 150f));
         view.starImage = letters.Transform;
         view.starChestReady = ReadyBar(wordButton.GameObject);
@@ -97,7 +106,7 @@ public static class ChestViewTemplate
         foreach (var chest in new[] { level, word })
             view.particles.Add(HomeArt.Sparkles(chest, "ShowSparkles", ThemeAssets.ParticleStar, Palette.CoinGold, 22,
                 new FloatRange(40f, 80f), new FloatRange(300f, 700f), new FloatRange(0.5f, 0.9f), radius: 160f));
-        return view;
+        return root;
     }
 
     /// <summary>One chest: its scaled container, the button over its plate, the plate, the light strips and the chest itself.</summary>
@@ -168,7 +177,7 @@ public static class ChestViewTemplate
         track.RectTransform!.Stretch();
         var fill = HomeArt.Picture(bar, "Fill", Sprites.Chests.ProgressFillStripes, Vector2.Zero, Vector2.Zero, sliced: true, color: Palette.Success);
         fill.RectTransform!.Stretch(FillInset, FillInset, FillInset, FillInset + 4f);
-        HomeArt.Outlined(bar, "Text", "Ready!", 64f, new Vector2(0f, 6f), BarSize - new Vector2(40f, 20f));
+        HomeArt.Outlined(bar, "Text", "Ready!", 84f, new Vector2(0f, 6f), BarSize - new Vector2(40f, 20f));
         return group;
     }
 
