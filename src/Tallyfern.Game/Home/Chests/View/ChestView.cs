@@ -7,9 +7,6 @@ using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
-using Tallyfern.Game.Framework.Storage;
-using Tallyfern.Game.Framework.Timing;
-using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Chests.Dialogs;
 using Tallyfern.Game.Home.Gates;
 
@@ -156,38 +153,31 @@ public sealed partial class ChestView : Behaviour
     /// made ready is shown locked until its progress animation ends; when that never ran (a step guide), the tap finds
     /// it ready all the same and opens it.
     /// </summary>
-    public void OnLevelChestClicked()
-    {
-        bool locked = ChestManager.NextLevelNeed(ChestSort.Level_Chest, ChestManager.CurrentLevelMark) > 0;
-        if (!locked && !levelCanOpen) CheckLevelChestState(ChestManager.CurrentLevelMark);
-        ResetLevelChestIdle();
-        if (locked)
-        {
-            DialogManager.ShowDialog(ChestLockDialog.TemplateName, new ChestLockContext(ChestSort.Level_Chest), DialogShowMode.kStack);
-            ReportChestClick(ChestSort.Level_Chest, false);
-        }
-        else if (levelCanOpen)
-        {
-            DialogManager.ShowDialog(OpenChestDialog.TemplateName, new OpenChestContext(ChestSort.Level_Chest), DialogShowMode.kStack);
-            ReportChestClick(ChestSort.Level_Chest, true);
-        }
-    }
+    public void OnLevelChestClicked() => OnChestClicked(ChestSort.Level_Chest);
 
     /// <summary>The same for the word chest.</summary>
-    public void OnWordChestClicked()
+    public void OnWordChestClicked() => OnChestClicked(ChestSort.Word_Chest);
+
+    private void OnChestClicked(ChestSort kind)
     {
-        bool locked = ChestManager.NextLevelNeed(ChestSort.Word_Chest, ChestManager.CurrentLevelMark) > 0;
-        if (!locked && !starCanOpen) CheckStarsChestState();
-        ResetWordChestIdle();
+        bool level = kind == ChestSort.Level_Chest;
+        bool locked = ChestManager.NextLevelNeed(kind, ChestManager.CurrentLevelMark) > 0;
+        if (!locked && !(level ? levelCanOpen : starCanOpen))
+        {
+            if (level) CheckLevelChestState(ChestManager.CurrentLevelMark);
+            else CheckStarsChestState();
+        }
+        if (level) ResetLevelChestIdle();
+        else ResetWordChestIdle();
         if (locked)
         {
-            DialogManager.ShowDialog(ChestLockDialog.TemplateName, new ChestLockContext(ChestSort.Word_Chest), DialogShowMode.kStack);
-            ReportChestClick(ChestSort.Word_Chest, false);
+            DialogManager.ShowDialog(ChestLockDialog.TemplateName, new ChestLockContext(kind), DialogShowMode.kStack);
+            ReportChestClick(kind, false);
         }
-        else if (starCanOpen)
+        else if (level ? levelCanOpen : starCanOpen)
         {
-            DialogManager.ShowDialog(OpenChestDialog.TemplateName, new OpenChestContext(ChestSort.Word_Chest), DialogShowMode.kStack);
-            ReportChestClick(ChestSort.Word_Chest, true);
+            DialogManager.ShowDialog(OpenChestDialog.TemplateName, new OpenChestContext(kind), DialogShowMode.kStack);
+            ReportChestClick(kind, true);
         }
     }
 
