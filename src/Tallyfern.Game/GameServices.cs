@@ -5,7 +5,6 @@ using Tallyfern.Game.Data.Rewards;
 using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Http;
-using Tallyfern.Game.Data.Skill.StandIns;
 using Tallyfern.Game.Data.Sync;
 using Tallyfern.Game.Data.Sync.StandIns;
 using Tallyfern.Game.Framework.Audio;
@@ -74,7 +73,6 @@ public static class GameServices
         runtime.SetService(new CreditCanvas.State());
         runtime.SetService<IServerClock>(new SyncDataClock());
         runtime.SetService<IRewardServices>(new RewardServices());
-        runtime.SetService<IMonetizationRules>(new MonetizationStandIn());
         runtime.SetService<IHomeSceneReload>(new SyncNeighbourStandIn());
 
         // Puzzle: the guides, the launch rule, the effects' draws, and the seams of the board, pan and props.

@@ -35,7 +35,7 @@ public sealed class DesktopActivity(DesktopPlatformSide side) : DesktopClass(sid
             case "getLaunchURLString":
                 return null;
             case "buyCredits":
-                Buy(Text(args, 0), Text(args, 1));
+                Side.Store.Buy(Text(args, 0), Text(args, 1));
                 return null;
             case "getRemoveAdsUnlocked":
                 return false;
@@ -87,15 +87,6 @@ public sealed class DesktopActivity(DesktopPlatformSide side) : DesktopClass(sid
     /// <summary>The install-referrer keyword of the configuration; empty when it has none.</summary>
     public string ReferrerKeyword() =>
         Side.Config[ReferrerKeywordKey] is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : "";
-
-    /// <summary>Asks the player (or the setting) and answers as the store would: PaymentSuccess or PaymentFailure with the sku.</summary>
-    private void Buy(string sku, string verify)
-    {
-        Log.Info($"Simulated store: purchase of '{sku}' requested (verify {verify}).");
-        Side.Confirmer.Confirm(sku, price: null, approved =>
-            PlatformMessages.Post(PlatformReceivers.Payment,
-                approved ? PlatformMessageNames.PaymentSuccess : PlatformMessageNames.PaymentFailure, sku));
-    }
 
     /// <summary>Base64 of UTF-8 back to text; an empty answer tells the caller the reply was not encoded.</summary>
     private static string Decode(string text)

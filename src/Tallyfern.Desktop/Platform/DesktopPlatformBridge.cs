@@ -14,7 +14,13 @@ public sealed class DesktopPlatformBridge : PlatformBridge
 
     /// <summary>The program's bridge: purchases and ads ask the player on screen.</summary>
     public DesktopPlatformBridge(string dataFolder, string resourceRoot)
-        : this(new DesktopPlatformOptions { DataFolder = dataFolder, ResourceRoot = resourceRoot, AskOnScreen = true })
+        : this(new DesktopPlatformOptions
+        {
+            DataFolder = dataFolder,
+            ResourceRoot = resourceRoot,
+            AskOnScreen = true,
+            Store = SimulatedStoreMode.Ask,
+        })
     {
     }
 
@@ -23,6 +29,7 @@ public sealed class DesktopPlatformBridge : PlatformBridge
     public override void Initialize()
     {
         Side.Config.Reload();
+        Side.Store.Attach();
         base.Initialize();
         var keyword = GetReferKeyword();
         if (keyword.Length > 0) PlatformMessages.Post(PlatformReceivers.BridgeChecker, PlatformMessageNames.OnReferKeyword, keyword);

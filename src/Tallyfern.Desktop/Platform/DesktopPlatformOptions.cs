@@ -2,7 +2,7 @@ using Tallyfern.Game.Framework.Bridge;
 
 namespace Tallyfern.Desktop.Platform;
 
-/// <summary>Where the desktop platform keeps its files and how its simulated store and ads answer by default.</summary>
+/// <summary>Where the desktop platform keeps its files and how its simulated store and ads answer.</summary>
 public sealed record DesktopPlatformOptions
 {
     /// <summary>The data folder: analytics.log and the remote-configuration override live here.</summary>
@@ -11,14 +11,14 @@ public sealed record DesktopPlatformOptions
     /// <summary>The shipped resources (assets/), holding Config/remote_config.json and Config/platform_links.json.</summary>
     public required string ResourceRoot { get; init; }
 
-    /// <summary>
-    /// Whether the simulated store and ads ask the player on screen (the program) or answer from the two settings
-    /// below at once (tests and unattended runs).
-    /// </summary>
+    /// <summary>Whether simulated ads play on screen (the program) or end at once as <see cref="AdOutcome"/> says (tests).</summary>
     public bool AskOnScreen { get; init; }
 
-    /// <summary>How the simulated store answers when it does not ask on screen.</summary>
-    public bool ApprovePurchases { get; init; } = true;
+    /// <summary>How the simulated store answers: the program asks the player; tests pick an answer.</summary>
+    public SimulatedStoreMode Store { get; init; } = SimulatedStoreMode.Succeed;
+
+    /// <summary>After start-up the store reports once that the player owns the ad removal ("owned ad removal"), unasked.</summary>
+    public bool ReportOwnedAdRemoval { get; init; }
 
     /// <summary>How simulated ads end when they are not shown on screen.</summary>
     public AdOutcome AdOutcome { get; init; } = AdOutcome.Watched;

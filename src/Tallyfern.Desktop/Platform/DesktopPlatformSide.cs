@@ -20,7 +20,8 @@ public sealed class DesktopPlatformSide : IPlatformSide
         Analytics = new AnalyticsLog(options.DataFolder);
         Links = PlatformLinks.Load(options.ResourceRoot);
         Opener = opener ?? new UrlOpener();
-        Confirmer = options.AskOnScreen ? new ScreenPurchaseConfirmer() : new AutoPurchaseConfirmer(options.ApprovePurchases);
+        Confirmer = new ScreenPurchaseConfirmer();
+        Store = new SimulatedStore(this);
         AdPresenter = options.AskOnScreen ? new ScreenAdPresenter() : new AutoAdPresenter(options.AdOutcome);
         _classes = new Dictionary<string, Func<DesktopClass>>(StringComparer.Ordinal)
         {
@@ -41,7 +42,9 @@ public sealed class DesktopPlatformSide : IPlatformSide
     public PlatformLinks Links { get; }
     public UrlOpener Opener { get; }
 
-    /// <summary>Confirms simulated purchases: the store's sheet on screen, or the setting's answer.</summary>
+    public SimulatedStore Store { get; }
+
+    /// <summary>Asks the player about a purchase when the store asks: the store's sheet on screen.</summary>
     public IPurchaseConfirmer Confirmer { get; set; }
 
     /// <summary>Plays simulated ads: the ad screen, or the setting's outcome.</summary>

@@ -3,8 +3,9 @@ using Tallyfern.Game.Framework.Globals;
 namespace Tallyfern.Desktop.Platform;
 
 /// <summary>
-/// Remote keys and ad and guide test values, read from the configuration document. A missing key answers
-/// nothing, so the bridge falls back on the caller's default.
+/// Remote keys and the ad and guide test values, read from the configuration document ("ad_test_type",
+/// "ad_limit_count", "ad_limit_time", "iap_guide_test_type", "purchased_guide_test_type"). A missing key answers
+/// nothing, so the bridge falls back on its default; so does a view count or a window length below 1.
 /// </summary>
 public sealed class DesktopRemoteConfig(DesktopPlatformSide side) : DesktopClass(side)
 {
@@ -13,10 +14,12 @@ public sealed class DesktopRemoteConfig(DesktopPlatformSide side) : DesktopClass
         "isKeyEnable" => RemoteSwitches.ReadInt(Side.Config[Text(args, 0)]) == 1,
         "getValueByKey" => RemoteSwitches.ReadInt(Side.Config[Text(args, 0)]),
         "getAdTestType" => RemoteSwitches.ReadInt(Side.Config["ad_test_type"]),
-        "getAdLimitCount" => RemoteSwitches.ReadInt(Side.Config["ad_limit_count"]),
-        "getAdLimitTime" => RemoteSwitches.ReadInt(Side.Config["ad_limit_time"]),
+        "getAdLimitCount" => Positive("ad_limit_count"),
+        "getAdLimitTime" => Positive("ad_limit_time"),
         "getIapGuideTestType" => RemoteSwitches.ReadInt(Side.Config["iap_guide_test_type"]),
         "getPurchasedGuideTestType" => RemoteSwitches.ReadInt(Side.Config["purchased_guide_test_type"]),
         _ => throw Unknown(method),
     };
+
+    private int? Positive(string key) => RemoteSwitches.ReadInt(Side.Config[key]) is { } v and >= 1 ? v : null;
 }

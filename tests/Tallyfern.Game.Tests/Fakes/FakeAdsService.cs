@@ -2,14 +2,11 @@ using Tallyfern.Game.Puzzle.Rules.StandIns;
 
 namespace Tallyfern.Game.Tests.Fakes;
 
-/// <summary>Ads whose answers a test sets (videos may show, the error-feedback ad is never ready, by default), counting the loads asked for.</summary>
+/// <summary>Ads whose answers a test sets (the error-feedback ad is never ready, by default), counting the loads asked for.</summary>
 public sealed class FakeAdsService : IAdsService
 {
-    public Func<bool>? IsVideoAdEnable { get; set; }
     public Func<bool>? IsErrorFeedbackAdReady { get; set; }
     public int ErrorFeedbackAdLoads { get; private set; }
-
-    bool IAdsService.IsVideoAdEnable() => IsVideoAdEnable?.Invoke() ?? true;
 
     bool IAdsService.IsErrorFeedbackAdReady() => IsErrorFeedbackAdReady?.Invoke() ?? false;
 

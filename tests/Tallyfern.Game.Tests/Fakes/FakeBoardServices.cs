@@ -13,7 +13,6 @@ public sealed class FakeBoardServices : IBoardServices
     public Func<string, bool>? ExtraWordExists { get; set; }
     public Action<string, int>? AddExtraWord { get; set; }
     public Action<GameProgressInfo>? SaveProgress { get; set; }
-    public Func<bool>? IsPropFree { get; set; }
     public Action<int>? RecordPlayErrorCount { get; set; }
     public Action<ComplimentKind>? ShowCompliment { get; set; }
     public Action? BigHintComplete { get; set; }
@@ -33,8 +32,6 @@ public sealed class FakeBoardServices : IBoardServices
         if (SaveProgress is { } save) save(progress);
         else Running.SaveProgress(progress);
     }
-
-    bool IBoardServices.IsPropFree() => IsPropFree?.Invoke() ?? Running.IsPropFree();
 
     void IBoardServices.RecordPlayErrorCount(int order)
     {

@@ -2,6 +2,8 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Shop;
+using Tallyfern.Game.Shop.Screens;
 
 namespace Tallyfern.Game.Data.Rewards;
 
@@ -11,11 +13,10 @@ namespace Tallyfern.Game.Data.Rewards;
 /// </summary>
 public sealed class RewardServices : IRewardServices
 {
-    public const string ShopDialogName = "ShopDialog";
-
     public void PlaySound(string clip) => SoundHelper.PlaySound(clip);
 
-    public void OpenShopDialog(string eventLogName) => DialogManager.ShowDialog(ShopDialogName);
+    public void OpenShopDialog(string eventLogName) =>
+        DialogManager.ShowDialog(ShopDialogNames.Shop, new ShopContext(ShopLinkType.Null, string.IsNullOrEmpty(eventLogName) ? null : eventLogName));
 
     public Transform? HomeScenePlayButton() => Home.HomeScenePlayButton.GetHomeScenePlayButton();
 

@@ -1,9 +1,9 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
-using Tallyfern.Game.Data.Skill.StandIns;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Util;
+using Tallyfern.Game.Shop.Monetization;
 
 namespace Tallyfern.Game.Data.Skill;
 
@@ -113,7 +113,7 @@ public sealed class UserData
     {
         LocalPrefs.SetInt(VideoAdViewKey, ++VideoAdViewCount);
         LocalPrefs.Save();
-        GameServices.Get<IMonetizationRules>().RecordAdViewCountForLimit();
+        MonetizationRules.RecordAdViewCountForLimit();
     }
 
     /// <summary>The adaptive help's ceiling of tries before it steps in.</summary>

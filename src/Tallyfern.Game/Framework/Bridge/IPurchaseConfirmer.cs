@@ -1,8 +1,10 @@
 namespace Tallyfern.Game.Framework.Bridge;
 
-/// <summary>Asks the player to confirm a simulated purchase ("Buy … for …?").</summary>
+/// <summary>Asks the player to confirm a simulated purchase ("Buy 1000 Coins for $4.99?").</summary>
 public interface IPurchaseConfirmer
 {
-    /// <param name="price">The shown price, or null when the store does not know it.</param>
-    void Confirm(string sku, string? price, Action<bool> answer);
+    /// <param name="sku">The product asked about.</param>
+    /// <param name="question">What the player is asked.</param>
+    /// <param name="answer">Called once: true for Buy, false for Cancel.</param>
+    void Confirm(string sku, string question, Action<bool> answer);
 }

@@ -4,7 +4,8 @@ namespace Tallyfern.Game.Framework.Bridge;
 
 /// <summary>
 /// The one path by which the device side answers: a message is queued on the main thread and delivered at the
-/// start of a later frame to the handlers on the object of that name, never in the middle of game code.
+/// start of a later frame than the one that sent it to the handlers on the object of that name, never in the middle
+/// of game code and never inside the call that asked for it.
 /// </summary>
 public static class PlatformMessages
 {
@@ -15,8 +16,17 @@ public static class PlatformMessages
             Log.Warn($"Platform message {receiver}.{method} dropped: the game is not running.");
             return;
         }
-        Runtime.Current.MainThread.Post(() => Deliver(receiver, method, argument));
+        var runtime = Runtime.Current;
+        Enqueue(runtime, runtime.Clock.FrameCount, receiver, method, argument);
     }
+
+    private static void Enqueue(Runtime runtime, int sentInFrame, string receiver, string method, string argument) =>
+        runtime.MainThread.Post(() =>
+        {
+            // Sent before this frame's queue ran (a click's handler): it waits for the next frame.
+            if (runtime.Clock.FrameCount == sentInFrame) Enqueue(runtime, sentInFrame, receiver, method, argument);
+            else Deliver(receiver, method, argument);
+        });
 
     private static void Deliver(string receiver, string method, string argument)
     {

@@ -8,6 +8,7 @@ using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Hammer;
 using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop.Products;
 
 namespace Tallyfern.Game.Framework.Events;
 
@@ -17,7 +18,7 @@ namespace Tallyfern.Game.Framework.Events;
 /// </summary>
 /// <remarks>
 /// A payload whose class is not built yet is an <c>object</c> for now (the snake's pieces, the mole, nail and
-/// tooth of the tap games, the daily bonus type, the shop's product); the code that builds the class gives its
+/// tooth of the tap games, the daily bonus type); the code that builds the class gives its
 /// key that type.
 /// </remarks>
 public static class AppEventNames
@@ -167,8 +168,8 @@ public static class AppEventNames
     public static readonly EventKey<(int Credits, RectTransform From)> ADD_EXTRA_WORD_BONUS = new("addExtraWordBonus");
     public static readonly EventKey<HintCellCue> PLAY_NORMAL_HINT = new("play_normal_hint");
     public static readonly EventKey<HintCellCue> PLAY_BIG_HINT = new("play_big_hint");
-    public static readonly EventKey<(object Product, string Sku)> PAYMENT_SUCCEED = new("paymentSucceed");
-    public static readonly EventKey<(object Product, string Sku)> PAYMENT_FAILED = new("paymentFailed");
+    public static readonly EventKey<(ShopUnit Product, string Sku)> PAYMENT_SUCCEED = new("paymentSucceed");
+    public static readonly EventKey<(ShopUnit Product, string Sku)> PAYMENT_FAILED = new("paymentFailed");
     public static readonly EventKey<(bool Matched, string Word)> ROUND_WORD = new("roundWord");
     public static readonly EventKey<(int Page, bool PlaySound, string Source)> CHANGE_TAB_BUTTON_SELECTED = new("change_tab_button_selected");
     public static readonly EventKey<HammerTarget> USE_HAMMER_COMPLETE = new("useHammerComplete");

@@ -40,6 +40,9 @@ public sealed class ScenesController : MonoSingleton<ScenesController>
     /// <summary>How many callers want the loading indicator now.</summary>
     public int LoadingPanelCount => loadingPanelCount;
 
+    /// <summary>How many times a scene change has forgotten every wish for the indicator (see <see cref="LoadingPanelHold"/>).</summary>
+    public int LoadingPanelResets { get; private set; }
+
     public Transition? CurrentTransition => currentTransition.IsAlive() ? currentTransition : null;
 
     public bool IsLoading => loadingPanel.IsAlive() && loadingPanel.GameObject.ActiveSelf;
@@ -141,6 +144,7 @@ public sealed class ScenesController : MonoSingleton<ScenesController>
     private void ResetLoadingPanel()
     {
         loadingPanelCount = 0;
+        LoadingPanelResets++;
         if (loadingPanel.IsAlive() && loadingPanel.GameObject.ActiveSelf) loadingPanel.GameObject.SetActive(false);
     }
 

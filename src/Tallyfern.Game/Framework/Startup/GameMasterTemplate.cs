@@ -7,6 +7,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Home.LevelBonuses;
 using Tallyfern.Game.Home.Missions;
+using Tallyfern.Game.Shop.Payments;
 
 namespace Tallyfern.Game.Framework.Startup;
 
@@ -33,6 +34,9 @@ public static class GameMasterTemplate
         Manager(root, BridgeChecker.ObjectName).AddComponent<BridgeChecker>();
         Manager(root, nameof(LevelBonusController)).AddComponent<LevelBonusController>();
         Manager(root, nameof(ChestGrantStartup)).AddComponent<ChestGrantStartup>();
+        // The grants listen before the payments can announce, and before any screen that sells.
+        Manager(root, nameof(ApplicationStart)).AddComponent<ApplicationStart>();
+        Manager(root, PaymentController.ObjectName).AddComponent<PaymentController>();
         var master = root.AddComponent<GameMaster>();
         master.canvas = canvas;
         return root;

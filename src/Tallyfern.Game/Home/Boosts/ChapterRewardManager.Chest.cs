@@ -5,6 +5,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Home.Rewards;
 using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game.Home.Boosts;
 
@@ -19,7 +20,7 @@ public static partial class ChapterRewardManager
     public static ChestReward GetReward()
     {
         int chapter = LevelController.Instance?.GetChapterInfo()?.ID ?? 1;
-        bool propFree = GameServices.Get<IPropServices>().IsPropFree();
+        bool propFree = IAPGuideManager.IsPropFree();
         var random = RewardRandom.Current;
         var reward = new ChestReward();
         switch (chapter)

@@ -8,6 +8,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Pan;
+using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game.Puzzle.Board;
 
@@ -30,7 +31,7 @@ public abstract partial class DisplayZone<TAnswer>
     public virtual void OnShowBigHint(int cost)
     {
         if (levelInfo?.isEndless == true) return;
-        bool free = GameServices.Get<IBoardServices>().IsPropFree();
+        bool free = IAPGuideManager.IsPropFree();
         if (ConsumableManager.GetCredits() < cost && ConsumableManager.GetBigHints() <= 0 && !free) return;
 
         var candidates = BigHintCandidates();

@@ -26,6 +26,7 @@ using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Statistics;
 using Tallyfern.Game.Home.Missions;
+using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game.Puzzle.Controllers;
 
@@ -385,7 +386,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
             d.DispatchEvent(AppEventNames.HINT_BUTTON_BOOST);
             return;
         }
-        if (GameServices.Get<IBoardServices>().IsPropFree())
+        if (IAPGuideManager.IsPropFree())
         {
             SoundHelper.PlaySound(SoundNames.HINT);
             d.DispatchEvent(AppEventNames.USE_HINT_FOR_FREE);
@@ -423,7 +424,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         else
         {
             // The ask-help branch waits for the teams; until then a player without hints or coins gets the shop.
-            PropShop.Open(PropUseType.Hint, gameType == GameType.CrossChallenge ? "cross_props" : PropShop.GamePropsSource);
+            PropShop.Open(PropUseType.Hint, gameType == GameType.CrossChallenge ? PropShop.CrossPropsSource : PropShop.GamePropsSource);
         }
         string value = currentLevelOrdinal.ToString(CultureInfo.InvariantCulture) + "@" +
             LevelPlayStats.Instance.GetShuffleCount(currentLevelOrdinal, GameType.Main).ToString(CultureInfo.InvariantCulture);
@@ -439,7 +440,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     {
         if (IsEveryAnswerShown()) return;
         SoundHelper.PlaySound(SoundNames.HINT);
-        if (consume && !GameServices.Get<IBoardServices>().IsPropFree()) ConsumableManager.AddHints(-1, true, true);
+        if (consume && !IAPGuideManager.IsPropFree()) ConsumableManager.AddHints(-1, true, true);
         var d = AppGlobals.EventDispatcher;
         d.DispatchEvent(AppEventNames.UPDATE_PROPS);
         d.DispatchEventWith(AppEventNames.SHOW_HINT, 0);

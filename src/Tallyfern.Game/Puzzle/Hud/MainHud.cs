@@ -22,6 +22,8 @@ using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Puzzle.Statistics;
+using Tallyfern.Game.Shop;
+using Tallyfern.Game.Shop.Monetization;
 
 namespace Tallyfern.Game.Puzzle.Hud;
 
@@ -165,7 +167,7 @@ public sealed class MainHud : Behaviour
     /// <summary>All three prop badges from the current stocks, locks and free state.</summary>
     public void RefreshBadges()
     {
-        bool free = GameServices.Get<IPropServices>().IsPropFree();
+        bool free = IAPGuideManager.IsPropFree();
         int hints = ConsumableManager.GetHints();
         bool hintPriceAllowed = !TimedBoosts.IsRunning(BoostKind.InfiniteHint);
         hintView?.Apply(PropBadgeState.Decide(hints, GameRules.IsLockHint(), hintPriceAllowed, free), hints);
@@ -188,7 +190,7 @@ public sealed class MainHud : Behaviour
 
     public void ActiveFreeMode()
     {
-        if (GameServices.Get<IPropServices>().IsPropFree()) RefreshBadges();
+        if (IAPGuideManager.IsPropFree()) RefreshBadges();
     }
 
     public void InitDicLogo()
@@ -223,7 +225,7 @@ public sealed class MainHud : Behaviour
         if (!isBigHintComplete) return;
         UserBehaviorReporter.recordUserBehavior("Play_super_hint");
         var d = AppGlobals.EventDispatcher;
-        if (GameServices.Get<IPropServices>().IsPropFree())
+        if (IAPGuideManager.IsPropFree())
         {
             d.DispatchEventWith(AppEventNames.SHOW_BIG_HINT, PropPrices.BoardBigHint);
             HelpUsed();
@@ -297,7 +299,7 @@ public sealed class MainHud : Behaviour
     public void OnFreeHintClicked()
     {
         int shuffles = LevelPlayStats.Instance.GetShuffleCount(currentLevel, GameType.Main);
-        if (!GameServices.Get<IAdsService>().IsVideoAdEnable())
+        if (!MonetizationRules.IsVideoAdEnable())
         {
             DialogManager.ShowDialog(PropDialogNames.VideoFailureReminder, null, DialogShowMode.kStack);
             return;
@@ -311,7 +313,7 @@ public sealed class MainHud : Behaviour
     private void OnFreeHintVideoLoaded(VideoAdPlace place)
     {
         if (place != VideoAdPlace.FreeCoins) return;
-        if (GameServices.Get<IPropServices>().IsAdLimitMode() && GameServices.Get<IAdsService>().IsVideoAdEnable())
+        if (MonetizationRules.IsAdLimitMode() && MonetizationRules.IsVideoAdEnable())
             AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_FREECOINS_BTN_ANIM);
     }
 

@@ -4,6 +4,7 @@ using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Shop.Monetization;
 
 namespace Tallyfern.Game.Puzzle.Props;
 
@@ -29,7 +30,7 @@ public static class FreeHintVideo
             Call("showAd", Placement);
             AppGlobals.PlatformAPI.ReportEvent("game_page", "freecoins_watch", value);
             UserBehaviorReporter.recordUserBehavior("Play_freehint_watch_ad");
-            if (GameServices.Get<IPropServices>().IsAdLimitMode()) AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.HIDE_FREECOINS_BTN_ANIM);
+            if (MonetizationRules.IsAdLimitMode()) AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.HIDE_FREECOINS_BTN_ANIM);
         }
         else
         {

@@ -14,6 +14,7 @@ using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Statistics;
+using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game.Puzzle.Props;
 
@@ -51,7 +52,7 @@ public sealed class HammerUseFlow : Behaviour
     private void OnUseHammer(bool guiding)
     {
         UserBehaviorReporter.recordUserBehavior("Play_hammer");
-        if (GameServices.Get<IPropServices>().IsPropFree() || ConsumableManager.GetBombs() >= 1)
+        if (IAPGuideManager.IsPropFree() || ConsumableManager.GetBombs() >= 1)
         {
             OpenSelection(guiding);
         }
@@ -123,7 +124,7 @@ public sealed class HammerUseFlow : Behaviour
         }
         if (pan!.progressInfo is GameProgressPanView view) GameServices.Get<IBoardServices>().SaveProgress(view.Record);
         // A strike that changed nothing costs nothing.
-        if (didSomething && !GameServices.Get<IPropServices>().IsPropFree())
+        if (didSomething && !IAPGuideManager.IsPropFree())
         {
             ConsumableManager.AddBombs(-1, true, true);
             AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.UPDATE_PROPS);

@@ -1,14 +1,8 @@
 namespace Tallyfern.Game.Puzzle.Props;
 
-/// <summary>What the prop flow asks of the shop screens: free props, the ad-limit mode and the purchase guide.</summary>
+/// <summary>What the prop flow asks of the purchase guide: its counters, the level-order offer and the floating offer.</summary>
 public interface IPropServices
 {
-    /// <summary><c>IAPGuideManager.IsPropFree</c>; the board's answer, so both agree.</summary>
-    bool IsPropFree();
-
-    /// <summary><c>MonetizationRules.IsAdLimitMode</c>.</summary>
-    bool IsAdLimitMode();
-
     /// <summary><c>IAPGuideManager.SetPropCosumed</c>.</summary>
     void SetPropConsumed();
 

@@ -1,9 +1,8 @@
 namespace Tallyfern.Game.Puzzle.Props;
 
-/// <summary>The dialogs of the shop and video screens that the HUD opens by name.</summary>
+/// <summary>The video, offer and word dialogs that the HUD opens by name.</summary>
 public static class PropDialogNames
 {
-    public const string Shop = "ShopDialog";
     public const string FreeCoins = "FreeCoinsDialog";
     public const string FreeCoinsSuccess = "FreeCoinsSuccessDialog";
     public const string FreeCoinsFailed = "FreeCoinsFailedDialog";

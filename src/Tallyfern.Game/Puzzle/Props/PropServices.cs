@@ -15,10 +15,6 @@ public sealed class PropServices : IPropServices
 {
     public const string IapGuideSourceKey = "iap_guide_source";
 
-    public bool IsPropFree() => GameServices.Get<IBoardServices>().IsPropFree();
-
-    public bool IsAdLimitMode() => false;
-
     public void SetPropConsumed() { }
 
     public void AddVideoAdWatchCount() { }

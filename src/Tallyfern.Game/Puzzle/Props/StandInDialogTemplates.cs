@@ -8,7 +8,7 @@ using Tallyfern.Game.Framework.Theme;
 namespace Tallyfern.Game.Puzzle.Props;
 
 /// <summary>
-/// Plain stand-ins for the shop and video dialogs the HUD opens, registered only where no real template exists
+/// Plain stand-ins for the video and offer dialogs the HUD opens, registered only where no real template exists
 /// yet, so each real dialog simply takes its name over when it lands.
 /// </summary>
 public static class StandInDialogTemplates
@@ -17,7 +17,6 @@ public static class StandInDialogTemplates
 
     public static void Register(Runtime runtime)
     {
-        Add(runtime, PropDialogNames.Shop, "Shop", null, null, null);
         Add(runtime, PropDialogNames.FreeCoins, "Free Hint", "Watch a video to earn free coins!", "Watch", () =>
         {
             LocalPrefs.SetBool(FreeHintVideo.ExplainedKey, false);

@@ -7,6 +7,7 @@ using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
+using Tallyfern.Game.Shop.Monetization;
 
 namespace Tallyfern.Game.Puzzle.Rules;
 
@@ -78,7 +79,7 @@ public static class GameRules
 
     public static bool IsShowRateUs(int level) => level is 23 or 53 or 103;
 
-    public static bool ShouldShowFreeHint(int level) => GameServices.Get<IAdsService>().IsVideoAdEnable() && level > 10;
+    public static bool ShouldShowFreeHint(int level) => MonetizationRules.IsVideoAdEnable() && level > 10;
 
     public static void GetRandomCoins(ChestSort kind, out int min, out int max)
     {

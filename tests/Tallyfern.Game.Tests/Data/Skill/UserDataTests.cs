@@ -1,6 +1,6 @@
 using Tallyfern.Game.Data.Skill;
-using Tallyfern.Game.Data.Skill.StandIns;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Shop.Monetization;
 using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Data.Economy;
 using Tallyfern.Game.Tests.Fakes;
@@ -105,8 +105,7 @@ public sealed class UserDataTests : IDisposable
     [Fact]
     public void Prop_and_video_counts_are_stored_at_once_and_the_video_feeds_the_ad_limit()
     {
-        int adLimitCalls = 0;
-        Tallyfern.Engine.Runtime.Current.SetService<IMonetizationRules>(new FakeMonetizationRules(() => adLimitCalls++));
+        _game.Side.Answers["getAdTestType"] = _ => MonetizationRules.AdLimitGroup;
         var user = new UserData();
         user.RecordUsedProp(PropUseType.Hint);
         user.RecordUsedProp(PropUseType.Hint);
@@ -114,7 +113,7 @@ public sealed class UserDataTests : IDisposable
         user.RecordVidoeAdView();
         var reloaded = new UserData();
         Assert.Equal((3, 2, 1, 0, 1), (reloaded.PropUsedCount, reloaded.HintUsedCount, reloaded.BombUsedCount, reloaded.BigHintUsedCount, reloaded.VideoAdViewCount));
-        Assert.Equal(1, adLimitCalls);
+        Assert.Equal(1, LocalPrefs.GetInt(MonetizationRules.KEY_AD_LIMIT_COUNT));
     }
 
     [Theory]

@@ -34,13 +34,12 @@ public sealed class DesktopPlatformTests : IDisposable
         public void OnPlatformMessage(string method, string argument) => Received.Add($"{method}({argument})");
     }
 
-    private DesktopPlatformBridge Start(bool approve = true, AdOutcome ads = AdOutcome.Watched)
+    private DesktopPlatformBridge Start(AdOutcome ads = AdOutcome.Watched)
     {
         var bridge = new DesktopPlatformBridge(new DesktopPlatformOptions
         {
             DataFolder = _host.DataFolder,
             ResourceRoot = _host.Host.ResourceRootPath,
-            ApprovePurchases = approve,
             AdOutcome = ads,
         }, _opener);
         bridge.Initialize();
@@ -90,47 +89,6 @@ public sealed class DesktopPlatformTests : IDisposable
         bridge.GetConfigString(true);
         Assert.True(RemoteSwitches.IsBoggleModeEnabled());
         Assert.Equal(60, RemoteSwitches.GetInterstialInterval());
-    }
-
-    [Theory]
-    [InlineData(true, "PaymentSuccess(coin_10)")]
-    [InlineData(false, "PaymentFailure(coin_10)")]
-    public void The_simulated_store_answers_through_the_payment_message(bool approve, string expected)
-    {
-        var payment = ReceiverAt(PlatformReceivers.Payment);
-        Start(approve).MakePurchase("coin_10");
-        Assert.Empty(payment.Received);
-        _host.Host.Step();
-        Assert.Equal(new[] { expected }, payment.Received);
-    }
-
-    private sealed class AskingConfirmer : IPurchaseConfirmer
-    {
-        public Action<bool>? Pending;
-        public string? Sku;
-
-        public void Confirm(string sku, string? price, Action<bool> answer)
-        {
-            Sku = sku;
-            Pending = answer;
-        }
-    }
-
-    [Fact]
-    public void A_plugged_in_confirmation_decides_when_the_store_answers()
-    {
-        var payment = ReceiverAt(PlatformReceivers.Payment);
-        var bridge = Start();
-        var confirmer = new AskingConfirmer();
-        bridge.Side.Confirmer = confirmer;
-        bridge.MakePurchase("big_bundle");
-        _host.Host.Steps(3);
-        Assert.Empty(payment.Received);
-        Assert.Equal("big_bundle", confirmer.Sku);
-
-        confirmer.Pending!(false);
-        _host.Host.Step();
-        Assert.Equal(new[] { "PaymentFailure(big_bundle)" }, payment.Received);
     }
 
     [Theory]

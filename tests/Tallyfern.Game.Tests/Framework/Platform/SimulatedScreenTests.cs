@@ -2,6 +2,7 @@ using Tallyfern.Desktop.Platform;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Bridge.Simulated;
+using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Game.Tests.Framework.Platform;
@@ -19,9 +20,11 @@ public sealed class SimulatedScreenTests : IDisposable
             DataFolder = _host.DataFolder,
             ResourceRoot = _host.Host.ResourceRootPath,
             AskOnScreen = true,
+            Store = SimulatedStoreMode.Ask,
         });
         bridge.Initialize();
         AppGlobals.PlatformAPI = bridge;
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.START_UP_READY);
         return bridge;
     }
 
@@ -43,6 +46,7 @@ public sealed class SimulatedScreenTests : IDisposable
         Start().MakePurchase("coin_10");
         _host.Host.Steps(3);
         var sheet = StoreConfirmScreen.Current!;
+        Assert.Equal("Buy 2200 Coins for $9.99?", sheet.Question.Content);
         _host.Host.Click(new System.Numerics.Vector2(60f, 60f));
         Assert.Equal(0, gameClicks);
         Assert.Empty(payment.Received);

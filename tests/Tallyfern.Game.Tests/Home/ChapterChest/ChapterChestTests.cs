@@ -6,6 +6,7 @@ using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop;
 using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Fakes;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
@@ -61,7 +62,7 @@ public sealed class ChapterChestTests : IDisposable
         int coin, int bomb, int hint, int bigHint, int unlimitedSeconds, int discountSeconds)
     {
         InChapter(chapter, coins);
-        if (propFree) FakeBoardServices.Install().IsPropFree = () => true;
+        if (propFree) LocalPrefs.SetInt(IAPGuideManager.KEY_PROP_FREE_EXPIRE_LEVEL, 1000);
         var random = new ScriptedRewardRandom(draws).Install();
 
         var reward = ChapterRewardManager.GetReward();

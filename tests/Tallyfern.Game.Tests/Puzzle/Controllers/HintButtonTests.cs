@@ -6,6 +6,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Home;
 using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop;
 using Tallyfern.Game.Tests.Framework.Startup;
 
 namespace Tallyfern.Game.Tests.Puzzle.Controllers;
@@ -47,6 +48,6 @@ public sealed class HintButtonTests : IDisposable
         Assert.Equal(revealed ? 1 : 0, shows);
         // A used hint counts in the skill model; a player who can pay for none is sent to the shop.
         Assert.Equal(usedBefore + (revealed ? 1 : 0), LevelController.Instance.UserData.HintUsedCount);
-        Assert.Equal(!revealed, DialogManager.IsDialogShowing(PropDialogNames.Shop));
+        Assert.Equal(!revealed, DialogManager.IsDialogShowing(ShopDialogNames.Shop));
     }
 }

@@ -26,12 +26,14 @@ internal static class HudScene
                 ["usr_big_hint_amount"] = bigHints,
                 ["usr_bomb_amount"] = bombs,
                 ["is_all_guides_completed"] = 1,
+                // Props are free through this level (a level order was bought).
+                ["pfrepl"] = free ? 1000 : 0,
             },
             floats = new Dictionary<string, float>(),
             strings = FinishedTutorials.Records(),
         };
         File.WriteAllText(Path.Combine(folder, "prefs.json"), JsonSerializer.Serialize(prefs));
-        return new StartedGame(folder, beforeStart: () => { if (free) FakeBoardServices.Install().IsPropFree = () => true; });
+        return new StartedGame(folder);
     }
 
     public static void Play(Action<StartedGame, MainScenePlayer, MainHud> test, int coins, int hints = 0, int bigHints = 0, int bombs = 0, bool free = false)

@@ -4,6 +4,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop;
 using Tallyfern.Game.Tests.Puzzle.Controllers;
 using Tallyfern.Game.Tests.Fakes;
 
@@ -33,7 +34,7 @@ public sealed class PropPriceTests
             game.Host.RunFor(0.5f);
             Assert.Equal(bigAfter, ConsumableManager.GetBigHints());
             Assert.Equal(coinsAfter, ConsumableManager.GetCredits());
-            Assert.Equal(shop, DialogManager.IsDialogShowing(PropDialogNames.Shop));
+            Assert.Equal(shop, DialogManager.IsDialogShowing(ShopDialogNames.Shop));
             Assert.Equal(!shop, ShownCells(player) > shownBefore);
         }, coins, bigHints: big, free: free);
 
@@ -52,7 +53,7 @@ public sealed class PropPriceTests
             Assert.Equal(bombsAfter, ConsumableManager.GetBombs());
             Assert.Equal(coinsAfter, ConsumableManager.GetCredits());
             Assert.Equal(choosing, hud.hammer!.IsChoosing);
-            Assert.Equal(shop, DialogManager.IsDialogShowing(PropDialogNames.Shop));
+            Assert.Equal(shop, DialogManager.IsDialogShowing(ShopDialogNames.Shop));
             // Sent shops leave the button ready for the next press.
             Assert.Equal(!choosing, hud.isHammerHintComplete);
         }, coins, bombs: bombs, free: free);

@@ -1,14 +1,13 @@
 using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Puzzle.Props;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
+using Tallyfern.Game.Shop.Monetization;
 using Tallyfern.Game.Tests.Framework.Bridge;
 using Tallyfern.Game.Tests.Puzzle.Hud;
-
-using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Puzzle.Props;
 
@@ -67,8 +66,10 @@ public sealed class FreeHintVideoTests
     public void WithVideosOffThePressOnlyExplainsWhy() =>
         HudScene.Play((game, player, hud) =>
         {
-            FakeAdsService.Install().IsVideoAdEnable = () => false;
             var side = InstallAds(loaded: true, watched: true);
+            // An ad-limit player past level 20 (this one has passed 40) inside a window.
+            side.Answers["getAdTestType"] = _ => MonetizationRules.AdLimitGroup;
+            LocalPrefs.SetInt(MonetizationRules.KEY_AD_LIMIT_END_TIME, (int)ServerClock.Now + 600);
             hud.OnFreeHintClicked();
             game.Host.RunFor(0.5f);
             Assert.True(DialogManager.IsDialogShowing(PropDialogNames.VideoFailureReminder));

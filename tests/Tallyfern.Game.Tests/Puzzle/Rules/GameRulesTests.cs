@@ -4,6 +4,7 @@ using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Puzzle.Rules.StandIns;
+using Tallyfern.Game.Shop.Monetization;
 using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
 using Tallyfern.Game.Tests.Fakes;
@@ -159,7 +160,13 @@ public sealed class GameRulesTests : IDisposable
     [InlineData(11, false, false)]
     public void Free_hint_button_from_level_eleven_while_videos_are_enabled(int level, bool videos, bool shows)
     {
-        FakeAdsService.Install().IsVideoAdEnable = () => videos;
+        if (!videos)
+        {
+            // An ad-limit player past level 20 inside a window is offered no videos.
+            _host.Platform.Answers["getAdTestType"] = _ => MonetizationRules.AdLimitGroup;
+            PlayerProgress.PassedUpTo(30);
+            LocalPrefs.SetInt(MonetizationRules.KEY_AD_LIMIT_END_TIME, (int)ServerClock.Now + 600);
+        }
 
         Assert.Equal(shows, GameRules.ShouldShowFreeHint(level));
     }

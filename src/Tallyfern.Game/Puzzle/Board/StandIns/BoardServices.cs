@@ -30,8 +30,6 @@ public sealed class BoardServices : IBoardServices
         else CacheUtil<GameProgressInfo>.Save(progress, GameProgressInfo.FileName);
     }
 
-    public bool IsPropFree() => false;
-
     public void RecordPlayErrorCount(int order) { }
 
     public void ShowCompliment(ComplimentKind kind) => Compliment.instance?.Show(kind);

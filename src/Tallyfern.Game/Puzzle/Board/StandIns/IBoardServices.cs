@@ -17,9 +17,6 @@ public interface IBoardServices
     /// <summary>Stores the level's progress record (<c>LevelController.SaveLevelProgress</c>).</summary>
     void SaveProgress(GameProgressInfo progress);
 
-    /// <summary><c>IAPGuideManager.IsPropFree</c>: props cost nothing right now.</summary>
-    bool IsPropFree();
-
     /// <summary><c>IAPGuideManager.RecordPlayErrorCount</c> (level order).</summary>
     void RecordPlayErrorCount(int order);
 

@@ -1,11 +1,8 @@
 namespace Tallyfern.Game.Puzzle.Rules.StandIns;
 
-/// <summary>What the puzzle rules ask of the ads: whether videos may show, and the error-feedback placement.</summary>
+/// <summary>What the puzzle rules ask of the ads: the error-feedback placement.</summary>
 public interface IAdsService
 {
-    /// <summary><c>MonetizationRules.IsVideoAdEnable</c>.</summary>
-    bool IsVideoAdEnable();
-
     /// <summary><c>AdBridge.IsAdLoadedWhenShow</c> for the error-feedback placement.</summary>
     bool IsErrorFeedbackAdReady();
 

@@ -1,0 +1,10 @@
+namespace Tallyfern.Game.Shop;
+
+/// <summary>The shop's dialogs, opened by name.</summary>
+public static class ShopDialogNames
+{
+    public const string Shop = "ShopDialog";
+    public const string RefillCoins = "RefillCoinsDialog";
+    public const string RefillCoinsBundle = "RefillCoinsBundleDialog";
+    public const string LevelOrderSuccess = "ShopLevelOrderSuccessDialog";
+}

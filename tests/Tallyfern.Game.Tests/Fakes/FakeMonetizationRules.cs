@@ -1,8 +1,0 @@
-using Tallyfern.Game.Data.Skill.StandIns;
-
-namespace Tallyfern.Game.Tests.Fakes;
-
-public sealed class FakeMonetizationRules(Action recordAdView) : IMonetizationRules
-{
-    public void RecordAdViewCountForLimit() => recordAdView();
-}

@@ -1,0 +1,108 @@
+using Tallyfern.Desktop.Platform;
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Bridge.Simulated;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Shop;
+using Tallyfern.Game.Shop.Payments;
+using Tallyfern.Game.Puzzle.Hud;
+using Tallyfern.Game.Tests.Framework.Startup;
+
+namespace Tallyfern.Game.Tests.Shop;
+
+/// <summary>Purchases played through the real scenes: the shop from the level's coin counter, the store's sheet, the grants.</summary>
+public sealed class StorePlayTests
+{
+    private static int ShownCells(StorePlay play) => play.Player.Board.wordAnswers.Sum(a => a.letterCells?.Count(c => c.IsShown) ?? 0);
+
+    [Fact]
+    public void A_product_bought_on_the_store_sheet_is_granted_once_and_a_cancelled_one_says_so()
+    {
+        using var play = new StorePlay(SimulatedStoreMode.Ask);
+        int coins = ConsumableManager.GetCredits();
+        var shop = play.OpenShop();
+
+        play.TapBuy(shop, "coin_5");
+        var sheet = StoreConfirmScreen.Current!;
+        Assert.Equal("Buy 1000 Coins for $4.99?", sheet.Question.Content);
+        Assert.True(ScenesController.Instance!.IsLoading);
+        // The sheet takes the touches meant for the shop beneath it.
+        play.Host.Click(shop.BuyButtons[0].GameObject);
+        Assert.Single(PaymentController.Instance!.Pending);
+
+        play.Host.Click(sheet.BuyButton.GameObject);
+        play.Host.RunFor(0.5f);
+        Assert.Equal(coins + 1000, ConsumableManager.GetCredits());
+        Assert.Empty(PaymentController.Instance!.Pending);
+        Assert.False(ScenesController.Instance!.IsLoading);
+        Assert.Same(shop, DialogManager.Top);
+
+        play.TapBuy(shop, "hint_pack_2");
+        play.Host.PressBack();
+        play.Host.RunFor(0.5f);
+        Assert.Equal(0, ConsumableManager.GetHints());
+        Assert.True(play.Game.Log.Contains("Toast: " + ApplicationStart.PurchaseFailedToast));
+        // The back key answered the sheet, not the shop.
+        Assert.Same(shop, DialogManager.Top);
+        Assert.Equal(coins + 1000, ConsumableManager.GetCredits());
+        Assert.DoesNotContain(play.Game.Log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_purchase_the_store_completes_at_the_next_start_is_granted_then_once()
+    {
+        var folder = StartedGame.NewFolder();
+        try
+        {
+            int coins;
+            using (var play = new StorePlay(SimulatedStoreMode.NextStart, folder))
+            {
+                coins = ConsumableManager.GetCredits();
+                play.TapBuy(play.OpenShop(), "coin_10");
+                // The store stays silent in this run: the loading panel gives way after the time-out.
+                play.Host.RunFor(PaymentController.DefaultTimeoutSeconds + 1f);
+                Assert.False(ScenesController.Instance!.IsLoading);
+                Assert.Equal(coins, ConsumableManager.GetCredits());
+
+                play.Host.Restart();
+                Assert.True(play.Game.RunUntilSettled());
+                play.Host.RunFor(0.5f);
+                Assert.Equal(coins + 2200, ConsumableManager.GetCredits());
+                Assert.Empty(PaymentController.Instance!.Pending);
+
+                // Killed in the middle of the coins' flight: the balance was saved with the purchase forgotten.
+                play.Host.Kill();
+                Assert.True(play.Game.RunUntilSettled());
+                play.Host.RunFor(0.5f);
+                Assert.Equal(coins + 2200, ConsumableManager.GetCredits());
+                Assert.Empty(PaymentController.Instance!.Pending);
+            }
+        }
+        finally
+        {
+            StartedGame.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public void Free_hints_bought_in_the_shop_are_used_at_once_in_the_level()
+    {
+        using var play = new StorePlay(SimulatedStoreMode.Succeed, coins: 0, pastLevel40: true);
+        var shop = play.OpenShop();
+        play.TapBuy(shop, "vip_100_discount1");
+        play.Host.RunFor(0.5f);
+        Assert.Equal(141, IAPGuideManager.GetPropFreeExpireLevel());
+        Assert.True(IAPGuideManager.IsPropFree());
+
+        play.Host.Click(shop.closeButton!.GameObject);
+        play.Host.RunFor(0.6f);
+        int shown = ShownCells(play);
+        play.Host.Click(MainHud.instance!.hintButton!.GameObject);
+        play.Host.RunFor(1.5f);
+        Assert.False(DialogManager.IsDialogShowing(ShopDialogNames.Shop));
+        Assert.True(ShownCells(play) > shown);
+        Assert.Equal(0, ConsumableManager.GetHints());
+    }
+}
