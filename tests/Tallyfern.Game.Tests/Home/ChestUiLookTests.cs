@@ -91,7 +91,7 @@ public sealed class ChestUiLookTests
         ["chestui-open-chest-chapter"] = (Player(40, 15), [
             (0.5f, () => OpenChest(ChestSort.Chapter_Chest)), (8f, Tap), (12.5f, () => { })]),
         ["chestui-chapter-list"] = (Player(40, 125), [
-            (0.5f, () => DialogManager.ShowDialog(ChapterListDialog.TemplateName, new ChapterListContext(40), DialogShowMode.kStack)),
+            (0.5f, () => DialogManager.ShowDialog(ChapterListDialog.TemplateName, new ChapterListContext(40, false), DialogShowMode.kStack)),
             (1.5f, () => { })]),
         ["chestui-chapter-unlock-viewfinder"] = (Player(40, 15), [(0.5f, OpenUnlock), (1.6f, () => { })]),
         ["chestui-chapter-unlock-flash"] = (Player(40, 15), [(0.5f, OpenUnlock), (3.0f, () => { })]),
@@ -99,7 +99,7 @@ public sealed class ChestUiLookTests
     };
 
     private static void OpenUnlock() => DialogManager.ShowDialog(ChapterUnlockDialog.TemplateName,
-        new ChapterUnlockContext(LevelController.Instance!.GetChapterInfo(), null), DialogShowMode.kStack);
+        new ChapterUnlockContext(LevelController.Instance!.GetChapterInfo()!, null), DialogShowMode.kStack);
 
     private static void WritePrefs(string folder, Dictionary<string, int> ints)
     {

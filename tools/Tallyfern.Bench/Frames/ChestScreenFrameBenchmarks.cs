@@ -39,8 +39,8 @@ public class ChestScreenFrameBenchmarks
         DialogManager.ShowDialog(Screen, Screen switch
         {
             "OpenChestDialog" => new OpenChestContext(ChestSort.Level_Chest),
-            "ChapterListDialog" => new ChapterListContext(30),
-            _ => new ChapterUnlockContext(LevelController.Instance!.GetChapterInfo(), null),
+            "ChapterListDialog" => new ChapterListContext(30, false),
+            _ => new ChapterUnlockContext(LevelController.Instance!.GetChapterInfo()!, null),
         }, DialogShowMode.kStack);
         if (Screen == "OpenChestDialog" && !_game.Host.RunUntil(() => DialogManager.Top is OpenChestDialog { IsFinished: true }, 20f))
             throw new InvalidOperationException("The chest never finished dealing its cards.");

@@ -2,18 +2,19 @@ using Tallyfern.Game.Framework.Dialogs;
 
 namespace Tallyfern.Game.Home.Chapters;
 
-/// <summary>What "ChapterListDialog" opens with: the home screen's current level; the open sound plays.</summary>
+/// <summary>What the chapter list ("ChapterListDialog") opens with: the home screen's level; Home never animates it.</summary>
 public sealed class ChapterListContext : DialogContextBase
 {
-    public ChapterListContext(int level, bool animated = false)
+    public const string DialogName = "ChapterListDialog";
+
+    public ChapterListContext(int level, bool animated)
     {
         Level = level;
         Animated = animated;
         playOpenSound = true;
     }
 
-    public int Level;
+    public int Level { get; }
 
-    /// <summary>The home screen always passes false.</summary>
-    public bool Animated;
+    public bool Animated { get; }
 }

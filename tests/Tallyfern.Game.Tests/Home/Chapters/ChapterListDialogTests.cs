@@ -15,7 +15,7 @@ namespace Tallyfern.Game.Tests.Home.Chapters;
 public sealed class ChapterListDialogTests
 {
     private static ChapterListDialog OpenList(HomeRig rig) =>
-        rig.Open<ChapterListDialog>(ChapterListDialog.TemplateName, new ChapterListContext(LevelController.Instance!.CurrentLevel));
+        rig.Open<ChapterListDialog>(ChapterListDialog.TemplateName, new ChapterListContext(LevelController.Instance!.CurrentLevel, false));
 
     private static int[] Rows(ChapterListDialog list) => list.items.Select(i => i.Index).Order().ToArray();
 

@@ -38,7 +38,7 @@ public sealed class ChapterUnlockDialogTests
         rig.Host.RunFor(2f);
         int followUps = 0;
         var chapter = LevelController.Instance!.GetChapterInfo();
-        var dialog = rig.Open<ChapterUnlockDialog>(ChapterUnlockDialog.TemplateName, new ChapterUnlockContext(chapter, () => followUps++));
+        var dialog = rig.Open<ChapterUnlockDialog>(ChapterUnlockDialog.TemplateName, new ChapterUnlockContext(chapter!, () => followUps++));
         Assert.Equal(ChapterUnlockDialog.LoweredMusic, MusicVolume);
 
         rig.Host.RunFor(way == WayOn.BackKeyDuringCeremony ? 1f : 7f);
@@ -67,7 +67,7 @@ public sealed class ChapterUnlockDialogTests
     {
         using var rig = InChapter(1);
         var dialog = rig.Open<ChapterUnlockDialog>(ChapterUnlockDialog.TemplateName,
-            new ChapterUnlockContext(LevelController.Instance!.GetChapterInfo(), null));
+            new ChapterUnlockContext(LevelController.Instance!.GetChapterInfo()!, null));
         rig.Host.RunFor(7f);
         Assert.Equal(0f, dialog.rewardBg!.LocalScale.X);
         rig.Host.Click(dialog.continueButton!.GameObject);
@@ -82,7 +82,7 @@ public sealed class ChapterUnlockDialogTests
         using var rig = InChapter(8);
         Assert.False(LocalPrefs.GetBool(PrefKeys.TEAM_CREATE_UNLOCKED));
         var dialog = rig.Open<ChapterUnlockDialog>(ChapterUnlockDialog.TemplateName,
-            new ChapterUnlockContext(LevelController.Instance!.GetChapterInfo(), null));
+            new ChapterUnlockContext(LevelController.Instance!.GetChapterInfo()!, null));
         Assert.True(LocalPrefs.GetBool(PrefKeys.TEAM_CREATE_UNLOCKED));
         Assert.Equal("Cedar Ridge", dialog.chapterName!.Content);
         rig.AssertNoErrors();
