@@ -122,8 +122,10 @@ internal sealed class HostGame : Game
 
     protected override void Update(GameTime gameTime)
     {
-        // Paced here rather than after drawing: a minimised window may skip Draw, and must not spin.
-        _limiter.Wait();
+        // Paced here rather than after drawing: a minimised window may skip Draw, and must not spin. Not while the
+        // run settles or a scene is being built: a builder that yields between its steps would otherwise wait out a
+        // whole frame period after each, and start-up is mostly such steps (the splash, then the first level).
+        if (Frames > SettlingFrames && !_runtime.Scenes.IsLoading) _limiter.Wait();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         if (Frames > SettlingFrames) SteadyFrameAllocations += allocated - _turnStartAllocated;
         _turnStartAllocated = allocated;
