@@ -12,9 +12,10 @@ public sealed partial class LevelController
     public GameProgressInfo? GetLevelProgress() => _levelProgress;
 
     /// <summary>
-    /// Makes the progress record match the level entered at an order. The held record is resumed only when it
-    /// is this level at this order and was not finished: the same level met again at another order (a stand-in,
-    /// a replay at the end of the catalogue), or replayed after completion, starts clean.
+    /// Makes the progress record match the level entered at an order. The held record is matched by level id
+    /// only: the same level entered at another order resumes it, and the record takes that order, which the board
+    /// and the pan count the level under. A finished record is not resumed: a replay of the level would otherwise
+    /// start with the finished play's points and removed letters.
     /// </summary>
     public GameProgressInfo TryUpdateLevelProgress(int order, int levelId)
     {
@@ -25,8 +26,9 @@ public sealed partial class LevelController
             _levelProgress = stored;
         }
         var held = _levelProgress;
-        bool resumes = held is not null && held.levelId == levelId && held.currentLevel == order && held.levelProgress is not null;
-        if (!resumes)
+        bool resumes = held is not null && held.levelId == levelId && held.levelProgress is not null;
+        if (resumes) held!.currentLevel = order;
+        else
         {
             _levelProgress = new GameProgressInfo { currentLevel = order, levelId = levelId };
             var removable = GetLevelInfoAt(order)?.removableLetters ?? "";

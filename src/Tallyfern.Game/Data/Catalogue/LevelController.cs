@@ -18,9 +18,9 @@ namespace Tallyfern.Game.Data.Catalogue;
 /// <summary>
 /// Where the player stands in the main mode: the order played next, the highest order passed, the chapters, and
 /// the catalogue of levels from which each order's level is chosen. Each index and level file is parsed once a
-/// run and its levels made and checked when first asked for; an id absent from the loaded index is never
-/// remembered as missing, so a later index can still give it. At the end of the index, finishing a level keeps
-/// the order and gives it a fresh level.
+/// run and its levels made and checked when first asked for; an id that gave no level is remembered as none
+/// until another index is loaded, which may give it. Finishing a level always picks the next order's level; at
+/// the end of the index the order stays and gets a fresh level.
 /// </summary>
 public sealed partial class LevelController : MonoSingleton<LevelController>, IStartupStep
 {
@@ -176,13 +176,18 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
 
     /// <summary>
     /// The level with the id, read with its whole level file, or null. A group of 0 or less means the index's
-    /// group. An id the loaded index does not know is not remembered as missing: a later index may hold it.
+    /// group. An id the loaded index does not know is remembered as none and keeps giving none while that index
+    /// is in use.
     /// </summary>
     public WordLevelInfo? GetLevelInfoById(int id, int group = 0)
     {
         if (_levelIdDict.TryGetValue(id, out var cached)) return cached;
         if (_unmadeLevels.ContainsKey(id)) return MakeLevel(id);
-        if (!_levelGroups.TryGetValue(id, out var indexGroup)) return null;
+        if (!_levelGroups.TryGetValue(id, out var indexGroup))
+        {
+            _levelIdDict[id] = null;
+            return null;
+        }
         if (group <= 0) group = indexGroup;
         LoadLevelFile(group);
         if (_unmadeLevels.ContainsKey(id)) return MakeLevel(id);
@@ -211,22 +216,17 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
             LocalPrefs.SetInt(MaxPassedLevelKey, MaxPassedLevel);
             AppGlobals.PlatformAPI.RecordMaxPassedLevel(MaxPassedLevel);
         }
-        bool advanced = TotalLevels >= order + 1;
-        if (advanced)
+        if (TotalLevels >= order + 1)
         {
             CurrentLevel = order + 1;
             LocalPrefs.SetInt(CurrentLevelKey, CurrentLevel);
         }
-        // An order reached again (after replaying an earlier one) has no pick to load its index, yet its
-        // recorded level must be looked up in that index.
+        // The pick loads the index itself only at the orders where a new one begins; an order reached after a
+        // replay of an earlier one must still be picked from its own index.
         if (IndexNameFor(CurrentLevel) != LoadedIndexName) LoadIndexByOrder();
-        // An order that already has its level (a replay of an earlier order) keeps it. At the end of the index the
-        // last order is played again with a fresh level.
-        if (!advanced || currentLevelRecord.Count < CurrentLevel)
-        {
-            int target = Target(CurrentLevel);
-            PickLevelForCurrentOrder(target, UserData.UserAbility);
-        }
+        // The next order always gets a fresh pick, put in its place when the order already had a level; at the end
+        // of the index the last order is played again with a fresh level.
+        PickLevelForCurrentOrder(Target(CurrentLevel), UserData.UserAbility);
         SaveLevelRecord();
     }
 
@@ -349,7 +349,8 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
                 GameRules.SetMissionEntryShow(true);
                 GameRules.SetDailyChallengeEntryShow(true);
             }
-            if (LocalPrefs.GetString(PrefKeys.LAUNCHER_KEYWORD, "").Length > 0 && MaxPassedLevel > 4) GameRules.SetNewModeEntryShow(true);
+            // The keyword as the referrer keeper gives it: stored, else asked of the platform (and kept when it answers).
+            if (MaxPassedLevel > 4 && (BridgeChecker.Instance?.GetKeyWord() ?? "").Length > 0) GameRules.SetNewModeEntryShow(true);
             LocalPrefs.SetBool(CheckEntryVisibilityKey, true);
             LocalPrefs.Save();
         }

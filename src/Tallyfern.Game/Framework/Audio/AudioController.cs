@@ -48,13 +48,13 @@ public sealed class AudioController : MonoSingleton<AudioController>
     }
 
     /// <summary>
-    /// The stored choice when it is one of the selectable tracks and ships; otherwise the default, which is then
-    /// stored in place of the bad choice.
+    /// The stored choice when a music track of that name ships; otherwise the default, which is then stored in
+    /// place of the bad choice.
     /// </summary>
     private static string ChosenTrack(string key, string fallback)
     {
         var name = LocalPrefs.GetString(key, fallback);
-        if (SoundNames.IsSelectableMusic(name) && MusicExists(name)) return name;
+        if (name.Length > 0 && MusicExists(name)) return name;
         if (LocalPrefs.HasKey(key))
         {
             Log.Warn($"Stored music '{name}' under '{key}' is not a track of the game; using '{fallback}'.");

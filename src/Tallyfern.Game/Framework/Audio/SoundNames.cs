@@ -129,13 +129,4 @@ public static class SoundNames
         get => GameServices.Get<ChosenMusic>().Game;
         set => GameServices.Get<ChosenMusic>().Game = value;
     }
-
-    /// <summary>Whether a stored music choice names one of the tracks a player can choose.</summary>
-    public static bool IsSelectableMusic(string? name)
-    {
-        if (string.IsNullOrEmpty(name)) return false;
-        foreach (var track in SelectableMusic)
-            if (string.Equals(track, name, StringComparison.Ordinal)) return true;
-        return false;
-    }
 }

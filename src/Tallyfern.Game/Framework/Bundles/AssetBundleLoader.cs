@@ -22,13 +22,15 @@ public static class AssetBundleLoader
 
     /// <summary>
     /// A routine that loads the bundle and then stores it under its name, replacing an earlier one. A bundle that
-    /// is missing or unreadable is logged and stores nothing, so a bundle that loaded before stays usable.
+    /// is missing or unreadable is logged and the name then maps to none, even when an earlier load of it had
+    /// succeeded: the caller decides how to go on without it.
     /// </summary>
     public static IEnumerator LoadAssetsBundle(string name)
     {
         if (!IsPlainName(name))
         {
             Log.Error($"Asset bundle name '{name}' is not a plain file name.");
+            Bundles.Remove(name ?? "");
             yield break;
         }
         var file = Path.Combine(Runtime.Current.Resources.Root, Folder, name + Extension);
@@ -38,11 +40,13 @@ public static class AssetBundleLoader
         if (load.IsFaulted)
         {
             Log.Warn($"Asset bundle '{name}' could not be read: {load.Exception?.GetBaseException().Message}");
+            Bundles.Remove(name);
             yield break;
         }
         if (load.Result is not { } bundle)
         {
             Log.Warn($"Asset bundle '{name}' is missing.");
+            Bundles.Remove(name);
             yield break;
         }
         Bundles[name] = bundle;

@@ -86,9 +86,8 @@ public static class DialogManager
                     top.OnStackIn();
                     break;
                 case DialogShowMode.kReplaceCurrent:
+                    // The dialog left beneath shows again as the top goes; the new one goes over it without hiding it.
                     top.Close(false, true);
-                    // The dialog left beneath would show again; the new one goes over it, as a stack does.
-                    if (Top is { } uncovered) uncovered.OnStackIn();
                     break;
                 case DialogShowMode.kDontShowIfOthersShowing:
                     SafeDispose(dialog);

@@ -317,7 +317,10 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         DialogManager.ShowDialog(LevelClearDialogName, context, DialogShowMode.kStack);
     }
 
-    /// <summary>The back key leaves the level, except while it ends: the catalogue has already moved on then.</summary>
+    /// <summary>
+    /// The back key leaves the level, except from the last answer until the clear dialog closes: the catalogue has
+    /// moved on by then, but the level's stars are only recorded when the dialog opens, so leaving would lose them.
+    /// </summary>
     public override void OnEscape()
     {
         if (DialogManager.ProcessEscapeRequest()) return;

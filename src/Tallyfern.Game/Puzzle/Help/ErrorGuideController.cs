@@ -61,7 +61,7 @@ public sealed class ErrorGuideController : Behaviour
     public Text? text2;
     public Text? text3;
 
-    /// <summary>The player used a hint tool in this level.</summary>
+    /// <summary>The player used a hint tool in this visit to the scene.</summary>
     public bool usedHint;
 
     public int currentLevel;
@@ -100,15 +100,12 @@ public sealed class ErrorGuideController : Behaviour
     }
 
     /// <summary>
-    /// A new level starts. The behaviour score and the hint flag belong to one level (they feed that level's
-    /// result and the try limit), so they start afresh; the help score and the trigger odds carry over.
+    /// A new level starts. Nothing is cleared: the help and behaviour scores, the used-hint mark and the idle clock
+    /// start when the scene opens and carry on through the levels of that visit.
     /// </summary>
     public void EnterLevel(int level)
     {
         currentLevel = level;
-        _behaviourScore = 0f;
-        usedHint = false;
-        _idleTime = 0f;
         RefreshTexts();
         Log.Debug(string.Create(CultureInfo.InvariantCulture,
             $"help: level {level}, ability {GameMaster.userData.UserAbility}, difficulty {LevelController.Instance?.GetCurrentLevelInfo()?.Difficulty ?? 0f}"));

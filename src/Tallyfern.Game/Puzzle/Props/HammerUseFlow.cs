@@ -21,7 +21,7 @@ namespace Tallyfern.Game.Puzzle.Props;
 /// <summary>
 /// The hammer from the player's side: the button opens the choice of tiles (buying a hammer first when the stock
 /// is empty), a tapped tile is struck, and the strike frees a chain, blows up a decoy or reveals the letter.
-/// One hammer is taken per strike that did something.
+/// Every strike takes one hammer, and releases the level's chains in the saved progress.
 /// </summary>
 public sealed class HammerUseFlow : Behaviour
 {
@@ -109,22 +109,24 @@ public sealed class HammerUseFlow : Behaviour
     {
         var (box, frozen, normal, allShown) = (strike.Box, strike.Frozen, strike.isNormalLetterBox, strike.isLetterAllShown);
         if (!box.IsAlive() || !pan.IsAlive()) return;
-        bool didSomething;
+        // Every strike releases the level's chains in its saved progress: the pan lays no chain again once the
+        // level's frozen letters count as unfrozen (at the next shuffle, rebuild or resume).
+        if (pan!.levelInfo is { } level && pan.progressInfo is { } progress) progress.unfrozenLetters = level.frozenLetters ?? "";
+        bool struck = true;
         if (normal && allShown)
         {
-            pan!.BoxesJumpAnim(box);
+            pan.BoxesJumpAnim(box);
             TipController.ShowTip(AllShownTip);
             hud?.HammerHintComplete();
-            didSomething = false;
         }
         else
         {
-            // The strike frees the chain only of a chained tile, so a plain or decoy strike leaves chains standing.
-            didSomething = HammerStrike.Apply(pan!, box, frozen) != HammerStrike.Outcome.None;
+            // A tile that is not on the pan any more was never struck.
+            struck = HammerStrike.Apply(pan, box, frozen) != HammerStrike.Outcome.None;
         }
-        if (pan!.progressInfo is GameProgressPanView view) GameServices.Get<IBoardServices>().SaveProgress(view.Record);
-        // A strike that changed nothing costs nothing.
-        if (didSomething && !IAPGuideManager.IsPropFree())
+        if (pan.progressInfo is GameProgressPanView view) GameServices.Get<IBoardServices>().SaveProgress(view.Record);
+        // Every strike costs one hammer, one on a letter whose answers all show too.
+        if (struck && !IAPGuideManager.IsPropFree())
         {
             ConsumableManager.AddBombs(-1, true, true);
             AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.UPDATE_PROPS);

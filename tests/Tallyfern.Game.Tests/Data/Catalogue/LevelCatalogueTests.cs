@@ -1,5 +1,6 @@
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Tests.Data.Catalogue;
@@ -69,13 +70,14 @@ public sealed class LevelCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void AnIdMissingFromOneIndexLoadsOnceAnIndexHoldsIt()
+    public void AnIdMissingFromTheIndexKeepsGivingNoneUntilAnIndexHoldsIt()
     {
         SmallCatalogue();
         LocalPrefs.SetInt(LevelController.CurrentLevelKey, 9);
         var catalogue = _game.Start();
 
         Assert.Null(catalogue.GetLevelInfoById(500));
+        Assert.True(catalogue.levelIdDict.TryGetValue(500, out var remembered) && remembered is null);
         Assert.Null(catalogue.GetLevelInfoById(500));
 
         catalogue.LoadIndex(LevelController.FullIndex);
@@ -145,7 +147,7 @@ public sealed class LevelCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void FinishingAnEarlierOrderKeepsTheHighestPassedAndTheLevelsAlreadyChosen()
+    public void FinishingAnEarlierOrderKeepsTheHighestPassedAndPicksTheNextOrderAfreshInItsPlace()
     {
         SmallCatalogue();
         LocalPrefs.SetInt(LevelController.CurrentLevelKey, 10);
@@ -156,7 +158,11 @@ public sealed class LevelCatalogueTests : IDisposable
         catalogue.FinishLevel(5);
 
         Assert.Equal((9, 6), (catalogue.MaxPassedLevel, catalogue.CurrentLevel));
-        Assert.Equal(before, catalogue.currentLevelRecord.PlayedLevels.Select(e => e.levelId));
+        var after = catalogue.currentLevelRecord.PlayedLevels.Select(e => e.levelId).ToList();
+        Assert.Equal(before.Count, after.Count);
+        for (int i = 0; i < after.Count; i++)
+            if (i != 5) Assert.Equal(before[i], after[i]);
+        Assert.Equal(after[5], catalogue.GetCurrentLevelInfo()!.id);
         Assert.Equal(6, LocalPrefs.GetInt(LevelController.CurrentLevelKey));
 
         catalogue.FinishLevel(0);
@@ -174,13 +180,33 @@ public sealed class LevelCatalogueTests : IDisposable
 
         catalogue.FinishLevel(5);
         Assert.Equal("judge1", catalogue.LoadedIndexName);
-        Assert.Equal(6, catalogue.GetCurrentLevelInfo()!.id);
+        Assert.True(catalogue.levelGroups.ContainsKey(catalogue.GetCurrentLevelInfo()!.id));
 
         catalogue.FinishLevel(6);
         catalogue.FinishLevel(7);
         Assert.Equal("judge2", catalogue.LoadedIndexName);
         Assert.Equal(8, catalogue.GetCurrentLevelInfo()!.id);
         Assert.Equal(10, catalogue.currentLevelRecord.Count);
+    }
+
+    [Theory]
+    [InlineData(5, "find", true)]
+    [InlineData(4, "find", false)]
+    [InlineData(5, "", false)]
+    public void AnUpgradedPlayerWithoutAStoredKeywordGetsTheNewModeEntryFromThePlatformsKeyword(int passed, string keyword, bool shown)
+    {
+        SmallCatalogue();
+        LocalPrefs.SetInt(LevelController.MaxPassedLevelKey, passed);
+        LocalPrefs.SetInt(LevelController.CurrentLevelKey, passed + 1);
+        _game.Platform.Answers["getUserKeyword"] = _ => keyword;
+        var catalogue = _game.Start(start: false);
+        catalogue.GameObject.AddComponent<BridgeChecker>();
+
+        catalogue.OnInit();
+
+        Assert.Equal(shown, Tallyfern.Game.Puzzle.Rules.GameRules.IsNewModeEntryShow());
+        Assert.Equal(passed > 4 && keyword.Length > 0, LocalPrefs.HasKey(PrefKeys.LAUNCHER_KEYWORD));
+        Assert.True(LocalPrefs.GetBool(LevelController.CheckEntryVisibilityKey));
     }
 
     [Fact]

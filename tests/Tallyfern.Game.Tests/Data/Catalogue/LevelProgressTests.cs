@@ -54,17 +54,20 @@ public sealed class LevelProgressTests : IDisposable
     }
 
     [Fact]
-    public void TheSameLevelAtAnotherOrderStartsClean()
+    public void TheSameLevelAtAnotherOrderResumesUnderThatOrder()
     {
         var catalogue = StartWith345At(20, 12, 20);
         HalfPlay(catalogue.TryUpdateLevelProgress(12, 345));
+        catalogue.SaveLevelProgress();
 
-        var fresh = catalogue.TryUpdateLevelProgress(20, 345);
+        _game.Restart();
+        catalogue = StartWith345At(20, 12, 20);
+        var resumed = catalogue.TryUpdateLevelProgress(20, 345);
 
-        Assert.Equal((345, 20, 0, ""), (fresh.levelId, fresh.currentLevel, fresh.scores, fresh.removedLetters));
-        Assert.Empty(fresh.levelProgress!);
-        Assert.Empty(fresh.extraWords!);
-        Assert.StartsWith("20,", LocalPrefs.GetString(PrefKeys.CURRENT_REMOVABLE_RECORD));
+        Assert.Equal((345, 20, 30, "S"), (resumed.levelId, resumed.currentLevel, resumed.scores, resumed.removedLetters));
+        Assert.Equal(["EAT"], resumed.extraWords!);
+        Assert.Single(resumed.levelProgress!);
+        Assert.StartsWith("12,", LocalPrefs.GetString(PrefKeys.CURRENT_REMOVABLE_RECORD));
     }
 
     [Fact]

@@ -162,9 +162,10 @@ public sealed class SoundTests : IDisposable
     [Theory]
     [InlineData("Sky", "Sky", false)]
     [InlineData("Nope", SoundNames.HOME_BGM_DEFAULT, true)]
-    [InlineData(SoundNames.MINI_GAME_BG, SoundNames.HOME_BGM_DEFAULT, true)]
+    [InlineData(SoundNames.MINI_GAME_BG, SoundNames.MINI_GAME_BG, false)]
     [InlineData("../Effect/Button", SoundNames.HOME_BGM_DEFAULT, true)]
-    public void A_stored_home_track_is_kept_only_when_it_is_a_selectable_track_that_ships(string stored, string chosen, bool replaced)
+    [InlineData("", SoundNames.HOME_BGM_DEFAULT, true)]
+    public void A_stored_home_track_is_kept_only_when_a_music_track_of_that_name_ships(string stored, string chosen, bool replaced)
     {
         LocalPrefs.SetString(PrefKeys.OPTIONS_HOME_BGM, stored);
 

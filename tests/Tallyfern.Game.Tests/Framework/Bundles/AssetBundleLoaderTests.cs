@@ -29,25 +29,26 @@ public sealed class AssetBundleLoaderTests : IDisposable
     }
 
     [Fact]
-    public void AFailedReloadKeepsTheBundleThatLoadedAndASuccessfulOneReplacesIt()
+    public void AReloadReplacesTheBundleAndAFailedOneLeavesTheNameWithNone()
     {
         var file = _host.WriteBundle("dicts", ("dicts.json", "first"));
         _host.Run(AssetBundleLoader.LoadAssetsBundle("dicts"));
-        var first = AssetBundleLoader.GetAssetBundle("dicts");
-        Assert.Equal("first", first?.LoadText("dicts"));
-
-        File.WriteAllText(file, "this is not a zip archive");
-        _host.Run(AssetBundleLoader.LoadAssetsBundle("dicts"));
-        Assert.Same(first, AssetBundleLoader.GetAssetBundle("dicts"));
-        Assert.True(_host.LogLines.Contains("could not be read", LogLevel.Warning));
-
-        File.Delete(file);
-        _host.Run(AssetBundleLoader.LoadAssetsBundle("dicts"));
-        Assert.Same(first, AssetBundleLoader.GetAssetBundle("dicts"));
+        Assert.Equal("first", AssetBundleLoader.GetAssetBundle("dicts")?.LoadText("dicts"));
 
         _host.WriteBundle("dicts", ("dicts.json", "second"));
         _host.Run(AssetBundleLoader.LoadAssetsBundle("dicts"));
         Assert.Equal("second", AssetBundleLoader.GetAssetBundle("dicts")?.LoadText("dicts"));
+
+        File.WriteAllText(file, "this is not a zip archive");
+        _host.Run(AssetBundleLoader.LoadAssetsBundle("dicts"));
+        Assert.Null(AssetBundleLoader.GetAssetBundle("dicts"));
+        Assert.True(_host.LogLines.Contains("could not be read", LogLevel.Warning));
+
+        _host.WriteBundle("dicts", ("dicts.json", "third"));
+        _host.Run(AssetBundleLoader.LoadAssetsBundle("dicts"));
+        File.Delete(file);
+        _host.Run(AssetBundleLoader.LoadAssetsBundle("dicts"));
+        Assert.Null(AssetBundleLoader.GetAssetBundle("dicts"));
     }
 
     [Theory]

@@ -101,22 +101,25 @@ public sealed class DialogManagerTests : IDisposable
     }
 
     [Fact]
-    public void Replacing_the_top_of_two_leaves_the_bottom_hidden_under_the_new_dialog()
+    public void Replacing_the_top_of_two_shows_the_bottom_again_under_the_new_dialog()
     {
         int a = DialogManager.ShowDialog("A", null, DialogShowMode.kStack);
         int b = DialogManager.ShowDialog("B", null, DialogShowMode.kStack);
         var dialogB = _f.Probe(b);
+        _f.Events.Clear();
 
         int c = DialogManager.ShowDialog("C", null, DialogShowMode.kReplaceCurrent);
         _f.Host.RunFor(0.6f);
 
         Assert.False(dialogB.IsAlive());
+        Assert.Equal([DIALOG_CLOSED, DIALOG_OPENED], _f.Events);
         Assert.Equal([a, c], DialogManager.Showing.Select(e => e.DialogId));
-        Assert.False(DialogFixture.OnScreen(_f.Probe(a)));
+        Assert.True(DialogFixture.OnScreen(_f.Probe(a)));
         Assert.True(DialogFixture.OnScreen(_f.Probe(c)));
 
         _f.Host.Click(_f.Probe(c).closeButton!.GameObject);
         Assert.True(DialogFixture.OnScreen(_f.Probe(a)));
+        Assert.Equal([a], DialogManager.Showing.Select(e => e.DialogId));
     }
 
     [Fact]

@@ -319,7 +319,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
     }
 
     [Fact]
-    public void Each_level_of_a_visit_starts_its_own_behaviour_score()
+    public void The_behaviour_score_and_the_used_hint_carry_on_through_the_levels_of_a_visit()
     {
         _help.EnterLevel(4);
         Errors(6);
@@ -329,13 +329,13 @@ public sealed class ErrorGuideControllerTests : IDisposable
         Assert.False(_host.Prefs.IsDirty);
 
         _help.EnterLevel(5);
-        Assert.Equal(0f, _help.BehaviourScore);
-        Assert.False(_help.usedHint);
+        Assert.Equal(6f, _help.BehaviourScore);
+        Assert.True(_help.usedHint);
         Errors(4);
         _help.Correct(true);
 
-        Assert.Equal(6f, GameMaster.userData.UserTryLimit);
-        Assert.Equal(4f, _help.BehaviourScore);
+        Assert.Equal(10f, _help.BehaviourScore);
+        Assert.Equal(10f, GameMaster.userData.UserTryLimit);
     }
 
     /// <summary>A fresh object carrying one component.</summary>

@@ -13,7 +13,7 @@ namespace Tallyfern.Game.Tests.Puzzle.Props;
 
 /// <summary>
 /// The hammer used from the HUD on a real pan: the button opens the choice, a tap strikes, and what the strike
-/// leaves standing and costs. The pan's chains must survive strikes that did not break one.
+/// leaves standing and costs: one hammer a strike, and the level's chains released in the saved progress.
 /// </summary>
 public sealed class HammerUseFlowTests : IDisposable
 {
@@ -47,7 +47,7 @@ public sealed class HammerUseFlowTests : IDisposable
     }
 
     [Fact]
-    public void StrikingAPlainLetterLeavesTheChainsThroughAShuffle()
+    public void StrikingAPlainLetterReleasesTheChainsAtTheNextShuffle()
     {
         ConsumableManager.AddBombs(2, false, false);
         _f.Answers.Add(new PanAnswerState("NOT", false));
@@ -55,16 +55,17 @@ public sealed class HammerUseFlowTests : IDisposable
         Assert.True(_f.Tile('E').IsFrozen);
         Strike(_f.Tile('N'));
 
-        Assert.Equal("", _f.Progress.unfrozenLetters);
+        Assert.Equal("E", _f.Progress.unfrozenLetters);
         Assert.Equal(1, ConsumableManager.GetBombs());
         Assert.True(_hud.isHammerHintComplete);
+        Assert.True(_f.Tile('E').IsFrozen, "the chain went before the pan was laid out again");
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.REQUEST_SHUFFLE);
         _f.Host.RunFor(1.5f);
-        Assert.True(_f.Tile('E').IsFrozen, "a plain strike and a shuffle dropped the chain");
+        Assert.False(_f.Tile('E').IsFrozen);
     }
 
     [Fact]
-    public void BlowingUpADecoyLeavesTheChainsThroughTheRebuild()
+    public void BlowingUpADecoyCostsAHammerAndReleasesTheChainsAtTheRebuild()
     {
         ConsumableManager.AddBombs(1, false, false);
         _f.Answers.Add(new PanAnswerState("NOT", false));
@@ -75,8 +76,8 @@ public sealed class HammerUseFlowTests : IDisposable
         _f.Host.RunFor(1.5f);
 
         Assert.Equal("X", _f.Progress.removedLetters);
-        Assert.Equal("", _f.Progress.unfrozenLetters);
-        Assert.True(_f.Tile('E').IsFrozen, "blowing up a decoy dropped the chain");
+        Assert.Equal("E", _f.Progress.unfrozenLetters);
+        Assert.False(_f.Tile('E').IsFrozen);
         Assert.Equal(0, ConsumableManager.GetBombs());
     }
 
@@ -94,13 +95,16 @@ public sealed class HammerUseFlowTests : IDisposable
     }
 
     [Fact]
-    public void AStrikeOnALetterWhoseAnswersAllShowCostsNothing()
+    public void AStrikeOnALetterWhoseAnswersAllShowStillTakesTheHammer()
     {
         ConsumableManager.AddBombs(1, false, false);
         _f.Play(PanFixture.Level("FERN"));
         _hud.isHammerHintComplete = false;
+        int updates = 0;
+        using var _ = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.UPDATE_PROPS, () => updates++);
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.USE_HAMMER_COMPLETE, new HammerTarget(_f.Tile('F'), false, false, true, true));
-        Assert.Equal(1, ConsumableManager.GetBombs());
+        Assert.Equal(0, ConsumableManager.GetBombs());
+        Assert.Equal(1, updates);
         Assert.True(_hud.isHammerHintComplete);
     }
 
