@@ -3,6 +3,7 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Data.Rewards;
@@ -89,7 +90,7 @@ public sealed class AddCreditsAction : RewardFlight
     private static AddCreditsAction? Create(Transform? parent, Action? callback, bool force)
     {
         RewardTemplates.EnsureRegistered();
-        var action = Templates.Instantiate(TemplatePath)?.GetComponent<AddCreditsAction>();
+        var action = Templates.Instantiate(MonoController.CreditsFlight)?.GetComponent<AddCreditsAction>();
         if (action is null) return null;
         action.parent = parent;
         action.callback = callback;

@@ -3,6 +3,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Startup;
 
 namespace Tallyfern.Game.Data.Rewards;
 
@@ -83,7 +84,7 @@ public sealed class AddLandingRewardAction : RewardFlight
     public static AddLandingRewardAction? AddMedal(int medalIndex, int leagueIndex)
     {
         RewardTemplates.EnsureRegistered();
-        var action = Templates.Instantiate(TemplatePath)?.GetComponent<AddLandingRewardAction>();
+        var action = Templates.Instantiate(MonoController.LandingFlight)?.GetComponent<AddLandingRewardAction>();
         if (action is null) return null;
         if ((uint)medalIndex >= (uint)action.medalSprites.Length || (uint)leagueIndex >= (uint)action.leagueSprites.Length)
         {
@@ -103,7 +104,7 @@ public sealed class AddLandingRewardAction : RewardFlight
     private static AddLandingRewardAction? Create(Vector3 startPos, LandingRewardType type, Transform? parent, Action? callback, bool force)
     {
         RewardTemplates.EnsureRegistered();
-        var action = Templates.Instantiate(TemplatePath)?.GetComponent<AddLandingRewardAction>();
+        var action = Templates.Instantiate(MonoController.LandingFlight)?.GetComponent<AddLandingRewardAction>();
         if (action is null) return null;
         action.startPos = startPos;
         action.rewardType = type;

@@ -8,9 +8,10 @@ namespace Tallyfern.Game.Framework.Dialogs;
 
 /// <summary>
 /// The stack of open dialogs: the top one shows and takes input, the ones beneath are hidden. Shows dialogs by
-/// template name, plays their open and close sounds and animations, hands them the back key, and announces
-/// "dialogOpened", "dialogClosed" and "dialogsAllCleared" on the global dispatcher. Dialogs pop in and out on
-/// unscaled time, so a paused game still shows them.
+/// template name (the root's in-memory templates first, then "Dialogs/&lt;name&gt;"), plays their open and close
+/// sounds and animations, hands them the back key, and announces "dialogOpened", "dialogClosed" and
+/// "dialogsAllCleared" on the global dispatcher. Dialogs pop in and out on unscaled time, so a paused game still
+/// shows them.
 /// </summary>
 public static class DialogManager
 {
@@ -218,14 +219,16 @@ public static class DialogManager
             Log.Error("A dialog was asked for without a name.");
             return null;
         }
+        // A template the root keeps in memory comes first; the "Dialogs/" folder after it.
+        var cached = Startup.CacheManager.Instance?.GetDialogPrefab(name);
         var path = string.Format(CultureInfo.InvariantCulture, TemplateFolder, name);
-        if (!Templates.Exists(path))
+        if (cached is null && !Templates.Exists(path))
         {
             Log.Error($"No dialog template '{path}'.");
             return null;
         }
         GameObject? obj;
-        try { obj = Templates.Instantiate(path, layer.Transform); }
+        try { obj = cached is not null ? cached.Instantiate(layer.Transform) : Templates.Instantiate(path, layer.Transform); }
         catch (Exception e)
         {
             Log.Error($"Dialog template '{path}' failed to build: {e}");

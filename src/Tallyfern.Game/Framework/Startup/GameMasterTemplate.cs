@@ -32,6 +32,8 @@ public static class GameMasterTemplate
         Manager(root, nameof(VocabularyManager)).AddComponent<VocabularyManager>();
         Manager(root, nameof(StoryManager)).AddComponent<StoryManager>();
         Manager(root, BridgeChecker.ObjectName).AddComponent<BridgeChecker>();
+        Manager(root, nameof(MonoController)).AddComponent<MonoController>();
+        Manager(root, nameof(CacheManager)).AddComponent<CacheManager>();
         Manager(root, nameof(LevelBonusController)).AddComponent<LevelBonusController>();
         Manager(root, nameof(ChestGrantStartup)).AddComponent<ChestGrantStartup>();
         // The grants listen before the payments can announce, and before any screen that sells.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Rewards;
+using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Util;
 
@@ -42,6 +43,23 @@ public sealed class CoinFlightTests : IDisposable
         Assert.Equal(60 + coins, ConsumableManager.GetCredits());
         Assert.Equal(sprites, _page.Sounds.Count(s => s == "CoinsCollect"));
         Assert.Equal(sprites, CoinPool.IdleCount);
+    }
+
+    [Fact]
+    public void Flights_are_built_from_the_templates_the_root_names()
+    {
+        int coins = 0, items = 0;
+        _page.Host.Runtime.Templates.Register("Rewards/RootCoins", () => { coins++; return new AddCreditsActionTemplate().Build(); });
+        _page.Host.Runtime.Templates.Register("Rewards/RootItems", () => { items++; return new AddLandingRewardTemplate().Build(); });
+        var root = new GameObject("MonoController").AddComponent<MonoController>();
+        root.addCreditsActionPrefab = "Rewards/RootCoins";
+        root.addLandingRewardPrefab = "Rewards/RootItems";
+
+        Assert.NotNull(AddCreditsAction.AddCredits(10, "mission_reward"));
+        Assert.NotNull(AddLandingRewardAction.AddItem(1, Vector3.Zero, LandingRewardType.Hint));
+        Assert.Equal((1, 1), (coins, items));
+        _page.Run(5f);
+        Assert.Equal(70, ConsumableManager.GetCredits());
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Startup;
 using static Tallyfern.Game.Framework.Events.AppEventNames;
 
 namespace Tallyfern.Game.Tests.Framework.Dialogs;
@@ -120,6 +121,24 @@ public sealed class DialogManagerTests : IDisposable
         _f.Host.Click(_f.Probe(c).closeButton!.GameObject);
         Assert.True(DialogFixture.OnScreen(_f.Probe(a)));
         Assert.Equal([a], DialogManager.Showing.Select(e => e.DialogId));
+    }
+
+    [Fact]
+    public void A_template_the_root_keeps_in_memory_is_shown_before_the_dialogs_folder_by_its_exact_name()
+    {
+        int built = 0;
+        var cache = new GameObject("CacheManager").AddComponent<CacheManager>();
+        cache.dialogs = [new DialogTemplate("A", () => { built++; return ProbeDialog.Build("A"); })];
+
+        int a = DialogManager.ShowDialog("A", null, DialogShowMode.kStack);
+        Assert.Equal(1, built);
+        Assert.Equal("A", _f.Probe(a).DialogName);
+
+        // Another name, or the same one in other letters, goes to the folder: B is there, "a" is not.
+        Assert.NotEqual(0, DialogManager.ShowDialog("B", null, DialogShowMode.kStack));
+        Assert.Equal(0, DialogManager.ShowDialog("a", null, DialogShowMode.kStack));
+        Assert.Equal(1, built);
+        Assert.Null(cache.GetDialogPrefab("a"));
     }
 
     [Fact]
