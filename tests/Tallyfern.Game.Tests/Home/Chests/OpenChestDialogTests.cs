@@ -1,5 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
@@ -157,6 +158,35 @@ public sealed class OpenChestDialogTests
         Assert.Equal(bombs, ConsumableManager.GetBombs());
         rig.Host.RunFor(0.4f);
         Assert.Equal(bombs + 1, ConsumableManager.GetBombs());
+        rig.AssertNoErrors();
+    }
+
+    [Theory]
+    // 35 coins tick for the 1.2 s cap; the word chest's one hammer (its second card) for 0.3 s
+    [InlineData(ChestSort.Level_Chest, 35, 1, 1.2f)]
+    [InlineData(ChestSort.Word_Chest, 36, 2, 0.3f)]
+    public void ACardTicksItsTotalUpForThreeTenthsOfASecondAUnitAndAtMostOneAndAFifth(ChestSort kind, int coins, int card, float seconds)
+    {
+        using var rig = ChestsReady();
+        new ScriptedRewardRandom(coins).Install();
+        var dialog = Open(rig, kind);
+        if (card > 1)
+        {
+            RunUntilDealt(rig, dialog, card - 1);
+            rig.TapScreen();
+        }
+        rig.RunUntil(() => dialog.playAnimIndex == card, $"Card {card} was never dealt.", 15f);
+        var ticking = AudioController.Current.soundEffect!;
+        float time = 0f, first = -1f, last = -1f;
+        while (!dialog.isShowCard && time < 10f)
+        {
+            rig.Host.Step();
+            time += rig.Host.FrameTime;
+            if (!ticking.IsPlaying) continue;
+            if (first < 0f) first = time;
+            last = time;
+        }
+        Assert.InRange(last - first + rig.Host.FrameTime, seconds - 0.05f, seconds + 0.05f);
         rig.AssertNoErrors();
     }
 

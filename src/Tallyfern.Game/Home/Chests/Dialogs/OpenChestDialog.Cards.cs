@@ -135,14 +135,16 @@ public sealed partial class OpenChestDialog
             if (d > 0f)
             {
                 int shown = total;
-                seq.AppendCallback(StartCountSound)
-                    .Append(Tweens.To(() => shown, v =>
+                float countStart = seq.Duration;
+                seq.Append(Tweens.To(() => shown, v =>
                     {
                         shown = v;
                         SetText(label, Total(v, minutes));
                     }, Sum(total, amount), d, label).SetEase(Ease.Linear))
                     .Join(box.ShakeScale(d, new Vector3(0.1f, 0f, 0f)))
                     .AppendCallback(StopCountSound);
+                // The ticking runs as long as the count: its clip is played again each time it has run through.
+                for (float at = 0f; at < d; at += CountUpSoundSeconds) seq.InsertCallback(countStart + at, StartCountSound);
             }
         }
         else if (box is not null) box.GameObject.SetActive(false);

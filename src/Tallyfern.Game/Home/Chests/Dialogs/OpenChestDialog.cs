@@ -24,6 +24,9 @@ public sealed partial class OpenChestDialog : DialogBase<OpenChestContext>
     public const string CardOverturnSound = "anim_chest_card_overturn";
     public const string CountUpSound = "anim_chest_reward_num_add";
 
+    /// <summary>How long the count-up's ticking clip runs before it is played again.</summary>
+    public const float CountUpSoundSeconds = 0.8f;
+
     /// <summary>From the dialog showing to the chest starting to open.</summary>
     public const float OpenDelay = 1f;
 
