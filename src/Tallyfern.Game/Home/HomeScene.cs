@@ -21,6 +21,9 @@ public sealed class HomeScene : ISceneBuilder
     /// <summary>Right of the chapter ribbon, in the top bar's row.</summary>
     public const float SettingsButtonX = 1080f / 2f - 90f;
 
+    /// <summary>The Boggle button, in the right column of the side modes' entries.</summary>
+    public static readonly Vector2 BoggleEntryPosition = new(1080f / 2f - 110f, -110f);
+
     public IEnumerator Build()
     {
         int chapter = SceneNavigator.CurrentChapterId();
@@ -79,6 +82,9 @@ public sealed class HomeScene : ISceneBuilder
         play.OnClick.AddListener(() => SceneNavigator.GotoMainScene(true));
         play.GameObject.AddComponent<HomeScenePlayButton>();
         play.GameObject.AddComponent<PlayButtonPulse>();
+
+        // The side modes' entries stand in the right column; each shows only once it is open to the player.
+        Modes.Boggle.Page.BoggleEntryTemplate.Build(root, BoggleEntryPosition);
 
         // Until Home has its top bar, a corner button is the way to the settings.
         var settings = SceneKit.RoundButton(root, "SettingsButton", Icons.Settings, new Vector2(SettingsButtonX, SceneKit.TopBarY));

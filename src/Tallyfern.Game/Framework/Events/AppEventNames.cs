@@ -3,6 +3,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Records;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Modes.Boggle.Words;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Hammer;
@@ -115,8 +116,8 @@ public static class AppEventNames
     // One float, string, point, scene object, piece, callback, record or enumeration.
     public static readonly EventKey<float> ANIMATE_CURRENCY = new("animateCurrency");
     public static readonly EventKey<string> LOGIN_FAIL = new("login_fail");
-    public static readonly EventKey<Vector2> BOGGLE_START_DRAW = new("crush_game_start_draw");
-    public static readonly EventKey<Vector2> BOGGLE_DRAW = new("crush_game_draw");
+    public static readonly EventKey<BoggleCell> BOGGLE_START_DRAW = new("crush_game_start_draw");
+    public static readonly EventKey<BoggleCell> BOGGLE_DRAW = new("crush_game_draw");
     public static readonly EventKey<Vector3> ADD_DIAMONDS_ACTION = new("addDiamondsAction");
     public static readonly EventKey<GameObject> FIND_EXTRA_WORD = new("findExtraWord");
     public static readonly EventKey<GameObject> HINT_PLAY_ONE = new("playHintAnim");

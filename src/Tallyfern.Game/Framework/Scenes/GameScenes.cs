@@ -9,7 +9,7 @@ using Tallyfern.Game.MiniGames.Pic2Word;
 using Tallyfern.Game.MiniGames.Snake;
 using Tallyfern.Game.MiniGames.Tooth;
 using Tallyfern.Game.MiniGames.WhacAMole;
-using Tallyfern.Game.Modes.Boggle;
+using Tallyfern.Game.Modes.Boggle.Page;
 using Tallyfern.Game.Modes.Cross;
 using Tallyfern.Game.Modes.Gamble;
 using Tallyfern.Game.Puzzle.Controllers;
@@ -36,7 +36,7 @@ public static class GameScenes
             return r.AddComponent<CrossChallengeController>();
         });
         Mode(scenes, SceneNames.GambleWord, "Jackpot", Icons.Gem, r => r.AddComponent<GambleChallengeController>());
-        Mode(scenes, SceneNames.Boggle, "Boggle", Icons.Gamepad, r => r.AddComponent<BoggleGame>());
+        scenes.Register(SceneNames.Boggle, () => new BoggleSceneTemplate());
         Mode(scenes, SceneNames.FindMode, "Find Word", Icons.Help, r => r.AddComponent<FindWordController>());
         Mode(scenes, SceneNames.WhacAMole, "Whac-a-mole", Icons.Hammer, r => r.AddComponent<WhacAMoleController>());
         Mode(scenes, SceneNames.Pic2Word, "Pic2Word", Icons.Film, r => r.AddComponent<Pic2WordController>());

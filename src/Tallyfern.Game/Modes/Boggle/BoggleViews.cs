@@ -55,7 +55,13 @@ public static class BoggleViews
     public static Image Bar(GameObject parent, string name, Vector2 at, Vector2 size, Color fillColor, out Image track)
     {
         track = Picture(parent, name, ThemeAssets.ProgressTrack, at, size, sliced: true);
-        var fill = DialogKit.Child(track.GameObject, "Fill", new Vector2(0f, 3f), new Vector2(size.X - 14f, size.Y - 16f)).AddComponent<Image>();
+        return Fill(track.GameObject, size, fillColor);
+    }
+
+    /// <summary>The fill of a bar of that size, inside its track's rim.</summary>
+    public static Image Fill(GameObject parent, Vector2 size, Color fillColor)
+    {
+        var fill = DialogKit.Child(parent, "Fill", new Vector2(0f, 3f), new Vector2(size.X - 14f, size.Y - 16f)).AddComponent<Image>();
         fill.Sprite = DialogKit.Sprite(ThemeSprites.Chests.ProgressFillStripes);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
@@ -77,5 +83,19 @@ public static class BoggleViews
         icon.RectTransform!.Stretch();
         icon.Wrap = false;
         return button;
+    }
+
+    /// <summary>A number counting from one value to another in steps, one step every 0.05 s; the text changes only when the number does.</summary>
+    public static Tween CountTween(Text? text, int from, int to, int step)
+    {
+        int steps = Math.Abs(to - from) / step;
+        int shown = from;
+        return Tweens.To(() => 0f, t =>
+        {
+            int value = from + Math.Sign(to - from) * step * (int)MathF.Round(t * steps);
+            if (value == shown || text is null) return;
+            shown = value;
+            text.Content = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }, 1f, steps * 0.05f).SetEase(Ease.Linear);
     }
 }

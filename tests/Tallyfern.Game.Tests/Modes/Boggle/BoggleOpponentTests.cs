@@ -113,3 +113,19 @@ public sealed class BoggleOpponentTests : IDisposable
         Assert.Equal(after, LocalPrefs.GetInt(BoggleKeys.Ability));
     }
 }
+
+public sealed class BoggleHintTests
+{
+    [Theory]
+    [InlineData(5, new[] { 2, 3 })]
+    [InlineData(3, new[] { 1 })]
+    [InlineData(2, new[] { 1 })]
+    [InlineData(1, new[] { 0 })]
+    public void The_hint_plays_one_of_the_dearer_unplayed_words(int unplayed, int[] indexes)
+    {
+        // The scripted draw refuses a value outside the range asked for, so the low and high ends show its bounds.
+        var picked = new[] { unplayed / 2, Math.Max(unplayed / 2, unplayed - 2) }
+            .Select(end => Tallyfern.Game.Modes.Boggle.Board.BoggleBoard.HintIndex(unplayed, new ScriptedBoggleRandom().Ints(end)));
+        Assert.Equal(indexes, picked.Distinct().Order());
+    }
+}

@@ -17,7 +17,7 @@ public static class BoggleShowAreaTemplate
     public const float HeadSize = 160f;
     public const float ListY = 318f;
     public static readonly Vector2 ListSize = new(470f, 200f);
-    public const float ListFontSize = 40f;
+    public const float ListFontSize = 44f;
     public static readonly Vector2 CountDownPosition = new(0f, -868f);
 
     public static BoggleShowArea Build(GameObject parent)
@@ -51,9 +51,9 @@ public static class BoggleShowAreaTemplate
         BoggleViews.Title(pot.GameObject, "PotText", "100", new Vector2(0f, -22f), new Vector2(120f, 50f), 38f);
 
         // The opponent's thinking sign: a bubble of dots beside its head.
-        var think = BoggleViews.Picture(root, "Thinking", ThemeAssets.Pill, new Vector2(SideX + 70f, HeadY + 110f), new Vector2(150f, 84f), sliced: true);
+        var think = BoggleViews.Picture(root, "Thinking", ThemeAssets.Pill, new Vector2(SideX + 150f, HeadY + 40f), new Vector2(130f, 76f), sliced: true);
         think.Color = Palette.DialogBackground;
-        BoggleViews.Title(think.GameObject, "Dots", "• • •", new Vector2(0f, 4f), new Vector2(130f, 70f), 44f, Palette.TextDark).Effect = TextEffect.None;
+        BoggleViews.Title(think.GameObject, "Dots", "• • •", new Vector2(0f, 4f), new Vector2(110f, 64f), 40f, Palette.TextDark).Effect = TextEffect.None;
         area.robotoThink = think;
         think.GameObject.SetActive(false);
 
@@ -72,8 +72,11 @@ public static class BoggleShowAreaTemplate
         var ring = BoggleViews.Picture(side, "HeadCircle", ThemeAssets.AvatarFrame, new Vector2(0f, HeadY), new Vector2(HeadSize + 30f, HeadSize + 30f));
         var nameText = BoggleViews.Title(side, "Name", "", new Vector2(0f, HeadY - 126f), new Vector2(380f, 62f), 46f);
 
-        var fill = BoggleViews.Bar(side, "ScoreBar", new Vector2(0f, HeadY - 186f), new Vector2(330f, 54f), barColor, out var track);
-        var score = BoggleViews.Title(track.GameObject, "ScoreText", "0/10", new Vector2(0f, 3f), new Vector2(300f, 50f), 34f);
+        // Only the bar's background turns towards the side whose turn it is; its fill and text stay as they read.
+        var bar = DialogKit.Child(side, "ScoreBar", new Vector2(0f, HeadY - 186f), new Vector2(330f, 54f));
+        var track = BoggleViews.Picture(bar, "Background", ThemeAssets.ProgressTrack, Vector2.Zero, new Vector2(330f, 54f), sliced: true);
+        var fill = BoggleViews.Fill(bar, new Vector2(330f, 54f), barColor);
+        var score = BoggleViews.Title(bar, "ScoreText", "0/10", new Vector2(0f, 3f), new Vector2(300f, 50f), 34f);
         score.Effect = TextEffect.Outline;
         score.EffectColor = Palette.TextDark.WithAlpha(0.55f);
         score.EffectDistance = new Vector2(2f, -2f);
@@ -84,7 +87,7 @@ public static class BoggleShowAreaTemplate
 
         var panel = BoggleViews.Picture(side, "WordsPanel", ThemeAssets.Panel, new Vector2(0f, ListY), ListSize, sliced: true);
         panel.Color = Palette.DialogBackground.WithAlpha(0.9f);
-        var viewport = DialogKit.Child(panel.GameObject, "Viewport", Vector2.Zero, ListSize - new Vector2(50f, 40f));
+        var viewport = DialogKit.Child(panel.GameObject, "Viewport", new Vector2(0f, -2f), ListSize - new Vector2(64f, 48f));
         viewport.AddComponent<RectMask2D>();
         var content = DialogKit.Child(viewport, "Content").RectTransform!;
         content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));

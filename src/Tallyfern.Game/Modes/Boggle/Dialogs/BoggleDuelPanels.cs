@@ -1,0 +1,61 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Theme;
+
+namespace Tallyfern.Game.Modes.Boggle.Dialogs;
+
+/// <summary>
+/// The pieces the match and result dialogs share: a side's card (a cream panel with the head in its ring, the name
+/// and a coin count), the "VS" between the cards, and the pot.
+/// </summary>
+public static class BoggleDuelPanels
+{
+    public const float CardX = 245f;
+    public static readonly Vector2 CardSize = new(440f, 580f);
+    public const float HeadSize = 210f;
+
+    public readonly record struct Card(RectTransform Panel, Image Background, Image Head, Image Ring, Text Name, RectTransform CoinRow, Image Coin, Text Coins);
+
+    public static Card SideCard(GameObject parent, string name, float x, float y, string coins)
+    {
+        var panel = BoggleViews.Picture(parent, name, ThemeAssets.Panel, new Vector2(x, y), CardSize, sliced: true);
+        panel.Color = Palette.DialogBackground;
+        var go = panel.GameObject;
+        var head = BoggleViews.Picture(go, "Head", ThemeSprites.Avatars.Default, new Vector2(0f, 120f), new Vector2(HeadSize, HeadSize));
+        var ring = BoggleViews.Picture(go, "Ring", ThemeSprites.Leagues.AvatarFrameSilver, new Vector2(0f, 120f), new Vector2(HeadSize + 36f, HeadSize + 36f));
+        var nameText = BoggleViews.Body(go, "Name", "", new Vector2(0f, -52f), new Vector2(CardSize.X - 40f, 70f), TypeScale.Subheading, Palette.TextDark);
+        nameText.Font = DialogKit.DisplayFont;
+        nameText.Wrap = false;
+        nameText.BestFit = true;
+        nameText.MinFontSize = TypeScale.Small;
+        var row = DialogKit.Child(go, "CoinRow", new Vector2(0f, -175f), new Vector2(300f, 100f)).RectTransform!;
+        var coin = BoggleViews.Picture(row.GameObject, "Coin", ThemeAssets.Coin, new Vector2(-62f, 0f), new Vector2(92f, 92f));
+        var count = BoggleViews.Title(row.GameObject, "Count", coins, new Vector2(50f, 2f), new Vector2(160f, 90f), 64f, Palette.CoinGold);
+        count.EffectColor = Palette.CoinGoldDark;
+        return new Card(panel.RectTransform!, panel, head, ring, nameText, row, coin, count);
+    }
+
+    /// <summary>The duel's own night-blue screen behind its cards: the page under it is only a glimmer.</summary>
+    public static void Backdrop(GameObject root)
+    {
+        var veil = DialogKit.Child(root, "Backdrop").AddComponent<Image>();
+        veil.RectTransform!.Stretch();
+        veil.Sprite = ShapeTextures.VerticalGradient(Color.Hex("#2E4A86").WithAlpha(0.94f), Color.Hex("#1A2550").WithAlpha(0.97f));
+        veil.RaycastTarget = false;
+    }
+
+    public static Image Versus(GameObject parent, float y) =>
+        BoggleViews.Picture(parent, "VsText", ThemeSprites.Common.Versus, new Vector2(0f, y), new Vector2(250f, 188f));
+
+    /// <summary>The pot with its count under it.</summary>
+    public static (RectTransform Container, CanvasGroup Group, Text Coins) Pot(GameObject parent, Vector2 at, string coins)
+    {
+        var container = DialogKit.Child(parent, "RewardContainer", at, new Vector2(360f, 380f));
+        var group = container.AddComponent<CanvasGroup>();
+        BoggleViews.Picture(container, "Pot", ThemeSprites.Boggle.CoinPot, new Vector2(0f, 40f), new Vector2(300f, 275f));
+        var text = BoggleViews.Title(container, "CoinText", coins, new Vector2(0f, -140f), new Vector2(300f, 100f), 80f, Palette.CoinGold);
+        text.EffectColor = Palette.CoinGoldDark;
+        return (container.RectTransform!, group, text);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Home.Gates;
+using Tallyfern.Game.Modes.Boggle.Opponent;
+
+namespace Tallyfern.Game.Modes.Boggle.Page;
+
+/// <summary>
+/// Home's button into Boggle: shown from level 40 while the "boggle_mode" switch is on; its icon bobs gently, after
+/// a first pause of five to seven seconds.
+/// </summary>
+public sealed class BoggleEntry : Behaviour
+{
+    public const float BobHeight = 25f;
+
+    public Image? boggleIcon;
+    public Button? BoggleButton;
+    public Sequence? idleSeq;
+
+    protected override void Start()
+    {
+        bool show = FeatureEntryRules.ShouldShowBoogleEntry();
+        (Transform.Parent?.GameObject ?? GameObject).SetActive(show);
+        BoggleButton?.OnClick.AddListener(OnBoggleClicked);
+        if (show) IdleAnim();
+    }
+
+    protected override void OnDestroy()
+    {
+        StopAllRoutines();
+        idleSeq?.Kill();
+        idleSeq = null;
+        BoggleButton?.OnClick.RemoveAllListeners();
+    }
+
+    public void IdleAnim() => DelayedTask.Schedule(BoggleRandom.Current.Range(5f, 7f), Bob, this);
+
+    public void OnBoggleClicked()
+    {
+        SceneNavigator.GotoBoggleScene(true);
+        BoggleAnalytics.Report("home_clk");
+    }
+
+    private void Bob()
+    {
+        if (boggleIcon?.RectTransform is not { } icon) return;
+        var home = icon.AnchoredPosition;
+        idleSeq?.Kill();
+        idleSeq = Tweens.Sequence()
+            .Append(icon.AnchorMoveTo(home + new Vector2(0f, BobHeight), 2f).SetEase(Ease.OutQuad))
+            .AppendInterval(0.2f)
+            .Append(icon.AnchorMoveTo(home, 2f).SetEase(Ease.OutQuad))
+            .SetLoops(-1)
+            .SetTarget(this);
+    }
+}
