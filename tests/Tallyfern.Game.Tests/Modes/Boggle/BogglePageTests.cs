@@ -5,7 +5,7 @@ using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Modes.Boggle;
 using Tallyfern.Game.Modes.Boggle.Dialogs;
 using Tallyfern.Game.Modes.Boggle.Page;
-using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game.Tests.Modes.Boggle;
 
@@ -56,7 +56,7 @@ public sealed class BogglePageTests
         using var p = new BogglePlayer(coins: 49);
         p.EnterFromHome();
         p.Host.Click(p.Page.enterButton!.GameObject);
-        Assert.Equal(PropDialogNames.Shop, DialogManager.Top?.DialogName);
+        Assert.Equal(ShopDialogNames.Shop, DialogManager.Top?.DialogName);
         Assert.Equal("ent_clk_False", p.Reports().Last());
         Assert.Equal(49, ConsumableManager.GetCredits());
     }

@@ -13,7 +13,8 @@ using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Modes.Boggle.Board;
 using Tallyfern.Game.Modes.Boggle.Dialogs;
 using Tallyfern.Game.Modes.Boggle.Words;
-using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop;
+using Tallyfern.Game.Shop.Screens;
 
 namespace Tallyfern.Game.Modes.Boggle.Page;
 
@@ -135,7 +136,7 @@ public sealed class BoggleGame : BaseController<BoggleScene>
     {
         bool enough = ConsumableManager.GetCredits() >= BoggleMatchDialog.Stake;
         if (enough) DialogManager.ShowDialog(BoggleDialogNames.Match, new DialogContextBase { playOpenSound = false }, DialogShowMode.kStack);
-        else DialogManager.ShowDialog(PropDialogNames.Shop, null, DialogShowMode.kStack);
+        else DialogManager.ShowDialog(ShopDialogNames.Shop, new ShopContext(ShopLinkType.Null), DialogShowMode.kStack);
         BoggleAnalytics.Report(enough ? "ent_clk_True" : "ent_clk_False");
     }
 
