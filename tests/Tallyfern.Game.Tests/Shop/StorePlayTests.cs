@@ -51,6 +51,28 @@ public sealed class StorePlayTests
     }
 
     [Fact]
+    public void The_store_sheet_outlasts_a_scene_change_and_the_answer_leaves_the_new_scene_s_panel_alone()
+    {
+        using var play = new StorePlay(SimulatedStoreMode.Ask);
+        int coins = ConsumableManager.GetCredits();
+        play.TapBuy(play.OpenShop(), "coin_2");
+        var sheet = StoreConfirmScreen.Current!;
+
+        SceneNavigator.GotoHomeScene(false);
+        play.Game.RunUntilIdle();
+        Assert.Equal("Home", play.Game.ActiveScene);
+        Assert.Same(sheet, StoreConfirmScreen.Current);
+        // Something of the new scene waits behind the panel when the store answers.
+        ScenesController.Instance!.ShowLoadingPanel();
+
+        play.Host.Click(sheet.BuyButton.GameObject);
+        play.Host.RunFor(0.5f);
+        Assert.Equal(coins + 300, ConsumableManager.GetCredits());
+        Assert.Equal(1, ScenesController.Instance.LoadingPanelCount);
+        Assert.True(ScenesController.Instance.IsLoading);
+    }
+
+    [Fact]
     public void A_purchase_the_store_completes_at_the_next_start_is_granted_then_once()
     {
         var folder = StartedGame.NewFolder();

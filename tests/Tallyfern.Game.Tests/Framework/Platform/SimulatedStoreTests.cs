@@ -92,6 +92,21 @@ public sealed class SimulatedStoreTests : IDisposable
         Assert.False(File.Exists(owed));
     }
 
+    [Fact]
+    public void Quitting_while_the_sheet_asks_sends_nothing_then_or_at_the_next_start()
+    {
+        Start(SimulatedStoreMode.Ask).MakePurchase("coin_5");
+        _host.Host.Steps(2);
+        Assert.NotNull(Tallyfern.Game.Framework.Bridge.Simulated.StoreConfirmScreen.Current);
+
+        _host.Host.Restart();
+        var payments = Payments();
+        Start(SimulatedStoreMode.Ask);
+        _host.Host.Steps(5);
+        Assert.Empty(payments.Received);
+        Assert.Null(Tallyfern.Game.Framework.Bridge.Simulated.StoreConfirmScreen.Current);
+    }
+
     [Theory]
     [InlineData(null, 1, 10, 14400, 1, 1)]
     [InlineData("{\"ad_test_type\": 2, \"ad_limit_count\": 3, \"ad_limit_time\": 60, \"iap_guide_test_type\": 2, \"purchased_guide_test_type\": 3}", 2, 3, 60, 2, 3)]
