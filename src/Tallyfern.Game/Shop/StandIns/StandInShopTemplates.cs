@@ -16,7 +16,7 @@ namespace Tallyfern.Game.Shop.StandIns;
 public static class StandInShopTemplates
 {
     public static readonly Vector2 FrameSize = new(940f, 1500f);
-    public static readonly Vector2 ListSize = new(840f, 1160f);
+    public static readonly Vector2 ListSize = new(840f, 1220f);
 
     public static void Register(Runtime runtime)
     {
@@ -67,7 +67,7 @@ public static class StandInShopTemplates
         dialog.products = products;
         dialog.category = category;
         dialog.checkoutTable = table;
-        var scroll = DialogKit.InsetScrollView(view.GameObject, "ListInset", new Vector2(0f, -70f), ListSize, 20f);
+        var scroll = DialogKit.InsetScrollView(view.GameObject, "ListInset", new Vector2(0f, -30f), ListSize, 20f);
         var layout = scroll.Content!.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Padding = new RectOffset(20f, 20f, 10f, 10f);
         layout.ChildControlWidth = true;
