@@ -24,6 +24,7 @@ using Tallyfern.Game.Puzzle.Help;
 using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Puzzle.Splash;
 using Tallyfern.Game.Puzzle.Statistics;
 using Tallyfern.Game.Home.Missions;
 using Tallyfern.Game.Shop;
@@ -33,13 +34,13 @@ namespace Tallyfern.Game.Puzzle.Controllers;
 /// <summary>
 /// The scene controller the word-puzzle scenes share: it starts a level, masks input while the level enters and
 /// ends, runs the end of a level off the board's "gameWillFinish" and the pan's "gameDisFinish", answers the hint
-/// button, flies found extra words to the extra-words button (which slides in and out with each level) and counts
-/// the level's stars. The subclasses record the level and open their result in the two completion hooks. A scene
+/// button, flies found extra words to the extra-words button, slides that button and the free-coins button in and
+/// out with each level, and counts the level's stars. The subclasses record the level and open their result in the two completion hooks. A scene
 /// plays many levels, so everything per level starts again in <c>WillLoad</c>; from "gameWillFinish" until the
 /// result closes the back key does nothing, and a hint asked for with every answer shown takes, buys and raises
 /// nothing.
 /// </summary>
-public abstract class GameController<TLevel, TAnswer> : BaseController<MainSceneContext>
+public abstract partial class GameController<TLevel, TAnswer> : BaseController<MainSceneContext>
     where TLevel : LevelInfo<TAnswer>
     where TAnswer : AnswerInfo
 {
@@ -72,8 +73,17 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     /// <summary>Full-screen touch blocker shown while a level enters or ends.</summary>
     public GameObject? maskPanel;
 
+    /// <summary>The label with the level's name; optional (main levels have no name of their own).</summary>
+    public LevelHudGroup? levelHud;
+
     /// <summary>The page's coin counter; each level gives it the names its taps are logged under.</summary>
     public CreditCanvas? creditCanvas;
+
+    /// <summary>The free-coins (free-hint video) button: it slides in from the right edge; optional.</summary>
+    public Button? freeCoinsButton;
+
+    /// <summary>The banner that drops in when the running mission gains a unit; optional.</summary>
+    public MissionProgress? missionProgressBg;
 
     public int currentLevelOrdinal;
     public TLevel? gameLevelInfo;
@@ -87,9 +97,10 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     public bool haveGuide;
     public GameType gameType;
 
+    /// <summary>Where the free-coins button rests, from the right edge.</summary>
+    public float initFreeCoinsBtnX = FreeCoinsRestX;
+
     private EventSubscriptions? _events;
-    private Tweener? _bonusSlide;
-    private Sequence? _bonusPulse;
 
     public override bool CanPopQuitDialog() => canPopQuitDialog;
 
@@ -120,6 +131,8 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
             .On(AppEventNames.FIND_EXTRA_WORD, OnFindExtraWord)
             .On(AppEventNames.EXTRA_WORD_REPEAT, OnExtraWordRepeat)
             .On(AppEventNames.ADD_EXTRA_WORD_BONUS, OnAddExtraWordBonus)
+            .On(AppEventNames.SHOW_FREECOINS_BTN_ANIM, ShowFreeCoinsAnim)
+            .On(AppEventNames.HIDE_FREECOINS_BTN_ANIM, HideFreeCoinsAnim)
             .Add(GuideManager.EventBus.AddEventListener(AppEventNames.GUIDE_PROGRESS, HaveGuide));
     }
 
@@ -127,6 +140,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     {
         _events?.Dispose();
         _events = null;
+        if (gameType == GameType.Main && missionProgressBg.IsAlive()) missionProgressBg!.Dispose();
         StopAllRoutines();
         isGameCompleting = false;
     }
@@ -146,6 +160,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         canPopQuitDialog = true;
         maskPanel?.SetActive(true);
         Compliment.instance?.Hide();
+        if (GameRules.ShouldShowFreeHint(LevelController.Instance?.CurrentLevel ?? 1)) ShowFreeCoinsAnim();
         ShowBonusButtonAnim();
 
         currentLevelOrdinal = LevelController.Instance?.CurrentLevel ?? 1;
@@ -153,6 +168,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         gameLevelInfo?.Check(currentLevelOrdinal);
         CheckProgress();
         starsInThisLevel = SumStars(gameLevelInfo);
+        if (levelHud.IsAlive()) levelHud!.SetInfo(gameLevelInfo);
 
         UpdateHintLabel();
         TryShowRateUs();
@@ -161,6 +177,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
             creditCanvas!.setLogName(CoinTapBehaviour);
             creditCanvas.setEventLogName(CoinTapShopSource);
         }
+        if (missionProgressBg.IsAlive()) missionProgressBg!.Init();
         InputBlocker.Hide();
     }
 
@@ -211,6 +228,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
         maskPanel?.SetActive(true);
         OnGameCompletionBefore();
         OnGameCompletionAfter();
+        HideFreeCoinsAnim();
         HideBonusButtonAnim();
     }
 
@@ -218,6 +236,7 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     {
         isGameCompleting = false;
         maskPanel?.SetActive(false);
+        HideFreeCoinsAnim();
         HideBonusButtonAnim();
     }
 
@@ -235,128 +254,6 @@ public abstract class GameController<TLevel, TAnswer> : BaseController<MainScene
     public virtual void OnAddExtraWordBonus((int Credits, RectTransform From) bonus) => FlyExtraWordBonus(bonus.Credits, bonus.From);
 
     private void OnExtraWordRepeat() => PulseBonusButton(1.2f, Ease.OutSine, Ease.InSine);
-
-    /// <summary>
-    /// A copy of the word preview swells over the pan, then shrinks into the extra-words button, which pulses as it
-    /// lands. Scene objects can't be cloned, so the copy is a new pill built like the preview and given its letters.
-    /// </summary>
-    public void AnimateBonus(GameObject? template)
-    {
-        if (!bonusEndPoint.IsAlive()) return;
-        if (!effectLayer.IsAlive() || !bonusBeginPoint.IsAlive())
-        {
-            Log.Error("The extra-word flight has no layer or starting point in this scene; the word does not fly.");
-            return;
-        }
-        var copy = CopyOfPreview(template);
-        var rt = copy.RectTransform!;
-        var centre = new Vector2(0.5f, 0.5f);
-        rt.SetAnchors(centre, centre);
-        bonusBeginPoint!.SetAnchors(centre, centre);
-        var t = copy.Transform;
-        t.Position = bonusBeginPoint.Position;
-        var target = extraWordFlyTarget;
-        Tweens.Sequence()
-            .Append(t.ScaleTo(new Vector3(3f, 3f, 1f), 0.3f))
-            .Append(t.ScaleTo(Vector3.One, 0.3f))
-            .Append(FlyTo(t, target, 0.5f))
-            .Join(t.ScaleTo(new Vector3(0f, 0f, 1f), 0.5f))
-            .InsertCallback(1f, () => PulseBonusButton(1.1f, Ease.InQuad, Ease.OutQuad))
-            .OnComplete(() =>
-            {
-                GameObject.Destroy(copy);
-                if (target.IsAlive()) target!.GameObject.SetActive(true);
-                LocalPrefs.SetInt(GameRules.ExtraWordButtonKey, 1);
-                LocalPrefs.Save();
-            })
-            .SetTarget(copy);
-    }
-
-    private GameObject CopyOfPreview(GameObject? template)
-    {
-        var source = template.IsAlive() ? template!.GetComponent<WordPreviewItem>() ?? template.GetComponentInChildren<WordPreviewItem>() : null;
-        var layer = effectLayer!.GameObject;
-        return (source.IsAlive() ? source!.CopyTo(layer, FlyingWordName) : PanTemplate.BuildPreviewItem(layer, FlyingWordName)).GameObject;
-    }
-
-    /// <summary>
-    /// A coin bonus rises from a point and flies to the extra-words button, where its coins are paid. Coins are
-    /// never lost: without a scene to fly in they are paid at once, and a flight cut short pays them as it goes.
-    /// </summary>
-    public void FlyExtraWordBonus(int coins, RectTransform? from)
-    {
-        if (coins <= 0) return;
-        var bonus = effectLayer.IsAlive() && extraWordFlyTarget.IsAlive() && from.IsAlive() && extraWordPrefab is { } path
-            ? Templates.Instantiate(path, effectLayer!.Transform)
-            : null;
-        if (bonus is null)
-        {
-            ConsumableManager.AddCredits(coins, true, true);
-            return;
-        }
-        bonus.GetComponent<ExtraWordBonus>()?.SetCount(coins);
-        var owed = bonus.AddComponent<OwedCredits>();
-        owed.amount = coins;
-        var t = bonus.Transform;
-        t.Position = from!.Position;
-        Tweens.Sequence()
-            .AppendInterval(0.5f)
-            .Append(FlyTo(t, extraWordFlyTarget, 1f))
-            .Join(t.ScaleTo(Vector3.One, 0.5f))
-            .OnComplete(() =>
-            {
-                GameObject.Destroy(bonus);
-                owed.Pay();
-            })
-            .SetTarget(bonus);
-    }
-
-    /// <summary>
-    /// Moves a flying object onto a target that may itself be moving (the button slides in and out); a target
-    /// destroyed on the way leaves the flight to end where the target was last seen.
-    /// </summary>
-    private static Tweener FlyTo(Transform flyer, RectTransform? target, float duration)
-    {
-        var start = flyer.Position;
-        var end = target.IsAlive() ? target!.Position : start;
-        return Tweens.To(static () => 0f, progress =>
-            {
-                if (target.IsAlive()) end = target!.Position;
-                flyer.Position = Vector3.Lerp(start, end, progress);
-            }, 1f, duration, flyer)
-            .OnStart(() => start = flyer.Position);
-    }
-
-    /// <summary>The extra-words button swells and settles; a new pulse takes over from one still running.</summary>
-    private void PulseBonusButton(float peak, Ease up, Ease down)
-    {
-        if (!bonusEndPoint.IsAlive()) return;
-        var t = bonusEndPoint!;
-        _bonusPulse?.Kill();
-        _bonusPulse = Tweens.Sequence()
-            .Append(t.ScaleTo(new Vector3(peak, peak, 1f), 0.2f).SetEase(up))
-            .Append(t.ScaleTo(Vector3.One, 0.2f).SetEase(down))
-            .SetTarget(t);
-    }
-
-    /// <summary>The extra-words button waits off the left edge, then slides to where it rests.</summary>
-    public void ShowBonusButtonAnim()
-    {
-        if (!bonusEndPoint.IsAlive()) return;
-        var t = bonusEndPoint!;
-        _bonusSlide?.Kill();
-        t.AnchoredPosition = new Vector2(-bonusButtonSize.X / 2f, bonusButtonPos.Y);
-        _bonusSlide = t.AnchorMoveXTo(bonusButtonPos.X, BonusSlideSeconds).SetDelay(BonusShowWait).SetEase(Ease.OutBack);
-    }
-
-    /// <summary>The extra-words button slides back off the left edge.</summary>
-    public void HideBonusButtonAnim()
-    {
-        if (!bonusEndPoint.IsAlive()) return;
-        var t = bonusEndPoint!;
-        _bonusSlide?.Kill();
-        _bonusSlide = t.AnchorMoveXTo(-t.Size.X / 2f, BonusSlideSeconds).SetDelay(BonusHideWait).SetEase(Ease.InBack);
-    }
 
     /// <summary>A level runs a tutorial, chains or decoys: no rate-us prompt over it.</summary>
     private void HaveGuide()

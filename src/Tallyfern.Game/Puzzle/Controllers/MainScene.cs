@@ -9,6 +9,7 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Theme;
+using Tallyfern.Game.Home.Missions;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Dialogs;
 using Tallyfern.Game.Puzzle.Effects;
@@ -20,8 +21,8 @@ namespace Tallyfern.Game.Puzzle.Controllers;
 
 /// <summary>
 /// A main puzzle scene: the chapter's picture, the answer board above, the letter pan below, the word relay, the
-/// level's name, the coin counter and the HUD's buttons, the touch mask over all of them while a level enters or ends, and the
-/// controller that ties them together.
+/// level's name, the coin counter and the HUD's buttons, the mission banner waiting above the top edge, the touch mask
+/// over all of them while a level enters or ends, and the controller that ties them together.
 /// </summary>
 public sealed class MainScene : ISceneBuilder
 {
@@ -60,6 +61,8 @@ public sealed class MainScene : ISceneBuilder
         var coins = RewardViews.CreditCounter(root.Transform, CreditCanvasScene.Game, RewardViews.TopBarCounterPosition);
         var hud = Hud.MainHudTemplate.Build(root, pan);
         Tutorials.MainSceneTutorials.Build(root, relay);
+        // Over the top bar, which it covers for a moment when it drops in.
+        var missionBanner = MissionProgressTemplate.Build(root);
 
         // Found extra words and coin bonuses fly over the HUD, from the word preview to the extra-words button.
         ExtraWordBonusTemplate.Register(Runtime.Current);
@@ -79,6 +82,8 @@ public sealed class MainScene : ISceneBuilder
         controller.board = board;
         controller.levelLabel = title;
         controller.creditCanvas = coins;
+        controller.freeCoinsButton = hud.freehintButton;
+        controller.missionProgressBg = missionBanner;
         controller.maskPanel = mask;
         controller.mainPageSplash = splash;
         controller.effectLayer = effects.RectTransform;

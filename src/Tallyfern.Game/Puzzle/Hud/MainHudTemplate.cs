@@ -69,7 +69,11 @@ public static class MainHudTemplate
         FlyTarget(hud.extraButton.GameObject);
         HintEffect(hud.hintView.GameObject, big: false);
         HintEffect(hud.bigHintView.GameObject, big: true);
-        hud.freehintButton = SceneKit.RoundButton(go, "FreeHintButton", Icons.Video, new Vector2(ColumnX + 14f, MiddleRowY), SideButtonSize);
+        hud.freehintButton = SceneKit.RoundButton(go, "FreeHintButton", Icons.Video, Vector2.Zero, SideButtonSize);
+        // Held by the right edge: it slides in from there as a level starts and back out as it ends.
+        var freeRect = hud.freehintButton.GameObject.RectTransform!;
+        freeRect.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
+        freeRect.AnchoredPosition = new Vector2(Controllers.MainController.FreeCoinsRestX, MiddleRowY);
         Caption(hud.freehintButton.GameObject, "Free");
 
         var offer = DialogKit.Child(go, "SpecialOfferEntry");
