@@ -1,6 +1,7 @@
 using Tallyfern.Content.Art;
 using Tallyfern.Content.Audio;
 using Tallyfern.Content.Cli;
+using Tallyfern.Content.Gamble;
 using Tallyfern.Content.Levels;
 using Tallyfern.Content.Pictures;
 using Tallyfern.Content.Words;
@@ -22,6 +23,7 @@ internal static class Program
     [
         new("words", "word lists by length and the definitions bundle", WordsCommand.Run),
         new("levels", "main levels, level indexes and chapters", LevelsCommand.Run),
+        new("gamble", "the Gamble mode's chapter ladder and its six word pools", GambleCommand.Run),
         new("pictures", "chapter pictures for the home and game screens", PicturesCommand.Run),
         new("art", "textures for the theme (tiles, cells, buttons, panels, icons) and every feature's art under Sprites/, with Textures/slices.json", o => ArtCommand.Run(o.AssetsDir, o.Seed)),
         new("sounds", "synthesised sound effects and music loops, with Sounds/clips.json", o => SoundsCommand.Run(o.AssetsDir, o.Seed)),

@@ -29,6 +29,11 @@ internal static class AssetLayout
 
     public static string Chapters(string assets) => Path.Combine(LevelsDir(assets), "chapters.json");
 
+    public static string GambleChapters(string assets) => Path.Combine(assets, "Gamble", "level.json");
+
+    public static string GamblePool(string assets, int stage) =>
+        Path.Combine(assets, "Gamble", "stage" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json");
+
     public static string HomePicture(string assets, string name) => Path.Combine(assets, "Scenes", "NewHome", name + ".jpg");
 
     public static string GamePicture(string assets, string name) => Path.Combine(assets, "Scenes", "Game", name + ".jpg");

@@ -11,7 +11,7 @@ using Tallyfern.Game.MiniGames.Tooth;
 using Tallyfern.Game.MiniGames.WhacAMole;
 using Tallyfern.Game.Modes.Boggle.Page;
 using Tallyfern.Game.Modes.Cross;
-using Tallyfern.Game.Modes.Gamble;
+using Tallyfern.Game.Modes.Gamble.Play;
 using Tallyfern.Game.Puzzle.Controllers;
 using Tallyfern.Game.Puzzle.Guides;
 
@@ -35,7 +35,7 @@ public static class GameScenes
             relay.AddComponent<FirstLevelGuide>();
             return r.AddComponent<CrossChallengeController>();
         });
-        Mode(scenes, SceneNames.GambleWord, "Jackpot", Icons.Gem, r => r.AddComponent<GambleChallengeController>());
+        scenes.Register(SceneNames.GambleWord, () => new GambleScene());
         scenes.Register(SceneNames.Boggle, () => new BoggleSceneTemplate());
         Mode(scenes, SceneNames.FindMode, "Find Word", Icons.Help, r => r.AddComponent<FindWordController>());
         Mode(scenes, SceneNames.WhacAMole, "Whac-a-mole", Icons.Hammer, r => r.AddComponent<WhacAMoleController>());

@@ -3,7 +3,7 @@ using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.MiniGames.Snake;
 using Tallyfern.Game.Modes.Boggle;
 using Tallyfern.Game.Modes.Cross;
-using Tallyfern.Game.Modes.Gamble;
+using Tallyfern.Game.Modes.Gamble.Play;
 
 namespace Tallyfern.Game.Framework.Scenes;
 

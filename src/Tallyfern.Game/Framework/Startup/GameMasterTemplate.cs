@@ -7,6 +7,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Home.LevelBonuses;
 using Tallyfern.Game.Home.Missions;
+using Tallyfern.Game.Modes.Gamble.Data;
 using Tallyfern.Game.Shop.Payments;
 
 namespace Tallyfern.Game.Framework.Startup;
@@ -39,6 +40,7 @@ public static class GameMasterTemplate
         // The grants listen before the payments can announce, and before any screen that sells.
         Manager(root, nameof(ApplicationStart)).AddComponent<ApplicationStart>();
         Manager(root, PaymentController.ObjectName).AddComponent<PaymentController>();
+        Manager(root, nameof(GambleLevelDataManager)).AddComponent<GambleLevelDataManager>();
         var master = root.AddComponent<GameMaster>();
         master.canvas = canvas;
         return root;

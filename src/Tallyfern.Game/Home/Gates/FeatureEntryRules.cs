@@ -3,7 +3,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Modes.Cross;
-using Tallyfern.Game.Modes.Gamble;
+using Tallyfern.Game.Modes.Gamble.Data;
 using Tallyfern.Game.Puzzle.Rules;
 
 namespace Tallyfern.Game.Home.Gates;
@@ -65,11 +65,11 @@ public static class FeatureEntryRules
 
     public static bool ShouldShowJackpotEntry() =>
         RemoteSwitches.IsJackpotModeEnabled() && CurrentLevel() >= FeatureConstants.NEW_GAMBLE_UNLOCK_LEVEL &&
-        GambleLevelDataManager.CountinueToPlay();
+        GambleCanPlayToday();
 
     public static bool ShouldShowJackpotEntryAnim() =>
         RemoteSwitches.IsJackpotModeEnabled() && !IsSet(JackpotEntryAnimShowKey) &&
-        CurrentLevel() >= FeatureConstants.NEW_GAMBLE_UNLOCK_LEVEL && GambleLevelDataManager.CountinueToPlay();
+        CurrentLevel() >= FeatureConstants.NEW_GAMBLE_UNLOCK_LEVEL && GambleCanPlayToday();
 
     public static bool IsJackpotEntryAnimShow() => IsSet(JackpotEntryAnimShowKey);
 
@@ -94,6 +94,9 @@ public static class FeatureEntryRules
 
     /// <summary>Stores the chest view's flag as given (0 hides it again after a login below chapter 5); no save of its own.</summary>
     public static void UpdateHomeChestStartShowState(int value) => LocalPrefs.SetInt(HomeChestStartShowKey, value);
+
+    /// <summary>The Gamble mode's day rule; no play without its data manager.</summary>
+    private static bool GambleCanPlayToday() => GambleLevelDataManager.Instance is { } gamble && gamble.CountinueToPlay();
 
     private static bool IsSet(string key) => LocalPrefs.HasKey(key) && LocalPrefs.GetInt(key) == 1;
 

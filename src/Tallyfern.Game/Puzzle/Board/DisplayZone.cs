@@ -369,25 +369,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
     public void ShowRepeatAnim(WordAnswer answer)
     {
         KillShakes();
-        if (answer.letterCells is { } cells)
-            foreach (var c in cells)
-            {
-                if (c is not LetterCell cell || !cell.IsAlive()) continue;
-                var t = cell.Transform;
-                float x = t.LocalPosition.X;
-                var seq = Tweens.Sequence().SetTarget(cell);
-                if (cell.maskImage is { } mask)
-                {
-                    seq.Insert(0f, mask.FadeTo(0.24f, 0.05f));
-                    seq.Insert(0.05f, mask.FadeTo(1f, 0.12f));
-                }
-                seq.Insert(0f, t.LocalMoveXTo(x + 10f, 0.06f));
-                seq.Insert(0.06f, t.LocalMoveXTo(x - 10f, 0.06f));
-                seq.Insert(0.12f, t.LocalMoveXTo(x + 10f, 0.06f));
-                seq.Insert(0.18f, t.LocalMoveXTo(x, 0.06f));
-                if (cell.maskImage is { } m) seq.Append(m.FadeTo(0f, 0.1f));
-                _shakes.Add(seq);
-            }
+        AnswerShake.Play(answer, _shakes);
         Help()?.Repeat();
     }
 

@@ -15,11 +15,15 @@ public abstract partial class OperatingZone<TAnswer>
 
     public void OnShuffleClicked()
     {
+        if (!CanShuffle()) return;
         SoundHelper.PlaySound(SoundNames.SHUFFLE);
         OnEnterShuffle();
         Shuffle();
         UserBehaviorReporter.recordUserBehavior("Play_shuffle");
     }
+
+    /// <summary>Whether a shuffle asked for now goes ahead; a mode whose letters may be moving says no meanwhile.</summary>
+    protected virtual bool CanShuffle() => true;
 
     public virtual void OnEnterShuffle() { }
 

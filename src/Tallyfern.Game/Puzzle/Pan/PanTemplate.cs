@@ -6,9 +6,9 @@ using Tallyfern.Game.Framework.Theme;
 namespace Tallyfern.Game.Puzzle.Pan;
 
 /// <summary>
-/// Builds the main page's pan under a canvas: the round tray, the swipe line, the tile centre, the word preview
-/// above it and the decoy count label below it, with <see cref="Pan"/> and <see cref="PanRecognizer"/> on the
-/// tray. The caller runs <c>Initialize</c> and then <c>SetInfo</c> per level.
+/// Builds a page's pan under a canvas: the round tray, the swipe line, the tile centre, the word preview above it
+/// and the decoy count label below it, with the mode's pan (<see cref="Pan"/> on the main page) and
+/// <see cref="PanRecognizer"/> on the tray. The caller runs <c>Initialize</c> and then <c>SetInfo</c> per level.
 /// </summary>
 public static class PanTemplate
 {
@@ -23,13 +23,16 @@ public static class PanTemplate
 
     public const string Path = "Puzzle/Pan";
 
-    /// <summary>Builds the pan under the parent (as a template, so its parts wake together) with its tray at that point.</summary>
-    public static Pan Build(Transform parent, Vector2 anchoredPosition)
+    /// <summary>Builds the main page's pan under the parent (as a template, so its parts wake together) with its tray at that point.</summary>
+    public static Pan Build(Transform parent, Vector2 anchoredPosition) => Build<Pan>(parent, anchoredPosition, Path);
+
+    /// <summary>Builds a mode's pan from the template at <paramref name="path"/> (registered on first use) with its tray at that point.</summary>
+    public static TPan Build<TPan>(Transform parent, Vector2 anchoredPosition, string path) where TPan : OperatingZone<Data.Levels.AnswerInfo>, new()
     {
         var templates = Runtime.Current.Templates;
-        if (!templates.Exists(Path)) templates.Register(Path, Make);
-        var area = Templates.Instantiate(Path, parent) ?? throw new InvalidOperationException($"The template '{Path}' built nothing.");
-        var pan = area.GetComponentInChildren<Pan>()!;
+        if (!templates.Exists(path)) templates.Register(path, Make<TPan>);
+        var area = Templates.Instantiate(path, parent) ?? throw new InvalidOperationException($"The template '{path}' built nothing.");
+        var pan = area.GetComponentInChildren<TPan>()!;
         pan.RectTransform!.AnchoredPosition = anchoredPosition;
         if (area.Transform.Find("WordPreview")?.RectTransform is { } preview) preview.AnchoredPosition = anchoredPosition + PreviewOffset;
         if (area.Transform.Find("DecoyCount")?.RectTransform is { } tip) tip.AnchoredPosition = anchoredPosition + TipOffset;
@@ -39,7 +42,7 @@ public static class PanTemplate
     private static readonly Vector2 PreviewOffset = new(0f, TrayDiameter / 2f + 70f);
     private static readonly Vector2 TipOffset = new(0f, -TrayDiameter / 2f - 10f);
 
-    private static GameObject Make()
+    private static GameObject Make<TPan>() where TPan : OperatingZone<Data.Levels.AnswerInfo>, new()
     {
         var anchoredPosition = MainPagePosition;
         var area = new GameObject("PanArea", rect: true);
@@ -76,7 +79,7 @@ public static class PanTemplate
         recognizer.lineDrawer = drawer;
         recognizer.wordPreview = preview;
         recognizer.OobstructLettersTip = tip;
-        var pan = tray.AddComponent<Pan>();
+        var pan = tray.AddComponent<TPan>();
         pan.centerPoint = center.RectTransform;
         pan.recognizer = recognizer;
         return area;

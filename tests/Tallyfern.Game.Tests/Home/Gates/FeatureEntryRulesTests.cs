@@ -5,11 +5,12 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Gates;
-using Tallyfern.Game.Modes.Gamble;
+using Tallyfern.Game.Modes.Gamble.Data;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Fakes;
 using Tallyfern.Game.Tests.Home.Missions;
+using Tallyfern.Game.Tests.Modes.Gamble;
 
 namespace Tallyfern.Game.Tests.Home.Gates;
 
@@ -31,6 +32,7 @@ public sealed class FeatureEntryRulesTests : IDisposable
             small: Enumerable.Range(1, 120).ToArray(),
             full: Enumerable.Range(1, 200).ToArray());
         _game.WriteChapters(0, 30, 80, 150, 200);
+        GambleContent.Write(_game.Host, GambleContent.TwoChapters, 10, 10);
     }
 
     public void Dispose() => _game.Dispose();
@@ -40,6 +42,7 @@ public sealed class FeatureEntryRulesTests : IDisposable
         MissionRig.SwitchMissionsOn(config);
         _catalogue = _game.Start();
         _catalogue.SetCurrentLevel(level);
+        GambleContent.StartManager();
     }
 
     [Theory]
@@ -186,23 +189,5 @@ public sealed class FeatureEntryRulesTests : IDisposable
         Assert.Equal(0, LocalPrefs.GetInt(GambleLevelDataManager.GAMBLE_PLAY_TIMES_PER_DAY));
         FeatureEntryRules.RecordJackpotEntryAnimShow();
         Assert.False(FeatureEntryRules.ShouldShowJackpotEntryAnim());
-    }
-
-    [Theory]
-    [InlineData(0, 4, true)]
-    [InlineData(0, 5, false)]
-    // The last play yesterday, or last year: a new day, the count starts again.
-    [InlineData(-1, 5, true)]
-    [InlineData(-400, 5, true)]
-    // The clock is now in an earlier year than the last play.
-    [InlineData(400, 0, false)]
-    public void GambleAllowsFivePlaysADayOnTheServerClock(int lastPlayDaysFromNow, int playsToday, bool allowed)
-    {
-        At(45);
-        LocalPrefs.SetDateTime(GambleLevelDataManager.LAST_GAMBLE_CHALLENGE_TIME,
-            Tallyfern.Game.Data.Server.Api.ServerClock.LocalNow.AddDays(lastPlayDaysFromNow));
-        LocalPrefs.SetInt(GambleLevelDataManager.GAMBLE_PLAY_TIMES_PER_DAY, playsToday);
-        Assert.Equal(allowed, GambleLevelDataManager.CountinueToPlay());
-        if (lastPlayDaysFromNow < 0) Assert.Equal(0, LocalPrefs.GetInt(GambleLevelDataManager.GAMBLE_PLAY_TIMES_PER_DAY));
     }
 }

@@ -1,0 +1,46 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Modes.Gamble.Data;
+
+namespace Tallyfern.Game.Modes.Gamble.Play;
+
+/// <summary>
+/// The beginning of a Gamble play and the step into its next chapter, as the start, restart and clear dialogs take
+/// them. A new play is drawn, counted and marked used before its scene is entered, so however fast the scene loads
+/// it reads the new draw.
+/// </summary>
+public static class GamblePlay
+{
+    /// <summary>Chapter 1, word 1, a fresh 90 s, a new draw, the play counted; then the Gamble scene.</summary>
+    public static void Begin()
+    {
+        if (GambleLevelDataManager.Instance is not { } manager)
+        {
+            Log.Error("The Gamble mode's data is not running; no play starts.");
+            return;
+        }
+        AppGlobals.GambleChapter = 1;
+        AppGlobals.GambleLevel = 1;
+        manager.RecordChallengeCountdownEndTime();
+        SoundHelper.BackgroundMusicFadeDown(0f);
+        manager.RandomLevels(false);
+        manager.RecordPlayTimes();
+        manager.RecordLevelDataUsed(true);
+        SceneNavigator.GotoGambleChallengeScene(true);
+    }
+
+    /// <summary>The next chapter of the same draw, with a fresh 90 s.</summary>
+    public static void ContinueToNextChapter()
+    {
+        AppGlobals.GambleChapter++;
+        AppGlobals.GambleLevel = 1;
+        if (GambleLevelDataManager.Instance is { } manager)
+        {
+            manager.ResetChallengeCountdownEndTime();
+            manager.RecordChallengeCountdownEndTime();
+        }
+        SceneNavigator.GotoGambleChallengeScene(true);
+    }
+}
