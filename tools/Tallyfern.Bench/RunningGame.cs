@@ -6,7 +6,7 @@ namespace Tallyfern.Bench;
 
 /// <summary>
 /// The whole game on the headless host, on a data folder of its own, started from the splash the way a player
-/// starts it. Each benchmark process makes one, since the game keeps static state for the run.
+/// starts it. Each benchmark process makes one.
 /// </summary>
 public sealed class RunningGame : IDisposable
 {

@@ -62,7 +62,10 @@ public sealed class SplashController : Behaviour
 
     protected override void OnDestroy() => _startupReady?.Dispose();
 
-    /// <summary>Sets up the static services; each step that fails is logged and the rest still run.</summary>
+    /// <summary>
+    /// Readies the run's services, reading their stored values during the splash; each step that fails is logged
+    /// and the rest still run.
+    /// </summary>
     public void InitServices()
     {
         using var saves = LocalPrefs.BatchSaves();
