@@ -24,8 +24,8 @@ public sealed class DialogLookTests
         var frame = Render("dialog.png", () =>
         {
             DialogManager.ShowDialog("Sample", null, DialogShowMode.kStack);
-            // The tip shows for a second of real time; shown 15 frames before the picture, it is fully in view even
-            // on a busy machine.
+            // The tip fades on the window's real clock, which a busy machine stretches: it is shown 15 frames before
+            // the picture and held fully opaque, so the picture shows its look whatever the frames cost.
             ShowTipAfterFrames(35, "No connection. Please try again later.");
             // A bubble off the stack, so the dialog under it stays in view for the picture.
             DialogManager.ShowDialog(BubbleDialog.TemplateName,
@@ -53,7 +53,14 @@ public sealed class DialogLookTests
         new GameObject("TipTimer").AddComponent<TipTimer>().StartRoutine(Later(frames, message));
     }
 
-    private sealed class TipTimer : Behaviour;
+    /// <summary>Shows the tip later, then holds it opaque after each frame's tweens.</summary>
+    private sealed class TipTimer : Behaviour
+    {
+        protected override void LateUpdate()
+        {
+            if (GameObject.Find("TipLayer")?.GetComponentInChildren<CanvasGroup>(includeInactive: true) is { } tip) tip.Alpha = 1f;
+        }
+    }
 
     private static float Luminance(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 
