@@ -63,6 +63,7 @@ public sealed class ChapterListDialog : DialogBase<ChapterListContext>
             items.Add(item);
         }
         ScrollToCurrentChapter();
+        Log.Info($"The chapter list opens on chapter {c} of {chapterCount}.");
         closeButton?.OnClick.AddListener(OnCloseClicked);
         testBtn?.OnClick.AddListener(OnTestClicked);
         scrollRect?.OnValueChanged.AddListener(_onScroll);

@@ -92,6 +92,7 @@ public sealed class ChapterUnlockDialog : DialogBase<ChapterUnlockContext>
         }
         if (rewardBg is not null) rewardBg.LocalScale = new Vector3(0f, 0f, 1f);
         UserBehaviorReporter.recordUserBehavior("Chapter_unlock_show");
+        Log.Info($"Chapter {selfContext?.ChapterInfo?.ID} ({selfContext?.ChapterInfo?.Name}) is unlocked.");
         if (selfContext?.ChapterInfo is { ID: > 7 } && !LocalPrefs.GetBool(PrefKeys.TEAM_CREATE_UNLOCKED))
             LocalPrefs.SetBool(PrefKeys.TEAM_CREATE_UNLOCKED, true);
     }

@@ -35,6 +35,7 @@ public sealed class ChestLockDialog : DialogBase<ChestLockContext>
         base.SetContext(context);
         chestSort = selfContext?.CurrentChestSort ?? ChestSort.Level_Chest;
         ShowChestGoal();
+        Log.Info($"The {chestSort} is locked: {missionText?.Content.Replace('\n', ' ')}");
         continueButton?.OnClick.AddListener(OnCloseClicked);
         closeButton?.OnClick.AddListener(OnCloseClicked);
         RefreshTreble();

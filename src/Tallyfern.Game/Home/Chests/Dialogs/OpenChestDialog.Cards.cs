@@ -230,6 +230,7 @@ public sealed partial class OpenChestDialog
         ChestGrants.Grant(ChestRewardPart.InfiniteHint, show: false);
         ChestGrants.Grant(ChestRewardPart.Discount, show: false);
         ChestGrants.Grant(ChestRewardPart.SpecialOrder, show: false);
+        Log.Info($"The {chestSort}'s reward is collected.");
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ON_CHEST_REWARD_COLLECTED);
         UserBehaviorReporter.recordUserBehavior("Chest_claim");
         var r = chestReward;

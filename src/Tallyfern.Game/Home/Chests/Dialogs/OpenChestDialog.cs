@@ -95,6 +95,7 @@ public sealed partial class OpenChestDialog : DialogBase<OpenChestContext>
         if (titleText is not null) titleText.Content = Title(chestSort);
         LoadReward();
         BuildRewardCards();
+        Log.Info($"The {chestSort} opens with {maxCount} cards.");
         // A chest with nothing in it can still be closed (the callers open only ready chests, but a chest can be
         // taken between the tap and the dialog).
         if (maxCount == 0) ShowFinishTap();
