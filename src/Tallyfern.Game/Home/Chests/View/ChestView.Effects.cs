@@ -20,12 +20,20 @@ public sealed partial class ChestView
     public void PlayWordChestCanOpen()
     {
         int ticket = ++_wordReadyTicket;
+        // A widget not on show (Home keeps the chests hidden until their first appearance) takes the look at once.
+        if (!IsActiveAndEnabled)
+        {
+            PlayWordChestLook();
+            return;
+        }
         DelayedTask.Schedule(WordChestDelay, () =>
         {
-            if (ticket != _wordReadyTicket) return;
-            PlayCanOpen(starIcon, starChestBg, starChestLight_1, starChestLight_2, StarBoxStates, ref StarChestSequence, ref starLightSequence);
+            if (ticket == _wordReadyTicket) PlayWordChestLook();
         }, this);
     }
+
+    private void PlayWordChestLook() =>
+        PlayCanOpen(starIcon, starChestBg, starChestLight_1, starChestLight_2, StarBoxStates, ref StarChestSequence, ref starLightSequence);
 
     private void PlayCanOpen(StateAnimator? icon, Image? background, RectTransform? strip1, RectTransform? strip2, string[] states,
         ref Sequence? wobble, ref Sequence? light)
