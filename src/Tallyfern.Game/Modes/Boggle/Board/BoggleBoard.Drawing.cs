@@ -85,6 +85,7 @@ public sealed partial class BoggleBoard
             if (isOverTime) overTimeAnswerScore = found.score;
             showArea?.AddFindWords(found, BoggleSide.Player);
             Flash(tiles, BoggleAnswerResult.True);
+            Log.Info($"Boggle: you played {word} for {found.score}.");
             EndPlayerTurn();
             CheckGameState();
         }

@@ -127,7 +127,7 @@ public sealed partial class BoggleBoard
     }
 
     /// <summary>
-    /// Where each die sits on the canvas and a few words still to play, so a smoke run can drag one with the mouse.
+    /// Where each die sits on the canvas and the dearest words still to play, so a smoke run can drag one with the mouse.
     /// Written once a turn, never per frame.
     /// </summary>
     private void LogPlayerTurn()
@@ -139,7 +139,7 @@ public sealed partial class BoggleBoard
             var at = Screen.WorldToScreen(rt.WorldCenter);
             dice.Append(CultureInfo.InvariantCulture, $" {tile.letter}{tile.id.X}{tile.id.Y}@{at.X:F0},{at.Y:F0}");
         }
-        var words = vaildsWords.Where(w => !foundedWords.ContainsKey(w.word)).Select(w => w.word).Distinct().Take(12);
+        var words = vaildsWords.Where(w => !foundedWords.ContainsKey(w.word)).OrderByDescending(w => w.score).Select(w => w.word).Distinct().Take(12);
         Log.Info($"Boggle: your turn, step {(playerStep + 1).ToString(CultureInfo.InvariantCulture)}; words {string.Join(",", words)}; dice{dice}.");
     }
 
@@ -196,6 +196,7 @@ public sealed partial class BoggleBoard
             robotoUrl = area?.robotoInfo?.Picture ?? "",
             robotoname = area?.robotoInfo?.Name ?? "",
         };
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Boggle: the duel is over, {context.Score} to {context.RobotoScore}."));
         DialogManager.ShowDialog(BoggleDialogNames.Result, context, DialogShowMode.kStack);
     }
 

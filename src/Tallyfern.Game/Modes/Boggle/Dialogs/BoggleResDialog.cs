@@ -184,7 +184,14 @@ public sealed class BoggleResDialog : DialogBase<BoggleResContext>
             : (robotoWinner, playerWinner, robotoWinnerText, robotoscoreText, robotoBg, robotoMask, robotoCoinCount);
         if (badge is not null) badge.Enabled = true;
         if (loser is not null) loser.Enabled = false;
-        if (score is not null) score.Color = WinnerScoreColor;
+        if (score is not null)
+        {
+            score.Color = WinnerScoreColor;
+            // Gold on the cream panel needs a rim to read.
+            score.Effect = TextEffect.Outline;
+            score.EffectColor = Palette.CoinGoldDark;
+            score.EffectDistance = new Vector2(3f, -3f);
+        }
 
         var s = Tweens.Sequence();
         if (label is not null)

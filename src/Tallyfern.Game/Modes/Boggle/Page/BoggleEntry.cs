@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Scenes;
@@ -24,7 +25,11 @@ public sealed class BoggleEntry : Behaviour
         bool show = FeatureEntryRules.ShouldShowBoogleEntry();
         (Transform.Parent?.GameObject ?? GameObject).SetActive(show);
         BoggleButton?.OnClick.AddListener(OnBoggleClicked);
-        if (show) IdleAnim();
+        if (!show) return;
+        IdleAnim();
+        // Where the button is, so a smoke run can press it with the mouse.
+        var at = Screen.WorldToScreen(RectTransform?.WorldCenter ?? Vector3.Zero);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Boggle's entry is on Home at {at.X:F0},{at.Y:F0}."));
     }
 
     protected override void OnDestroy()

@@ -80,8 +80,12 @@ public sealed class BoggleGame : BaseController<BoggleScene>
     {
     }
 
+    /// <summary>Says where the play button is, so a smoke run can press it with the mouse.</summary>
     public override void DidLoad()
     {
+        if (enterButton?.RectTransform is not { } play) return;
+        var at = Screen.WorldToScreen(play.WorldCenter);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"The Boggle page is open: play at {at.X:F0},{at.Y:F0}."));
     }
 
     /// <summary>The back key leaves for Home from the entry view only; in a game it does nothing unless a dialog takes it.</summary>

@@ -15,8 +15,8 @@ public static class BoggleShowAreaTemplate
     public const float SideX = 280f;
     public const float HeadY = 650f;
     public const float HeadSize = 160f;
-    public const float ListY = 318f;
-    public static readonly Vector2 ListSize = new(470f, 200f);
+    public const float ListY = 330f;
+    public static readonly Vector2 ListSize = new(470f, 160f);
     public const float ListFontSize = 44f;
     public static readonly Vector2 CountDownPosition = new(0f, -868f);
 
@@ -87,7 +87,7 @@ public static class BoggleShowAreaTemplate
 
         var panel = BoggleViews.Picture(side, "WordsPanel", ThemeAssets.Panel, new Vector2(0f, ListY), ListSize, sliced: true);
         panel.Color = Palette.DialogBackground.WithAlpha(0.9f);
-        var viewport = DialogKit.Child(panel.GameObject, "Viewport", new Vector2(0f, -2f), ListSize - new Vector2(64f, 48f));
+        var viewport = DialogKit.Child(panel.GameObject, "Viewport", new Vector2(0f, -2f), ListSize - new Vector2(72f, 44f));
         viewport.AddComponent<RectMask2D>();
         var content = DialogKit.Child(viewport, "Content").RectTransform!;
         content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
