@@ -2,24 +2,11 @@
 # Used by .ci/run: python3 play_boggle.py LOG WINDOW_ID
 """Goes from the first level to Home, into Boggle through Home's button, starts a duel and plays a word with a real drag,
 clicking and dragging where the log says the buttons and dice are."""
-import re, subprocess, sys, time
-log_path, window = sys.argv[1], sys.argv[2]
-W, H = 540, 960  # the window; the canvas is 1080 x 1920, y up
-def xdo(*args): subprocess.run(["xdotool", *args], check=True)
-def to_window(x, y): return int(round(x * W / 1080)), int(round((1920 - y) * H / 1920))
-def log():
-    try: return open(log_path, encoding="utf-8").read()
-    except FileNotFoundError: return ""
-def wait_for(pattern, timeout=40):
-    end = time.time() + timeout
-    while time.time() < end:
-        m = re.findall(pattern, log())
-        if m: return m[-1]
-        time.sleep(0.1)
-    sys.exit(f"timed out waiting for {pattern!r}")
-def move(x, y): xdo("mousemove", "--window", window, str(x), str(y))
-def click(x, y):
-    move(x, y); time.sleep(0.15); xdo("mousedown", "1"); time.sleep(0.06); xdo("mouseup", "1")
+import os, re, sys, time
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from game_window import GameWindow
+game = GameWindow(sys.argv[1], sys.argv[2])
+xdo, to_window, log, wait_for, move, click = game.xdo, game.to_window, game.log, game.wait_for, game.move, game.click
 def press_until(point, pattern, tries=20):
     """Presses again while nothing follows: a scene takes touches only once its curtain has opened."""
     for _ in range(tries):
@@ -35,8 +22,8 @@ xdo("keydown", "Escape"); time.sleep(0.2); xdo("keyup", "Escape")
 entry = wait_for(r"Boggle's entry is on Home at (\d+),(\d+)\.")
 press_until(to_window(*map(int, entry)), r"Entered scene 'Boggle'")
 play = wait_for(r"The Boggle page is open: play at (\d+),(\d+)\.")
-press_until(to_window(*map(int, play)), r"Boggle: your turn")
-line = wait_for(r"Boggle: your turn, step 1; words ([A-Z,]*); dice((?: \S+@\d+,\d+)*)\.")
+press_until(to_window(*map(int, play)), r"Boggle: looking for an opponent")
+line = wait_for(r"Boggle: your turn, step 1; words ([A-Z,]*); dice((?: \S+@\d+,\d+)*)\.", 40)
 words, dice = line[0].split(","), {}
 for t in line[1].split():
     key, pos = t.split("@"); x, y = map(int, pos.split(","))
@@ -62,11 +49,6 @@ def path(word):
         if letter == fs[0] and (r := grow([cell])): return r
 word = max(words, key=len)
 time.sleep(0.3)
-route = [dice[c][1] for c in path(word)]
-move(*route[0]); time.sleep(0.15); xdo("mousedown", "1"); time.sleep(0.05)
-for (x1, y1), (x2, y2) in zip(route, route[1:]):
-    for s in range(1, 11):
-        move(x1 + (x2 - x1) * s // 10, y1 + (y2 - y1) * s // 10); time.sleep(0.02)
-time.sleep(0.08); xdo("mouseup", "1")
+game.drag([dice[c][1] for c in path(word)])
 wait_for(rf"Boggle: you played {word} for \d+\.", 10)
 print(f"Boggle: entered from Home, matched, played {word}", flush=True)

@@ -1,24 +1,12 @@
 #!/usr/bin/env python3
 # Used by .ci/run: python3 play_levels.py LOG WINDOW_ID LEVELS
 """Plays the first levels of a fresh game in its window with real mouse drags, reading each level's tiles from the log."""
-import re, subprocess, sys, time
+import os, re, sys, time
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from game_window import GameWindow
 log_path, window, levels = sys.argv[1], sys.argv[2], int(sys.argv[3])
-W, H = 540, 960  # the window; the canvas is 1080 x 1920, y up
-def xdo(*args): subprocess.run(["xdotool", *args], check=True)
-def to_window(x, y): return int(round(x * W / 1080)), int(round((1920 - y) * H / 1920))
-def log(): 
-    try: return open(log_path, encoding="utf-8").read()
-    except FileNotFoundError: return ""
-def wait_for(pattern, timeout=30):
-    end = time.time() + timeout
-    while time.time() < end:
-        m = re.findall(pattern, log())
-        if m: return m[-1]
-        time.sleep(0.1)
-    sys.exit(f"timed out waiting for {pattern!r}")
-def move(x, y): xdo("mousemove", "--window", window, str(x), str(y))
-def click(x, y):
-    move(x, y); time.sleep(0.15); xdo("mousedown", "1"); time.sleep(0.05); xdo("mouseup", "1")
+game = GameWindow(log_path, window)
+xdo, to_window, log, wait_for, move, click = game.xdo, game.to_window, game.log, game.wait_for, game.move, game.click
 TIP = r"A tutorial tip is open over '[^']*' at (-?\d+),(-?\d+)\."
 tips_pressed = 0
 def press_open_tips():

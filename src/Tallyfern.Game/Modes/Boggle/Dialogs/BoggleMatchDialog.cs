@@ -96,6 +96,7 @@ public sealed class BoggleMatchDialog : DialogBase
     /// <summary>The server's random player, or a local one when there is no server.</summary>
     public void RequestOpponent()
     {
+        Log.Info(ServerSettings.IsConfigured ? "Boggle: looking for an opponent on the game server." : "Boggle: looking for an opponent (a local one, with no game server).");
         if (!ServerSettings.IsConfigured)
         {
             Invoke(() => StartMatch(LocalOpponent.Make(BoggleRandom.Current)), LocalSearchSeconds);

@@ -1,0 +1,38 @@
+# Used by the .ci players: the game's window driven with xdotool, and its log read for what to press.
+import re, subprocess, sys, time
+W, H = 540, 960  # the window; the canvas is 1080 x 1920, y up
+
+
+class GameWindow:
+    def __init__(self, log_path, window):
+        self.log_path, self.window = log_path, window
+
+    def xdo(self, *args): subprocess.run(["xdotool", *args], check=True)
+
+    @staticmethod
+    def to_window(x, y): return int(round(x * W / 1080)), int(round((1920 - y) * H / 1920))
+
+    def log(self):
+        try: return open(self.log_path, encoding="utf-8").read()
+        except FileNotFoundError: return ""
+
+    def wait_for(self, pattern, timeout=30):
+        end = time.time() + timeout
+        while time.time() < end:
+            m = re.findall(pattern, self.log())
+            if m: return m[-1]
+            time.sleep(0.1)
+        sys.exit(f"timed out waiting for {pattern!r}")
+
+    def move(self, x, y): self.xdo("mousemove", "--window", self.window, str(x), str(y))
+
+    def click(self, x, y):
+        self.move(x, y); time.sleep(0.15); self.xdo("mousedown", "1"); time.sleep(0.05); self.xdo("mouseup", "1")
+
+    def drag(self, route):
+        """Presses on the first point, moves through the others in small steps, and lets go."""
+        self.move(*route[0]); time.sleep(0.15); self.xdo("mousedown", "1"); time.sleep(0.05)
+        for (x1, y1), (x2, y2) in zip(route, route[1:]):
+            for s in range(1, 11):
+                self.move(x1 + (x2 - x1) * s // 10, y1 + (y2 - y1) * s // 10); time.sleep(0.02)
+        time.sleep(0.08); self.xdo("mouseup", "1")
