@@ -18,9 +18,10 @@ namespace Tallyfern.Game.Puzzle.Board;
 
 /// <summary>
 /// One square of an answer line: its letter, how it was revealed (answer, given letter, hint, hammer, big hint),
-/// the reveal animations, the star of a star letter, and the tap that opens a found word's definition.
+/// the reveal animations with their particles (in a part file of their own), the star of a star letter, and the tap
+/// that opens a found word's definition.
 /// </summary>
-public sealed class LetterCell : Behaviour, ILetterCell
+public sealed partial class LetterCell : Behaviour, ILetterCell
 {
     public const string DictionaryDialogName = "DictionaryDialog";
 
@@ -44,6 +45,10 @@ public sealed class LetterCell : Behaviour, ILetterCell
     public Image? difficultyRing;
     public Button? letterCellButton;
 
+    /// <summary>The reveal's particles: stars thrown out from the letter, and soft spheres swelling round it.</summary>
+    public UIParticleSystem? system;
+    public UIParticleSystem? systemSphere;
+
     /// <summary>The frame's look per show type, indexed by <see cref="ShowType"/>.</summary>
     public Sprite?[] frameSprites = new Sprite?[6];
 
@@ -63,16 +68,6 @@ public sealed class LetterCell : Behaviour, ILetterCell
     /// </summary>
     public const float DifficultyDotShare = 1f / 9f;
     public const float DifficultyRingShare = DifficultyDotShare * 1.5f;
-
-    /// <summary>A hint's spark lands as the letter's pop peaks; the hammer's as the letter has faded in.</summary>
-    public const float HintSparkSeconds = 0.35f;
-    public const float HammerSparkSeconds = 0.3f;
-
-    /// <summary>The big hint's sphere reaches its place beside the board, then aims its beam at the cell.</summary>
-    public const float SphereFlightSeconds = 0.35f;
-
-    /// <summary>Where the big hint's sphere hovers, from the board's centre, in world units.</summary>
-    public static readonly Vector2 SphereOffset = new(4.6f, -7.4f);
 
     private LetterInfo? _letterInfo;
     private ShowType _showType;
@@ -209,40 +204,6 @@ public sealed class LetterCell : Behaviour, ILetterCell
         if (canvasGroup is { } g) g.Alpha = 0f;
     }
 
-    /// <summary>The pop reveal after a delay; the star is collected at its end.</summary>
-    public void Animate(float delay)
-    {
-        if (isAnimating) return;
-        isAnimating = true;
-        StopReveal();
-        PrepareReveal();
-        var frame = frameImage?.Transform ?? Transform;
-        _sequence = Tweens.Sequence().SetTarget(this)
-            .AppendInterval(delay)
-            .Append(frame.ScaleTo(1.2f, 0.35f))
-            .Append(frame.ScaleTo(1f, 0.2f))
-            .AppendCallback(() =>
-            {
-                isAnimating = false;
-                CollectStar();
-            });
-    }
-
-    public void ShowAnimate(GameObject? particleTemplate)
-    {
-        StopReveal();
-        PrepareReveal();
-        Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        _sequence = Tweens.Sequence().SetTarget(this)
-            .Append(Transform.ScaleTo(1.2f, 0.35f))
-            .Append(Transform.ScaleTo(1f, 0.2f))
-            .AppendCallback(() =>
-            {
-                isAnimating = false;
-                CollectStar();
-            });
-    }
-
     public void ShowHint()
     {
         StopReveal();
@@ -259,72 +220,16 @@ public sealed class LetterCell : Behaviour, ILetterCell
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.HINT_PLAY_MORE, GameObject);
     }
 
+    /// <summary>The letter is to show as answered; the hint effect brings it in with <see cref="ShowAnimate"/>.</summary>
     public void ShowHintAnimate(bool last)
     {
         if (isAnimating) return;
         isAnimating = true;
         StopReveal();
-        Apply(ShowType.Answer);
-        Transform.LocalScale = Vector3.One;
+        _showType = ShowType.Answer;
+        ClearParticles();
         isLastCell = last;
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.HINT_PLAY_ALL, GameObject);
-    }
-
-    /// <summary>A normal hint lands: the letter pops in with the hint sound.</summary>
-    public void ShowHintAnim(GameObject? particleTemplate)
-    {
-        if (isAnimating) return;
-        SoundHelper.PlaySound(SoundNames.HINT_WORD_SHOW);
-        Transform.LocalScale = Vector3.One;
-        Animate(0f);
-        LaunchSpark(particleTemplate, HintEffectTemplates.HintGlow, HintSparkSeconds);
-    }
-
-    /// <summary>The hammer's reveal of this cell; it always runs.</summary>
-    public void ShowHammerHintAnim(GameObject? particleTemplate)
-    {
-        StopReveal();
-        isAnimating = false;
-        _showType = ShowType.HammerHint;
-        PrepareReveal();
-        Transform.LocalScale = Vector3.One;
-        if (canvasGroup is { } g) g.Alpha = 0f;
-        var frame = frameImage?.Transform ?? Transform;
-        var seq = Tweens.Sequence().SetTarget(this).AppendCallback(() => SoundHelper.PlaySound(SoundNames.HINT_WORD_SHOW));
-        if (canvasGroup is { } group) seq.Append(group.FadeTo(1f, 0.3f));
-        _sequence = seq
-            .Join(frame.ScaleTo(1.2f, 0.35f))
-            .Append(frame.ScaleTo(1f, 0.2f))
-            .AppendCallback(CollectStar);
-        LaunchSpark(particleTemplate, Palette.Accent, HammerSparkSeconds);
-    }
-
-    /// <summary>One cell of a big hint: the cells light one after another, then the HUD hears the hint is over.</summary>
-    public void ShowBigHintAnim(GameObject? particleTemplate)
-    {
-        if (isAnimating) return;
-        isAnimating = true;
-        StopReveal();
-        int k = bigHintIndex, m = maxHintCount;
-        var frame = frameImage?.Transform ?? Transform;
-        Transform.LocalScale = Vector3.One;
-        _sequence = Tweens.Sequence().SetTarget(this)
-            .AppendCallback(() => SoundHelper.PlaySound(SoundNames.BIG_HINT_ROTATE))
-            .AppendInterval(k * 0.25f + 1f)
-            .AppendCallback(() =>
-            {
-                SoundHelper.PlaySound(SoundNames.HINT_WORD_SHOW);
-                PrepareReveal();
-            })
-            .Append(frame.ScaleTo(1.2f, 0.3f))
-            .Append(frame.ScaleTo(1f, 0.2f))
-            .AppendCallback(() => isAnimating = false)
-            .InsertCallback(MathF.Max(m, k + 1) * 0.25f + 2.8f, () =>
-            {
-                GameServices.Get<IBoardServices>().BigHintComplete();
-                CollectStar();
-            });
-        LaunchSphere(particleTemplate, k, m);
     }
 
     public void SetHightlight(bool on) => highlightBgImage?.GameObject.SetActive(on);
@@ -357,6 +262,7 @@ public sealed class LetterCell : Behaviour, ILetterCell
     private void Apply(ShowType type)
     {
         _showType = type;
+        HideParticles();
         bool shown = type != ShowType.None;
         ShownLook(shown);
         if (canvasGroup is { } g) g.Alpha = 1f;
@@ -366,14 +272,6 @@ public sealed class LetterCell : Behaviour, ILetterCell
         alphabet?.SetLetter(shown ? _letterInfo?.letter : null, false);
     }
 
-    private void PrepareReveal()
-    {
-        if (frameImage is { } f) f.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        if (canvasGroup is { } g) g.Alpha = 1f;
-        starImage?.GameObject.SetActive(false);
-        ShownLook(true);
-        alphabet?.SetLetter(_letterInfo?.letter, false);
-    }
 
     private void ShownLook(bool shown)
     {
@@ -390,87 +288,6 @@ public sealed class LetterCell : Behaviour, ILetterCell
         _sequence = null;
         if (part.IsAlive()) GameObject.Destroy(part!);
         part = null;
-    }
-
-    /// <summary>
-    /// Sends the prop's spark from where its template sits to this cell; the letter's own pop keeps its time, the
-    /// spark is timed to land on it. Without a template the cell just sparkles where it is.
-    /// </summary>
-    private void LaunchSpark(GameObject? template, Color color, float seconds)
-    {
-        var spark = FlightTemplate.Copy(template, EffectParent(), p => HintEffectTemplates.Spark(p, color), Transform.Position);
-        part = spark;
-        if (spark.GetComponent<HintFlier>() is not { } flier) return;
-        if (template.IsAlive()) flier.Fly(Transform.Position, seconds);
-        else flier.Land();
-    }
-
-    /// <summary>
-    /// The big hint's sphere for this cell: it rises from the button to its place beside the board, spins, and shines
-    /// on the cell in the cell's turn; the beam fades as the letter shows, then the sphere. The times follow the
-    /// cell's own reveal above.
-    /// </summary>
-    private void LaunchSphere(GameObject? template, int k, int m)
-    {
-        var target = SphereTarget();
-        var go = FlightTemplate.Copy(template, EffectParent(), HintEffectTemplates.Sphere, target);
-        part = go;
-        if (go.GetComponent<BigHintAnim>() is not { } anim) return;
-        var (targetScale, factor) = SphereScale();
-        anim.Init(factor, k, m);
-        go.Transform.LocalScale = new Vector3(targetScale * 0.5f, targetScale * 0.5f, 1f);
-        var cellPosition = Transform.Position;
-        var effectParent = go.Transform.Parent!;
-        float letterAt = k * 0.25f + 1f;
-        Tweens.Sequence().SetTarget(go)
-            .Append(go.Transform.MoveTo(target, SphereFlightSeconds).SetEase(Ease.OutQuad))
-            .Join(go.Transform.ScaleTo(new Vector3(targetScale, targetScale, 1f), SphereFlightSeconds))
-            .InsertCallback(0f, anim.PlayBigHintRotate)
-            .InsertCallback(SphereFlightSeconds, () => anim.BigHintLight(cellPosition, k))
-            .InsertCallback(letterAt, () =>
-            {
-                anim.LightImageAlpha();
-                if (effectParent.GameObject.IsAlive()) HintEffectTemplates.Burst(effectParent, cellPosition, HintEffectTemplates.BigHintGlow);
-            })
-            .InsertCallback(letterAt + 0.4f, anim.HideBigHintAnim)
-            .InsertCallback(letterAt + 0.8f, () => GameObject.Destroy(go));
-    }
-
-    /// <summary>Beside the board, below its right edge: the board's centre plus a fixed offset.</summary>
-    private Vector3 SphereTarget()
-    {
-        var board = BoardRoot();
-        // The width share of a screen taller than the design is 1 here: the screen is always the design canvas.
-        float a = MathF.Min(1f, 1920f / Screen.Height * Screen.Width / 1080f);
-        var at = board.Position;
-        return new Vector3(at.X + SphereOffset.X * a, at.Y + SphereOffset.Y, 0f);
-    }
-
-    /// <summary>A sphere over a shrunken board page grows to make up for it; over a full-size page it keeps its size.</summary>
-    private (float TargetScale, float Factor) SphereScale()
-    {
-        float s = Transform.Parent?.Parent?.LocalScale.X ?? 1f;
-        if (s + 0.01f < 1f) return (2f - s, 2f * (2f - s));
-        if (MathF.Abs(s - 1f) <= 0.01f) return (1f, 2.2f);
-        return (1f / MathF.Max(0.01f, s), 2f);
-    }
-
-    private Transform BoardRoot()
-    {
-        for (var t = Transform.Parent; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<PageTurningAnim>() is not null) return t;
-        var up = Transform;
-        for (int i = 0; i < 4 && up.Parent is { } p; i++) up = p;
-        return up;
-    }
-
-    /// <summary>The page's outermost canvas: effects fly over the board's clipping and the other canvases of the page.</summary>
-    private Transform EffectParent()
-    {
-        var top = Transform.Parent ?? Transform;
-        for (var t = Transform.Parent; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<Canvas>() is not null) top = t;
-        return top;
     }
 
     private void CollectStar()

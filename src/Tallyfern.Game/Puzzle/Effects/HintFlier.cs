@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Paths;
-using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Puzzle.Effects;
 
@@ -16,34 +15,31 @@ public sealed class HintFlier : Behaviour
     public UIParticleSystem? trail;
     public UIParticleSystem? burst;
 
-    private Vector3[] _points = Array.Empty<Vector3>();
-    private float[] _lengths = Array.Empty<float>();
-    private float _progress;
     private bool _landed;
     private Tweener? _flight;
 
-    public bool IsFlying => _flight is { IsActive: true };
+    /// <summary>On its way: the head shows and it has not landed (its flight may be a step of a cell's reveal).</summary>
+    public bool IsFlying => !_landed && head is { } h && h.GameObject.ActiveSelf;
 
     public bool HasLanded => _landed;
 
     /// <summary>Flies from where the spark is to a world point along a curve, landing after the given seconds.</summary>
     public void Fly(Vector3 to, float seconds, Random? random = null)
     {
-        var path = DiamondPath.GetDiamondMovePath(Transform.Position, to, DiamondPathShape.Circle, random ?? RandomUtil.Shared);
-        _points = new Vector3[path.Count + 1];
-        _lengths = new float[path.Count + 1];
-        _points[0] = Transform.Position with { Z = 0f };
-        for (int i = 0; i < path.Count; i++)
-        {
-            _points[i + 1] = path[i];
-            _lengths[i + 1] = _lengths[i] + Vector3.Distance(_points[i], path[i]);
-        }
-        _progress = 0f;
+        _flight?.Kill();
+        _flight = Flight(to, seconds, random).SetTarget(this).OnComplete(Land);
+    }
+
+    /// <summary>
+    /// The spark's flight as a fresh tween for a caller's sequence: the head shows and the trail streams while it
+    /// flies; what happens where it ends is the caller's.
+    /// </summary>
+    public Tweener Flight(Vector3 to, float seconds, Random? random = null)
+    {
         _landed = false;
         head?.GameObject.SetActive(true);
         trail?.Play();
-        _flight?.Kill();
-        _flight = Tweens.To(() => _progress, MoveTo, 1f, seconds).SetTarget(this).OnComplete(Land);
+        return PathFlight.Along(Transform, to, seconds, random: random);
     }
 
     /// <summary>Bursts where the spark is, with no flight (a cell revealed where it stands).</summary>
@@ -61,20 +57,5 @@ public sealed class HintFlier : Behaviour
         if (!_landed) return;
         if (trail is { IsAlive: true } || burst is { IsAlive: true }) return;
         GameObject.Destroy(GameObject);
-    }
-
-    /// <summary>Walks the curve by length, so the spark moves at an even pace however the points bunch.</summary>
-    private void MoveTo(float progress)
-    {
-        _progress = progress;
-        int n = _points.Length;
-        if (n == 0) return;
-        float total = _lengths[n - 1];
-        float at = Math.Clamp(progress, 0f, 1f) * total;
-        int i = 1;
-        while (i < n - 1 && _lengths[i] < at) i++;
-        float span = _lengths[i] - _lengths[i - 1];
-        float f = span > 0f ? (at - _lengths[i - 1]) / span : 1f;
-        Transform.Position = Vector3.Lerp(_points[i - 1], _points[Math.Min(i, n - 1)], Math.Clamp(f, 0f, 1f));
     }
 }

@@ -52,6 +52,61 @@ public sealed class LetterCellTests
         Assert.Equal(2, stars());
     }
 
+    [Fact]
+    public void A_found_words_letters_pop_with_both_bursts_of_particles_which_are_put_away_after()
+    {
+        using var f = new BoardFixture();
+        f.Play(BoardFixture.Level("TEA", "SEAT"));
+        var cells = f.Answer("TEA").letterCells!.Cast<LetterCell>().ToList();
+        Assert.All(cells, c => Assert.False(c.system!.GameObject.ActiveSelf || c.systemSphere!.GameObject.ActiveSelf));
+
+        f.Send("TEA");
+        Assert.True(f.Host.RunUntil(() => cells.All(c => c.system!.ParticleCount > 0 && c.systemSphere!.ParticleCount > 0), 1f),
+            "a popped letter threw no particles");
+        f.Host.RunFor(2f);
+        Assert.Equal("TEA", f.Shown("TEA"));
+        Assert.All(cells, c => Assert.False(c.system!.GameObject.ActiveSelf || c.systemSphere!.GameObject.ActiveSelf));
+    }
+
+    /// <summary>
+    /// The flying reveals called on a cell with no effect template (its copy starts on the cell): the letter shows
+    /// when the one-second flight ends, which the reveal's quick start brings forward to 0.6 s (0.76 s for a hint).
+    /// </summary>
+    [Theory]
+    [InlineData("answer", 0.6f)]
+    [InlineData("hammer", 0.6f)]
+    [InlineData("hint", 0.76f)]
+    public void A_flying_reveal_shows_its_letter_when_its_flight_ends(string reveal, float seconds)
+    {
+        using var f = new BoardFixture();
+        f.Play(BoardFixture.Level("TEA", "SEAT"));
+        var cell = (LetterCell)f.Answer("TEA").letterCells![0];
+        switch (reveal)
+        {
+            case "answer":
+                cell.ShowHintAnimate(true);
+                cell.ShowAnimate(null);
+                break;
+            case "hammer":
+                cell.ShowHammerHintAnim(null);
+                break;
+            default:
+                cell.ShowHintAnim(null);
+                break;
+        }
+        Assert.NotNull(cell.part);
+        f.Host.RunFor(seconds - 0.05f);
+        Assert.Equal("", cell.ShownLetter);
+        Assert.True(cell.part.IsAlive());
+        f.Host.RunFor(0.1f);
+        Assert.Equal("T", cell.ShownLetter);
+        Assert.Null(cell.part);
+        f.Host.RunFor(1.5f);
+        Assert.Equal(System.Numerics.Vector3.One, cell.Transform.LocalScale);
+        Assert.Equal(System.Numerics.Vector3.One, cell.frameImage!.Transform.LocalScale);
+        Assert.False(cell.isAnimating);
+    }
+
     /// <summary>Every cell of every line at the line's cell size: the cell, its frame and the size it was given.</summary>
     private static void AssertCellsAtRowSize(BoardFixture f, string moment)
     {

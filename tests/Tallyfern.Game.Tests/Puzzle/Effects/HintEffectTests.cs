@@ -18,8 +18,9 @@ using Tallyfern.Game.Tests.Puzzle.Hud;
 namespace Tallyfern.Game.Tests.Puzzle.Effects;
 
 /// <summary>
-/// The hint effects pressed on the HUD of a real main page: the hint's spark and the big hint's spheres fly, shine and
-/// go, the letters open as before, and a page left mid-flight takes its effects with it quietly.
+/// The hint effects pressed on the HUD of a real main page: the hint's spark and the big hint's effects fly for their
+/// second, shine and go, the letters open on the reveals' timelines with their particles, and a page left mid-flight
+/// takes its effects with it quietly.
 /// </summary>
 public sealed class HintEffectTests
 {
@@ -30,12 +31,13 @@ public sealed class HintEffectTests
     private static int ShownCells(MainScenePlayer player) => player.Board.wordAnswers.Sum(a => a.letterCells?.Count(c => c.IsShown) ?? 0);
 
     [Fact]
-    public void AHintSendsASparkFromTheButtonThatLandsOnTheOpenedLetterAndGoes() =>
+    public void AHintsSparkFliesFromTheButtonForItsSecondThenTheLetterPopsWithItsParticles() =>
         HudScene.Play((game, player, hud) =>
         {
             int shownBefore = ShownCells(player);
             game.Host.Click(hud.hintButton!.GameObject);
             Assert.True(game.Host.RunUntil(() => Live<HintFlier>(hud).Any(f => f.IsFlying), 1f), "no spark left the hint button");
+            float launched = Time.UnscaledTime;
             var spark = Live<HintFlier>(hud).Single();
             var cell = player.Board.wordAnswers.SelectMany(a => a.letterCells!).OfType<LetterCell>().Single(c => c.GetShowType() == ShowType.Hint);
             var button = hud.hintButton.Transform.Position;
@@ -43,40 +45,65 @@ public sealed class HintEffectTests
             // Seen a frame into its flight: still near the button, far from the letter.
             Assert.True(Vector3.Distance(start, button) < 0.25f * Vector3.Distance(button, cell.Transform.Position),
                 $"the spark did not start on the hint button: {start} vs {button}");
-            game.Host.Step(0.1f);
+            game.Host.RunFor(0.1f);
             Assert.NotEqual(start, spark.Transform.Position);
+            Assert.Equal("", cell.ShownLetter);
 
-            Assert.True(game.Host.RunUntil(() => spark.HasLanded, 1f));
-            Assert.True(Vector3.Distance(cell.Transform.Position, spark.Transform.Position) < 0.05f, "the spark landed away from the hinted letter");
+            // A second of the reveal's time: a fifth of its first 0.3 s, then the rest at normal speed.
+            Assert.True(game.Host.RunUntil(() => !spark.IsAlive(), 2f), "the spark never went");
+            Assert.InRange(Time.UnscaledTime - launched, 0.68f, 0.86f);
+            Assert.Equal(cell.GetLetterInfo()!.letter, cell.ShownLetter);
+            Assert.True(cell.isAnimating, "the letter did not pop where the spark arrived");
+            Assert.True(game.Host.RunUntil(() => cell.system!.ParticleCount > 0 && cell.systemSphere!.ParticleCount > 0, 0.5f),
+                "the pop threw no particles");
 
-            game.Host.RunFor(1.5f);
+            game.Host.RunFor(2f);
             Assert.Empty(Live<HintFlier>(hud));
+            Assert.False(cell.system!.GameObject.ActiveSelf || cell.systemSphere!.GameObject.ActiveSelf, "the particles were not put away");
             Assert.Equal(shownBefore + 1, ShownCells(player));
         }, coins: 0, hints: 1);
 
     [Fact]
-    public void ABigHintRaisesOneSphereACellThatShinesOnItsCellThenEverythingGoesAndTheButtonWorksAgain() =>
+    public void ABigHintRaisesOneEffectACellThatShinesOnItsCellInTurnThenEverythingGoesAndTheButtonWorksAgain() =>
         HudScene.Play((game, player, hud) =>
         {
             int shownBefore = ShownCells(player);
             game.Host.Click(hud.bigHintButton!.GameObject);
-            Assert.True(game.Host.RunUntil(() => Live<BigHintAnim>(hud).Count > 0, 1f), "no sphere rose from the big-hint button");
-            var opened = player.Board.wordAnswers.SelectMany(a => a.letterCells!).OfType<LetterCell>().Where(c => c.GetShowType() == ShowType.BigHint).ToList();
-            var spheres = Live<BigHintAnim>(hud);
-            Assert.Equal(opened.Count, spheres.Count);
-            var before = spheres.Select(s => s.Transform.Position).ToList();
-            game.Host.Step(0.1f);
-            Assert.All(spheres.Zip(before), p => Assert.NotEqual(p.Second, p.First.Transform.Position));
+            var opened = player.Board.wordAnswers.SelectMany(a => a.letterCells!).OfType<LetterCell>()
+                .Where(c => c.GetShowType() == ShowType.BigHint).ToList();
+            Assert.NotEmpty(opened);
+            int m = opened[0].maxHintCount;
 
-            // Past the flight and the first cell's turn, the first beam reaches out towards its cell.
-            game.Host.RunFor(0.7f);
-            Assert.Contains(spheres, s => s.lightImage!.GameObject.ActiveSelf && s.lightImage.RectTransform!.SizeDelta.Y > 100f);
+            // Each cell's reveal starts once the board has brought it into view; on its clock cell k shows at
+            // k × 0.25 + 2 s, less the 0.4 s its quick start saves, and the HUD hears the end at m × 0.25 + 2.8 s.
+            var started = new Dictionary<LetterCell, (float At, Vector3 From)>();
+            var shown = new Dictionary<LetterCell, float>();
+            float complete = -1f;
+            bool beamed = false, moved = false;
+            game.Host.RunUntil(() =>
+            {
+                float now = Time.UnscaledTime;
+                foreach (var c in opened)
+                {
+                    if (!started.ContainsKey(c) && c.part.IsAlive()) started[c] = (now, c.part!.Transform.Position);
+                    if (started.TryGetValue(c, out var s) && c.part.IsAlive() && now - s.At > 0.05f && c.part!.Transform.Position != s.From) moved = true;
+                    if (!shown.ContainsKey(c) && c.ShownLetter != "") shown[c] = now;
+                }
+                beamed |= Live<BigHintAnim>(hud).Any(s => s.lightImage!.GameObject.ActiveSelf && s.lightImage.RectTransform!.SizeDelta.Y > 100f);
+                if (complete < 0f && hud.isBigHintComplete) complete = now;
+                return complete >= 0f && shown.Count == opened.Count;
+            }, 8f);
+            Assert.Equal(opened.Count, started.Count);
+            Assert.True(moved, "no effect left the big-hint button");
+            Assert.True(beamed, "no beam reached out to its cell");
+            Assert.Equal(opened.Count, shown.Count);
+            foreach (var c in opened) Assert.InRange(shown[c] - started[c].At, 1.55f + c.bigHintIndex * 0.25f, 1.7f + c.bigHintIndex * 0.25f);
+            Assert.InRange(complete - started.Values.Min(s => s.At), 2.35f + m * 0.25f, 2.55f + m * 0.25f);
 
-            game.Host.RunFor(4f);
+            game.Host.RunFor(2f);
             Assert.Empty(Live<BigHintAnim>(hud));
             Assert.Empty(Live<HintFlier>(hud));
             Assert.Equal(shownBefore + opened.Count, ShownCells(player));
-            Assert.True(hud.isBigHintComplete);
             Assert.Equal(1, ConsumableManager.GetBigHints());
         }, coins: 0, bigHints: 2);
 
