@@ -35,8 +35,14 @@ public sealed class BoardLetterBox : Behaviour, IPointerDownHandler, IPointerEnt
     private Color _tintColor = Color.White;
     private Routine? _restore;
 
+    /// <summary>Every pick sounds the first link note.</summary>
+    public const string LinkSound = SoundNames.Boggle_Link_ + "1";
+
+    // A face's text is made once, so a drag builds no string per die picked.
+    private static readonly string[] Faces = Enumerable.Range('A', 26).Select(c => c == 'Q' ? "QU" : ((char)c).ToString()).ToArray();
+
     /// <summary>The face as the board reads it: a Q face stands for QU.</summary>
-    public string Face => letter == 'Q' ? "QU" : letter.ToString();
+    public string Face => letter is >= 'A' and <= 'Z' ? Faces[letter - 'A'] : letter.ToString();
 
     public bool IsEnabledLook => _tintColor == Color.White;
 
@@ -58,7 +64,7 @@ public sealed class BoardLetterBox : Behaviour, IPointerDownHandler, IPointerEnt
     /// <summary>Picked: the link sound, the picked background, and a little pop.</summary>
     public void ChooseLetterBox(Sprite? sprite)
     {
-        SoundHelper.PlaySoundEffect(Framework.Audio.SoundNames.Boggle_Link_ + "1");
+        SoundHelper.PlaySoundEffect(LinkSound);
         StopRestore();
         ShowBackground(sprite, picked: true);
         _pickSeq?.Kill();
