@@ -108,6 +108,24 @@ public sealed class BogglePageTests
     }
 
     [Fact]
+    public void A_rematch_with_the_stake_finds_a_new_opponent_in_place_of_the_result()
+    {
+        using var p = new BogglePlayer(coins: 300);
+        p.EnterFromHome();
+        DialogManager.ShowDialog(BoggleDialogNames.Result, new BoggleResContext { Score = 12, RobotoScore = 10 });
+        var result = Assert.IsType<BoggleResDialog>(DialogManager.Top);
+        Assert.True(p.Host.RunUntil(() => result.IsPaidOut, 5f));
+        p.Host.RunFor(5f);
+        p.Host.Click(result.rematchButton!.GameObject);
+        Assert.IsType<BoggleMatchDialog>(DialogManager.Top);
+        p.Host.RunFor(2f);
+        Assert.Single(DialogManager.Showing);
+        Assert.Empty(DialogManager.Hiding);
+        Assert.True(p.Host.RunUntil(() => p.Page.gamecontainer!.ActiveSelf && DialogManager.Top is null, 15f));
+        Assert.Equal(400 - 50, ConsumableManager.GetCredits());
+    }
+
+    [Fact]
     public void The_back_key_leaves_the_entry_view_for_home_but_not_a_game_and_the_rules_open_from_their_button()
     {
         using var p = new BogglePlayer(coins: 500);

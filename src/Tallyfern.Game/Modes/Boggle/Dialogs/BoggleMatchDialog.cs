@@ -76,7 +76,7 @@ public sealed class BoggleMatchDialog : DialogBase
         if (UserAuthManager.GetLoginUserInfo() is { } user)
         {
             if (playerHead is not null) BoggleAvatar.Show(playerHead, user.Picture, this);
-            if (playerName is not null) playerName.Content = BoggleScoreRules.DisplayName(user.Name);
+            if (playerName is not null) playerName.Content = user.Name ?? "";
         }
         else if (playerName is not null) playerName.Content = GuestName;
         RequestOpponent();
@@ -276,7 +276,7 @@ public sealed class BoggleMatchDialog : DialogBase
             head.Alpha = 1f;
             BoggleAvatar.Show(head, opponent.Picture, this);
         }
-        if (robotoName is not null) robotoName.Content = BoggleScoreRules.DisplayName(opponent.Name);
+        if (robotoName is not null) robotoName.Content = opponent.Name ?? "";
         findSeq?.Kill();
         findSeq = null;
         findImage?.GameObject.SetActive(false);
