@@ -3,6 +3,7 @@ using Tallyfern.Content.Audio;
 using Tallyfern.Content.Cli;
 using Tallyfern.Content.Gamble;
 using Tallyfern.Content.Levels;
+using Tallyfern.Content.MiniGames;
 using Tallyfern.Content.Pictures;
 using Tallyfern.Content.Words;
 
@@ -24,6 +25,7 @@ internal static class Program
         new("words", "word lists by length and the definitions bundle", WordsCommand.Run),
         new("levels", "main levels, level indexes and chapters", LevelsCommand.Run),
         new("gamble", "the Gamble mode's chapter ladder and its six word pools", GambleCommand.Run),
+        new("minigames", "the word-tap mini-games' level files: moles, nails and teeth", WordTapCommand.Run),
         new("pictures", "chapter pictures for the home and game screens", PicturesCommand.Run),
         new("art", "textures for the theme (tiles, cells, buttons, panels, icons) and every feature's art under Sprites/, with Textures/slices.json", o => ArtCommand.Run(o.AssetsDir, o.Seed)),
         new("sounds", "synthesised sound effects and music loops, with Sounds/clips.json", o => SoundsCommand.Run(o.AssetsDir, o.Seed)),

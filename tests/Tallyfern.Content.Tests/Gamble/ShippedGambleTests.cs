@@ -9,8 +9,6 @@ namespace Tallyfern.Content.Tests.Gamble;
 public sealed class ShippedGambleTests(ShippedAssets assets)
 {
     private static readonly int[] Rewards = [25, 50, 100, 200, 500, 1000];
-    private static readonly string[] Unprintable = ["fuck", "shit", "cunt", "nigg", "bitch", "whore", "slut", "wank", "porn", "pussy", "twat"];
-    private static readonly string[] UnprintableWords = ["rape", "raped", "dick", "cock", "fag", "ass", "tit", "tits", "cum", "sex", "sexy", "gay", "piss", "crap", "damn", "hell", "kill"];
     private static readonly string[] LevelMembers = ["id", "is_guide_level", "letters", "answers"];
 
     private List<JsonObject> Chapters() => JsonNode.Parse(assets.Text("Gamble/level"))!["chapters"]!.AsArray().Select(c => c!.AsObject()).ToList();
@@ -73,8 +71,7 @@ public sealed class ShippedGambleTests(ShippedAssets assets)
                 Assert.True(assets.Vocabulary.Contains(lower), $"{context}: {word} is not in the vocabulary");
                 Assert.Equal(1, spellings[GamblePoolBuilder.SortedLetters(lower)]);
                 Assert.True(assets.Definitions[lower] is not null, $"{context}: {word} has no definition");
-                Assert.DoesNotContain(Unprintable, stem => lower.Contains(stem, StringComparison.Ordinal));
-                Assert.DoesNotContain(lower, UnprintableWords);
+                Assert.True(CleanWords.IsClean(lower), $"{context}: {word} is not fit to show");
             }
         }
     }

@@ -121,6 +121,15 @@ internal sealed partial class OffensiveWords
         return false;
     }
 
+    /// <summary>True when a listed word of three letters or more stands anywhere inside the word: a made-up word must not hide one.</summary>
+    public bool ContainsListed(string word)
+    {
+        for (int start = 0; start < word.Length; start++)
+            for (int length = 3; start + length <= word.Length; length++)
+                if (listed.Contains(word.Substring(start, length))) return true;
+        return IsOffensive(word);
+    }
+
     /// <summary>Offensive, or a word the game accepts but never asks for.</summary>
     public bool IsUnfitAnswer(string word) => avoided.Contains(word) || IsFormOf(word, avoided) || IsOffensive(word);
 
