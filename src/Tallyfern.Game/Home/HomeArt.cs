@@ -62,6 +62,14 @@ public static class HomeArt
         return text;
     }
 
+    /// <summary>Where an element's middle is on the screen, in canvas units ("x,y"), for the log lines a player script reads.</summary>
+    public static string ScreenPoint(Component element)
+    {
+        var world = element.RectTransform is { } rt ? rt.WorldCenter : element.Transform.Position;
+        var screen = Screen.WorldToScreen(world);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{(int)MathF.Round(screen.X)},{(int)MathF.Round(screen.Y)}");
+    }
+
     /// <summary>An invisible button over the whole of its parent: a tap anywhere.</summary>
     public static Button TapArea(GameObject parent, string name)
     {

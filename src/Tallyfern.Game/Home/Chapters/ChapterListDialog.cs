@@ -63,11 +63,14 @@ public sealed class ChapterListDialog : DialogBase<ChapterListContext>
             items.Add(item);
         }
         ScrollToCurrentChapter();
-        Log.Info($"The chapter list opens on chapter {c} of {chapterCount}.");
         closeButton?.OnClick.AddListener(OnCloseClicked);
         testBtn?.OnClick.AddListener(OnTestClicked);
         scrollRect?.OnValueChanged.AddListener(_onScroll);
     }
+
+    public override void OnAllReady() =>
+        Log.Info($"The chapter list opens on chapter {currentChapterInfoIndex} of {chapterCount}" +
+            (closeButton is null ? "." : $": close at {HomeArt.ScreenPoint(closeButton)}."));
 
     /// <summary>The first row of the window, kept so that the window's three rows all exist where there are three.</summary>
     public static int ClampWindow(int first, int count) => Math.Clamp(first, 0, Math.Max(0, count - ViewCount));

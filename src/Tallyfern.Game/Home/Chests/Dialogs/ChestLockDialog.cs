@@ -35,7 +35,6 @@ public sealed class ChestLockDialog : DialogBase<ChestLockContext>
         base.SetContext(context);
         chestSort = selfContext?.CurrentChestSort ?? ChestSort.Level_Chest;
         ShowChestGoal();
-        Log.Info($"The {chestSort} is locked: {missionText?.Content.Replace('\n', ' ')}");
         continueButton?.OnClick.AddListener(OnCloseClicked);
         closeButton?.OnClick.AddListener(OnCloseClicked);
         RefreshTreble();
@@ -69,6 +68,10 @@ public sealed class ChestLockDialog : DialogBase<ChestLockContext>
         if (missionText is not null) missionText.Content = mission;
         if (chestImage is not null && sprite < chestSprites.Count && chestSprites[sprite] is { } picture) chestImage.Sprite = picture;
     }
+
+    public override void OnAllReady() =>
+        Log.Info($"The {chestSort} is locked ({missionText?.Content.Replace('\n', ' ')})" +
+            (continueButton is null ? "." : $": OK at {HomeArt.ScreenPoint(continueButton)}."));
 
     protected override void FixedUpdate() => RefreshTreble();
 

@@ -63,6 +63,7 @@ public sealed partial class ChestView : Behaviour
     public Sequence? collectTweener, startShowTweener, scaleAnimSequence;
 
     private EventSubscriptions? _events;
+    private bool _placeLogged;
 
     // The icons' named states, made once: a wobble picks one of three at random every loop.
     private static readonly string[] LevelBoxStates = ["LevelBoxAnim_1", "LevelBoxAnim_2", "LevelBoxAnim_3"];
@@ -81,6 +82,21 @@ public sealed partial class ChestView : Behaviour
         _events = new EventSubscriptions(AppGlobals.EventDispatcher)
             .On(AppEventNames.ON_CHEST_COLLECT, OnChestCollect)
             .On(AppEventNames.ON_CHEST_COLLECT_With, OnChestCollectWith);
+    }
+
+    /// <summary>The first time the chests are on show, the log says where they stand (a player script taps there).</summary>
+    protected override void OnEnable()
+    {
+        if (!_placeLogged) StartRoutine(LogPlace());
+    }
+
+    private System.Collections.IEnumerator LogPlace()
+    {
+        // A frame later the page has laid the widget out.
+        yield return null;
+        if (_placeLogged || levelChest is null || starChest is null) yield break;
+        _placeLogged = true;
+        Log.Info($"The chests are on Home: level chest at {HomeArt.ScreenPoint(levelChest)}, word chest at {HomeArt.ScreenPoint(starChest)}.");
     }
 
     /// <summary>Removes the two button handlers and the two event listeners.</summary>
