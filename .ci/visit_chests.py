@@ -36,7 +36,6 @@ time.sleep(1.5)
 open_chest(to_window(level_x, level_y), "Level_Chest")
 open_chest(to_window(word_x, word_y), "Word_Chest")
 
-ok = wait_for(r"The Level_Chest is locked \(.*\): OK at (\d+),(\d+)\.", 1) if re.search(r"The Level_Chest is locked", log()) else None
 press_until(to_window(level_x, level_y), r"The Level_Chest is locked \(.*\): OK at \d+,\d+\.")
 ok = wait_for(r"The Level_Chest is locked \(.*\): OK at (\d+),(\d+)\.")
 time.sleep(1.0)
