@@ -9,6 +9,7 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Home.Chests.Dialogs;
 using Tallyfern.Game.Home.Gates;
+using Tallyfern.Game.Home.Plugins;
 
 namespace Tallyfern.Game.Home.Chests.View;
 
@@ -19,7 +20,7 @@ namespace Tallyfern.Game.Home.Chests.View;
 /// ready one opens it. The home screen shows the widget, plays its first appearance, animates progress after a level
 /// and refreshes it through "onChestCollect" and "onChestCollectWith".
 /// </summary>
-public sealed partial class ChestView : Behaviour
+public sealed partial class ChestView : Behaviour, IHomeChestView
 {
     public const float StripWidth = 490f;
     public const float StripHeight = 85f;
@@ -55,6 +56,10 @@ public sealed partial class ChestView : Behaviour
 
     public bool starCanOpen;
     public bool levelCanOpen;
+
+    public bool StarCanOpen => starCanOpen;
+
+    public bool LevelCanOpen => levelCanOpen;
     public float value;
     public Vector3 levelIconPos, starIconPos;
 
