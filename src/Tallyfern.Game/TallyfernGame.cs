@@ -27,6 +27,7 @@ public sealed class TallyfernGame(Action<Runtime>? setUp = null) : IGame
         CloudTransitionTemplate.Register(runtime);
         BlindTransitionTemplate.Register(runtime);
         FlashTransitionTemplate.Register(runtime);
+        Tallyfern.Game.Modes.Gamble.Transition.GambleTransitionTemplate.Register(runtime);
         GameScenes.Register(runtime);
     }
 

@@ -24,6 +24,9 @@ public sealed class HomeScene : ISceneBuilder
     /// <summary>The Boggle button, in the right column of the side modes' entries.</summary>
     public static readonly Vector2 BoggleEntryPosition = new(1080f / 2f - 110f, -110f);
 
+    /// <summary>The Jackpot button, in the left column.</summary>
+    public static readonly Vector2 JackpotEntryPosition = new(-1080f / 2f + 110f, -110f);
+
     public IEnumerator Build()
     {
         int chapter = SceneNavigator.CurrentChapterId();
@@ -85,6 +88,7 @@ public sealed class HomeScene : ISceneBuilder
 
         // The side modes' entries stand in the right column; each shows only once it is open to the player.
         Modes.Boggle.Page.BoggleEntryTemplate.Build(root, BoggleEntryPosition);
+        Modes.Gamble.Entry.JackpotEntryTemplate.Build(root, JackpotEntryPosition);
 
         // Until Home has its top bar, a corner button is the way to the settings.
         var settings = SceneKit.RoundButton(root, "SettingsButton", Icons.Settings, new Vector2(SettingsButtonX, SceneKit.TopBarY));

@@ -52,13 +52,7 @@ public sealed class QuitDialog : DialogBase
     public override bool Closable() => !IsQuitting;
 
     /// <summary>The panel shrinks away while the dialog fades.</summary>
-    public override Sequence? GetHideAnimation()
-    {
-        var sequence = Tweens.Sequence().Append(View.ScaleTo(new Vector3(0f, 0f, 1f), HideSeconds));
-        var group = GetComponent<CanvasGroup>() ?? viewTransform?.GetComponent<CanvasGroup>();
-        if (group is not null) sequence.Join(group.FadeTo(0f, HideFadeSeconds));
-        return sequence.SetUpdate(true);
-    }
+    public override Sequence? GetHideAnimation() => GetShrinkHideAnimation(HideSeconds);
 
     private void Stay() => Close(true, true);
 

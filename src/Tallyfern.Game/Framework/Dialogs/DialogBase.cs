@@ -99,6 +99,15 @@ public abstract class DialogBase : Behaviour
         return sequence.SetUpdate(true);
     }
 
+    /// <summary>The panel shrinks away while the dialog fades, on unscaled time: a quick hide for question dialogs.</summary>
+    public Sequence GetShrinkHideAnimation(float seconds)
+    {
+        var sequence = Tweens.Sequence().Append(View.ScaleTo(new Vector3(0f, 0f, 1f), seconds));
+        var group = GetComponent<CanvasGroup>() ?? viewTransform?.GetComponent<CanvasGroup>();
+        if (group is not null) sequence.Join(group.FadeTo(0f, HideFadeSeconds));
+        return sequence.SetUpdate(true);
+    }
+
     protected RectTransform View => viewTransform ?? RectTransform ?? throw new InvalidOperationException($"Dialog '{Name}' has no view.");
 
     /// <summary>The group on the dialog's own object, else the one on its view (which starts a show transparent).</summary>

@@ -25,6 +25,8 @@ public static class DialogTemplates
         Home.Chapters.ChapterListDialogTemplate.Register(runtime);
         Home.Chapters.ChapterUnlockDialogTemplate.Register(runtime);
         Home.TreasureHunt.TreasureHuntTemplates.Register(runtime);
+        Modes.Gamble.Dialogs.GambleStartDialogTemplates.Register(runtime);
+        Modes.Gamble.Dialogs.GambleResultDialogTemplates.Register(runtime);
         // Last: a stand-in only takes a name no real dialog has.
         Shop.StandIns.StandInShopTemplates.Register(runtime);
     }

@@ -48,6 +48,26 @@ public static class CurveUtil
         }
     }
 
+    /// <summary>
+    /// The point at <paramref name="t"/> (0 to 1) on a closed Catmull-Rom loop through the points, from the first back
+    /// to it, each point reached at an equal share of t; nothing is allocated, so a walk can read it every frame.
+    /// </summary>
+    public static Vector2 ClosedLoopPoint(IReadOnlyList<Vector2> points, float t)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        int n = points.Count;
+        if (n == 0) return Vector2.Zero;
+        if (n == 1) return points[0];
+        float u = (t - MathF.Floor(t)) * n;
+        int i = Math.Min((int)u, n - 1);
+        float f = u - i;
+        var p0 = points[(i - 1 + n) % n];
+        var p1 = points[i];
+        var p2 = points[(i + 1) % n];
+        var p3 = points[(i + 2) % n];
+        return 0.5f * (2f * p1 + (-p0 + p2) * f + (2f * p0 - 5f * p1 + 4f * p2 - p3) * (f * f) + (-p0 + 3f * p1 - 3f * p2 + p3) * (f * f * f));
+    }
+
     /// <summary>n + 2 points from <paramref name="from"/> to <paramref name="to"/> on an arc around <paramref name="center"/>.</summary>
     public static Vector3[] GenSlerpPath(Vector3 from, Vector3 to, int n, Vector3 center)
     {

@@ -8,7 +8,12 @@ using Tallyfern.Game.Modes.Gamble.Data;
 using Tallyfern.Game.Modes.Gamble.Pan;
 using Tallyfern.Game.Modes.Gamble.Play;
 using Tallyfern.Game.Puzzle.Pan;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Modes.Gamble.Dialogs;
 using Tallyfern.Game.Tests.Fakes;
+using Tallyfern.Game.Tests.Framework.Bridge;
 using Tallyfern.Game.Tests.Framework.Audio;
 using Tallyfern.Game.Tests.Framework.Startup;
 
@@ -21,14 +26,51 @@ namespace Tallyfern.Game.Tests.Modes.Gamble;
 /// </summary>
 internal sealed class GambleScenePlayer : IDisposable
 {
-    public GambleScenePlayer(Action? beforeStart = null)
+    /// <param name="level">The player's main level; from 40 on Home shows the Jackpot entry (its switch is on).</param>
+    public GambleScenePlayer(int level = 1)
     {
         Game = new StartedGame(tutorialsDone: true, beforeStart: () =>
         {
             Clock = ManualServerClock.Install(Runtime.Current);
             Sounds = SoundRecorder.InstallOn(Runtime.Current);
-            beforeStart?.Invoke();
+            Platform = Home.Missions.MissionRig.SwitchMissionsOn("{\"jackpot_mode\":1}");
+            if (level <= 1) return;
+            LocalPrefs.SetInt(LevelController.CurrentLevelKey, level);
+            LocalPrefs.SetInt(LevelController.MaxPassedLevelKey, level - 1);
         });
+    }
+
+    /// <summary>The platform's calls, analytics among them.</summary>
+    public FakePlatformSide Platform { get; private set; } = null!;
+
+    /// <summary>The real-time reports sent, as "name/value".</summary>
+    public IEnumerable<string> Reports => Platform.Calls.Where(c => c.Method == "sendRealTimeEvents").Select(c => $"{c.Args[0]}/{c.Args[1]}");
+
+    /// <summary>Sets the player's coins.</summary>
+    public static void SetCoins(int coins) => ConsumableManager.AddCredits(coins - ConsumableManager.GetCredits(), true, true);
+
+    /// <summary>Runs until the scene is entered and no change is running.</summary>
+    public void WaitForScene(string scene) =>
+        Assert.True(Host.RunUntil(() => Game.ActiveScene == scene && ScenesController.Instance is { IsSceneLoading: false }, 15f),
+            $"'{scene}' was never entered; the scene is {Game.ActiveScene}.");
+
+    /// <summary>Plays the current chapter to its clear dialog.</summary>
+    public GambleLevelClearDialog WinChapter()
+    {
+        for (int word = AppGlobals.GambleLevel; word < Manager.GetCurLevelTargetWordCount(); word++) SolveWord();
+        SolveWord(last: true);
+        Assert.True(Host.RunUntil(() => DialogManager.Top is GambleLevelClearDialog, 3f), "The chapter clear dialog did not open.");
+        Host.RunFor(0.6f);
+        return (GambleLevelClearDialog)DialogManager.Top!;
+    }
+
+    /// <summary>Lets the chapter's time run out and waits for the failure dialog.</summary>
+    public GambleLevelFailureDialog RunOutOfTime()
+    {
+        Clock.Advance(Manager.GetChallengeCountdownTimeLeft() + 1);
+        Assert.True(Host.RunUntil(() => DialogManager.Top is GambleLevelFailureDialog, 3f), "The failure dialog did not open.");
+        Host.RunFor(0.6f);
+        return (GambleLevelFailureDialog)DialogManager.Top!;
     }
 
     public StartedGame Game { get; }
@@ -63,7 +105,7 @@ internal sealed class GambleScenePlayer : IDisposable
     {
         Assert.True(Host.RunUntil(() => Game.ActiveScene == SceneNames.GambleWord && ScenesController.Instance is { IsSceneLoading: false } &&
             Game.Controller is GambleChallengeController c && AppGlobals.GambleLevel == word && c.maskPanel is { ActiveSelf: false } &&
-            !c.isGameCompleting && c.pan!.IsIdle && c.pan.visibleLetterBoxes.Count == c.gameLevelInfo!.letters.Length, 15f),
+            !c.isGameCompleting && c.pan!.IsIdle && c.pan.visibleLetterBoxes.Count == c.gameLevelInfo!.letters.Length && DialogManager.Top is null, 15f),
             $"Word {word} never became playable: scene {Game.ActiveScene}, word {AppGlobals.GambleLevel}, top dialog {DialogManager.Top?.GetType().Name ?? "none"}.");
         Host.RunFor(0.2f);
     }

@@ -13,8 +13,11 @@ namespace Tallyfern.Game.Modes.Gamble.Play;
 /// </summary>
 public static class GamblePlay
 {
-    /// <summary>Chapter 1, word 1, a fresh 90 s, a new draw, the play counted; then the Gamble scene.</summary>
-    public static void Begin()
+    /// <summary>
+    /// Chapter 1, word 1, a fresh 90 s, a new draw, the play counted; then the Gamble scene. <paramref name="counted"/>
+    /// (the caller's report) runs once the play is counted, before the scene is entered.
+    /// </summary>
+    public static void Begin(Action? counted = null)
     {
         if (GambleLevelDataManager.Instance is not { } manager)
         {
@@ -27,6 +30,7 @@ public static class GamblePlay
         SoundHelper.BackgroundMusicFadeDown(0f);
         manager.RandomLevels(false);
         manager.RecordPlayTimes();
+        counted?.Invoke();
         manager.RecordLevelDataUsed(true);
         SceneNavigator.GotoGambleChallengeScene(true);
     }

@@ -92,6 +92,9 @@ public sealed class GambleScene : ISceneBuilder
         var final = DialogKit.Label(root, "FinalSeconds", "10", DialogKit.DisplayFont, 260f, WarningRed, new Vector2(0f, 70f), new Vector2(500f, 300f));
         final.Wrap = false;
         final.RaycastTarget = false;
+        final.Effect = TextEffect.Outline;
+        final.EffectColor = Palette.TextLight.WithAlpha(0.9f);
+        final.EffectDistance = new Vector2(4f, -4f);
         final.GameObject.SetActive(false);
         controller.countDwonTextFinal = final;
     }
