@@ -48,6 +48,7 @@ public class PageMono : Behaviour, IPointerDownHandler, IPointerUpHandler
     {
         if (template is not null) pageTemplate = template;
         var build = pageTemplate ?? throw new InvalidOperationException($"{Name}: no page template.");
+        // The pages and points of an earlier call (the one on waking) would stay in the strips beside the new ones.
         foreach (var old in items) Discard(old);
         foreach (var old in points) Discard(old);
         items.Clear();
