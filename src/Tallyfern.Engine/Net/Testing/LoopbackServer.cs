@@ -7,9 +7,11 @@ using System.Text;
 namespace Tallyfern.Engine.Testing;
 
 /// <summary>
-/// A small HTTP server for tests, bound to 127.0.0.1 on a free port and nothing else. Replies are scripted per
-/// path (with or without the query): proper replies, garbage, silence, cut-off bodies, dropped connections.
-/// Unscripted paths answer 404. Every request is recorded. One request per connection.
+/// A small HTTP server for tests, bound to 127.0.0.1 (on a free port unless one is given) and nothing else. Replies
+/// are scripted per path (with or without the query): proper replies, garbage, silence, cut-off bodies, dropped
+/// connections. An unscripted path goes to the handler when one is set, and answers 404 otherwise. A request target
+/// that starts with several slashes is read as one path ("//level/weekHot" is "/level/weekHot"). Every request is
+/// recorded. One request per connection.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -22,10 +24,11 @@ public sealed class LoopbackServer : IDisposable
     private readonly ConcurrentDictionary<string, LoopbackReply> _replies = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<RecordedRequest> _requests = new();
     private readonly Task _acceptLoop;
+    private volatile Func<RecordedRequest, LoopbackReply?>? _handler;
 
-    public LoopbackServer()
+    public LoopbackServer(int port = 0)
     {
-        _listener = new TcpListener(IPAddress.Loopback, 0);
+        _listener = new TcpListener(IPAddress.Loopback, port);
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
         _acceptLoop = Task.Run(AcceptLoopAsync);
@@ -46,6 +49,16 @@ public sealed class LoopbackServer : IDisposable
 
     public LoopbackServer Reply(string path, int status, string body, string contentType = "application/json") =>
         Reply(path, LoopbackReply.Text(status, body, contentType));
+
+    /// <summary>
+    /// Answers what no scripted reply covers. It runs on the server's threads, one call per request, possibly several
+    /// at once; none means 404.
+    /// </summary>
+    public LoopbackServer Handle(Func<RecordedRequest, LoopbackReply?> handler)
+    {
+        _handler = handler;
+        return this;
+    }
 
     private async Task AcceptLoopAsync()
     {
@@ -69,7 +82,7 @@ public sealed class LoopbackServer : IDisposable
             var request = await ReadRequestAsync(stream, timeout.Token).ConfigureAwait(false);
             if (request is null) return;
             _requests.Enqueue(request);
-            var reply = Find(request.Url);
+            var reply = Find(request);
             if (reply.Delay > TimeSpan.Zero) await Task.Delay(reply.Delay, _stop.Token).ConfigureAwait(false);
             await WriteReplyAsync(stream, reply).ConfigureAwait(false);
         }
@@ -79,10 +92,14 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
-    private LoopbackReply Find(Uri url)
+    private LoopbackReply Find(RecordedRequest request)
     {
+        var url = request.Url;
         if (_replies.TryGetValue(url.PathAndQuery, out var r) || _replies.TryGetValue(url.AbsolutePath, out r)) return r;
-        return LoopbackReply.Text(404, "not scripted", "text/plain");
+        LoopbackReply? handled;
+        try { handled = _handler?.Invoke(request); }
+        catch (Exception e) { handled = LoopbackReply.Text(500, "handler failed: " + e.Message, "text/plain"); }
+        return handled ?? LoopbackReply.Text(404, "not scripted", "text/plain");
     }
 
     private async Task WriteReplyAsync(NetworkStream stream, LoopbackReply reply)
@@ -158,7 +175,9 @@ public sealed class LoopbackServer : IDisposable
             "PUT" => WebMethod.Put,
             _ => WebMethod.Get,
         };
-        return new RecordedRequest(method, new Uri(new Uri(BaseAddress), first[1]), headers, body);
+        // A target of "//a/b" would otherwise read as a network-path reference to a host named "a".
+        var target = "/" + first[1].TrimStart('/');
+        return new RecordedRequest(method, new Uri(new Uri(BaseAddress), target), headers, body);
     }
 
     private static int IndexOfBlankLine(ReadOnlySpan<byte> data) => data.IndexOf("\r\n\r\n"u8);

@@ -1,11 +1,11 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
-using Tallyfern.Game.Data.Server.Records;
+using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Modes.Cross;
-using G = Tallyfern.Game.Data.Sync.StandIns.GrowthPrefsStandIn;
+using Tallyfern.Game.Social.Growth;
 
 namespace Tallyfern.Game.Data.Sync;
 
@@ -99,28 +99,34 @@ public static class CloudRestore
         TeamLocalState.SetClaimJoinReward(cloud.claim_jointeam_reward);
         LocalPrefs.Save();
 
-        G.UpdateNumber(G.START_NUM, cloud.starCount);
-        G.UpdateNumber(G.RECORDED_LEVEL_COUNTS, cloud.currentLevel);
-        G.UpdateNumber(G.THREE_START_LEVELS_NUM, cloud.achieves_fullStarLevel);
-        G.UpdateNumber(G.SPELL_ANSWER_COUNTS, cloud.achieves_answerCount);
-        G.UpdateNumber(G.SPELL_EXTRA_WORD_COUNTS, cloud.achieves_extraWordCount);
-        G.UpdateNumber(G.THREE_LETTER_ANSWER_WORDS, cloud.achieves_l3_AnswerCount);
-        G.UpdateNumber(G.THREE_LETTER_EXTRA_WORDS, cloud.achieves_l3_ExtraWordCount);
-        G.UpdateNumber(G.FIVE_LETTER_ANSWER_WORDS, cloud.achieves_l5_AnswerCount);
-        G.UpdateNumber(G.FIVE_LETTER_EXTRA_WORDS, cloud.achieves_l5_ExtraWordCount);
-        G.UpdateNumber(G.SEVEN_LETTER_ANSWER_WORDS, cloud.achieves_l7_AnswerCount);
-        G.UpdateNumber(G.SEVEN_LETTER_EXTRA_WORDS, cloud.achieves_l7_ExtraWordCount);
-        G.UpdateNumber(G.MAX_NUM_OF_WORDS_IN_SINGLE_LEVEL, cloud.achieves_mostWordsInLevel);
-        G.UpdateNumber(G.SPELL_ANSWER_CONTAIN_JQXZ, cloud.achieves_JQXZ_AnswerCount);
-        G.UpdateNumber(G.SPELL_EXTRA_WORD_CONTAIN_JQXZ, cloud.achieves_JQXZ_ExtraCount);
-        G.UpdateNumber(G.ALL_ANSWER_LENGTH, cloud.achieves_allAnswerLength);
-        G.UpdateNumber(G.ALL_EXTRA_WORD_LENGTH, cloud.achieves_allExtraLength);
-        G.UpdateText(G.BEST_ANSWER, cloud.achieves_optimalAnswer);
-        G.UpdateNumber(G.BEST_ANSWER_SCORE, cloud.achieves_optimalAnswerScore);
-        G.UpdateNumber(G.USER_EXPERIENCE, cloud.achieves_beginner);
-        G.UpdateNumber(G.GET_DAILY_BONUS, cloud.growth_get_daily_bonus);
-        G.UpdateText(G.MEDAL_WALL, cloud.growth_medal_wall);
-        G.UpdateText(G.LEAGUE_COLLECT, cloud.growth_league_collect);
+        UserGrowthController.UpdateData(GrowthOf(cloud));
         LocalPrefs.Save();
     }
+
+    /// <summary>The cloud copy's growth statistics: its stars and level stand for the level and star counts.</summary>
+    public static GrowthRecord GrowthOf(CloudProgressData cloud) => new()
+    {
+        GROWTH_START_NUM = cloud.starCount,
+        GROWTH_RECORDED_LEVEL_COUNTS = cloud.currentLevel,
+        GROWTH_THREE_START_LEVELS_NUM = cloud.achieves_fullStarLevel,
+        GROWTH_SPELL_ANSWER_COUNTS = cloud.achieves_answerCount,
+        GROWTH_SPELL_EXTRA_WORD_COUNTS = cloud.achieves_extraWordCount,
+        GROWTH_THREE_LETTER_ANSWER_WORDS = cloud.achieves_l3_AnswerCount,
+        GROWTH_THREE_LETTER_EXTRA_WORDS = cloud.achieves_l3_ExtraWordCount,
+        GROWTH_FIVE_LETTER_ANSWER_WORDS = cloud.achieves_l5_AnswerCount,
+        GROWTH_FIVE_LETTER_EXTRA_WORDS = cloud.achieves_l5_ExtraWordCount,
+        GROWTH_SEVEN_LETTER_ANSWER_WORDS = cloud.achieves_l7_AnswerCount,
+        GROWTH_SEVEN_LETTER_EXTRA_WORDS = cloud.achieves_l7_ExtraWordCount,
+        GROWTH_MAX_NUM_OF_WORDS_IN_SINGLE_LEVEL = cloud.achieves_mostWordsInLevel,
+        GROWTH_SPELL_ANSWER_CONTAIN_JQXZ = cloud.achieves_JQXZ_AnswerCount,
+        GROWTH_SPELL_EXTRA_WORD_CONTAIN_JQXZ = cloud.achieves_JQXZ_ExtraCount,
+        GROWTH_ALL_ANSWER_LENGTH = cloud.achieves_allAnswerLength,
+        GROWTH_ALL_EXTRA_WORD_LENGTH = cloud.achieves_allExtraLength,
+        GROWTH_BEST_ANSWER = cloud.achieves_optimalAnswer,
+        GROWTH_BEST_ANSWER_SCORE = cloud.achieves_optimalAnswerScore,
+        GROWTH_USER_EXPERIENCE = cloud.achieves_beginner,
+        GROWTH_GET_DAILY_BONUS = cloud.growth_get_daily_bonus,
+        GROWTH_MEDAL_WALL = cloud.growth_medal_wall,
+        GROWTH_LEAGUE_COLLECT = cloud.growth_league_collect,
+    };
 }

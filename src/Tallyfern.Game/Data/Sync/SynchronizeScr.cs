@@ -6,7 +6,7 @@ using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Http;
-using Tallyfern.Game.Data.Server.Records;
+using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Data.Sync.StandIns;
 using Tallyfern.Game.Framework.Dialogs;
@@ -15,7 +15,7 @@ using Tallyfern.Game.Framework.Singletons;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Modes.Cross;
-using G = Tallyfern.Game.Data.Sync.StandIns.GrowthPrefsStandIn;
+using Tallyfern.Game.Social.Growth;
 
 namespace Tallyfern.Game.Data.Sync;
 
@@ -105,6 +105,7 @@ public sealed class SynchronizeScr : Singleton<SynchronizeScr>
     public static CloudProgressData GetLastedLocalData()
     {
         var catalogue = LevelController.Instance;
+        var growth = UserGrowthController.GetAllData();
         var data = new CloudProgressData
         {
             coinCount = ConsumableManager.GetCredits(),
@@ -114,32 +115,32 @@ public sealed class SynchronizeScr : Singleton<SynchronizeScr>
             currentLevel = catalogue?.CurrentLevel ?? LocalPrefs.GetInt(LevelController.CurrentLevelKey, 1),
             starCount = ConsumableManager.GetStars(),
             userAbility = CloudProgressData.RoundAbility(catalogue?.UserData.UserAbility ?? LocalPrefs.GetFloat(Skill.UserData.AbilityKey, Skill.UserData.DefaultAbility)),
-            achieves_fullStarLevel = G.GetNumber(G.THREE_START_LEVELS_NUM),
-            achieves_answerCount = G.GetNumber(G.SPELL_ANSWER_COUNTS),
-            achieves_extraWordCount = G.GetNumber(G.SPELL_EXTRA_WORD_COUNTS),
-            achieves_l3_AnswerCount = G.GetNumber(G.THREE_LETTER_ANSWER_WORDS),
-            achieves_l3_ExtraWordCount = G.GetNumber(G.THREE_LETTER_EXTRA_WORDS),
-            achieves_l5_AnswerCount = G.GetNumber(G.FIVE_LETTER_ANSWER_WORDS),
-            achieves_l5_ExtraWordCount = G.GetNumber(G.FIVE_LETTER_EXTRA_WORDS),
-            achieves_l7_AnswerCount = G.GetNumber(G.SEVEN_LETTER_ANSWER_WORDS),
-            achieves_l7_ExtraWordCount = G.GetNumber(G.SEVEN_LETTER_EXTRA_WORDS),
-            achieves_mostWordsInLevel = G.GetNumber(G.MAX_NUM_OF_WORDS_IN_SINGLE_LEVEL),
-            achieves_JQXZ_AnswerCount = G.GetNumber(G.SPELL_ANSWER_CONTAIN_JQXZ),
-            achieves_JQXZ_ExtraCount = G.GetNumber(G.SPELL_EXTRA_WORD_CONTAIN_JQXZ),
-            achieves_allAnswerLength = G.GetNumber(G.ALL_ANSWER_LENGTH),
-            achieves_allExtraLength = G.GetNumber(G.ALL_EXTRA_WORD_LENGTH),
-            achieves_optimalAnswer = G.GetText(G.BEST_ANSWER),
-            achieves_optimalAnswerScore = G.GetNumber(G.BEST_ANSWER_SCORE),
-            achieves_beginner = G.GetNumber(G.USER_EXPERIENCE),
+            achieves_fullStarLevel = growth.GROWTH_THREE_START_LEVELS_NUM,
+            achieves_answerCount = growth.GROWTH_SPELL_ANSWER_COUNTS,
+            achieves_extraWordCount = growth.GROWTH_SPELL_EXTRA_WORD_COUNTS,
+            achieves_l3_AnswerCount = growth.GROWTH_THREE_LETTER_ANSWER_WORDS,
+            achieves_l3_ExtraWordCount = growth.GROWTH_THREE_LETTER_EXTRA_WORDS,
+            achieves_l5_AnswerCount = growth.GROWTH_FIVE_LETTER_ANSWER_WORDS,
+            achieves_l5_ExtraWordCount = growth.GROWTH_FIVE_LETTER_EXTRA_WORDS,
+            achieves_l7_AnswerCount = growth.GROWTH_SEVEN_LETTER_ANSWER_WORDS,
+            achieves_l7_ExtraWordCount = growth.GROWTH_SEVEN_LETTER_EXTRA_WORDS,
+            achieves_mostWordsInLevel = growth.GROWTH_MAX_NUM_OF_WORDS_IN_SINGLE_LEVEL,
+            achieves_JQXZ_AnswerCount = growth.GROWTH_SPELL_ANSWER_CONTAIN_JQXZ,
+            achieves_JQXZ_ExtraCount = growth.GROWTH_SPELL_EXTRA_WORD_CONTAIN_JQXZ,
+            achieves_allAnswerLength = growth.GROWTH_ALL_ANSWER_LENGTH,
+            achieves_allExtraLength = growth.GROWTH_ALL_EXTRA_WORD_LENGTH,
+            achieves_optimalAnswer = growth.GROWTH_BEST_ANSWER,
+            achieves_optimalAnswerScore = growth.GROWTH_BEST_ANSWER_SCORE,
+            achieves_beginner = growth.GROWTH_USER_EXPERIENCE,
             crossChallengeCount = CrossDataManager.ChallengeLevelCount,
-            growth_get_daily_bonus = G.GetNumber(G.GET_DAILY_BONUS),
+            growth_get_daily_bonus = growth.GROWTH_GET_DAILY_BONUS,
             max_league_level = LocalPrefs.GetInt(PrefKeys.MAX_LEAGUE_LEVEL, -1),
             max_stars_of_week = LocalPrefs.GetInt(PrefKeys.MAX_STARS_OF_WEEK, -1),
             joined_team = Math.Max(0, TeamLocalState.GetJoinedTeam()),
             claim_jointeam_reward = TeamLocalState.GetClaimJoinReward(),
             crossChallengeLastTime = LocalPrefs.GetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, DateTime.MinValue),
-            growth_medal_wall = G.GetText(G.MEDAL_WALL),
-            growth_league_collect = G.GetText(G.LEAGUE_COLLECT),
+            growth_medal_wall = growth.GROWTH_MEDAL_WALL,
+            growth_league_collect = growth.GROWTH_LEAGUE_COLLECT,
         };
         if (catalogue is not null)
             foreach (var item in catalogue.currentLevelRecord.PlayedLevels) data.usedLevelId.Add(item.levelId);

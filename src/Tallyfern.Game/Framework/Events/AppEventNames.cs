@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Server.Auth;
-using Tallyfern.Game.Data.Server.Records;
+using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Modes.Boggle.Words;
 using Tallyfern.Game.Puzzle.Board;

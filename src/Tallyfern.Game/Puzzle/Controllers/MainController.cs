@@ -23,6 +23,7 @@ using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Pan.StandIns;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Statistics;
+using Tallyfern.Game.Social.Growth;
 
 namespace Tallyfern.Game.Puzzle.Controllers;
 
@@ -291,7 +292,22 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     {
         base.OnGameDidFinish();
         if (!gameCompleted || isShowLevelClear) return;
+        RecordGrowthStats();
         ShowLevelClear();
+    }
+
+    /// <summary>The finished level's words and stars for the growth page; a fault there never holds up the clear dialog.</summary>
+    private void RecordGrowthStats()
+    {
+        try
+        {
+            IReadOnlyCollection<string> answers = gameLevelInfo is null ? Array.Empty<string>() : gameLevelInfo.answerInfos.Keys;
+            LevelGrowthStats.Record(currentLevelOrdinal, WholeStars(starsInThisLevel), answers, currentProgressInfo?.extraWords, UserStatRecorder.Instance);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"The growth statistics of level {currentLevelOrdinal.ToString(CultureInfo.InvariantCulture)} were not recorded: {ex.Message}");
+        }
     }
 
     /// <summary>Records the stars the player must own after this level, then opens the level clear dialog, which credits them.</summary>

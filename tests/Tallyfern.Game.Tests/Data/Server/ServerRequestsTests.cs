@@ -2,7 +2,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Cache;
-using Tallyfern.Game.Data.Server.Records;
+using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Tests.Fakes;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Tallyfern.Game.Data.Server.Auth;
-using Tallyfern.Game.Data.Server.Records;
+using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;

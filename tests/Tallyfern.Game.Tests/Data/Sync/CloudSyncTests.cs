@@ -3,9 +3,9 @@ using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
-using Tallyfern.Game.Data.Server.Records;
+using Tallyfern.Game.Social.Growth;
+using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Data.Sync;
-using Tallyfern.Game.Data.Sync.StandIns;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Modes.Cross;
@@ -84,8 +84,8 @@ public sealed class CloudSyncTests : IDisposable
         var index = ShippedLevelIndex.Load()!;
         var known = _rig.Catalogue.currentLevelRecord.PlayedLevels.Select(i => i.levelId).Where(index.Contains).Take(1).Concat(new[] { 5, 6 }).ToArray();
         GiveLocalProgress(60);
-        GrowthPrefsStandIn.UpdateNumber(GrowthPrefsStandIn.SPELL_ANSWER_COUNTS, 77);
-        GrowthPrefsStandIn.UpdateNumber(GrowthPrefsStandIn.ALL_ANSWER_LENGTH, 300);
+        UserGrowthController.SpellWordCount(GrowthWordKind.Answer, 77);
+        UserGrowthController.AllAnswerLength(GrowthWordKind.Answer, 300);
         // An id that was never shipped sits in the middle: the orders after it keep their levels.
         var ids = $"[{known[1]},999999,{known[2]}]";
         _rig.ServeCloudCopy(Copy(level: 3, ids: ids,
@@ -109,9 +109,9 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal(new[] { known[1], 2, known[2] }, record.PlayedLevels.Select(i => i.levelId));
         Assert.True(record.PlayedLevels[1].IsPlaceholder);
         Assert.True(record.Contains(known[2]));
-        Assert.Equal(77, GrowthPrefsStandIn.GetNumber(GrowthPrefsStandIn.SPELL_ANSWER_COUNTS));
+        Assert.Equal(77, UserGrowthController.SpellWordCount(GrowthWordKind.Answer, 0));
         // A missing growth number arrives as 0 and does overwrite.
-        Assert.Equal(0, GrowthPrefsStandIn.GetNumber(GrowthPrefsStandIn.ALL_ANSWER_LENGTH));
+        Assert.Equal(0, UserGrowthController.AllAnswerLength(GrowthWordKind.Answer, 0));
         Assert.Equal(3, LocalPrefs.GetInt(PrefKeys.MAX_LEAGUE_LEVEL));
         Assert.Equal(1, TeamLocalState.GetClaimJoinReward());
         Assert.Equal(9, CrossDataManager.ChallengeLevelCount);

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Server.Api;
-using Tallyfern.Game.Data.Server.Records;
+using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;

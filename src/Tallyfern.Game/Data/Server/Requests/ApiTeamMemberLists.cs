@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Server.Api;
-using Tallyfern.Game.Data.Server.Records;
+using Tallyfern.Game.Social.Team;
 using static Tallyfern.Game.Data.Server.Api.JsonFields;
 
 namespace Tallyfern.Game.Data.Server.Requests;

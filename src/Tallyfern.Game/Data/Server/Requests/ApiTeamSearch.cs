@@ -1,6 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Server.Api;
-using Tallyfern.Game.Data.Server.Records;
+using Tallyfern.Game.Social.Team;
 
 namespace Tallyfern.Game.Data.Server.Requests;
 

@@ -1,4 +1,4 @@
-using Tallyfern.Game.Data.Server.Records;
+using Tallyfern.Game.Social.League;
 
 namespace Tallyfern.Game.Data.Server.Requests;
 

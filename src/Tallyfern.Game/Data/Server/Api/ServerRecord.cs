@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Tallyfern.Engine;
 
-namespace Tallyfern.Game.Data.Server.Records;
+namespace Tallyfern.Game.Data.Server.Api;
 
 /// <summary>Builds a record from a server object, or none (logged) when the object can't be read.</summary>
 internal static class ServerRecord

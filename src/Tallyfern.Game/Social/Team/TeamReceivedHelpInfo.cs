@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Tallyfern.Game.Data.Server.Api;
 using static Tallyfern.Game.Data.Server.Api.JsonFields;
 
-namespace Tallyfern.Game.Data.Server.Records;
+namespace Tallyfern.Game.Social.Team;
 
 /// <summary>Hints a teammate sent the player.</summary>
 public sealed class TeamReceivedHelpInfo

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Tallyfern.Game.Data.Server.Api;
 using static Tallyfern.Game.Data.Server.Api.JsonFields;
 
-namespace Tallyfern.Game.Data.Server.Records;
+namespace Tallyfern.Game.Social.Team;
 
 /// <summary>A team's current challenge: progress towards a goal between two Unix times.</summary>
 public sealed class TeamChallengeInfo

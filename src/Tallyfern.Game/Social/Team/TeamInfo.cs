@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Tallyfern.Game.Data.Server.Api;
 using static Tallyfern.Game.Data.Server.Api.JsonFields;
 
-namespace Tallyfern.Game.Data.Server.Records;
+namespace Tallyfern.Game.Social.Team;
 
 /// <summary>A team; its members and challenge are filled by the team-members reply.</summary>
 public sealed class TeamInfo

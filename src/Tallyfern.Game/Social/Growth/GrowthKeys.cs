@@ -1,13 +1,9 @@
-using Tallyfern.Game.Framework.Storage;
+namespace Tallyfern.Game.Social.Growth;
 
-namespace Tallyfern.Game.Data.Sync.StandIns;
-
-/// <summary>
-/// Waits for the growth statistics' <c>UserGrowthController.GetAllData</c> and <c>UpdateData</c>: reads and
-/// writes the same stored keys they keep, -1 or empty text meaning "not set".
-/// </summary>
-public static class GrowthPrefsStandIn
+/// <summary>The stored keys of the lifetime statistics.</summary>
+public static class GrowthKeys
 {
+    public const string RECORDED_LEVEL_COUNTS = "growth_recorded_level_counts";
     public const string START_NUM = "growth_start_num";
     public const string THREE_START_LEVELS_NUM = "growth_three_start_levels_num";
     public const string SPELL_ANSWER_COUNTS = "growth_spell_answer_counts";
@@ -18,32 +14,16 @@ public static class GrowthPrefsStandIn
     public const string FIVE_LETTER_EXTRA_WORDS = "growth_five_letter_extra_words";
     public const string SEVEN_LETTER_ANSWER_WORDS = "growth_seven_letter_answer_words";
     public const string SEVEN_LETTER_EXTRA_WORDS = "growth_seven_letter_extra_words";
-    public const string RECORDED_LEVEL_COUNTS = "growth_recorded_level_counts";
-    public const string MAX_NUM_OF_WORDS_IN_SINGLE_LEVEL = "growth_max_num_of_words_in_single_level";
     public const string SPELL_ANSWER_CONTAIN_JQXZ = "growth_spell_answer_contain_jqxz";
     public const string SPELL_EXTRA_WORD_CONTAIN_JQXZ = "growth_spell_extra_word_contain_jqxz";
     public const string ALL_ANSWER_LENGTH = "growth_all_answer_length";
     public const string ALL_EXTRA_WORD_LENGTH = "growth_all_extra_word_length";
+    public const string MAX_NUM_OF_WORDS_IN_SINGLE_LEVEL = "growth_max_num_of_words_in_single_level";
     public const string BEST_ANSWER = "growth_best_answer";
     public const string BEST_ANSWER_SCORE = "growth_best_answer_score";
     public const string USER_EXPERIENCE = "growth_user_experience";
+    public const string USER_CURRENT_LEVEL = "growth_user_current_level";
     public const string GET_DAILY_BONUS = "growth_get_daily_bonus";
     public const string MEDAL_WALL = "growth_medal_wall";
     public const string LEAGUE_COLLECT = "growth_league_collect";
-
-    public static int GetNumber(string key) => LocalPrefs.GetInt(key, -1);
-
-    public static string GetText(string key) => LocalPrefs.GetString(key, "");
-
-    /// <summary>Stores the number unless it is -1 ("not set"); the preferences are not flushed.</summary>
-    public static void UpdateNumber(string key, int value)
-    {
-        if (value != -1) LocalPrefs.SetInt(key, value);
-    }
-
-    /// <summary>Stores the text unless it is empty; the preferences are not flushed.</summary>
-    public static void UpdateText(string key, string? value)
-    {
-        if (!string.IsNullOrEmpty(value)) LocalPrefs.SetString(key, value);
-    }
 }

@@ -1,4 +1,4 @@
-namespace Tallyfern.Game.Data.Server.Records;
+namespace Tallyfern.Game.Social.League;
 
 /// <summary>One player of a weekly rank list.</summary>
 public sealed class RankUserInfo

@@ -1,0 +1,59 @@
+using Tallyfern.Server;
+using Tallyfern.Server.World;
+
+// A game server on 127.0.0.1 to try the leagues and teams with: set the game's "server_base_url" to the address it
+// prints. It keeps its world in world.json in its folder; delete the file to start over.
+int port = 8480;
+string folder = DefaultFolder();
+for (int i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--port" when i + 1 < args.Length && int.TryParse(args[i + 1], out var p) && p is >= 0 and < 65536:
+            port = p;
+            i++;
+            break;
+        case "--data-dir" when i + 1 < args.Length:
+            folder = args[++i];
+            break;
+        case "--help" or "-h":
+            Console.WriteLine("Tallyfern.Server [--port N (default 8480, 0: any free port)] [--data-dir DIR]");
+            return 0;
+        default:
+            Console.Error.WriteLine($"Unknown argument '{args[i]}'; see --help.");
+            return 2;
+    }
+}
+
+string file = Path.Combine(folder, "world.json");
+GameWorld world;
+try { world = GameWorld.Load(file) ?? DemoWorld.Build(); }
+catch (Exception e) when (e is IOException or System.Text.Json.JsonException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"{file} could not be read ({e.Message}); move it away or delete it to start over.");
+    return 1;
+}
+using var server = GameServer.Start(world, port, file);
+server.Edit(w => w.Save(file));
+Console.WriteLine($"Game server on {server.BaseAddress} (world in {file}). Ctrl+C stops it.");
+Console.Out.Flush();
+using var stop = new ManualResetEventSlim();
+Console.CancelKeyPress += (_, e) =>
+{
+    e.Cancel = true;
+    stop.Set();
+};
+using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, e =>
+{
+    e.Cancel = true;
+    stop.Set();
+});
+stop.Wait();
+return 0;
+
+static string DefaultFolder()
+{
+    var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+    if (string.IsNullOrEmpty(data)) data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+    return Path.Combine(data, "tallyfern-server");
+}
