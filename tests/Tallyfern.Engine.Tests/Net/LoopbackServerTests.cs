@@ -30,6 +30,28 @@ public sealed class LoopbackServerTests
     }
 
     [Fact]
+    public void A_doubled_slash_reaches_the_path_and_what_is_not_scripted_goes_to_the_handler()
+    {
+        using var server = new LoopbackServer();
+        server.Reply("/level/weekHot", 200, "scripted");
+        server.Handle(r => r.Url.AbsolutePath == "/team/lists" ? LoopbackReply.Text(200, "handled " + r.Url.Query) : null);
+        using var host = new HeadlessHost();
+        var web = host.Runtime.GetRequiredService<WebService>();
+
+        string Get(string url)
+        {
+            var request = web.Get(url).Send();
+            WebTestSteps.StepUntilDone(host, request);
+            return request.Status + " " + request.Text;
+        }
+
+        Assert.Equal("200 scripted", Get(server.BaseAddress + "/level/weekHot"));
+        Assert.Equal("200 handled ?x=1", Get(server.BaseAddress + "/team/lists?x=1"));
+        Assert.StartsWith("404", Get(server.BaseAddress + "team/search"));
+        Assert.Equal("/level/weekHot", server.Requests[0].Url.AbsolutePath);
+    }
+
+    [Fact]
     public void Put_sends_its_bytes()
     {
         using var server = new LoopbackServer();
