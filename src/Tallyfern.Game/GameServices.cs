@@ -29,8 +29,8 @@ using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Pan.StandIns;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Shop;
+using Tallyfern.Game.Shop.Ads;
 
 namespace Tallyfern.Game;
 
@@ -83,12 +83,11 @@ public static class GameServices
         runtime.SetService(new ShowHintAnim.State());
         runtime.SetService<IBoardServices>(new BoardServices());
         runtime.SetService<IPanServices>(new PanServices());
-        runtime.SetService<IPropServices>(new PropServices());
-        runtime.SetService<IAdsService>(new AdsStandIn());
 
         // Home, Shop, Modes and MiniGames
         runtime.SetService<IRewardRandom>(new RewardRandom());
         runtime.SetService(new IAPGuideManager.State());
+        runtime.SetService(new RewardAdView.Views());
         runtime.SetService(new CrossDataManager.State());
         runtime.SetService<ICrossExtraWords>(new CrossExtraWordsStandIn());
         runtime.SetService(new SnakeProgress.State());

@@ -12,13 +12,13 @@ public sealed class DesktopPlatformBridge : PlatformBridge
 
     private DesktopPlatformBridge(DesktopPlatformSide side) : base(side) => Side = side;
 
-    /// <summary>The program's bridge: purchases and ads ask the player on screen.</summary>
+    /// <summary>The program's bridge: purchases ask the player and ads play on screen.</summary>
     public DesktopPlatformBridge(string dataFolder, string resourceRoot)
         : this(new DesktopPlatformOptions
         {
             DataFolder = dataFolder,
             ResourceRoot = resourceRoot,
-            AskOnScreen = true,
+            Ads = SimulatedAdMode.Watch,
             Store = SimulatedStoreMode.Ask,
         })
     {

@@ -1,5 +1,3 @@
-using Tallyfern.Game.Framework.Bridge;
-
 namespace Tallyfern.Desktop.Platform;
 
 /// <summary>Where the desktop platform keeps its files and how its simulated store and ads answer.</summary>
@@ -11,15 +9,15 @@ public sealed record DesktopPlatformOptions
     /// <summary>The shipped resources (assets/), holding Config/remote_config.json and Config/platform_links.json.</summary>
     public required string ResourceRoot { get; init; }
 
-    /// <summary>Whether simulated ads play on screen (the program) or end at once as <see cref="AdOutcome"/> says (tests).</summary>
-    public bool AskOnScreen { get; init; }
+    /// <summary>How the simulated ads answer: the program lets the player watch; tests pick an answer.</summary>
+    public SimulatedAdMode Ads { get; init; } = SimulatedAdMode.Reward;
+
+    /// <summary>Real seconds before a load is answered; 0 answers in the next frame.</summary>
+    public float AdLoadDelaySeconds { get; init; }
 
     /// <summary>How the simulated store answers: the program asks the player; tests pick an answer.</summary>
     public SimulatedStoreMode Store { get; init; } = SimulatedStoreMode.Succeed;
 
     /// <summary>After start-up the store reports once that the player owns the ad removal ("owned ad removal"), unasked.</summary>
     public bool ReportOwnedAdRemoval { get; init; }
-
-    /// <summary>How simulated ads end when they are not shown on screen.</summary>
-    public AdOutcome AdOutcome { get; init; } = AdOutcome.Watched;
 }

@@ -22,7 +22,7 @@ public sealed class DesktopPlatformSide : IPlatformSide
         Opener = opener ?? new UrlOpener();
         Confirmer = new ScreenPurchaseConfirmer();
         Store = new SimulatedStore(this);
-        AdPresenter = options.AskOnScreen ? new ScreenAdPresenter() : new AutoAdPresenter(options.AdOutcome);
+        Ads = new SimulatedAds(options);
         _classes = new Dictionary<string, Func<DesktopClass>>(StringComparer.Ordinal)
         {
             [AppGlobals.GetJavaClassName(PlatformClassNames.Activity)] = () => new DesktopActivity(this),
@@ -47,8 +47,8 @@ public sealed class DesktopPlatformSide : IPlatformSide
     /// <summary>Asks the player about a purchase when the store asks: the store's sheet on screen.</summary>
     public IPurchaseConfirmer Confirmer { get; set; }
 
-    /// <summary>Plays simulated ads: the ad screen, or the setting's outcome.</summary>
-    public IAdPresenter AdPresenter { get; set; }
+    /// <summary>The simulated ad layer: loads, the ad screen and their messages.</summary>
+    public SimulatedAds Ads { get; }
 
     public IPlatformClass Bind(string className) =>
         _classes.TryGetValue(className, out var make) ? make() : throw new TypeLoadException($"No platform class '{className}'.");

@@ -14,4 +14,6 @@ public static class PlatformMessageNames
     public const string OnAdClicked = "OnAdClicked";
     public const string OnAdClosed = "OnAdClosed";
     public const string OnAdFailure = "OnAdFailure";
+    public const string OnVideoShown = "OnVideoShown";
+    public const string OnVideoClosed = "OnVideoClosed";
 }

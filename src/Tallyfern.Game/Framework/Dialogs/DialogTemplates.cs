@@ -27,6 +27,7 @@ public static class DialogTemplates
         Home.TreasureHunt.TreasureHuntTemplates.Register(runtime);
         Modes.Gamble.Dialogs.GambleStartDialogTemplates.Register(runtime);
         Modes.Gamble.Dialogs.GambleResultDialogTemplates.Register(runtime);
+        Shop.FreeCoins.FreeCoinsTemplates.Register(runtime);
         // Last: a stand-in only takes a name no real dialog has.
         Shop.StandIns.StandInShopTemplates.Register(runtime);
     }

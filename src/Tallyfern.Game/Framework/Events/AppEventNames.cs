@@ -10,6 +10,7 @@ using Tallyfern.Game.Puzzle.Hammer;
 using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Shop.Products;
+using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.Framework.Events;
 

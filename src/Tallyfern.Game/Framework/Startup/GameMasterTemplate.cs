@@ -8,7 +8,9 @@ using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Home.LevelBonuses;
 using Tallyfern.Game.Home.Missions;
 using Tallyfern.Game.Modes.Gamble.Data;
+using Tallyfern.Game.Shop.Ads;
 using Tallyfern.Game.Shop.Payments;
+using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.Framework.Startup;
 
@@ -41,6 +43,9 @@ public static class GameMasterTemplate
         Manager(root, nameof(ApplicationStart)).AddComponent<ApplicationStart>();
         Manager(root, PaymentController.ObjectName).AddComponent<PaymentController>();
         Manager(root, nameof(GambleLevelDataManager)).AddComponent<GambleLevelDataManager>();
+        // The ad bridge takes the ad layer's messages under its name; the video controller fills its answers at start.
+        Manager(root, AdBridge.ObjectName).AddComponent<AdBridge>();
+        Manager(root, nameof(VideoController)).AddComponent<VideoController>();
         var master = root.AddComponent<GameMaster>();
         master.canvas = canvas;
         return root;

@@ -114,7 +114,7 @@ public static partial class ChapterRewardManager
         if (order is not { enable: true }) return;
         RecordSpecialOrderEndTime(order.seconds, order.isSuperBundle);
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_FLOAT_IAP_GUIDE);
-        GameServices.Get<IPropServices>().SetIapGuideSource("reward");
+        IAPGuideManager.SetIapGuideSource(IAPGuideManager.SourceReward);
     }
 
     private static InfiniteHintReward InfiniteHint(int seconds) => new() { enable = true, seconds = seconds };

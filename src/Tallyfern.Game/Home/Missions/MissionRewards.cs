@@ -3,6 +3,7 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game.Home.Missions;
 
@@ -114,6 +115,6 @@ public static class MissionRewards
         if (part is not { enable: true }) return;
         TimedRewardClock.RecordSpecialOrderEndTime(part.seconds);
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_FLOAT_IAP_GUIDE);
-        GameServices.Get<IPropServices>().SetIapGuideSource(IapGuideRewardSource);
+        IAPGuideManager.SetIapGuideSource(IapGuideRewardSource);
     }
 }

@@ -316,7 +316,7 @@ public abstract partial class GameController<TLevel, TAnswer> : BaseController<M
             ConsumableManager.AddCredits(-price, "buy_hint", true, true);
             d.DispatchEvent(AppEventNames.USE_HINT_FOR_FREE);
             HelpController()?.UseLevelTools();
-            GameServices.Get<IPropServices>().SetPropConsumed();
+            IAPGuideManager.SetPropCosumed();
         }
         else
         {

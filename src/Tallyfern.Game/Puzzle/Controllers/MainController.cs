@@ -23,6 +23,9 @@ using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Pan.StandIns;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Statistics;
+using Tallyfern.Game.Shop;
+using Tallyfern.Game.Shop.Ads;
+using Tallyfern.Game.Shop.Monetization;
 using Tallyfern.Game.Social.Growth;
 
 namespace Tallyfern.Game.Puzzle.Controllers;
@@ -184,6 +187,9 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         if (mainPageSplash.IsAlive())
             mainPageSplash!.GameObject.SetActive(GameRules.IsFirstLaunch && !LocalPrefs.GetBool(PrefKeys.IS_MAIN_PAGE_SPLASH_SHOW));
         AppGlobals.PlatformAPI.HidePlatformSplash();
+        // Ready by the time the level clear may show it.
+        if (GameRules.ShouldLoadInterstialAd(currentLevelOrdinal)) AdService.LoadAd(AdPlacement.Interstitial);
+        IAPGuideManager.ShowIAPGuide();
     }
 
     public override IEnumerator DoAsyncAction() => LevelController.Instance?.CheckLevel() ?? base.DoAsyncAction();
@@ -206,6 +212,14 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         if (pan.IsAlive() && gameLevelInfo is not null) pan!.AnimBoxes();
         else maskPanel?.SetActive(false);
         if (board.IsAlive()) board!.CheckRevealedAnswers();
+        PreloadFreeHintVideo();
+    }
+
+    /// <summary>Asks for the free-coins video while the level starts, so the button's video is ready when pressed.</summary>
+    private void PreloadFreeHintVideo()
+    {
+        if (AdBridge.Instance is not { } ads || ads.IsAdLoaded(AdPlacement.FreeCoins)) return;
+        if (GameRules.ShouldShowFreeHint(currentLevelOrdinal) && MonetizationRules.IsVideoAdEnable()) ads.LoadAd(AdPlacement.FreeCoins);
     }
 
     public override void OnAllReady()

@@ -7,7 +7,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Rules;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
+using Tallyfern.Game.Shop.Ads;
 
 namespace Tallyfern.Game.Puzzle.Help;
 
@@ -297,7 +297,7 @@ public sealed class ErrorGuideController : Behaviour
     {
         if (balloonBtn is not { } balloon || balloon.IsFlying) return;
         balloon.Fly(HelpBalloonFlight.Plan(balloon.RestPosition, Random), OnBalloonFlightEnded);
-        if (!GameServices.Get<IAdsService>().IsErrorFeedbackAdReady()) GameServices.Get<IAdsService>().LoadErrorFeedbackAd();
+        if (AdBridge.Instance is { } ads && !ads.IsAdLoadedWhenShow(AdPlacement.ErrorFeedback)) ads.LoadAd(AdPlacement.ErrorFeedback);
         Report("balloon_trigger");
     }
 

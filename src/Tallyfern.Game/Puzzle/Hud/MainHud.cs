@@ -20,10 +20,10 @@ using Tallyfern.Game.Puzzle.Help;
 using Tallyfern.Game.Puzzle.Pan.StandIns;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Puzzle.Statistics;
 using Tallyfern.Game.Shop;
 using Tallyfern.Game.Shop.Monetization;
+using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.Puzzle.Hud;
 
@@ -160,7 +160,7 @@ public sealed class MainHud : Behaviour
         freehintButton?.GameObject.SetActive(GameRules.ShouldShowFreeHint(level));
         if (ShuffleClock is not null) ShuffleClock.SetActive(GameRules.IsLockShuffle());
         if (shuffleButton is not null) shuffleButton.Interactable = !GameRules.IsLockShuffle();
-        if (GameServices.Get<IPropServices>().ShouldShowLevelOrderGuide(level))
+        if (IAPGuideManager.ShouldShowLevelOrderGuide(level))
             DelayedTask.Schedule(LevelOrderGuideDelay, () => DialogManager.ShowDialog(PropDialogNames.ShopLevelOrderGuide, null, DialogShowMode.kStack), this);
     }
 
@@ -239,7 +239,7 @@ public sealed class MainHud : Behaviour
             ConsumableManager.AddBigHints(1, true, true);
             ConsumableManager.AddCredits(-PropPrices.BigHint, "buy_superhint", true, true);
             d.DispatchEventWith(AppEventNames.SHOW_BIG_HINT, PropPrices.BoardBigHint);
-            GameServices.Get<IPropServices>().SetPropConsumed();
+            IAPGuideManager.SetPropCosumed();
             HelpUsed();
         }
         else if (stock <= 0)
@@ -321,7 +321,7 @@ public sealed class MainHud : Behaviour
     {
         if (place != VideoAdPlace.FreeCoins) return;
         isFreeCoinsRewarded = true;
-        GameServices.Get<IPropServices>().AddVideoAdWatchCount();
+        IAPGuideManager.AddVideoAdWactchCnt();
     }
 
     private void OnFreeHintVideoClosed(VideoAdPlace place)
@@ -357,16 +357,16 @@ public sealed class MainHud : Behaviour
     {
         specialOfferEntry?.SetActive(true);
         UserBehaviorReporter.recordUserBehavior("iap_float_btn_show");
-        GameServices.Get<IPropServices>().LogFloatShow();
+        IAPGuideEventLogger.LogFloatShow();
     }
 
     public void ShowIAPGuide()
     {
         specialOfferEntry?.SetActive(true);
-        GameServices.Get<IPropServices>().SetIapGuideSource("guide");
+        IAPGuideManager.SetIapGuideSource(IAPGuideManager.SourceGuide);
         DelayedTask.Schedule(LevelOrderGuideDelay, () => DialogManager.ShowDialog(PropDialogNames.IapGuide, null, DialogShowMode.kStack), this);
         UserBehaviorReporter.recordUserBehavior("iap_float_btn_show");
-        GameServices.Get<IPropServices>().LogFloatShow();
+        IAPGuideEventLogger.LogFloatShow();
     }
 
     private void OnHideFloatIapGuide() => specialOfferEntry?.SetActive(false);

@@ -17,6 +17,8 @@ using Tallyfern.Game.Home;
 using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Puzzle.Effects;
+using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Shop.Ads;
 
 namespace Tallyfern.Game.Puzzle.LevelClear;
 
@@ -29,6 +31,9 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
 {
     public const string ClearSound = "Clear";
     public const float ContinueDelay = 0.2f;
+
+    /// <summary>How long after opening the dialog an interstitial shows.</summary>
+    public const float InterstitialDelay = 0.7f;
 
     /// <summary>How far the progress panel lifts while it changes entries.</summary>
     public const float PanelLift = 60f;
@@ -74,7 +79,7 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
         ShowTopProgress(0);
         nextButton?.OnClick.AddListener(OnNextClicked);
         UploadStars(credited);
-        AppGlobals.IsFirstEnterGamePage = false;
+        TryShowInterstialAd();
         UserBehaviorReporter.recordUserBehavior("Finish_show");
         if (starCountText is not null) starCountText.Content = "+" + (clear?.StarCount ?? 0).ToString(CultureInfo.InvariantCulture);
         // The button leads into the next level, so it names that level from the first frame; naming the finished
@@ -98,6 +103,27 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
         nextButton?.OnClick.RemoveListener(OnNextClicked);
         StopAllRoutines();
         base.Dispose();
+    }
+
+    /// <summary>
+    /// After a cleared level on the schedule, and never on the first clear of a run, a loaded interstitial shows a
+    /// moment after the dialog opens (one not loaded is asked for instead); ad-free players get none.
+    /// </summary>
+    private void TryShowInterstialAd()
+    {
+        if (GameRules.ShouldShowInterstialAd(levelOrder) && !AppGlobals.IsFirstEnterGamePage)
+        {
+            if (AdService.IsAdLoadedWhenShow(AdPlacement.Interstitial)) DelayedTask.Schedule(InterstitialDelay, ShowInterstitial, this);
+            else AdService.LoadAd(AdPlacement.Interstitial);
+        }
+        AppGlobals.IsFirstEnterGamePage = false;
+    }
+
+    private static void ShowInterstitial()
+    {
+        AdService.ShowAd(AdPlacement.Interstitial);
+        AppGlobals.IsShowInterstitialAd = true;
+        GameRules.RecordInterstialShowTime();
     }
 
     public static string LevelText(int order) => "Level " + order.ToString(CultureInfo.InvariantCulture);

@@ -1,57 +1,45 @@
 using System.Globalization;
-using Tallyfern.Engine;
-using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Shop.Ads;
 using Tallyfern.Game.Shop.Monetization;
+using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.Puzzle.Props;
 
-/// <summary>The free-coins video of the game page, played through the ad bridge's free-coins placement.</summary>
+/// <summary>
+/// The game page's free-coins video, once the player knows the offer: a ready video plays, otherwise one is asked
+/// for (the button works again once it has loaded). Its reward is the remote video reward, granted by the success
+/// dialog that the HUD opens when the rewarded video closes.
+/// </summary>
 public static class FreeHintVideo
 {
-    public const int Placement = 4;
-    public const int RewardCredits = 25;
     public const string RewardSource = "free_hint";
+
+    /// <summary>Stored true while the free-coins dialog is to explain the offer before the video (default true).</summary>
     public const string ExplainedKey = "is_clue_free_coin_show";
 
-    public static bool IsLoaded() => Call("isAdLoadedWhenShow", Placement) is true;
+    public static int RewardCredits => RemoteSwitches.GetVideoRewardCoins();
 
-    public static void Load() => Call("loadAd", Placement);
+    public static bool IsLoaded() => AdBridge.Instance?.IsAdLoadedWhenShow(AdPlacement.FreeCoins) == true;
 
     /// <summary>Plays the video when one is ready, otherwise asks for one; reports which it was.</summary>
     public static void TryWatch(int level = 0, int shuffles = 0)
     {
-        FreeHintAdReceiver.Ensure();
         string value = level.ToString(CultureInfo.InvariantCulture) + "@" + shuffles.ToString(CultureInfo.InvariantCulture);
         if (IsLoaded())
         {
-            Call("showAd", Placement);
+            VideoController.Instance?.TryLookVideo(VideoAdPlace.FreeCoins);
             AppGlobals.PlatformAPI.ReportEvent("game_page", "freecoins_watch", value);
             UserBehaviorReporter.recordUserBehavior("Play_freehint_watch_ad");
             if (MonetizationRules.IsAdLimitMode()) AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.HIDE_FREECOINS_BTN_ANIM);
         }
         else
         {
-            Load();
+            AdBridge.Instance?.LoadAd(AdPlacement.FreeCoins);
             AppGlobals.PlatformAPI.ReportEvent("game_page", "freecoins_videoload", value);
             UserBehaviorReporter.recordUserBehavior("Play_freehint_no_ad");
-        }
-    }
-
-    /// <summary>A failing ad side is logged and treated as "no video": the level goes on.</summary>
-    private static object? Call(string method, int placement)
-    {
-        if ((AppGlobals.PlatformAPI as PlatformBridge)?.AdBridgeClass is not { } ads) return null;
-        try
-        {
-            return ads.CallStatic(method, placement);
-        }
-        catch (Exception ex)
-        {
-            Log.Warn($"Ad bridge {method} failed: {ex.Message}");
-            return null;
         }
     }
 }

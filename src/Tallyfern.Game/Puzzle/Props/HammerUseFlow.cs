@@ -64,7 +64,7 @@ public sealed class HammerUseFlow : Behaviour
             ConsumableManager.AddCredits(-PropPrices.Hammer, "buy_hammer", true, true);
             AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.USE_HAMMER, false);
             if (hud is not null) hud.isHammerHintComplete = false;
-            GameServices.Get<IPropServices>().SetPropConsumed();
+            IAPGuideManager.SetPropCosumed();
         }
         else
         {

@@ -6,7 +6,6 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Home.Chests;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Shop.Monetization;
 
 namespace Tallyfern.Game.Puzzle.Rules;

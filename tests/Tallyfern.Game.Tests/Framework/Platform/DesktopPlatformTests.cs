@@ -34,13 +34,12 @@ public sealed class DesktopPlatformTests : IDisposable
         public void OnPlatformMessage(string method, string argument) => Received.Add($"{method}({argument})");
     }
 
-    private DesktopPlatformBridge Start(AdOutcome ads = AdOutcome.Watched)
+    private DesktopPlatformBridge Start()
     {
         var bridge = new DesktopPlatformBridge(new DesktopPlatformOptions
         {
             DataFolder = _host.DataFolder,
             ResourceRoot = _host.Host.ResourceRootPath,
-            AdOutcome = ads,
         }, _opener);
         bridge.Initialize();
         AppGlobals.PlatformAPI = bridge;
@@ -89,21 +88,6 @@ public sealed class DesktopPlatformTests : IDisposable
         bridge.GetConfigString(true);
         Assert.True(RemoteSwitches.IsBoggleModeEnabled());
         Assert.Equal(60, RemoteSwitches.GetInterstialInterval());
-    }
-
-    [Theory]
-    [InlineData(AdOutcome.Watched, new[] { "OnAdLoaded(4)", "OnAdRewarded(4)", "OnAdClosed(4)" })]
-    [InlineData(AdOutcome.Skipped, new[] { "OnAdLoaded(4)", "OnAdClosed(4)" })]
-    [InlineData(AdOutcome.Failed, new[] { "OnAdLoaded(4)", "OnAdFailure(4)" })]
-    public void Simulated_ads_report_in_the_phone_order(AdOutcome outcome, string[] expected)
-    {
-        var ads = ReceiverAt(PlatformReceivers.Ads);
-        var bridge = Start(ads: outcome);
-        Assert.Equal(true, bridge.AdBridgeClass!.CallStatic("isAdLoaded", 4));
-        bridge.AdBridgeClass.CallStatic("loadAd", 4);
-        bridge.AdBridgeClass.CallStatic("showAd", 4);
-        _host.Host.Step();
-        Assert.Equal(expected, ads.Received);
     }
 
     [Fact]

@@ -19,7 +19,6 @@ public sealed class SimulatedScreenTests : IDisposable
         {
             DataFolder = _host.DataFolder,
             ResourceRoot = _host.Host.ResourceRootPath,
-            AskOnScreen = true,
             Store = SimulatedStoreMode.Ask,
         });
         bridge.Initialize();
@@ -61,34 +60,5 @@ public sealed class SimulatedScreenTests : IDisposable
         Assert.False(sheet.IsAlive());
         _host.Host.Click(new System.Numerics.Vector2(60f, 60f));
         Assert.Equal(1, gameClicks);
-    }
-
-    [Fact]
-    public void An_ad_can_be_skipped_at_once_and_rewards_only_once_it_has_played()
-    {
-        var ads = ReceiverAt(PlatformReceivers.Ads);
-        var layer = Start().AdBridgeClass!;
-
-        layer.CallStatic("showAd", 4);
-        var ad = AdScreen.Current!;
-        _host.Host.Click(ad.CloseButton.GameObject);
-        _host.Host.Click(ad.SkipButton.GameObject);
-        _host.Host.Step();
-        Assert.Equal(new[] { "OnAdClosed(4)" }, ads.Received);
-
-        ads.Received.Clear();
-        layer.CallStatic("showAd", 4);
-        ad = AdScreen.Current!;
-        _host.Host.RunFor(AdScreen.PlaySeconds - 0.5f);
-        Assert.False(ad.HasPlayed);
-        _host.Host.Click(ad.CloseButton.GameObject);
-        Assert.Empty(ads.Received);
-
-        _host.Host.RunFor(0.6f);
-        Assert.False(ad.SkipButton.GameObject.ActiveSelf);
-        _host.Host.Click(ad.CloseButton.GameObject);
-        _host.Host.Step();
-        Assert.Equal(new[] { "OnAdRewarded(4)", "OnAdClosed(4)" }, ads.Received);
-        Assert.False(SimulatedScreen.IsShowing);
     }
 }

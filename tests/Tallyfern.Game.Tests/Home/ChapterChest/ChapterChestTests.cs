@@ -112,7 +112,7 @@ public sealed class ChapterChestTests : IDisposable
         Assert.True(ChapterRewardManager.IsSuperBundleOrder());
         Assert.False(ChapterRewardManager.IsDiscountPropEnable());
         Assert.Equal(1, floats);
-        Assert.Equal("reward", LocalPrefs.GetString(PropServices.IapGuideSourceKey));
+        Assert.Equal("reward", LocalPrefs.GetString(IAPGuideManager.KEY_IAP_GUIDE_SOURCE));
     }
 
     [Fact]

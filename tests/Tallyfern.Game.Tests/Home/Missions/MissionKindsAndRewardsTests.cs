@@ -7,6 +7,7 @@ using Tallyfern.Game.Home.Missions;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Tests.Fakes;
 using Tallyfern.Game.Tests.Framework;
+using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game.Tests.Home.Missions;
 
@@ -106,7 +107,7 @@ public sealed class MissionKindsAndRewardsTests : IDisposable
         Assert.True(TimedBoosts.IsRunning(BoostKind.SpecialOrder));
         Assert.Equal("01:00:00", TimedRewardClock.GetSpecialOrderTimeLeft());
         Assert.Equal(1, offers);
-        Assert.Equal(MissionRewards.IapGuideRewardSource, LocalPrefs.GetString(PropServices.IapGuideSourceKey));
+        Assert.Equal(MissionRewards.IapGuideRewardSource, LocalPrefs.GetString(IAPGuideManager.KEY_IAP_GUIDE_SOURCE));
     }
 
     [Fact]

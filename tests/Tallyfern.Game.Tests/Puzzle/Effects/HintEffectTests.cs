@@ -14,6 +14,7 @@ using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Tests.Framework.Bridge;
 using Tallyfern.Game.Tests.Puzzle.Controllers;
 using Tallyfern.Game.Tests.Puzzle.Hud;
+using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game.Tests.Puzzle.Effects;
 
@@ -158,12 +159,12 @@ public sealed class HintEffectTests
             AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_FLOAT_IAP_GUIDE);
             Assert.True(hud.specialOfferEntry!.ActiveSelf);
             Assert.Equal(new[] { "iap_float@show@" + state }, floatShows());
-            Assert.Equal("", LocalPrefs.GetString(PropServices.IapGuideSourceKey, ""));
+            Assert.Equal("", LocalPrefs.GetString(IAPGuideManager.KEY_IAP_GUIDE_SOURCE, ""));
 
             AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.HIDE_FLOAT_IAP_GUIDE);
             AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_IAP_GUIDE_IN_GAME);
             Assert.True(hud.specialOfferEntry.ActiveSelf);
             Assert.Equal(2, floatShows().Count);
-            Assert.Equal("guide", LocalPrefs.GetString(PropServices.IapGuideSourceKey, ""));
+            Assert.Equal("guide", LocalPrefs.GetString(IAPGuideManager.KEY_IAP_GUIDE_SOURCE, ""));
         }, coins: 150, hints: 3);
 }

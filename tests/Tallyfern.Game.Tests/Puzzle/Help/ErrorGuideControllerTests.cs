@@ -1,7 +1,7 @@
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Puzzle.Help;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
+using Tallyfern.Game.Shop.Ads;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
 using Tallyfern.Game.Tests.Fakes;
 
@@ -17,10 +17,11 @@ public sealed class ErrorGuideControllerTests : IDisposable
     private readonly AnimationProbe _disco = new();
     private readonly BalloonProbe _balloon = new();
     private readonly ErrorGuideController _help;
-    private readonly FakeAdsService _ads = FakeAdsService.Install();
 
     public ErrorGuideControllerTests()
     {
+        // The ad bridge, so the help's video request reaches the (recording) device side.
+        _host.NewObject(AdBridge.ObjectName).AddComponent<AdBridge>();
         _help = _host.NewObject("help").AddComponent<ErrorGuideController>();
         _help.hintAni = _hint;
         _help.discoAni = _disco;
@@ -134,7 +135,7 @@ public sealed class ErrorGuideControllerTests : IDisposable
 
         var flight = Assert.Single(_balloon.Flights);
         Assert.Equal(4f, flight.End.X, 4);
-        Assert.Equal(1, _ads.ErrorFeedbackAdLoads);
+        Assert.Equal(new[] { "10" }, _host.Calls("loadAd"));
         Assert.Equal(new[] { "help@balloon_trigger@5" }, HelpReports);
 
         Errors(5);

@@ -3,7 +3,6 @@ using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Home.Chests;
-using Tallyfern.Game.Puzzle.Rules.StandIns;
 using Tallyfern.Game.Shop.Monetization;
 using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;

@@ -4,13 +4,13 @@ using Tallyfern.Game.Data.Words;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Hud;
+using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game.Puzzle.Board.StandIns;
 
 /// <summary>
 /// The running game's <see cref="IBoardServices"/>: the word lists, the extra-word store, the progress record, the
-/// compliment hub, the HUD and the hint effects of the scene. The purchase guide's members are not built yet and
-/// answer as a player without one would: props cost, errors go unrecorded.
+/// compliment hub, the HUD and the hint effects of the scene, and the purchase guide's count of wrong words.
 /// </summary>
 public sealed class BoardServices : IBoardServices
 {
@@ -30,7 +30,7 @@ public sealed class BoardServices : IBoardServices
         else CacheUtil<GameProgressInfo>.Save(progress, GameProgressInfo.FileName);
     }
 
-    public void RecordPlayErrorCount(int order) { }
+    public void RecordPlayErrorCount(int order) => IAPGuideManager.RecordPlayErrorCount(order);
 
     public void ShowCompliment(ComplimentKind kind) => Compliment.instance?.Show(kind);
 
