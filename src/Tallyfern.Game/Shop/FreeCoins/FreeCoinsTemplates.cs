@@ -101,11 +101,11 @@ public static class FreeCoinsTemplates
     private static Text Reward(GameObject panel, Vector2 at)
     {
         var row = DialogKit.Child(panel, "Reward", at, new Vector2(420f, 130f));
-        var coin = DialogKit.Child(row, "Coin", new Vector2(-90f, 0f), new Vector2(120f, 120f)).AddComponent<Image>();
+        var coin = DialogKit.Child(row, "Coin", new Vector2(-100f, 0f), new Vector2(120f, 120f)).AddComponent<Image>();
         coin.Sprite = DialogKit.Sprite(ThemeAssets.Coin);
         coin.RaycastTarget = false;
         var amount = DialogKit.Label(row, "Amount", "", DialogKit.DisplayFont, TypeScale.Hero, Palette.TextDark,
-            new Vector2(70f, 4f), new Vector2(220f, 130f));
+            new Vector2(100f, 4f), new Vector2(220f, 130f));
         amount.Alignment = TextAnchor.MiddleLeft;
         amount.Wrap = false;
         return amount;
