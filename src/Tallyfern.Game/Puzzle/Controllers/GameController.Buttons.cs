@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
@@ -154,7 +155,16 @@ public abstract partial class GameController<TLevel, TAnswer>
         if (!freeCoinsButton.IsAlive() || freeCoinsButton!.GameObject.RectTransform is not { } t) return;
         _freeCoinsSlide?.Kill();
         t.AnchoredPosition = new Vector2(t.Size.X / 2f, t.AnchoredPosition.Y);
-        _freeCoinsSlide = t.AnchorMoveXTo(initFreeCoinsBtnX, FreeCoinsSlideSeconds).SetDelay(FreeCoinsShowWait).SetEase(Ease.OutBack).SetUpdate(true);
+        _freeCoinsSlide = t.AnchorMoveXTo(initFreeCoinsBtnX, FreeCoinsSlideSeconds).SetDelay(FreeCoinsShowWait).SetEase(Ease.OutBack)
+            .SetUpdate(true).OnComplete(LogFreeCoinsButton);
+    }
+
+    /// <summary>Where the button came to rest, so a smoke run can press it for real. Once a level, never per frame.</summary>
+    private void LogFreeCoinsButton()
+    {
+        if (!freeCoinsButton.IsAlive() || freeCoinsButton!.GameObject.RectTransform is not { } t) return;
+        var at = Screen.WorldToScreen(t.WorldCenter);
+        Log.Info($"The free-coins button rests at {at.X.ToString("F0", CultureInfo.InvariantCulture)},{at.Y.ToString("F0", CultureInfo.InvariantCulture)}.");
     }
 
     /// <summary>The free-coins button slides back off the right edge, on unscaled time.</summary>

@@ -42,6 +42,7 @@ public sealed class FreeCoinsDialog : DialogBase
         if (coinsText is not null) coinsText.Content = "+" + FreeHintVideo.RewardCredits.ToString(CultureInfo.InvariantCulture);
         ShowWaiting(false);
         UserBehaviorReporter.recordUserBehavior("freecoins_show");
+        Log.Info("The free-coins offer is open.");
     }
 
     public override void Dispose()

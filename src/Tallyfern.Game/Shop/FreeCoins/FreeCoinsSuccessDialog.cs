@@ -46,6 +46,7 @@ public sealed class FreeCoinsSuccessDialog : DialogBase
         _collected = true;
         Close(true, true);
         GrantCoins();
+        Log.Info($"Free coins collected: {FreeHintVideo.RewardCredits.ToString(CultureInfo.InvariantCulture)}.");
         AppGlobals.PlatformAPI.ReportEvent("game_page", "freecoins_collect", FreeCoinsReport.LevelAndShuffles());
     }
 
