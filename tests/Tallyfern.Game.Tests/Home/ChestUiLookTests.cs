@@ -59,6 +59,8 @@ public sealed class ChestUiLookTests
     {
         var ints = HomeRig.Player(level, stars);
         ints[PrefKeys.WORD_AMOUNT] = words;
+        // The chests' first appearance is behind the player: Home shows them at once.
+        ints[Tallyfern.Game.Home.Gates.FeatureEntryRules.HomeChestStartShowKey] = 1;
         return ints;
     }
 
@@ -86,7 +88,7 @@ public sealed class ChestUiLookTests
             (0.5f, () => DialogManager.ShowDialog(ChestLockDialog.TemplateName, new ChestLockContext(ChestSort.Level_Chest), DialogShowMode.kStack)),
             (1.6f, () => { })]),
         ["chestui-open-chest-arrival"] = (Player(30, 100), [(0.5f, () => OpenChest(ChestSort.Level_Chest)), (1.3f, () => { })]),
-        ["chestui-open-chest-burst"] = (Player(30, 100), [(0.5f, () => OpenChest(ChestSort.Level_Chest)), (3.15f, () => { })]),
+        ["chestui-open-chest-burst"] = (Player(30, 100), [(0.5f, () => OpenChest(ChestSort.Level_Chest)), (2.72f, () => { })]),
         ["chestui-open-chest-card"] = (Player(30, 100), [(0.5f, () => OpenChest(ChestSort.Level_Chest)), (7.5f, () => { })]),
         ["chestui-open-chest-chapter"] = (Player(40, 15), [
             (0.5f, () => OpenChest(ChestSort.Chapter_Chest)), (8f, Tap), (12.5f, () => { })]),

@@ -97,7 +97,8 @@ public sealed partial class ChestView : Behaviour, IHomeChestView
 
     private System.Collections.IEnumerator LogPlace()
     {
-        // A frame later the page has laid the widget out.
+        // Once Home has come in and a frame later, its pages have laid the widget out where it shows.
+        yield return Wait.Until(() => Framework.Scenes.ScenesController.Instance is not { IsSceneLoading: true });
         yield return null;
         if (_placeLogged || levelChest is null || starChest is null) yield break;
         _placeLogged = true;
