@@ -1,7 +1,5 @@
 using System.Numerics;
-using System.Text.Json;
 using Tallyfern.Engine;
-using Tallyfern.Engine.Gl;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
@@ -12,8 +10,8 @@ using Tallyfern.Game.Home.Chapters;
 using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Home.Chests.Dialogs;
 using Tallyfern.Game.Home.Chests.View;
-using Tallyfern.Game.Puzzle.Rules;
-using Tallyfern.Game.Tests.Puzzle.Tutorials;
+
+using Tallyfern.Game.Tests.Framework.Dialogs;
 
 namespace Tallyfern.Game.Tests.Home;
 
@@ -30,29 +28,9 @@ public sealed class ChestUiLookTests
     [MemberData(nameof(Cases))]
     public void ChestUiLook(string name)
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("TALLYFERN_UI_PIXELS")), "Set TALLYFERN_UI_PIXELS=1 and run one case at a time.");
         var (ints, steps) = Scripts[name];
-        Directory.CreateDirectory(Framework.Dialogs.DialogLookTests.PictureFolder);
-        var path = Path.Combine(Framework.Dialogs.DialogLookTests.PictureFolder, name + ".png");
-        var data = Path.Combine(Path.GetTempPath(), "tallyfern-look-" + Guid.NewGuid().ToString("N"));
-        WritePrefs(data, ints);
-        var log = new MemoryLogSink();
-        Log.AddSink(log);
-        GlHost host;
-        try
-        {
-            host = new GlHost(new ScriptedGame(steps), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = data },
-                new GlHostOptions { Offscreen = true, Frames = 3000, KeepLastFrame = true, ScreenshotPath = path, WindowWidth = 540, WindowHeight = 960, Sound = false });
-            host.Run();
-        }
-        finally
-        {
-            Log.RemoveSink(log);
-            try { Directory.Delete(data, recursive: true); }
-            catch (IOException) { }
-        }
-        Skip.If(host.NoSurface || host.LastFrame is null, "No OpenGL context offscreen.");
-        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        ScriptedLook.Take(name, ints, steps, static runtime =>
+            runtime.Scenes.ActiveScene.Name == SceneNames.Home && ScenesController.Instance is { IsSceneLoading: false });
     }
 
     private static Dictionary<string, int> Player(int level, int stars, int words = 0)
@@ -102,47 +80,4 @@ public sealed class ChestUiLookTests
 
     private static void OpenUnlock() => DialogManager.ShowDialog(ChapterUnlockDialog.TemplateName,
         new ChapterUnlockContext(LevelController.Instance!.GetChapterInfo()!, null), DialogShowMode.kStack);
-
-    private static void WritePrefs(string folder, Dictionary<string, int> ints)
-    {
-        Directory.CreateDirectory(folder);
-        var all = new Dictionary<string, int> { [GameRules.FirstLaunchKey] = 0, ["is_all_guides_completed"] = 1 };
-        foreach (var (key, value) in ints) all[key] = value;
-        File.WriteAllText(Path.Combine(folder, "prefs.json"),
-            JsonSerializer.Serialize(new { ints = all, floats = new Dictionary<string, float>(), strings = FinishedTutorials.Records() }));
-    }
-
-    /// <summary>The game itself, with a frame system that plays the script once Home is entered and then ends the run.</summary>
-    private sealed class ScriptedGame((float At, Action Do)[] steps) : IGame
-    {
-        private readonly TallyfernGame _game = new();
-
-        public void Configure(Runtime runtime)
-        {
-            _game.Configure(runtime);
-            runtime.AddSystem(new Script(runtime, steps));
-        }
-
-        public void Start(Runtime runtime) => _game.Start(runtime);
-    }
-
-    private sealed class Script(Runtime runtime, (float At, Action Do)[] steps) : IFrameSystem
-    {
-        private float _enteredAt = -1f;
-        private int _next;
-
-        public int Order => 900;
-
-        public void Tick(Clock clock)
-        {
-            if (_enteredAt < 0f)
-            {
-                if (runtime.Scenes.ActiveScene.Name != SceneNames.Home || ScenesController.Instance is not { IsSceneLoading: false }) return;
-                _enteredAt = clock.UnscaledTime;
-            }
-            float t = clock.UnscaledTime - _enteredAt;
-            while (_next < steps.Length && t >= steps[_next].At) steps[_next++].Do();
-            if (_next >= steps.Length) runtime.Quit();
-        }
-    }
 }

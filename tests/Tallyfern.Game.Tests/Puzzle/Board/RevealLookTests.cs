@@ -1,14 +1,12 @@
-using System.Text.Json;
 using Tallyfern.Engine;
-using Tallyfern.Engine.Gl;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Puzzle.Controllers;
 using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Puzzle.Pan;
-using Tallyfern.Game.Puzzle.Rules;
-using Tallyfern.Game.Tests.Puzzle.Tutorials;
+
+using Tallyfern.Game.Tests.Framework.Dialogs;
 
 namespace Tallyfern.Game.Tests.Puzzle.Board;
 
@@ -26,29 +24,20 @@ public sealed class RevealLookTests
     [MemberData(nameof(Cases))]
     public void RevealLook(string name)
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("TALLYFERN_UI_PIXELS")), "Set TALLYFERN_UI_PIXELS=1 and run one case at a time.");
-        var steps = Scripts[name];
-        Directory.CreateDirectory(Framework.Dialogs.DialogLookTests.PictureFolder);
-        var path = Path.Combine(Framework.Dialogs.DialogLookTests.PictureFolder, name + ".png");
-        var data = Path.Combine(Path.GetTempPath(), "tallyfern-look-" + Guid.NewGuid().ToString("N"));
-        WritePrefs(data);
-        var log = new MemoryLogSink();
-        Log.AddSink(log);
-        GlHost host;
-        try
+        bool leftHome = false;
+        // From Home into level 41, whose clock starts half a second after it is playable; the same level and the
+        // same cells for every picture of a sequence.
+        ScriptedLook.Take(name, Player, Scripts[name], runtime =>
         {
-            host = new GlHost(new ScriptedGame(steps), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = data },
-                new GlHostOptions { Offscreen = true, Frames = 3000, KeepLastFrame = true, ScreenshotPath = path, WindowWidth = 540, WindowHeight = 960, Sound = false });
-            host.Run();
-        }
-        finally
-        {
-            Log.RemoveSink(log);
-            try { Directory.Delete(data, recursive: true); }
-            catch (IOException) { }
-        }
-        Skip.If(host.NoSurface || host.LastFrame is null, "No OpenGL context offscreen.");
-        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+            if (ScenesController.Instance is not { IsSceneLoading: false }) return false;
+            if (!leftHome && runtime.Scenes.ActiveScene.Name == SceneNames.Home)
+            {
+                leftHome = true;
+                SceneNavigator.GotoMainScene(false);
+                return false;
+            }
+            return SceneNavigator.CurrentController is MainController { maskPanel.ActiveSelf: false, gameCompleted: false, currentLevelOrdinal: 41 };
+        }, settle: 0.5f, configure: static _ => Tallyfern.Game.Framework.Util.RandomUtil.SeedShared(41));
     }
 
     private static void Hint() => MainHud.instance?.OnHintButtonPressed();
@@ -86,65 +75,12 @@ public sealed class RevealLookTests
         ["reveal-bighint-6"] = [(0.3f, BigHint), (5.5f, Nothing)],
     };
 
-    private static void WritePrefs(string folder)
+    private static readonly Dictionary<string, int> Player = new()
     {
-        Directory.CreateDirectory(folder);
-        var ints = new Dictionary<string, int>
-        {
-            [GameRules.FirstLaunchKey] = 0,
-            ["is_all_guides_completed"] = 1,
-            ["usr_cur_lvl"] = 41,
-            ["usr_max_passed_lvl"] = 40,
-            ["usr_hint_amount"] = 3,
-            ["usr_big_hint_amount"] = 3,
-            ["usr_credit_amount"] = 200,
-        };
-        File.WriteAllText(Path.Combine(folder, "prefs.json"),
-            JsonSerializer.Serialize(new { ints, floats = new Dictionary<string, float>(), strings = FinishedTutorials.Records() }));
-    }
-
-    /// <summary>The game itself, with a frame system that enters the level from Home, plays the script once the level is playable, then ends the run.</summary>
-    private sealed class ScriptedGame((float At, Action Do)[] steps) : IGame
-    {
-        private readonly TallyfernGame _game = new();
-
-        public void Configure(Runtime runtime)
-        {
-            _game.Configure(runtime);
-            // The same level and the same cells for every picture of a sequence.
-            Tallyfern.Game.Framework.Util.RandomUtil.SeedShared(41);
-            runtime.AddSystem(new Script(runtime, steps));
-        }
-
-        public void Start(Runtime runtime) => _game.Start(runtime);
-    }
-
-    private sealed class Script(Runtime runtime, (float At, Action Do)[] steps) : IFrameSystem
-    {
-        private float _readyAt = -1f;
-        private bool _leftHome;
-        private int _next;
-
-        public int Order => 900;
-
-        public void Tick(Clock clock)
-        {
-            if (_readyAt < 0f)
-            {
-                if (ScenesController.Instance is not { IsSceneLoading: false }) return;
-                if (!_leftHome && runtime.Scenes.ActiveScene.Name == SceneNames.Home)
-                {
-                    _leftHome = true;
-                    SceneNavigator.GotoMainScene(false);
-                    return;
-                }
-                if (SceneNavigator.CurrentController is not MainController { maskPanel.ActiveSelf: false, gameCompleted: false } c || c.currentLevelOrdinal != 41) return;
-                _readyAt = clock.UnscaledTime + 0.5f;
-            }
-            float t = clock.UnscaledTime - _readyAt;
-            if (t < 0f) return;
-            while (_next < steps.Length && t >= steps[_next].At) steps[_next++].Do();
-            if (_next >= steps.Length) runtime.Quit();
-        }
-    }
+        ["usr_cur_lvl"] = 41,
+        ["usr_max_passed_lvl"] = 40,
+        ["usr_hint_amount"] = 3,
+        ["usr_big_hint_amount"] = 3,
+        ["usr_credit_amount"] = 200,
+    };
 }
