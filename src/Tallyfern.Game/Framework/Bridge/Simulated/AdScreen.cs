@@ -139,7 +139,7 @@ public sealed class AdScreen : SimulatedScreen
         _countdown.Content = _countdownTexts[left];
     }
 
-    public void Close()
+    private void Close()
     {
         if (_closed) return;
         _closed = true;
