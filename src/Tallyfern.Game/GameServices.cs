@@ -20,6 +20,7 @@ using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Rewards;
+using Tallyfern.Game.MiniGames.Common.Dialogs;
 using Tallyfern.Game.MiniGames.Snake;
 using Tallyfern.Game.Modes.Boggle.Opponent;
 using Tallyfern.Game.Modes.Cross;
@@ -91,6 +92,7 @@ public static class GameServices
         runtime.SetService(new CrossDataManager.State());
         runtime.SetService<ICrossExtraWords>(new CrossExtraWordsStandIn());
         runtime.SetService(new SnakeProgress.State());
+        runtime.SetService<IModeVideoAds>(new ModeVideoAdsStandIn());
         runtime.SetService<IBoggleRandom>(new BoggleRandom());
     }
 

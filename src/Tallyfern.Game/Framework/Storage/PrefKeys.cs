@@ -71,6 +71,7 @@ public static class PrefKeys
     public const string SNAKE_USER_LEVEL = "snake_usr_lvl";
     public const string DONE_NAIL_GUIDE = "done_nail_guide";
     public const string IS_NAIL_SHOW_CONTINUE = "is_nail_show_continue";
+    public const string NAIL_BEST_SCORE = "nail_best_score";
     public const string IS_TOOTH_SHOW_CONTINUE = "is_tooth_show_continue";
     public const string TOOTH_BEST_SCORE = "tooth_best_score";
     public const string DONE_MOLE_GUIDE = "done_mole_guide";

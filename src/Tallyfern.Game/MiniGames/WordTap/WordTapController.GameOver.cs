@@ -1,0 +1,145 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Audio;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Util;
+using Tallyfern.Game.MiniGames.Common.Dialogs;
+
+namespace Tallyfern.Game.MiniGames.WordTap;
+
+public abstract partial class WordTapController
+{
+    public const string GameOverSound = "mini_game_over";
+    public const float MaskAlpha = 0.4f;
+
+    /// <summary>The banner bounces in over a darkening mask, then the continue offer or the result opens.</summary>
+    public void ShowGameOver()
+    {
+        _gameOver = true;
+        KillGameOver();
+        var sequence = Tweens.Sequence().SetTarget(this);
+        if (gameOverImage is { } banner)
+        {
+            banner.GameObject.SetActive(true);
+            banner.LocalScale = new Vector3(0f, 0f, 1f);
+            sequence.Append(banner.ScaleTo(new Vector3(1.13f, 1.13f, 1f), 0.27f));
+            sequence.Append(banner.ScaleTo(new Vector3(0.9f, 0.9f, 1f), 0.15f));
+            sequence.Append(banner.ScaleTo(Vector3.One, 0.25f));
+        }
+        if (mask is not null)
+        {
+            mask.SetAlpha(0f);
+            mask.GameObject.SetActive(true);
+            sequence.Insert(0f, mask.FadeTo(MaskAlpha, 0.25f));
+        }
+        SoundHelper.PlaySound(GameOverSound);
+        sequence.AppendInterval(0.2f);
+        sequence.AppendCallback(ShowGameOverDialog);
+        gameOverTweener = sequence;
+    }
+
+    public void ShowGameOverDialog()
+    {
+        gameOverTweener = null;
+        mask.SetActive(false);
+        gameOverImage?.GameObject.SetActive(false);
+        if (LocalPrefs.GetBool(Game.ContinueFlagKey)) ShowRestartDialog();
+        else ShowContinueDialog();
+    }
+
+    public void ShowContinueDialog()
+    {
+        var context = new ModeContinueContext(Game.Mode) { from = Game.From, score = score, time = totalTime, wordNum = correctCount };
+        context.callback = () => Continue(context);
+        Best.Check(context, score);
+        DialogManager.ShowDialog(ModeDialogNames.Continue, context, DialogShowMode.kReplaceCurrent);
+    }
+
+    public void Continue(ModeContinueContext context)
+    {
+        if (context.isContinue) ReviveGame();
+        else ShowRestartDialog();
+    }
+
+    public void ShowRestartDialog()
+    {
+        var context = new ModeContext(Game.Mode) { score = score, time = totalTime, wordNum = correctCount, callback = Restart };
+        Best.Check(context, score);
+        DialogManager.ShowDialog(ModeDialogNames.Result, context, DialogShowMode.kReplaceCurrent);
+    }
+
+    /// <summary>A new game in the same scene.</summary>
+    private void Restart()
+    {
+        WillLoad();
+        DidLoad();
+    }
+
+    /// <summary>After a paid-out continue: full hearts and round 1 again, on the level of the lost round, untimed.</summary>
+    public void ReviveGame()
+    {
+        timer?.Stop();
+        KillGameOver();
+        _gameOver = false;
+        remainingRounds = totalRounds;
+        roundLevel = 1;
+        RefreshHearts();
+        mask.SetActive(false);
+        if (Game.RevivesWithoutScore)
+        {
+            score = 0;
+            ShowScore();
+            SetText(bestScoreText, Best.Shown);
+        }
+        RefreshLevel(takeNext: false, slide: false);
+    }
+
+    // ---- Pause --------------------------------------------------------------------------------------------
+
+    /// <summary>The home button: the pause dialog in place of any other, freezing the items in games that do.</summary>
+    public void OnHomeClicked()
+    {
+        SoundHelper.Button();
+        OpenHomePause();
+    }
+
+    private void OpenHomePause()
+    {
+        var context = new ModePauseContext(Game.Mode);
+        if (Game.FreezesItemsOnPause && operatingZone is { } board)
+        {
+            board.pauseItems();
+            context.Callback = board.resumeItems;
+        }
+        DialogManager.ShowDialog(ModeDialogNames.Pause, context, DialogShowMode.kReplaceCurrent);
+    }
+
+    /// <summary>The pause button: the pause dialog over whatever is showing.</summary>
+    public void OnPauseClicked()
+    {
+        if (!CanPause) return;
+        DialogManager.ShowDialog(ModeDialogNames.Pause, new ModePauseContext(Game.Mode), DialogShowMode.kStack);
+    }
+
+    /// <summary>Whether the pause button answers now (Tooth: only once its tutorial is done).</summary>
+    protected virtual bool CanPause => true;
+
+    /// <summary>The back key: the open dialog answers it (pause resumes, the offer declines, the result goes Home); otherwise as the home button.</summary>
+    public override void OnEscape()
+    {
+        if (DialogManager.IsDialogShowing())
+        {
+            DialogManager.ProcessEscapeRequest();
+            return;
+        }
+        OpenHomePause();
+    }
+
+    public void OnDialogOpened() => timer?.Pause();
+
+    public void OnDialogsAllCleared()
+    {
+        if (countDownTime > 0f) timer?.Resume();
+    }
+}
