@@ -92,7 +92,7 @@ public static class GameServices
         runtime.SetService(new CrossDataManager.State());
         runtime.SetService<ICrossExtraWords>(new CrossExtraWordsStandIn());
         runtime.SetService(new SnakeProgress.State());
-        runtime.SetService<IModeVideoAds>(new ModeVideoAdsStandIn());
+        runtime.SetService<IModeVideoAds>(new ModeVideoAds());
         runtime.SetService<IBoggleRandom>(new BoggleRandom());
     }
 

@@ -14,7 +14,7 @@ using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.MiniGames.Common.Dialogs;
 using Tallyfern.Game.MiniGames.Common.Levels;
 using Tallyfern.Game.MiniGames.Common.Score;
-using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.MiniGames.WordTap;
 

@@ -1,7 +1,7 @@
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.MiniGames.Common.Dialogs;
-using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.Tests.MiniGames.WordTap;
 

@@ -6,7 +6,7 @@ using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.MiniGames.Common.Dialogs;
 using Tallyfern.Game.MiniGames.Common.Score;
 using Tallyfern.Game.MiniGames.WordTap;
-using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.Tests.MiniGames.WordTap;
 

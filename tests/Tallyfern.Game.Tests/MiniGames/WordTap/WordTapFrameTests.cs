@@ -5,7 +5,7 @@ using Tallyfern.Game.MiniGames.Common.Dialogs;
 using Tallyfern.Game.MiniGames.Common.Levels;
 using Tallyfern.Game.MiniGames.Common.Score;
 using Tallyfern.Game.MiniGames.WordTap;
-using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.Tests.MiniGames.WordTap;
 

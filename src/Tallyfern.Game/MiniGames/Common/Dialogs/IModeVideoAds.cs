@@ -1,4 +1,4 @@
-using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.MiniGames.Common.Dialogs;
 

@@ -7,7 +7,7 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Util;
-using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.MiniGames.Common.Dialogs;
 

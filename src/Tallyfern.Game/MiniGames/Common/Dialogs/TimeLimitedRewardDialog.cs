@@ -11,7 +11,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Util;
-using Tallyfern.Game.Puzzle.Props;
+using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.MiniGames.Common.Dialogs;
 
