@@ -2,7 +2,10 @@ using Tallyfern.Game.Home.Missions;
 
 namespace Tallyfern.Game.Tests.Home.Missions;
 
-/// <summary>The mission banner of a real main level: it drops in when the running mission gains a unit.</summary>
+/// <summary>
+/// The mission banner of a real main level: it drops in when the running mission gains a unit. Levels are drawn at
+/// random, so a word is swiped only where its letters are on tiles without a chain.
+/// </summary>
 public sealed class MissionBannerTests
 {
     [Fact]
@@ -15,7 +18,7 @@ public sealed class MissionBannerTests
             Assert.Equal(missions.GetDescription(), banner.missionName!.Content);
             Assert.Equal($"0 / {missions.GetGoals()}", banner.missionProgressText!.Content);
 
-            player.SwipeWithoutWaiting(player.HiddenAnswers()[0]);
+            player.SwipeWithoutWaiting(player.HiddenAnswers().First(player.CanSwipe));
             game.Host.RunFor(1.2f);
             Assert.True(banner.isShow);
             Assert.Equal(rest - rt.Size.Y, rt.AnchoredPosition.Y, 0.5f);
@@ -35,7 +38,7 @@ public sealed class MissionBannerTests
             MissionScene.ClearAndContinue(game, player, 41);
             var rt = player.Controller.missionProgressBg!.RectTransform!;
             float rest = rt.AnchoredPosition.Y;
-            player.Swipe(player.HiddenAnswers()[0]);
+            player.Swipe(player.HiddenAnswers().First(player.CanSwipe));
             game.Host.RunFor(1f);
             Assert.Equal(rest, rt.AnchoredPosition.Y, 0.5f);
             Assert.False(player.Controller.missionProgressBg.isShow);
