@@ -14,6 +14,16 @@ internal sealed class FrameLimiter(double framesPerSecond)
     private double _next;
     private double _lastTick;
 
+    /// <summary>
+    /// Makes the first sleep now (its native call is bound on first use, which allocates): the loop skips waiting
+    /// while the run settles, so its first real wait would otherwise fall in a steady frame.
+    /// </summary>
+    public void Warm()
+    {
+        if (PosixClock.Available) PosixClock.Sleep(1e-6);
+        else Thread.Sleep(0);
+    }
+
     /// <summary>Waits until the next frame is due.</summary>
     public void Wait()
     {

@@ -45,6 +45,7 @@ internal sealed class HostGame : Game
         _options = options;
         _offscreen = offscreen;
         _limiter = new FrameLimiter(options.FrameRate);
+        _limiter.Warm();
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = Math.Max(1, options.WindowWidth),
