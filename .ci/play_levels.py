@@ -8,6 +8,11 @@ from game_window import GameWindow
 TIP = r"A tutorial tip is open over '[^']*' at (-?\d+),(-?\d+)\."
 
 
+def open_dialog(text, name):
+    """The dialog of that name opened in the text and has not closed since."""
+    return text.rfind(f"Dialog '{name}' is open.") > text.rfind(f"Dialog '{name}' closes.")
+
+
 class LevelPlayer:
     def __init__(self, game):
         self.game, self.tips_pressed = game, 0
@@ -45,20 +50,32 @@ class LevelPlayer:
 
     def go_on(self, level, wait=3.5):
         """The level clear dialog's continue button, pressed again while nothing follows (a busy machine may still be
-        popping the dialog in); a completed chapter goes Home, whose play button leads on into the next level."""
+        popping the dialog in); a completed chapter goes Home, whose play button leads on into the next level once
+        the new chapter's ceremony (gone on with the back key) and its chest (tapped open and away) are done."""
         game = self.game
         homes = game.log().count("Entered scene 'Home'")
         time.sleep(wait)
         ready = rf"Level {level + 1} is ready"
-        end, pressed = time.time() + 30, 0.0
+        end, pressed = time.time() + 60, 0.0
         while time.time() < end and not re.search(ready, game.log()):
             if time.time() - pressed > 2.5:
                 if game.log().count("Entered scene 'Home'") > homes:
-                    game.click(*game.to_window(540, 1920 - 2 * 780))
+                    home_log = game.log().split("Entered scene 'Home'")[-1]
+                    if open_dialog(home_log, "ChapterUnlockDialog"):
+                        time.sleep(2.0); self.key("Escape")
+                    elif open_dialog(home_log, "OpenChestDialog"):
+                        game.click(*game.to_window(540, 960)); pressed = time.time() - 1.7; time.sleep(0.1); continue
+                    else:
+                        game.click(*game.to_window(540, 1920 - 2 * 780))
                 else:
                     game.click(*game.to_window(540, 960 - 380))
                 pressed = time.time()
             time.sleep(0.1)
+
+    def key(self, name):
+        """A key, with the pointer over the window (with no window manager the keyboard follows the pointer)."""
+        self.game.move(270, 240); time.sleep(0.1)
+        self.game.xdo("keydown", name); time.sleep(0.2); self.game.xdo("keyup", name)
 
 
 if __name__ == "__main__":

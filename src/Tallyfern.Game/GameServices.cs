@@ -20,6 +20,7 @@ using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Rewards;
+using Tallyfern.Game.Home.Tabs;
 using Tallyfern.Game.MiniGames.Common.Dialogs;
 using Tallyfern.Game.MiniGames.Snake;
 using Tallyfern.Game.Modes.Boggle.Opponent;
@@ -32,6 +33,7 @@ using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Shop;
 using Tallyfern.Game.Shop.Ads;
+using Tallyfern.Game.Social.StandIns;
 
 namespace Tallyfern.Game;
 
@@ -94,6 +96,7 @@ public static class GameServices
         runtime.SetService(new SnakeProgress.State());
         runtime.SetService<IModeVideoAds>(new ModeVideoAds());
         runtime.SetService<IBoggleRandom>(new BoggleRandom());
+        runtime.SetService<IHomeSocial>(new HomeSocialStandIn());
     }
 
     /// <summary>The current runtime's <typeparamref name="T"/>; a type nobody registered is a wiring fault and throws.</summary>

@@ -28,6 +28,7 @@ public sealed class TallyfernGame(Action<Runtime>? setUp = null) : IGame
         BlindTransitionTemplate.Register(runtime);
         FlashTransitionTemplate.Register(runtime);
         Tallyfern.Game.Modes.Gamble.Transition.GambleTransitionTemplate.Register(runtime);
+        Home.Plugins.HomeWidgetTemplates.Register(runtime);
         GameScenes.Register(runtime);
     }
 

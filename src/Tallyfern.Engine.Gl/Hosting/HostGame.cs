@@ -134,6 +134,8 @@ internal sealed class HostGame : Game
         Frames++;
 
         ReadInput();
+        var window = GraphicsDevice.PresentationParameters;
+        _runtime.Shape.ReportWindow(window.BackBufferWidth, window.BackBufferHeight);
         // A close asked for from outside (a signal) is the player closing the window, like the window's own button.
         if (_host.CloseRequested)
         {
@@ -144,7 +146,7 @@ internal sealed class HostGame : Game
         if (_runtime.QuitPending) Exit();
 
         var pp = GraphicsDevice.PresentationParameters;
-        _box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight);
+        _box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _runtime.Shape.Width, _runtime.Shape.Height);
         // The settling frames are drawn whatever they show: they make the device's first objects, and one of
         // them kept for good should not be the only picture a run ever draws.
         _renderPending = _keeper!.Prepare(_runtime, _box.Width, _box.Height) || Frames <= SettlingFrames;
@@ -166,7 +168,7 @@ internal sealed class HostGame : Game
         if (_renderPending)
         {
             int uploadsBefore = _renderer!.TextureUploads;
-            _keeper!.Render(_runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight);
+            _keeper!.Render(_runtime.Shape.Width, _runtime.Shape.Height);
             if (Frames > SettlingFrames) SteadyTextureUploads += _renderer.TextureUploads - uploadsBefore;
             _renderPending = false;
         }
@@ -233,7 +235,7 @@ internal sealed class HostGame : Game
         if (!_runtime.QuitPending) _runtime.RaiseQuitRequested();
         if (_options.KeepLastFrame) KeptFrame = _keeper?.ReadKept();
         if (_options.ScreenshotPath is not null || _options.KeepLastFrame)
-            LastFrame = _keeper?.ReadBack(_runtime.Options.CanvasWidth, _runtime.Options.CanvasHeight);
+            LastFrame = _keeper?.ReadBack(_runtime.Shape.Width, _runtime.Shape.Height);
     }
 
     protected override void UnloadContent()

@@ -33,6 +33,8 @@ internal sealed class FrameKeeper : IDisposable
     private int _candidate;
     private int _stableFrames;
 
+    private System.Numerics.Vector2 _shownCanvas;
+
     public FrameKeeper(GraphicsDevice device, GlRenderer renderer)
     {
         _device = device;
@@ -86,7 +88,9 @@ internal sealed class FrameKeeper : IDisposable
     {
         var list = _lists[_building];
         var frame = _frame!;
-        bool first = !_showing;
+        // A canvas of another shape maps every unit to other pixels: nothing on show can be kept.
+        bool first = !_showing || canvasWidth != _shownCanvas.X || canvasHeight != _shownCanvas.Y;
+        _shownCanvas = new System.Numerics.Vector2(canvasWidth, canvasHeight);
         // A kept layer that changed is kept no longer; one that stayed is below everything that moved.
         if (_stillCount > 0 && (first || _samePrefix < _stillCount)) _stillCount = 0;
         int damaged = first ? 0 : DamagePixels(_lists[1 - _building], list, canvasWidth, canvasHeight);

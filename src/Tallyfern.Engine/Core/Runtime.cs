@@ -15,6 +15,7 @@ public sealed class Runtime : IDisposable
     {
         Options = options;
         _current = this;
+        Shape = new ScreenShape(options.CanvasWidth, options.CanvasHeight);
         Clock = new Clock();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
@@ -36,6 +37,9 @@ public sealed class Runtime : IDisposable
     public static bool HasCurrent => _current is not null;
 
     public RuntimeOptions Options { get; }
+
+    /// <summary>The canvas the screens lay out on now: the design canvas, or the window's shape for a scene that asks.</summary>
+    public ScreenShape Shape { get; }
     public Clock Clock { get; }
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }

@@ -4,7 +4,7 @@ namespace Tallyfern.Engine;
 
 /// <summary>
 /// Runs the game with no window, GPU or sound on a manual clock, with the pointer driven in screen units
-/// (the 1080 × 1920 canvas, y up). Tests play real scenes through it the way a player would.
+/// (the canvas, 1080 × 1920 unless a scene follows a window set by <see cref="SetWindowSize"/>; y up). Tests play real scenes through it the way a player would.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -42,9 +42,20 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The last frame's drawing.</summary>
     public DrawList LastFrame => _drawList;
 
+    /// <summary>The window the game is pretended to run in, in pixels; none (0 × 0) by default, which keeps the design canvas.</summary>
+    public (int Width, int Height) WindowSize { get; private set; }
+
+    /// <summary>Pretends the game runs in a window of this many pixels, as a host reports it; it carries over restarts.</summary>
+    public void SetWindowSize(int width, int height)
+    {
+        WindowSize = (width, height);
+        Runtime.Shape.ReportWindow(width, height);
+    }
+
     private Runtime CreateRuntime(bool start)
     {
         var runtime = new Runtime(new RuntimeOptions { ResourceRoot = ResourceRootPath, DataFolder = DataFolder });
+        runtime.Shape.ReportWindow(WindowSize.Width, WindowSize.Height);
         _game?.Configure(runtime);
         if (start) _game?.Start(runtime);
         return runtime;

@@ -61,6 +61,8 @@ public sealed class SceneManager
         ActiveScene = next;
         foreach (var root in old.RootObjects.ToArray()) _runtime.Lifecycle.DestroyNow(root);
         old.IsLoaded = false;
+        // Each scene starts on the design canvas; one laid out for the window's shape asks for it as it builds.
+        _runtime.Shape.FollowsWindow = false;
         load.Progress = 0.5f;
         yield return null;
 

@@ -34,26 +34,42 @@ public sealed class Canvas : Behaviour
     /// <summary>True for a canvas that is drawn as its own group (a root, or a nested canvas that overrides sorting).</summary>
     public bool IsSortingRoot => _overrideSorting || GameObject.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
 
+    private Action? _reshaped;
+
     protected internal override void Awake()
     {
         if (RectTransform is null) throw new InvalidOperationException($"Canvas on '{Name}' needs a UI transform.");
         FitScreen();
+        _reshaped = FitScreenSize;
+        GameObject.Runtime.Shape.Changed += _reshaped;
         Changed();
     }
 
-    protected internal override void OnDestroy() => Changed();
+    protected internal override void OnDestroy()
+    {
+        if (_reshaped is not null) GameObject.Runtime.Shape.Changed -= _reshaped;
+        Changed();
+    }
+
+    private bool FillsScreen =>
+        _renderMode == CanvasRenderMode.ScreenSpace && GameObject.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
 
     private void FitScreen()
     {
-        if (_renderMode != CanvasRenderMode.ScreenSpace || RectTransform is not { } rt) return;
-        if (GameObject.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is not null) return;
-        var o = GameObject.Runtime.Options;
+        if (!FillsScreen || RectTransform is not { } rt) return;
+        var ppu = GameObject.Runtime.Options.PixelsPerUnit;
         rt.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
         rt.Pivot = new Vector2(0.5f);
-        rt.SizeDelta = new Vector2(o.CanvasWidth, o.CanvasHeight);
-        rt.LocalScale = new Vector3(1f / o.PixelsPerUnit, 1f / o.PixelsPerUnit, 1f);
+        rt.SizeDelta = GameObject.Runtime.Shape.Size;
+        rt.LocalScale = new Vector3(1f / ppu, 1f / ppu, 1f);
         rt.Position = Vector3.Zero;
         rt.LocalEulerAngles = Vector3.Zero;
+    }
+
+    /// <summary>The screen changed shape: a canvas that fills it takes the new size and keeps the rest.</summary>
+    private void FitScreenSize()
+    {
+        if (!IsDestroyed && FillsScreen && RectTransform is { } rt) rt.SizeDelta = GameObject.Runtime.Shape.Size;
     }
 
     private void Changed()

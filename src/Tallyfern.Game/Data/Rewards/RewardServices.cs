@@ -18,7 +18,7 @@ public sealed class RewardServices : IRewardServices
     public void OpenShopDialog(string eventLogName) =>
         DialogManager.ShowDialog(ShopDialogNames.Shop, new ShopContext(ShopLinkType.Null, string.IsNullOrEmpty(eventLogName) ? null : eventLogName));
 
-    public Transform? HomeScenePlayButton() => Home.HomeScenePlayButton.GetHomeScenePlayButton();
+    public Transform? HomeScenePlayButton() => Home.Page.HomeScenePlayButton.GetHomeScenePlayButton();
 
     public Vector3? GrowthPosition() => Home.Landing.GetEndPostion.GetGrowthPostion();
 }

@@ -46,6 +46,10 @@ public static class DialogManager
         state.ListeningOn = dispatcher;
     }
 
+    /// <summary>Whether a dialog of that name is in the game (its template is registered), so an entry can hide when it is not.</summary>
+    public static bool HasTemplate(string name) =>
+        !string.IsNullOrEmpty(name) && Templates.Exists(string.Format(CultureInfo.InvariantCulture, TemplateFolder, name));
+
     /// <summary>Shows the dialog of that template name; its id, or 0 when it was not shown.</summary>
     public static int ShowDialog(string name, DialogContextBase? context = null, DialogShowMode mode = DialogShowMode.kStack)
     {
@@ -98,6 +102,8 @@ public static class DialogManager
         }
 
         showing.Add(entry);
+        // CI follows the dialogs by these lines.
+        Log.Info($"Dialog '{name}' is open.");
         layer.ShowBackdropFor(dialog);
         Sequence? animation = null;
         try { animation = dialog.GetShowAnimation(); }
@@ -170,6 +176,7 @@ public static class DialogManager
     {
         var entry = showing[index];
         showing.RemoveAt(index);
+        Log.Info($"Dialog '{entry.Dialog.DialogName}' closes.");
         SafeDispose(entry.Dialog);
         Sequence? hide = null;
         if (animate)

@@ -27,7 +27,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Home, () => new HomeScene());
         foreach (var main in new[] { SceneNames.Main1, SceneNames.Main4, SceneNames.Main6, SceneNames.Main14 })
             scenes.Register(main, () => new MainScene(main));
-        Mode(scenes, SceneNames.CrossChallenge, "Daily Cross", Icons.Calendar, r =>
+        Mode(scenes, SceneNames.CrossChallenge, "Daily Cross", Icons.Calendar, chapterPicture: true, r =>
         {
             // Swiped words reach the Cross board only through the relay, as in the main scenes.
             var relay = new GameObject("FirstLevelGuide", rect: true);
@@ -47,5 +47,8 @@ public static class GameScenes
     }
 
     private static void Mode(SceneManager scenes, string name, string title, string glyph, Func<GameObject, BaseController> addController) =>
-        scenes.Register(name, () => new ModeScene(name, title, glyph, chapterPicture: false, addController));
+        Mode(scenes, name, title, glyph, chapterPicture: false, addController);
+
+    private static void Mode(SceneManager scenes, string name, string title, string glyph, bool chapterPicture, Func<GameObject, BaseController> addController) =>
+        scenes.Register(name, () => new ModeScene(name, title, glyph, chapterPicture, addController));
 }

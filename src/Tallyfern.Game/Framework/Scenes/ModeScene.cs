@@ -8,7 +8,7 @@ namespace Tallyfern.Game.Framework.Scenes;
 
 /// <summary>
 /// A play scene whose game has not been built: its backdrop, a round Home button, the mode's name, and the
-/// scene's controller. The main scenes show the current chapter's picture.
+/// scene's controller. A scene with a picture shows the current chapter's (the Cross challenge its own).
 /// </summary>
 public sealed class ModeScene : ISceneBuilder
 {
@@ -30,7 +30,7 @@ public sealed class ModeScene : ISceneBuilder
     public IEnumerator Build()
     {
         var root = SceneKit.Root(_name);
-        if (_chapterPicture) SceneKit.ChapterBackdrop(root, SceneNavigator.CurrentChapterId(), home: false);
+        if (_chapterPicture) SceneKit.GameBackdrop(root, isChallenge: _name == SceneNames.CrossChallenge);
         else SceneKit.Gradient(root, _name.Length % 6 + 2);
         yield return null;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Tallyfern.Engine;
-using Tallyfern.Game.Data.Pictures;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Theme;
+using Tallyfern.Game.Home.Page;
 
 namespace Tallyfern.Game.Framework.Scenes;
 
-/// <summary>The shared pieces of the scenes: the canvas root, a chapter picture or gradient backdrop, soft discs, the top bar's round buttons and pills.</summary>
+/// <summary>The shared pieces of the scenes: the canvas root, a puzzle screen's picture or a gradient backdrop, soft discs, the top bar's round buttons and pills.</summary>
 public static class SceneKit
 {
     public const float TopBarY = 1920f / 2f - 130f;
@@ -18,31 +18,28 @@ public static class SceneKit
         return root;
     }
 
-    /// <summary>The chapter's picture filling the screen, over the chapter's gradient (which shows when the picture is missing).</summary>
-    public static void ChapterBackdrop(GameObject root, int chapterId, bool home)
+    /// <summary>
+    /// A puzzle screen's picture filling the screen (<see cref="GameBackground"/>): the current chapter's, or the
+    /// crossword's in the Cross challenge; over the chapter's gradient, which shows when there is no picture.
+    /// </summary>
+    public static GameBackground GameBackdrop(GameObject root, bool isChallenge = false)
     {
+        int chapterId = SceneNavigator.CurrentChapterId();
         Gradient(root, chapterId);
-        Texture? picture = null;
-        var store = StoryManager.Instance;
-        if (store is not null)
-        {
-            string name = StoryManager.PictureName(chapterId);
-            int key = Math.Max(1, chapterId);
-            picture = home
-                ? store.GetNewHomeSceneTexture2D(out _, name, StoryManager.HomeFallbackName, key)
-                : store.GetGameSceneTexture(name, StoryManager.GameFallbackName, key);
-        }
-        if (picture is null)
-        {
-            Log.Warn($"Chapter {chapterId} has no picture; its gradient stands in.");
-            return;
-        }
         var go = DialogKit.Child(root, "Picture");
         go.RectTransform!.Stretch();
         var image = go.AddComponent<RawImage>();
-        image.Texture = picture;
         image.RaycastTarget = false;
-        image.UvRect = CoverUv(picture.Width, picture.Height, 1080f, 1920f);
+        var background = go.AddComponent<GameBackground>();
+        background.bgImage = image;
+        background.isChallenge = isChallenge;
+        background.OnEnter();
+        if (image.Texture is null)
+        {
+            Log.Warn($"Chapter {chapterId} has no picture; its gradient stands in.");
+            image.Enabled = false;
+        }
+        return background;
     }
 
     public static void Gradient(GameObject root, int chapterId)

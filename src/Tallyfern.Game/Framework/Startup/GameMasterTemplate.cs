@@ -36,7 +36,11 @@ public static class GameMasterTemplate
         Manager(root, nameof(StoryManager)).AddComponent<StoryManager>();
         Manager(root, BridgeChecker.ObjectName).AddComponent<BridgeChecker>();
         Manager(root, nameof(MonoController)).AddComponent<MonoController>();
-        Manager(root, nameof(CacheManager)).AddComponent<CacheManager>();
+        Manager(root, nameof(CacheManager)).AddComponent(new CacheManager
+        {
+            homeTabPages = Home.Tabs.HomeTabPages.Names(),
+            lockHomeTabPages = Home.Tabs.HomeTabPages.LockedNames(),
+        });
         Manager(root, nameof(LevelBonusController)).AddComponent<LevelBonusController>();
         Manager(root, nameof(ChestGrantStartup)).AddComponent<ChestGrantStartup>();
         // The grants listen before the payments can announce, and before any screen that sells.

@@ -33,7 +33,8 @@ public static class CloudTransitionTemplate
         transition.whiteImage = white.AddComponent<Image>();
         transition.whiteImage.Color = CloudWhite;
 
-        var sky = DialogKit.Child(root, "Sky", Vector2.Zero, new Vector2(1080f, 1920f));
+        // Stretched, like the veil: a screen laid out for a wider window (Home) is covered edge to edge.
+        var sky = Stretched(root, "Sky");
         var skyImage = sky.AddComponent<Image>();
         skyImage.Sprite = ShapeTextures.VerticalGradient(SkyTop, SkyBottom);
         Glow(sky, new Vector2(-330f, 520f), 700f, 0.55f);
@@ -41,11 +42,11 @@ public static class CloudTransitionTemplate
         Glow(sky, new Vector2(-240f, -620f), 760f, 0.40f);
         transition.coloredPart = sky.AddComponent<CanvasGroup>();
 
-        var top = DialogKit.Child(root, "TopClouds", new Vector2(0f, 960f - TopBankHeight / 2f + 40f), new Vector2(1400f, TopBankHeight));
+        var top = DialogKit.Child(root, "TopClouds", new Vector2(0f, 960f - TopBankHeight / 2f + 40f), new Vector2(1600f, TopBankHeight));
         CloudBank(top, TopBankHeight, facingDown: true);
         transition.topPart = top.AddComponent<CanvasGroup>();
 
-        var bottom = DialogKit.Child(root, "BottomClouds", new Vector2(0f, -(960f - BottomBankHeight / 2f + 40f)), new Vector2(1400f, BottomBankHeight));
+        var bottom = DialogKit.Child(root, "BottomClouds", new Vector2(0f, -(960f - BottomBankHeight / 2f + 40f)), new Vector2(1600f, BottomBankHeight));
         CloudBank(bottom, BottomBankHeight, facingDown: false);
         transition.bottomPart = bottom.AddComponent<CanvasGroup>();
         transition.bottomDecorations = Sparkles(bottom);
@@ -107,7 +108,7 @@ public static class CloudTransitionTemplate
         float edge = sign * (height / 2f - 150f);
         var body = DialogKit.Child(bank, "Body");
         var rt = body.RectTransform!;
-        rt.SizeDelta = new Vector2(1400f, height - 150f);
+        rt.SizeDelta = new Vector2(1600f, height - 150f);
         rt.AnchoredPosition = new Vector2(0f, -sign * 75f);
         var bodyImage = body.AddComponent<Image>();
         bodyImage.Color = CloudWhite;

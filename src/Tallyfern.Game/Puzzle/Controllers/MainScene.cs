@@ -38,7 +38,7 @@ public sealed class MainScene : ISceneBuilder
         LevelClearDialogTemplate.Register(Runtime.Current);
         WordDialogTemplates.Register(Runtime.Current);
         var root = SceneKit.Root(_name);
-        SceneKit.ChapterBackdrop(root, SceneNavigator.CurrentChapterId(), home: false);
+        SceneKit.GameBackdrop(root);
         root.AddComponent<PlayerManager>();
         // The definitions outlive the scene: they are read once a run, the first time a puzzle scene needs them.
         if (DictionaryManager.Instance is not { } dictionary || !dictionary.IsAlive())

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
@@ -41,13 +42,20 @@ public sealed class JackpotEntry : Behaviour
         light?.GameObject.SetActive(false);
         bool show = FeatureEntryRules.ShouldShowJackpotEntry();
         (container ?? GameObject).SetActive(show);
-        // Smoke runs read where to click.
-        if (show && jackpotButton?.RectTransform is { } rt) Log.Info($"The Jackpot entry is shown at {ScreenPoint(rt)}.");
+        // Smoke runs read where to click, once Home has come in and its column has laid the entry out.
+        if (show && jackpotButton?.RectTransform is { } rt) StartRoutine(LogWhereOnceSettled(rt));
         if (show && FeatureEntryRules.ShouldShowJackpotEntryAnim())
         {
             FeatureEntryRules.RecordJackpotEntryAnimShow();
             StartLight(3f + RandomUtil.Shared.NextSingle() * 2f);
         }
+    }
+
+    private IEnumerator LogWhereOnceSettled(RectTransform rt)
+    {
+        yield return Wait.Until(() => Framework.Scenes.ScenesController.Instance is not { IsSceneLoading: true });
+        yield return null;
+        Log.Info($"The Jackpot entry is shown at {ScreenPoint(rt)}.");
     }
 
     protected override void OnDestroy()

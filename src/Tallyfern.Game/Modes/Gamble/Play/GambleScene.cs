@@ -35,7 +35,7 @@ public sealed class GambleScene : ISceneBuilder
     public IEnumerator Build()
     {
         var root = SceneKit.Root(SceneNames.GambleWord);
-        SceneKit.ChapterBackdrop(root, SceneNavigator.CurrentChapterId(), home: false);
+        SceneKit.GameBackdrop(root);
         Cover(root, "Night", Night.WithAlpha(0.86f));
         var glow = DialogKit.Child(root, "Glow", new Vector2(0f, 300f), new Vector2(1400f, 1400f)).AddComponent<Image>();
         glow.Sprite = DialogKit.Sprite(Common.LightBurst);

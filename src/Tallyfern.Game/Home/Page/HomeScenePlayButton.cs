@@ -1,6 +1,6 @@
 using Tallyfern.Engine;
 
-namespace Tallyfern.Game.Home;
+namespace Tallyfern.Game.Home.Page;
 
 /// <summary>Marks the home page's play button, where rewards fly to; the most recent one to wake is the one answered.</summary>
 public sealed class HomeScenePlayButton : Behaviour
@@ -11,6 +11,11 @@ public sealed class HomeScenePlayButton : Behaviour
 
     public static Transform? GetHomeScenePlayButton() =>
         GameServices.Find<HomeScenePlayButton>() is { } button && button._flyTarget.IsAlive() ? button._flyTarget : null;
+
+    /// <summary>Does nothing: the play button is animated by the home controller and by its idle attention animation.</summary>
+    public void PlayButtonAnim()
+    {
+    }
 
     protected override void Awake()
     {

@@ -1,0 +1,33 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Pictures;
+using Tallyfern.Game.Framework.Scenes;
+
+namespace Tallyfern.Game.Home.Page;
+
+/// <summary>
+/// The picture behind a puzzle screen: the current chapter's game picture, or the crossword's own in the Cross
+/// challenge. A chapter without a picture shows the fallback "000001"; with neither, the picture stays as it was.
+/// </summary>
+public sealed class GameBackground : Behaviour
+{
+    public const string CrossPictureName = "cross_game_bg";
+
+    public RawImage? bgImage;
+
+    /// <summary>Set in the Cross challenge's scene.</summary>
+    public bool isChallenge;
+
+    /// <param name="_">Not read.</param>
+    public void OnEnter(int _ = 0)
+    {
+        int id = LevelController.Instance?.GetChapterInfo()?.ID ?? 1;
+        string name = isChallenge ? CrossPictureName : StoryManager.PictureName(id);
+        var texture = StoryManager.Instance?.GetGameSceneTexture(name, StoryManager.GameFallbackName, isChallenge ? 0 : Math.Max(1, id));
+        if (texture is null || bgImage is null) return;
+        bgImage.Texture = texture;
+        var size = bgImage.RectTransform?.Rect.Size ?? default;
+        if (size.X <= 0f || size.Y <= 0f) size = GameObject.Runtime.Shape.Size;
+        bgImage.UvRect = SceneKit.CoverUv(texture.Width, texture.Height, size.X, size.Y);
+    }
+}

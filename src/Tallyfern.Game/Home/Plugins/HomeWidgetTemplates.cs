@@ -1,0 +1,33 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Modes.Boggle.Page;
+using Tallyfern.Game.Modes.Gamble.Entry;
+using Tallyfern.Game.Home.Tabs;
+
+namespace Tallyfern.Game.Home.Plugins;
+
+/// <summary>
+/// The one place where Home's pages and widgets are registered: a feature that brings a tab page
+/// (<see cref="HomeTabPages"/>'s names) or a home widget (<see cref="HomeWidgets"/>'s names) adds its line here.
+/// What nobody registered shows as its stand-in page, or is not on the home page at all.
+/// </summary>
+public static class HomeWidgetTemplates
+{
+    public static void Register(Runtime runtime)
+    {
+        HomeTabPages.RegisterStandIns(runtime);
+        runtime.Templates.Register(HomeWidgets.BoggleEntry, () => Detached(parent => BoggleEntryTemplate.Build(parent, Vector2.Zero)));
+        runtime.Templates.Register(HomeWidgets.JackpotEntry, () => Detached(parent => JackpotEntryTemplate.Build(parent, Vector2.Zero)));
+    }
+
+    /// <summary>A widget whose builder puts it under a parent, taken out on its own: its root is what the builder made.</summary>
+    private static GameObject Detached(Func<GameObject, Component> build)
+    {
+        var scratch = new GameObject("Scratch", rect: true);
+        var root = build(scratch).Transform;
+        while (root.Parent is { } parent && parent != scratch.Transform) root = parent;
+        root.SetParent(null, worldPositionStays: false);
+        GameObject.Destroy(scratch);
+        return root.GameObject;
+    }
+}

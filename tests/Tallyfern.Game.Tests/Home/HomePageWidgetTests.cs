@@ -1,0 +1,94 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Login;
+using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Settings;
+using Tallyfern.Game.Home.Page;
+
+namespace Tallyfern.Game.Tests.Home;
+
+/// <summary>The home page's star bar and top bar, as a player taps them.</summary>
+public sealed class HomePageWidgetTests
+{
+    [Fact]
+    public void PastTheLastChapterTheBarReadsFull()
+    {
+        using var home = HomeScreen.Start(level: 3000, stars: 48_900);
+        Assert.Equal("1855/1855", home.StarInfo.ShownProgress);
+        Assert.Equal(1f, home.StarInfo.ShownFill);
+        Assert.Equal(HomeStarInfo.CompleteColor, home.StarInfo.chapterTitle!.Color);
+    }
+
+    [Fact]
+    public void TheStarBarShowsTheStarTotalUntilItIsTappedAgainOrTheScreenIsTouched()
+    {
+        using var home = HomeScreen.Start(level: 38, stars: 58);
+        home.Host.RunFor(1f);
+        var info = home.StarInfo;
+
+        home.Host.Click(info.button!.GameObject);
+        home.Host.RunFor(0.6f);
+        Assert.True(info.isShowPop);
+        Assert.Equal("58", info.starText!.Content);
+        home.Host.Click(info.button.GameObject);
+        home.Host.RunFor(0.6f);
+        Assert.False(info.isShowPop);
+        Assert.Equal(0f, info.popContainer!.LocalScale.X, 3);
+
+        home.Host.Click(info.button.GameObject);
+        home.Host.RunFor(0.6f);
+        home.Host.Click(new System.Numerics.Vector2(540f, 1000f));
+        home.Host.RunFor(0.6f);
+        Assert.False(info.isShowPop);
+    }
+
+    [Theory]
+    // a first login grants its coins once in the run, here or (while it is open) by the settings dialog
+    [InlineData(false, true, 200)]
+    [InlineData(true, true, 200)]
+    [InlineData(false, false, 0)]
+    public void ASocialLoginHidesTheConnectButtonAndGrantsAFirstLoginsCoinsOnce(bool settingsOpen, bool firstLogin, int granted)
+    {
+        using var home = HomeScreen.Start(level: 38, stars: 58, coins: 300);
+        home.Host.RunFor(1f);
+        var bar = home.Tabs.navBar!;
+        Assert.True(bar.fbView!.ActiveSelf);
+        if (settingsOpen) DialogManager.ShowDialog(SettingDialog.TemplateName);
+        DialogManager.ShowDialog(FbConnectGuideDialog.TemplateName);
+
+        for (int i = 0; i < 2; i++)
+        {
+            var user = new UserInfo { Id = "7", Name = "Ada", AuthType = AuthType.Facebook, IsFirstLogin = firstLogin };
+            UserAuthManager.SaveUserInfo(user);
+            AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.LOGIN_SUCCESS, user);
+        }
+        home.Host.RunFor(4f);
+
+        Assert.False(bar.fbView.ActiveSelf);
+        Assert.False(DialogManager.IsDialogShowing(FbConnectGuideDialog.TemplateName));
+        Assert.Equal(300 + granted, ConsumableManager.GetCredits());
+    }
+}
+
+/// <summary>Home at rest, with its play button's idle call and the crown's countdown running, allocates nothing per frame.</summary>
+public sealed class HomeSteadyFrameTests
+{
+    [Fact]
+    public void HomeAtRestAllocatesNothingPerFrame()
+    {
+        using var home = HomeScreen.Start(level: 38, stars: 58);
+        home.Host.RunFor(8f);
+        Assert.True(home.Controller.playButton!.GetComponent<PlayButtonAnim>()!.IsPlaying, "The play button's idle call should run.");
+        long quietest = long.MaxValue;
+        for (int window = 0; window < 3; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 90; i++) home.Host.Step();
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(quietest == 0, $"{quietest} bytes allocated in the quietest of three windows of 90 frames");
+    }
+}
