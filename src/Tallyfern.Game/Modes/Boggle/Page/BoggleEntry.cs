@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Tallyfern.Engine;
@@ -27,7 +28,17 @@ public sealed class BoggleEntry : Behaviour
         BoggleButton?.OnClick.AddListener(OnBoggleClicked);
         if (!show) return;
         IdleAnim();
-        // Where the button is, so a smoke run can press it with the mouse.
+        StartRoutine(LogWhereOnceSettled());
+    }
+
+    /// <summary>
+    /// Where the button is, so a smoke run can press it with the mouse: said once Home has come in, when its column
+    /// has laid the entry out and moved to where the page wants it.
+    /// </summary>
+    private IEnumerator LogWhereOnceSettled()
+    {
+        yield return Wait.Until(() => ScenesController.Instance is not { IsSceneLoading: true });
+        yield return null;
         var at = Screen.WorldToScreen(RectTransform?.WorldCenter ?? Vector3.Zero);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Boggle's entry is on Home at {at.X:F0},{at.Y:F0}."));
     }
