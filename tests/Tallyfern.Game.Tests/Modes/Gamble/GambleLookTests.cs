@@ -26,6 +26,7 @@ public sealed class GambleLookTests
     [InlineData("info", 200)]
     [InlineData("help", 200)]
     [InlineData("word", 260)]
+    [InlineData("solved", 265)]
     [InlineData("warning", 330)]
     [InlineData("clear", 330)]
     [InlineData("confirm", 340)]
@@ -61,6 +62,7 @@ public sealed class GambleLookTests
     {
         public string moment = "";
         private int _step;
+        private int _frames;
 
         protected override void Start() => GameObject.DontDestroyOnLoad(GameObject);
 
@@ -77,6 +79,12 @@ public sealed class GambleLookTests
                 else GamblePlay.Begin();
                 return;
             }
+            if (_step == 3 && ++_frames == 100 && SceneNavigator.CurrentController is GambleChallengeController played)
+            {
+                // Two words solved and the third swiped: its line shows and two dots are lit.
+                AppGlobals.EventDispatcher.DispatchEventWith(Tallyfern.Game.Framework.Events.AppEventNames.OPERATION_ENDED,
+                    new Tallyfern.Game.Puzzle.Pan.SwipedWord(played.gameLevelInfo!.answerInfos.Keys.First(), []));
+            }
             if (_step != 1 || scene != (home ? SceneNames.Home : SceneNames.GambleWord)) return;
             _step = 2;
             switch (moment)
@@ -87,6 +95,10 @@ public sealed class GambleLookTests
                 case "help":
                     DialogManager.ShowDialog(GambleDialogNames.Info);
                     DialogManager.ShowDialog(GambleDialogNames.Help);
+                    break;
+                case "solved":
+                    _step = 3;
+                    AppGlobals.EventDispatcher.DispatchEventWith(Tallyfern.Game.Framework.Events.AppEventNames.GAMBLE_PROGRESS_CHANGE, (2, 7));
                     break;
                 case "warning":
                     LocalPrefs.SetInt(GambleLevelDataManager.KEY_CHALLENGE_COUNTDOWN_END_TIME, (int)ServerClock.Now + 9);
