@@ -17,9 +17,20 @@ public static class JackpotEntryTemplate
     /// <summary>The light's marks: the picture's corners, a little outside it.</summary>
     public static readonly Vector2[] Marks = [new(-70f, 100f), new(70f, 100f), new(70f, -50f), new(-70f, -50f)];
 
+    /// <summary>The entry placed on a parent at a point.</summary>
     public static JackpotEntry Build(GameObject parent, Vector2 at)
     {
-        var holder = DialogKit.Child(parent, "JackpotEntryHolder", at, Size);
+        var holder = Make();
+        holder.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        holder.RectTransform!.AnchoredPosition = at;
+        return holder.GetComponentInChildren<JackpotEntry>()!;
+    }
+
+    /// <summary>The entry's holder, unplaced: what a page's template hands the page to place.</summary>
+    public static GameObject Make()
+    {
+        var holder = new GameObject("JackpotEntryHolder", rect: true);
+        holder.RectTransform!.SizeDelta = Size;
         var go = DialogKit.Child(holder, "JackpotEntry");
         go.RectTransform!.Stretch();
         var hit = go.AddComponent<Image>();
@@ -47,6 +58,6 @@ public static class JackpotEntryTemplate
         light.Color = Palette.CoinGold;
         light.RaycastTarget = false;
         entry.light = light;
-        return entry;
+        return holder;
     }
 }
