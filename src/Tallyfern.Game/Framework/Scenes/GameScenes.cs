@@ -9,6 +9,7 @@ using Tallyfern.Game.MiniGames.Pic2Word;
 using Tallyfern.Game.MiniGames.Snake;
 using Tallyfern.Game.MiniGames.Tooth;
 using Tallyfern.Game.MiniGames.WhacAMole;
+using Tallyfern.Game.MiniGames.WordTap;
 using Tallyfern.Game.Modes.Boggle.Page;
 using Tallyfern.Game.Modes.Cross;
 using Tallyfern.Game.Modes.Gamble.Play;
@@ -38,7 +39,7 @@ public static class GameScenes
         scenes.Register(SceneNames.GambleWord, () => new GambleScene());
         scenes.Register(SceneNames.Boggle, () => new BoggleSceneTemplate());
         Mode(scenes, SceneNames.FindMode, "Find Word", Icons.Help, r => r.AddComponent<FindWordController>());
-        Mode(scenes, SceneNames.WhacAMole, "Whac-a-mole", Icons.Hammer, r => r.AddComponent<WhacAMoleController>());
+        scenes.Register(SceneNames.WhacAMole, () => new WordTapScene(SceneNames.WhacAMole, 2, r => r.AddComponent<WhacAMoleController>(), MoleBoard.Build));
         Mode(scenes, SceneNames.Pic2Word, "Pic2Word", Icons.Film, r => r.AddComponent<Pic2WordController>());
         Mode(scenes, SceneNames.LenovoMode, "Word Pieces", Icons.Puzzle, r => r.AddComponent<LenovoModeController>());
         Mode(scenes, SceneNames.NailIt, "Nail It", Icons.Bolt, r => r.AddComponent<NailItController>());

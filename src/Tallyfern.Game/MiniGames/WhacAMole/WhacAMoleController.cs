@@ -1,8 +1,9 @@
-using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.MiniGames.WordTap;
 
 namespace Tallyfern.Game.MiniGames.WhacAMole;
 
-/// <summary>The Whac-a-mole game's controller; the back key leads Home until the game has its own pause.</summary>
-public sealed class WhacAMoleController : ReturnHomeController<SceneContext>
+/// <summary>The Whac-a-mole game: whack the mole with the misspelled word before its time runs out.</summary>
+public sealed class WhacAMoleController : WordTapController
 {
+    public override WordTapGame Game => WordTapGame.Mole;
 }

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Theme;
+
+namespace Tallyfern.Game.MiniGames.WordTap;
+
+/// <summary>The pieces the word-tap boards are built of: pictures that take no touches and the words on the items' plates.</summary>
+public static class TapKit
+{
+    public static Image Pic(GameObject parent, string name, string sprite, Vector2 at, Vector2 size, bool sliced = false)
+    {
+        var image = DialogKit.Child(parent, name, at, size).AddComponent<Image>();
+        image.Sprite = DialogKit.Sprite(sprite);
+        if (sliced) image.Type = ImageType.Sliced;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>An invisible picture that catches the touches on its rectangle for the component above it.</summary>
+    public static Image HitArea(GameObject parent, Vector2 at, Vector2 size)
+    {
+        var image = DialogKit.Child(parent, "HitArea", at, size).AddComponent<Image>();
+        image.Color = Color.White.WithAlpha(0f);
+        return image;
+    }
+
+    /// <summary>A word on an item's plate: one line, shrunk to fit a long word.</summary>
+    public static Text Word(GameObject parent, Vector2 at, Vector2 box, float size, Color color)
+    {
+        var text = DialogKit.Label(parent, "WordText", "", DialogKit.DisplayFont, size, color, at, box);
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = size * 0.55f;
+        return text;
+    }
+
+    /// <summary>Sets a picture's sprite by path (the boards switch between a standing and a struck look).</summary>
+    public static void Look(Image? image, string sprite)
+    {
+        if (image is not null) image.Sprite = DialogKit.Sprite(sprite);
+    }
+}
