@@ -25,6 +25,7 @@ public static class DialogTemplates
         Home.Chapters.ChapterListDialogTemplate.Register(runtime);
         Home.Chapters.ChapterUnlockDialogTemplate.Register(runtime);
         Home.TreasureHunt.TreasureHuntTemplates.Register(runtime);
+        Home.ModeEntry.GamesEntryDialogTemplate.Register(runtime);
         Modes.Gamble.Dialogs.GambleStartDialogTemplates.Register(runtime);
         Modes.Gamble.Dialogs.GambleResultDialogTemplates.Register(runtime);
         Shop.FreeCoins.FreeCoinsTemplates.Register(runtime);
