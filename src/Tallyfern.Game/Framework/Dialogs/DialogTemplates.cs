@@ -26,6 +26,7 @@ public static class DialogTemplates
         Home.Chapters.ChapterUnlockDialogTemplate.Register(runtime);
         Home.TreasureHunt.TreasureHuntTemplates.Register(runtime);
         Home.ModeEntry.GamesEntryDialogTemplate.Register(runtime);
+        Home.PerfectCount.PerfectCountDialogTemplate.Register(runtime);
         Modes.Gamble.Dialogs.GambleStartDialogTemplates.Register(runtime);
         Modes.Gamble.Dialogs.GambleResultDialogTemplates.Register(runtime);
         Shop.FreeCoins.FreeCoinsTemplates.Register(runtime);

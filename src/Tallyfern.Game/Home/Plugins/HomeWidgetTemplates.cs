@@ -3,6 +3,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Modes.Boggle.Page;
 using Tallyfern.Game.Modes.Gamble.Entry;
 using Tallyfern.Game.Home.ModeEntry;
+using Tallyfern.Game.Home.PerfectCount;
 using Tallyfern.Game.Home.Tabs;
 
 namespace Tallyfern.Game.Home.Plugins;
@@ -19,6 +20,7 @@ public static class HomeWidgetTemplates
         HomeTabPages.RegisterStandIns(runtime);
         runtime.Templates.Register(HomeWidgets.BoggleEntry, () => Detached(parent => BoggleEntryTemplate.Build(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.PlayModeEntry, PlayModeEntryTemplate.Build);
+        runtime.Templates.Register(HomeWidgets.CrownIcon, CrownIconTemplate.Build);
         runtime.Templates.Register(HomeWidgets.JackpotEntry, () => Detached(parent => JackpotEntryTemplate.Build(parent, Vector2.Zero)));
     }
 
