@@ -42,7 +42,7 @@ public static class GameScenes
         scenes.Register(SceneNames.WhacAMole, () => new WordTapScene(SceneNames.WhacAMole, 2, r => r.AddComponent<WhacAMoleController>(), MoleBoard.Build));
         Mode(scenes, SceneNames.Pic2Word, "Pic2Word", Icons.Film, r => r.AddComponent<Pic2WordController>());
         Mode(scenes, SceneNames.LenovoMode, "Word Pieces", Icons.Puzzle, r => r.AddComponent<LenovoModeController>());
-        Mode(scenes, SceneNames.NailIt, "Nail It", Icons.Bolt, r => r.AddComponent<NailItController>());
+        scenes.Register(SceneNames.NailIt, () => new WordTapScene(SceneNames.NailIt, 4, r => r.AddComponent<NailItController>(), NailBoard.Build));
         Mode(scenes, SceneNames.Tooth, "Tooth", Icons.Heart, r => r.AddComponent<ToothLevelController>());
         Mode(scenes, SceneNames.NewSnake, "Snake", Icons.Fire, r => r.AddComponent<NewSnakeController>());
     }

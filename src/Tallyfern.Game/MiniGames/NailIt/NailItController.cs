@@ -1,8 +1,9 @@
-using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.MiniGames.WordTap;
 
 namespace Tallyfern.Game.MiniGames.NailIt;
 
-/// <summary>The Nail it game's controller; the back key leads Home until the game has its own pause.</summary>
-public sealed class NailItController : ReturnHomeController<SceneContext>
+/// <summary>The Nail it game: hammer in the nail with the correct spelling; the plank slides on between rounds.</summary>
+public sealed class NailItController : WordTapController
 {
+    public override WordTapGame Game => WordTapGame.Nail;
 }

@@ -64,7 +64,9 @@ public sealed class TapGameLookTests
                 return;
             }
             if (!tap || SceneNavigator.CurrentController is not WordTapController controller || ++_frames != 200) return;
-            Component? item = controller.GameObject.GetComponentsInChildren<Tallyfern.Game.MiniGames.WhacAMole.Mole>().FirstOrDefault(m => m.AnswerInfo is { IsAnswer: false });
+            Component? item = mode == PlayMode.Nail
+                ? controller.GameObject.GetComponentsInChildren<Tallyfern.Game.MiniGames.NailIt.Nail>().FirstOrDefault(n => n.AnswerInfo is { IsAnswer: true })
+                : controller.GameObject.GetComponentsInChildren<Tallyfern.Game.MiniGames.WhacAMole.Mole>().FirstOrDefault(m => m.AnswerInfo is { IsAnswer: false });
             if (item is not null) AppGlobals.EventDispatcher.DispatchEventWith<object?>(AppEventNames.MISC_ITEM_CLICKED, item);
         }
     }
