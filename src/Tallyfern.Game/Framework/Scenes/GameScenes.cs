@@ -43,7 +43,7 @@ public static class GameScenes
         Mode(scenes, SceneNames.Pic2Word, "Pic2Word", Icons.Film, r => r.AddComponent<Pic2WordController>());
         Mode(scenes, SceneNames.LenovoMode, "Word Pieces", Icons.Puzzle, r => r.AddComponent<LenovoModeController>());
         scenes.Register(SceneNames.NailIt, () => new WordTapScene(SceneNames.NailIt, 4, r => r.AddComponent<NailItController>(), NailBoard.Build));
-        Mode(scenes, SceneNames.Tooth, "Tooth", Icons.Heart, r => r.AddComponent<ToothLevelController>());
+        scenes.Register(SceneNames.Tooth, () => new WordTapScene(SceneNames.Tooth, 6, r => r.AddComponent<ToothLevelController>(), ToothBoard.Build));
         Mode(scenes, SceneNames.NewSnake, "Snake", Icons.Fire, r => r.AddComponent<NewSnakeController>());
     }
 

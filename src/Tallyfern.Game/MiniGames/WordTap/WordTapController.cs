@@ -76,6 +76,9 @@ public abstract partial class WordTapController : BaseController<MiniGameSceneCo
 
     public bool IsGameOver => _gameOver;
 
+    /// <summary>The round shown has had its one result.</summary>
+    protected bool IsRoundDecided => _roundDecided;
+
     public override void Initialize()
     {
         SoundHelper.ChangeBackgroundMusic(SoundNames.MINI_GAME_BG);

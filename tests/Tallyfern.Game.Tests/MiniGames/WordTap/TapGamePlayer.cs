@@ -14,16 +14,18 @@ namespace Tallyfern.Game.Tests.MiniGames.WordTap;
 /// </summary>
 internal sealed class TapGamePlayer<TController> : IDisposable where TController : WordTapController
 {
-    public TapGamePlayer(PlayMode mode, Action<Runtime>? beforeStart = null, string? folder = null)
+    /// <param name="beforeEnter">Runs once the game has started, before the scene is entered (stored flags, for one).</param>
+    public TapGamePlayer(PlayMode mode, Action<Runtime>? beforeStart = null, Action? beforeEnter = null)
     {
         Mode = mode;
-        Folder = folder ?? StartedGame.NewFolder();
+        Folder = StartedGame.NewFolder();
         FinishedTutorials.WriteInto(Folder);
         Game = new StartedGame(Folder, beforeStart: () =>
         {
             Runtime.Current.SetService<IModeVideoAds>(Ads);
             beforeStart?.Invoke(Runtime.Current);
         });
+        beforeEnter?.Invoke();
         Enter();
     }
 
