@@ -108,6 +108,8 @@ internal sealed class HostGame : Game
         Window.AllowUserResizing = !_offscreen;
         if (!_offscreen) WindowDressing.Apply(Window.Handle, _options, _runtime.Resources);
         Window.ClientSizeChanged += (_, _) => OnResize();
+        // Typed characters arrive between frames on this thread; the next frame's input takes them.
+        if (!_offscreen) Window.TextInput += (_, e) => _runtime.Input.ReportText(e.Character);
         if (!_offscreen) _windowEvents = new WindowEvents();
         base.Initialize();
     }

@@ -180,6 +180,16 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Types the text as a keyboard would, one character a frame.</summary>
+    public void Type(string text)
+    {
+        foreach (char c in text)
+        {
+            Runtime.Input.ReportText(c);
+            Step();
+        }
+    }
+
     /// <summary>The back key (Escape).</summary>
     public void PressBack() => PressKey(Key.Escape);
 

@@ -21,6 +21,9 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => S.GetKeyUp(key);
 
+    /// <summary>The characters typed since the last frame.</summary>
+    public static ReadOnlySpan<char> TypedText => S.TypedText;
+
     /// <summary>Blocks all pointer and key input while set.</summary>
     public static bool Blocked
     {

@@ -9,6 +9,11 @@ namespace Tallyfern.Engine;
 public sealed class InputState
 {
     private const int KeyCount = 16;
+    private const int TypedCapacity = 64;
+    private readonly char[] _typedReported = new char[TypedCapacity];
+    private readonly char[] _typed = new char[TypedCapacity];
+    private int _typedReportedCount;
+    private int _typedCount;
     private readonly bool[] _keysNow = new bool[KeyCount];
     private readonly bool[] _keysBefore = new bool[KeyCount];
     private readonly bool[] _keysReported = new bool[KeyCount];
@@ -48,6 +53,19 @@ public sealed class InputState
 
     public void ReportKey(Key key, bool down) => _keysReported[(int)key] = down;
 
+    /// <summary>
+    /// A character the keyboard typed (printable text only: Backspace and Enter are keys). More than a frame can hold
+    /// are dropped, as a flood of them is no one typing.
+    /// </summary>
+    public void ReportText(char c)
+    {
+        if (char.IsControl(c) || _typedReportedCount >= TypedCapacity) return;
+        _typedReported[_typedReportedCount++] = c;
+    }
+
+    /// <summary>What was typed since the last frame, in order.</summary>
+    public ReadOnlySpan<char> TypedText => Blocked ? ReadOnlySpan<char>.Empty : _typed.AsSpan(0, _typedCount);
+
     internal void BeginFrame()
     {
         var before = PointerPosition;
@@ -60,6 +78,10 @@ public sealed class InputState
         PointerHeld = isDown || PointerPressed;
         _downBefore = isDown;
         _pressesSinceFrame = 0;
+
+        Array.Copy(_typedReported, _typed, _typedReportedCount);
+        _typedCount = _typedReportedCount;
+        _typedReportedCount = 0;
 
         Array.Copy(_keysNow, _keysBefore, KeyCount);
         Array.Copy(_keysReported, _keysNow, KeyCount);

@@ -50,6 +50,55 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_text_field_takes_typing_only_while_focused_within_its_limit_and_ends_on_enter_or_a_press_elsewhere()
+    {
+        var canvas = UiFixture.Canvas();
+        var rt = UiFixture.Element(canvas, "field", new Vector2(500, 100));
+        rt.With<Image>();
+        var field = rt.With<InputField>();
+        var label = UiFixture.Element(rt, "text", new Vector2(480, 90)).With<Text>();
+        label.RichText = true;
+        field.TextComponent = label;
+        field.Placeholder = UiFixture.Element(rt, "hint", new Vector2(480, 90)).With<Text>();
+        field.Caret = UiFixture.Element(rt, "caret", new Vector2(4, 60)).With<Image>();
+        field.CharacterLimit = 6;
+        var changes = new List<string>();
+        var submitted = new List<string>();
+        field.OnValueChanged.AddListener(changes.Add);
+        field.OnSubmit.AddListener(submitted.Add);
+        UiFixture.Element(canvas, "elsewhere", new Vector2(200, 200), new Vector2(0, -500)).With<Image>();
+
+        _t.Host.Type("12");
+        Assert.Equal("", field.Text);
+        Assert.True(field.Placeholder.GameObject.ActiveSelf);
+
+        _t.Host.Click(rt.GameObject);
+        Assert.True(field.IsFocused);
+        Assert.False(field.Placeholder.GameObject.ActiveSelf);
+        Assert.True(field.Caret.GameObject.ActiveSelf);
+        _t.Host.Type("<b>Ann");
+        Assert.Equal("<b>Ann", field.Text);
+        Assert.False(label.RichText);
+        Assert.Equal("<b>Ann", label.DisplayedText);
+        _t.Host.Type("xyz");
+        Assert.Equal("<b>Ann", field.Text);
+        _t.Host.PressKey(Key.Backspace);
+        _t.Host.PressKey(Key.Backspace);
+        Assert.Equal("<b>A", field.Text);
+        _t.Host.PressKey(Key.Enter);
+        Assert.Equal(new[] { "<b>A" }, submitted);
+        Assert.False(field.IsFocused);
+        Assert.False(field.Caret.GameObject.ActiveSelf);
+        Assert.Equal(new[] { "<", "<b", "<b>", "<b>A", "<b>An", "<b>Ann", "<b>An", "<b>A" }, changes);
+
+        _t.Host.Click(rt.GameObject);
+        _t.Host.Click(UiFixture.ScreenCentre + new Vector2(0, -500));
+        Assert.False(field.IsFocused);
+        _t.Host.Type("q");
+        Assert.Equal("<b>A", field.Text);
+    }
+
+    [Fact]
     public void ToggleGroupKeepsOneOnAndTheCheckMarkFollows()
     {
         var canvas = UiFixture.Canvas();
