@@ -33,7 +33,7 @@ using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Shop;
 using Tallyfern.Game.Shop.Ads;
-using Tallyfern.Game.Social.StandIns;
+using Tallyfern.Game.Social;
 
 namespace Tallyfern.Game;
 
@@ -96,7 +96,7 @@ public static class GameServices
         runtime.SetService(new SnakeProgress.State());
         runtime.SetService<IModeVideoAds>(new ModeVideoAds());
         runtime.SetService<IBoggleRandom>(new BoggleRandom());
-        runtime.SetService<IHomeSocial>(new HomeSocialStandIn());
+        runtime.SetService<IHomeSocial>(new HomeSocial());
     }
 
     /// <summary>The current runtime's <typeparamref name="T"/>; a type nobody registered is a wiring fault and throws.</summary>

@@ -50,6 +50,7 @@ public static class Reply
         ServerFaultKind.NotJson => LoopbackReply.Text(200, "<html><body>Bad Gateway</body></html>", "text/html"),
         ServerFaultKind.Hang => LoopbackReply.Hang,
         ServerFaultKind.Error => Error(fault.Code, fault.Message),
+        ServerFaultKind.Data => LoopbackReply.Bytes(200, Utf8("{\"code\":0,\"msg\":\"ok\",\"data\":" + fault.Message + "}"), "application/json; charset=utf-8"),
         ServerFaultKind.Slow => normal() with { Delay = TimeSpan.FromSeconds(fault.Seconds) },
         _ => normal(),
     };

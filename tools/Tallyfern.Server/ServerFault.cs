@@ -11,6 +11,9 @@ public sealed record ServerFault(ServerFaultKind Kind, int Code = 0, string Mess
     /// <summary>An envelope with this error code.</summary>
     public static ServerFault Error(int code, string message = "refused") => new(ServerFaultKind.Error, code, message);
 
+    /// <summary>A success whose "data" is this JSON, whatever the world holds (a reply the game must cope with).</summary>
+    public static ServerFault Data(string json) => new(ServerFaultKind.Data, Message: json);
+
     /// <summary>The normal answer, this many seconds late.</summary>
     public static ServerFault Slow(double seconds) => new(ServerFaultKind.Slow, Seconds: seconds);
 }
@@ -23,4 +26,5 @@ public enum ServerFaultKind
     Hang,
     Error,
     Slow,
+    Data,
 }

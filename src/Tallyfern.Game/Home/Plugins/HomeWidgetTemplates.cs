@@ -21,6 +21,7 @@ public static class HomeWidgetTemplates
         runtime.Templates.Register(HomeWidgets.BoggleEntry, () => Detached(parent => BoggleEntryTemplate.Build(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.PlayModeEntry, PlayModeEntryTemplate.Build);
         runtime.Templates.Register(HomeWidgets.CrownIcon, CrownIconTemplate.Build);
+        Social.Team.Page.TeamPageTemplate.Register(runtime);
         runtime.Templates.Register(HomeWidgets.JackpotEntry, () => Detached(parent => JackpotEntryTemplate.Build(parent, Vector2.Zero)));
     }
 

@@ -1,0 +1,214 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Server.Http;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Home.Tabs;
+using Tallyfern.Game.Social.Team;
+using Tallyfern.Game.Social.Team.Join;
+using Tallyfern.Game.Social.Team.Page;
+using Tallyfern.Server;
+using Tallyfern.Server.World;
+
+namespace Tallyfern.Game.Tests.Social.Team;
+
+/// <summary>Home's team tab against the test game server: finding, joining and leaving a team, and the member list's faults.</summary>
+public sealed class TeamTabTests
+{
+    private static Dictionary<string, int> NoticeSeen(int joinedTeam = 0) => new()
+    {
+        [PrefKeys.TEAM_NOTICE_SHOWN] = 1,
+        [PrefKeys.JOINED_TEAM] = joinedTeam,
+    };
+
+    private static int TeamNamed(TeamRig rig, string name) => rig.Server.Edit(w => w.Teams.Values.Single(t => t.Name == name).Id);
+
+    [Fact]
+    public void Below_level_30_the_tab_is_locked_and_loads_nothing()
+    {
+        using var rig = new TeamRig(level: 29);
+        rig.Tap(rig.Home.Tabs.tabBar!.tabButtons[HomeTabPages.TeamIndex]);
+        rig.Host.RunFor(0.5f);
+        Assert.IsType<StandInTabPage>(rig.Home.Tabs.tabPages[HomeTabPages.TeamIndex]);
+        Assert.DoesNotContain(rig.Server.Requests, r => r.Path.StartsWith("team/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_player_finds_a_team_joins_it_for_the_reward_leaves_and_joins_another_on_the_help_page()
+    {
+        using var rig = new TeamRig(stars: 200, coins: 300, world: WithMarkupTeam());
+        var me = rig.LogIn("Ann", totalStars: 200);
+        var page = rig.OpenTab();
+
+        // The first visit shows the notice; its button leads to the recommended teams.
+        Assert.True(page.joinTeamNotice!.ActiveSelf);
+        rig.Tap(page.goJoinTeamBtn!);
+        rig.Settle();
+        Assert.False(page.joinTeamNotice.ActiveSelf);
+        Assert.True(LocalPrefs.GetBool(PrefKeys.TEAM_NOTICE_SHOWN));
+        var names = page.TeamsListItems.Select(r => r.nameText!.Content).ToList();
+        Assert.Contains("Night Owls", names);
+        // Another player's markup shows as typed.
+        var marked = page.TeamsListItems.Single(r => r.info!.Name.StartsWith('<'));
+        Assert.Equal("<color=red>X</color>", marked.nameText!.Content);
+        Assert.False(marked.nameText.RichText);
+        Assert.False(page.offlineText!.GameObject.ActiveSelf);
+
+        // Night Owls asks 150 stars: the info dialog shows its members, the join makes Ann a member.
+        rig.Tap(page.TeamsListItems.Single(r => r.info!.Name == "Night Owls").joinButton!);
+        var info = rig.Top<TeamInfoDialog>();
+        rig.Settle();
+        Assert.Equal("150", info.requireStarsText!.Content);
+        Assert.Equal(12, info.Rows.Count);
+        Assert.False(info.Rows[0].orderText!.GameObject.ActiveSelf);
+        Assert.Equal("4", info.Rows[3].orderText!.Content);
+        rig.Tap(info.joinButton!);
+        rig.Settle();
+        int owls = TeamNamed(rig, "Night Owls");
+        Assert.Equal(owls, TeamLocalState.GetJoinedTeam());
+        Assert.True(page.JoinedTeamContainer!.ActiveSelf);
+        Assert.True(page.joinedTeamPagesController!.IsMyTeamShown);
+        Assert.Equal("Night Owls", page.myTeamName!.Content);
+        Assert.Equal("13/30", page.myTeamMemberCountText!.Content);
+        Assert.Single(page.MemberListItems, m => m.IsMine);
+        Assert.Equal(400, ConsumableManager.GetCredits());
+        Assert.Contains(me.Id, rig.Server.Edit(w => w.Teams[owls].Members.ToList()));
+
+        // Not the leader: the team's own dialog offers leaving, not editing.
+        rig.Tap(page.myTeamInfo!);
+        var mine = rig.Top<TeamIntroduceDialog>();
+        Assert.False(mine.editButton!.GameObject.ActiveSelf);
+        rig.Tap(mine.leaveButton!);
+        var confirm = rig.Top<QuitTeamConfirmDialog>();
+        rig.Tap(confirm.yesButton!);
+        rig.Settle();
+        Assert.False(TeamLocalState.HasTeam());
+        Assert.True(page.UnJoinTeamContainer!.ActiveSelf);
+        Assert.Empty(page.MemberListItems);
+
+        // A second join on this device opens the help page, and pays no second reward.
+        rig.Tap(page.TeamsListItems.Single(r => r.info!.Name == "Word Wanderers").itemButton!);
+        info = rig.Top<TeamInfoDialog>();
+        rig.Settle();
+        rig.Tap(info.joinButton!);
+        rig.Settle();
+        Assert.True(page.joinedTeamPagesController.IsAskHelpShown);
+        Assert.Equal(400, ConsumableManager.GetCredits());
+        Assert.Empty(rig.Server.Violations);
+        rig.AssertNoErrors();
+    }
+
+    private static GameWorld WithMarkupTeam()
+    {
+        var world = DemoWorld.Build();
+        world.AddTeam(new Server.World.Team { Name = "<color=red>X</color>", Description = "<b>bold</b>", LeaderId = world.Players.Keys.First(), Members = { world.Players.Keys.First() } });
+        return world;
+    }
+
+    public enum MemberFault
+    {
+        EmptyList,
+        NobodyLoggedIn,
+        PlayerMissing,
+    }
+
+    [Theory]
+    [InlineData(MemberFault.EmptyList)]
+    [InlineData(MemberFault.NobodyLoggedIn)]
+    [InlineData(MemberFault.PlayerMissing)]
+    public void A_member_list_leaves_the_team_only_on_the_servers_word(MemberFault fault)
+    {
+        var world = DemoWorld.Build();
+        int teamId = world.Teams.Values.First().Id;
+        using var rig = new TeamRig(world: world, ints: NoticeSeen(joinedTeam: teamId));
+        if (fault != MemberFault.NobodyLoggedIn)
+        {
+            var me = rig.LogIn("Ann", totalStars: 50);
+            if (fault == MemberFault.EmptyList) rig.Member(me, teamId);
+            // The device still remembers a team the server no longer lists the player in.
+            else TeamLocalState.SaveJoinedTeam(teamId);
+        }
+        if (fault == MemberFault.EmptyList)
+            rig.Server.Fault(Tallyfern.Game.Data.Server.Requests.ApiTeamMemberLists.PathName,
+                ServerFault.Data("{\"teamInfo\":{\"id\":" + teamId + ",\"name\":\"Word Wanderers\"},\"lists\":[]}"));
+        var page = rig.OpenTab();
+        rig.Settle();
+
+        switch (fault)
+        {
+            case MemberFault.EmptyList:
+                // A faulty reply is no removal: the team stays, nothing asks the server to let the player go.
+                Assert.Equal(teamId, TeamLocalState.GetJoinedTeam());
+                Assert.Equal(TeamTips.MembersFailed, rig.Tip);
+                Assert.Equal(0, rig.Requests("team/out"));
+                break;
+            case MemberFault.NobodyLoggedIn:
+                // No leave request can name nobody: the team is forgotten on the device only.
+                Assert.False(TeamLocalState.HasTeam());
+                Assert.Equal(0, rig.Requests("team/out"));
+                Assert.True(page.UnJoinTeamContainer!.ActiveSelf);
+                break;
+            case MemberFault.PlayerMissing:
+                // The server's list without the player: one leave request, whose 114 shows the no-team view.
+                Assert.False(TeamLocalState.HasTeam());
+                Assert.Equal(1, rig.Requests("team/out"));
+                Assert.True(page.UnJoinTeamContainer!.ActiveSelf);
+                Assert.NotEmpty(page.TeamsListItems);
+                break;
+        }
+        rig.AssertNoErrors();
+    }
+
+    [Fact]
+    public void My_team_tapped_after_the_members_failed_asks_for_them_again_and_never_leaves()
+    {
+        var world = DemoWorld.Build();
+        int teamId = world.Teams.Values.First().Id;
+        using var rig = new TeamRig(world: world, ints: NoticeSeen());
+        rig.Member(rig.LogIn("Ann"), teamId);
+        rig.Server.Fault("team/memberlists", ServerFault.Http500);
+        var page = rig.OpenTab();
+        rig.Settle();
+        Assert.Equal(TeamTips.MembersFailed, rig.Tip);
+        int asked = rig.Requests("team/memberlists");
+
+        rig.Tap(page.joinedTeamPagesController!.myTeamBtnDown!);
+        rig.Tap(page.myTeamInfo!);
+        rig.Settle();
+        Assert.Equal(asked + 1, rig.Requests("team/memberlists"));
+        Assert.Equal(0, rig.Requests("team/out"));
+        Assert.Equal(teamId, TeamLocalState.GetJoinedTeam());
+        Assert.False(page.IsLoading);
+    }
+
+    [Fact]
+    public void With_no_server_the_tab_says_so_keeps_a_stored_team_and_tries_nothing_that_leaves_it()
+    {
+        using (var rig = new TeamRig(online: false, ints: NoticeSeen()))
+        {
+            var page = rig.OpenTab();
+            Assert.True(page.offlineText!.GameObject.ActiveSelf);
+            Assert.Equal(ServerSettings.OfflineTip, page.offlineText.Content);
+            Assert.Equal(TeamTips.RecommendFailed, rig.Tip);
+            Assert.Empty(page.TeamsListItems);
+            // The search and the creation run their local checks, then fail softly.
+            rig.Type(page.teamSearchPanel!.nameInputField!, "ab");
+            rig.Tap(page.teamSearchPanel.searchButton!);
+            Assert.Equal(TeamTips.SearchTooShort, rig.Tip);
+            rig.Type(page.teamSearchPanel.nameInputField!, "c");
+            rig.Tap(page.teamSearchPanel.searchButton!);
+            rig.Settle();
+            Assert.True(page.teamSearchPanel.errorTip!.GameObject.ActiveSelf);
+        }
+        using (var rig = new TeamRig(online: false, ints: NoticeSeen(joinedTeam: 7)))
+        {
+            var page = rig.OpenTab();
+            Assert.True(page.JoinedTeamContainer!.ActiveSelf);
+            Assert.Equal(TeamTips.MembersFailed, rig.Tip);
+            rig.Tap(page.joinedTeamPagesController!.myTeamBtnDown!);
+            rig.Tap(page.myTeamInfo!);
+            rig.Settle();
+            Assert.Equal(7, TeamLocalState.GetJoinedTeam());
+            Assert.Empty(rig.Server.Requests);
+        }
+    }
+}
