@@ -80,7 +80,9 @@ public sealed class ChapterUnlockDialogTests
     public void UnlockingChapter8UnlocksCreatingTeams()
     {
         using var rig = InChapter(8);
-        Assert.False(LocalPrefs.GetBool(PrefKeys.TEAM_CREATE_UNLOCKED));
+        // Home's team page sets the flag too as it wakes in a chapter above 7: cleared, so the dialog's own write shows.
+        Assert.True(LocalPrefs.GetBool(PrefKeys.TEAM_CREATE_UNLOCKED));
+        LocalPrefs.SetBool(PrefKeys.TEAM_CREATE_UNLOCKED, false);
         var dialog = rig.Open<ChapterUnlockDialog>(ChapterUnlockDialog.TemplateName,
             new ChapterUnlockContext(LevelController.Instance!.GetChapterInfo()!, null));
         Assert.True(LocalPrefs.GetBool(PrefKeys.TEAM_CREATE_UNLOCKED));

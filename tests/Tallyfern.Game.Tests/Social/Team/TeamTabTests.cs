@@ -198,6 +198,7 @@ public sealed class TeamTabTests
             rig.Tap(page.teamSearchPanel.searchButton!);
             rig.Settle();
             Assert.True(page.teamSearchPanel.errorTip!.GameObject.ActiveSelf);
+            rig.AssertNoErrors();
         }
         using (var rig = new TeamRig(online: false, ints: NoticeSeen(joinedTeam: 7)))
         {
@@ -209,6 +210,7 @@ public sealed class TeamTabTests
             rig.Settle();
             Assert.Equal(7, TeamLocalState.GetJoinedTeam());
             Assert.Empty(rig.Server.Requests);
+            rig.AssertNoErrors();
         }
     }
 }
