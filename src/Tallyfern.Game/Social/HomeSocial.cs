@@ -4,7 +4,7 @@ using Tallyfern.Game.Social.Team;
 
 namespace Tallyfern.Game.Social;
 
-/// <summary>What Home's tab bar shows of the social layer: the achievement level of the growth statistics, and the team with its ask cool-down.</summary>
+/// <summary>What Home's tab bar shows of the social layer: the achievement level and the team's help, read from what is stored.</summary>
 public sealed class HomeSocial : IHomeSocial
 {
     public int GetAchievementLevel() => UserGrowthController.GetAchievementLevel();
