@@ -21,7 +21,6 @@ public sealed class TallyfernGame(Action<Runtime>? setUp = null) : IGame
         GameServices.Install(runtime);
         setUp?.Invoke(runtime);
         Tallyfern.Game.Framework.Dialogs.DialogTemplates.Register(runtime);
-        Tallyfern.Game.Home.Chests.View.ChestViewTemplate.Register(runtime);
         GameMasterTemplate.Register(runtime);
         LoadingPanelTemplate.Register(runtime);
         CloudTransitionTemplate.Register(runtime);

@@ -10,6 +10,7 @@ using Tallyfern.Game.Home.Chapters;
 using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Home.Chests.Dialogs;
 using Tallyfern.Game.Home.Chests.View;
+using Tallyfern.Game.Home.Plugins;
 
 using Tallyfern.Game.Tests.Framework.Dialogs;
 
@@ -51,7 +52,7 @@ public sealed class ChestUiLookTests
     {
         var page = SceneNavigator.CurrentController!.GameObject;
         if (page.GetComponentInChildren<ChestView>() is not null) return;
-        var view = Templates.Instantiate(ChestViewTemplate.Path, page.Transform)!;
+        var view = Templates.Instantiate(HomeWidgets.ChestView, page.Transform)!;
         view.RectTransform!.AnchoredPosition = new Vector2(0f, -240f);
     }
 

@@ -2,18 +2,22 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Pictures;
 using Tallyfern.Game.Framework.Dialogs;
-using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Home.Chapters;
 
 namespace Tallyfern.Game.Home.Page;
 
 /// <summary>
 /// The chapter picture behind the home page, covering it whatever the screen's shape, and the current chapter's
 /// numbered badge. Before the first pass there is no picture; right after a chapter unlock the previous chapter's
-/// picture stays until the unlock has been shown, while the badge already names the new chapter.
+/// picture stays until the unlock has been shown, while the badge already names the new chapter. The picture
+/// itself is a <see cref="ChapterBackground"/>, as in the chapter list and the unlock ceremony.
 /// </summary>
 public sealed class HomeBackground : Behaviour
 {
     public RawImage? bgImage;
+
+    /// <summary>The picture on <see cref="bgImage"/> (made on it if the page did not).</summary>
+    public ChapterBackground? picture;
 
     /// <summary>The chapter's number badge.</summary>
     public Image? bgID;
@@ -28,7 +32,7 @@ public sealed class HomeBackground : Behaviour
 
     protected override void Awake()
     {
-        _reshaped = Cover;
+        _reshaped = () => picture?.Cover();
         GameObject.Runtime.Shape.Changed += _reshaped;
     }
 
@@ -54,12 +58,12 @@ public sealed class HomeBackground : Behaviour
         if (bgImage is not null)
         {
             bgImage.GameObject.SetActive(true);
-            var texture = StoryManager.Instance?.GetNewHomeSceneTexture2D(out _, StoryManager.PictureName(id), StoryManager.HomeFallbackName, id);
+            picture ??= bgImage.GameObject.GetComponent<ChapterBackground>() ?? bgImage.GameObject.AddComponent(new ChapterBackground { bgImage = bgImage });
+            bool shown = picture.Show(id, id);
             // Neither picture exists: the page shows its gradient instead of a stale or empty picture.
-            bgImage.Texture = texture;
-            bgImage.Enabled = texture is not null;
-            ShownChapterId = texture is not null ? id : 0;
-            Cover();
+            if (!shown) picture.UnLoadAsset();
+            bgImage.Enabled = shown;
+            ShownChapterId = shown ? id : 0;
         }
         ShowBadge(currentId);
     }
@@ -70,14 +74,5 @@ public sealed class HomeBackground : Behaviour
         bool shown = id >= 1 && bgIdSprites.Length >= id;
         bgID.GameObject.SetActive(shown);
         if (shown) bgID.Sprite = DialogKit.Sprite(bgIdSprites[id - 1]);
-    }
-
-    /// <summary>The picture covers its box without being stretched, cut evenly at the sides or the top and bottom.</summary>
-    private void Cover()
-    {
-        if (bgImage?.Texture is not { } texture || bgImage.RectTransform is not { } rt) return;
-        var size = rt.Rect.Size;
-        if (size.X <= 0f || size.Y <= 0f) size = GameObject.Runtime.Shape.Size;
-        bgImage.UvRect = SceneKit.CoverUv(texture.Width, texture.Height, size.X, size.Y);
     }
 }

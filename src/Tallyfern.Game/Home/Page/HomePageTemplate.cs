@@ -44,6 +44,7 @@ public static class HomePageTemplate
 
         var background = page.AddComponent<HomeBackground>();
         background.bgImage = picture;
+        background.picture = picture.GameObject.AddComponent(new Chapters.ChapterBackground { bgImage = picture });
         controller.background = background;
         BuildHeader(page, controller, background);
         controller.homeStarInfo = HomeStarInfoTemplate.Build(page);

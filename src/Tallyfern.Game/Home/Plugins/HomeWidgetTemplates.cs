@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallyfern.Engine;
+using Tallyfern.Game.Home.Chests.View;
 using Tallyfern.Game.Modes.Boggle.Page;
 using Tallyfern.Game.Modes.Gamble.Entry;
 using Tallyfern.Game.Home.ModeEntry;
@@ -18,6 +19,7 @@ public static class HomeWidgetTemplates
     public static void Register(Runtime runtime)
     {
         HomeTabPages.RegisterStandIns(runtime);
+        runtime.Templates.Register(HomeWidgets.ChestView, ChestViewTemplate.Build);
         runtime.Templates.Register(HomeWidgets.BoggleEntry, () => Detached(parent => BoggleEntryTemplate.Build(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.PlayModeEntry, PlayModeEntryTemplate.Build);
         runtime.Templates.Register(HomeWidgets.CrownIcon, CrownIconTemplate.Build);

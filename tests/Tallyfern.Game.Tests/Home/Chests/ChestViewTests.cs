@@ -8,6 +8,7 @@ using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Chests;
 using Tallyfern.Game.Home.Chests.Dialogs;
 using Tallyfern.Game.Home.Chests.View;
+using Tallyfern.Game.Home.Plugins;
 
 namespace Tallyfern.Game.Tests.Home.Chests;
 
@@ -18,7 +19,7 @@ public sealed class ChestViewTests
     {
         var page = SceneNavigator.CurrentController!.GameObject;
         var view = page.GetComponentInChildren<ChestView>()
-            ?? Templates.Instantiate(ChestViewTemplate.Path, page.Transform)!.GetComponent<ChestView>()!;
+            ?? Templates.Instantiate(HomeWidgets.ChestView, page.Transform)!.GetComponent<ChestView>()!;
         rig.Host.Step();
         return view;
     }

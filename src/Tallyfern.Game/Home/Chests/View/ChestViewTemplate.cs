@@ -25,15 +25,7 @@ public static class ChestViewTemplate
     private static readonly Vector2 BarSize = new(520f, 136f);
     private const float FillInset = 14f;
 
-    /// <summary>The home page's chest widget, built where the page asks for it.</summary>
-    public const string Path = "HomeWidgets/ChestView";
-
-    public static void Register(Runtime runtime)
-    {
-        if (!runtime.Templates.Exists(Path)) runtime.Templates.Register(Path, Build);
-    }
-
-    /// <summary>The widget, centred on its parent: build it through the template, so its parts wake together.</summary>
+    /// <summary>The widget, centred on its parent: build it through its template (<see cref="Plugins.HomeWidgets.ChestView"/>), so its parts wake together.</summary>
     public static GameObject Build()
     {
         var root = new GameObject("ChestView", rect: true);
