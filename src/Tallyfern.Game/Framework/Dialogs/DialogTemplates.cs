@@ -27,6 +27,7 @@ public static class DialogTemplates
         Home.TreasureHunt.TreasureHuntTemplates.Register(runtime);
         Home.ModeEntry.GamesEntryDialogTemplate.Register(runtime);
         Home.PerfectCount.PerfectCountDialogTemplate.Register(runtime);
+        Home.Missions.Dialogs.MissionDialogTemplates.Register(runtime);
         Modes.Gamble.Dialogs.GambleStartDialogTemplates.Register(runtime);
         Modes.Gamble.Dialogs.GambleResultDialogTemplates.Register(runtime);
         Shop.FreeCoins.FreeCoinsTemplates.Register(runtime);

@@ -42,11 +42,21 @@ public sealed class MissionProgress : Behaviour
     private Sequence? showSeq;
     private Sequence? hideSeq;
     private EventSubscription? _progressChanges;
+    private bool _placed;
 
     /// <summary>Reads the running mission for the level about to start and listens for its gains.</summary>
     public void Init()
     {
-        myPoint = RectTransform?.AnchoredPosition ?? Vector2.Zero;
+        // The waiting place is taken once: a level that starts while the banner is down sends it back there.
+        if (!_placed)
+        {
+            myPoint = RectTransform?.AnchoredPosition ?? Vector2.Zero;
+            _placed = true;
+        }
+        showSeq?.Kill();
+        hideSeq?.Kill();
+        isShow = false;
+        if (RectTransform is { } home) home.AnchoredPosition = myPoint;
         var missions = MissionController.Instance;
         totalNum = missions?.GetGoals() ?? 0;
         if (totalNum <= 0) totalNum = 1;
@@ -73,7 +83,8 @@ public sealed class MissionProgress : Behaviour
         var rt = RectTransform!;
         moveY = rt.Size.Y * ((ratio - 1f) * 0.5f + 1f);
         progress += amount;
-        float downTo = rt.AnchoredPosition.Y - moveY;
+        // Always to one place below the waiting one: gains that come while it is down do not push it further over the board.
+        float downTo = myPoint.Y - moveY;
         showSeq = Tweens.Sequence()
             .AppendInterval(SlideSeconds)
             .Append(rt.AnchorMoveYTo(downTo, SlideSeconds));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Home.Chests.View;
+using Tallyfern.Game.Home.Missions.Entry;
 using Tallyfern.Game.Modes.Boggle.Page;
 using Tallyfern.Game.Modes.Gamble.Entry;
 using Tallyfern.Game.Home.ModeEntry;
@@ -20,6 +21,8 @@ public static class HomeWidgetTemplates
     {
         HomeTabPages.RegisterStandIns(runtime);
         runtime.Templates.Register(HomeWidgets.ChestView, ChestViewTemplate.Build);
+        runtime.Templates.Register(HomeWidgets.SmallMissionEntry, MissionEntryTemplates.BuildEntry);
+        runtime.Templates.Register(HomeWidgets.MissionCollect, MissionEntryTemplates.BuildCollect);
         runtime.Templates.Register(HomeWidgets.BoggleEntry, () => Detached(parent => BoggleEntryTemplate.Build(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.PlayModeEntry, PlayModeEntryTemplate.Build);
         runtime.Templates.Register(HomeWidgets.CrownIcon, CrownIconTemplate.Build);

@@ -1,0 +1,169 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Home;
+using Tallyfern.Game.Home.Boosts;
+using Tallyfern.Game.Home.Gates;
+using Tallyfern.Game.Home.Missions;
+using Tallyfern.Game.Home.Missions.Dialogs;
+using Tallyfern.Game.Home.Missions.Entry;
+using Tallyfern.Game.Tests.Fakes;
+using Tallyfern.Game.Tests.Puzzle.Controllers;
+
+namespace Tallyfern.Game.Tests.Home.Missions;
+
+/// <summary>
+/// The mission entry on Home as a player meets it: the first tap opens a mission, the progress dialog continues or
+/// claims, the reward dialog pays once and the wait starts, the countdown dialog closes itself when the wait is over,
+/// and a level's units come home with the collect animation.
+/// </summary>
+public sealed class MissionEntryTests
+{
+    /// <summary>Home for a level 25 player whose missions are on and whose entry a chest unlocked.</summary>
+    private static HomeRig OnHome(int coins = 500)
+    {
+        var ints = HomeRig.Player(25, stars: 40, coins: coins);
+        ints["imes"] = 1;
+        ints[FeatureEntryRules.MissionUnlockedKey] = 1;
+        return new HomeRig(ints, () => MissionRig.SwitchMissionsOn());
+    }
+
+    private static SmallMissionEntry EntryOf(HomeRig rig)
+    {
+        var home = Assert.IsType<HomeController>(rig.Game.Controller);
+        var entry = Assert.IsType<SmallMissionEntry>(home.smallMissionEntry);
+        Assert.True(home.smallMissionEntryObject!.ActiveInHierarchy, "The mission entry is not on Home.");
+        return entry;
+    }
+
+    private static MissionController Missions => MissionController.Instance!;
+
+    /// <summary>Into the level from Home's play button, <paramref name="units"/> units found there, and back with the back key.</summary>
+    private static SmallMissionEntry PlayAndComeHome(HomeRig rig, int units)
+    {
+        var home = Assert.IsType<HomeController>(rig.Game.Controller);
+        rig.Host.Click(home.playButton!.GameObject);
+        new MainScenePlayer(rig.Game).WaitUntilPlayable(25);
+        for (int i = 0; i < units; i++) Missions.RecordCurLevelMissionProgress(Missions.GetCurrentMissionId(), 1);
+        rig.Host.PressBack();
+        Assert.True(rig.Host.RunUntil(() => rig.Game.Controller is HomeController && ScenesController.Instance?.IsSceneLoading == false, 10f), "Home was never entered.");
+        rig.Host.RunFor(0.2f);
+        return EntryOf(rig);
+    }
+
+    /// <summary>Home entered again, as the player would find it after the changes the test made.</summary>
+    private static SmallMissionEntry ComeHome(HomeRig rig)
+    {
+        SceneNavigator.GotoHomeScene(false);
+        Assert.True(rig.Host.RunUntil(() => rig.Game.Controller is HomeController && ScenesController.Instance?.IsSceneLoading == false, 10f));
+        rig.Host.RunFor(0.5f);
+        return EntryOf(rig);
+    }
+
+    [Fact]
+    public void TheFirstTapOpensMissionOneWithContinueAndTheEntryThenShowsItsEmptyBar()
+    {
+        using var rig = OnHome();
+        var entry = EntryOf(rig);
+        Assert.True(rig.Host.RunUntil(() => entry.Look == SmallMissionEntry.EntryLook.Open, 5f));
+        Assert.Equal("Open", entry.curProgressText!.Content);
+
+        rig.Host.Click(entry.clickBtn!.GameObject);
+        var dialog = Assert.IsType<SmallMissionProgressDialog>(DialogManager.Top);
+        Assert.Equal(1, Missions.GetCurrentMissionId());
+        Assert.Equal("Continue", dialog.playText!.Content);
+        Assert.Equal("0/10", dialog.progressText!.Content);
+        Assert.Equal("Find extra words", dialog.subTitleText!.Content);
+        rig.Host.RunFor(1f);
+
+        rig.Host.Click(dialog.playButton!.GameObject);
+        rig.Host.RunFor(1.5f);
+        Assert.False(DialogManager.IsDialogShowing(SmallMissionProgressDialog.TemplateName));
+        Assert.Equal(SmallMissionEntry.EntryLook.Running, entry.Look);
+        Assert.Equal("0/10", entry.curProgressText!.Content);
+        rig.AssertNoErrors();
+    }
+
+    [Fact]
+    public void ComingHomeWithThreeUnitsOnAMissionAtEightOfTenFinishesItThenADoubleTapOnClaimPaysOnceAndStartsTheWait()
+    {
+        using var rig = OnHome();
+        var clock = ManualServerClock.Install(rig.Game.Runtime);
+        MissionRig.Open(Missions, 1, 8);
+        var entry = PlayAndComeHome(rig, 3);
+
+        // The extra-word pictures fly in, then the entry takes the units: 8 + 3 is capped at the goal.
+        Assert.True(rig.Host.RunUntil(() => entry.Look == SmallMissionEntry.EntryLook.Finished && entry.showUpdateView, 12f), "The entry never turned Finished.");
+        Assert.Equal(10, Missions.GetProgress());
+        Assert.Equal(0, Missions.GetLevelMissionProgress());
+        Assert.Equal("Finished", entry.curProgressText!.Content);
+
+        // Mission 1 is the first opened: its reward is 4 hints.
+        int hints = ConsumableManager.GetHints();
+        rig.Host.Click(entry.clickBtn!.GameObject);
+        var progress = Assert.IsType<SmallMissionProgressDialog>(DialogManager.Top);
+        Assert.Equal("Claim", progress.playText!.Content);
+        rig.Host.RunFor(1f);
+        rig.Host.Click(progress.playButton!.GameObject);
+        rig.Host.Click(progress.playButton.GameObject);
+        rig.Host.PressBack();
+        rig.Host.RunFor(2f);
+        Assert.Single(DialogManager.Showing, d => d.Dialog is SmallMissionRewardDialog);
+        var reward = Assert.IsType<SmallMissionRewardDialog>(DialogManager.Top);
+        Assert.Equal(1, reward.CurrentRewardID);
+        Assert.Equal("4", reward.normalAddCountText!.Content);
+
+        rig.Host.Click(reward.collectButton!.GameObject);
+        rig.Host.RunFor(2f);
+        Assert.Equal(hints + 4, ConsumableManager.GetHints());
+        Assert.True(Missions.IsMissionCountDown());
+        Assert.Equal(SmallMissionEntry.EntryLook.Countdown, entry.Look);
+        Assert.Equal("08:00:00", entry.curProgressText.Content);
+
+        // A tap in the wait shows it; the dialog closes by itself once the wait is over, and the entry reads "Open".
+        rig.Host.Click(entry.clickBtn.GameObject);
+        var countdown = Assert.IsType<SmallMissionCountdownDialog>(DialogManager.Top);
+        Assert.Equal("08:00:00", countdown.countDownText!.Content);
+        clock.Advance(MissionController.CountdownSeconds - 1);
+        rig.Host.RunFor(0.5f);
+        Assert.Equal("00:00:01", countdown.countDownText.Content);
+        clock.Advance(1);
+        rig.Host.RunFor(1f);
+        Assert.False(DialogManager.IsDialogShowing(SmallMissionCountdownDialog.TemplateName));
+        Assert.Equal(SmallMissionEntry.EntryLook.Open, entry.Look);
+        rig.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(199, true)]
+    [InlineData(200, false)]
+    public void TheThirdRewardGivesTwoHundredCoinsBelowTwoHundredElseTheDiscountEvenWhenCoinsLandBeforeTheCollect(int coins, bool givesCoins)
+    {
+        using var rig = OnHome(coins);
+        // The third mission opened: its claim is reward 3.
+        MissionRig.Open(Missions, 3, 0);
+        Missions.UpdateMissionProgress(3, Missions.GetGoals());
+        var entry = ComeHome(rig);
+        rig.Host.Click(entry.clickBtn!.GameObject);
+        var progress = Assert.IsType<SmallMissionProgressDialog>(DialogManager.Top);
+        rig.Host.RunFor(1f);
+        rig.Host.Click(progress.playButton!.GameObject);
+        rig.Host.RunFor(2f);
+        var reward = Assert.IsType<SmallMissionRewardDialog>(DialogManager.Top);
+        Assert.Equal(3, reward.CurrentRewardID);
+        Assert.Equal(givesCoins, reward.coinRewardImage!.GameObject.ActiveSelf);
+        Assert.Equal(!givesCoins, reward.discountRewardImage!.GameObject.ActiveSelf);
+        if (!givesCoins) Assert.Equal("Limited: 30 mins", reward.rewardInfoText!.Content);
+
+        // Coins from elsewhere land while the reward shows: it still gives what it showed.
+        ConsumableManager.AddCredits(5, notify: true, save: true);
+        rig.Host.Click(reward.collectButton!.GameObject);
+        rig.Host.RunFor(3f);
+        Assert.Equal(coins + 5 + (givesCoins ? MissionRewards.CoinsReward : 0), ConsumableManager.GetCredits());
+        Assert.Equal(!givesCoins, TimedBoosts.IsRunning(BoostSource.Mission, BoostKind.DiscountProp));
+        Assert.True(Missions.IsMissionCountDown());
+        rig.AssertNoErrors();
+    }
+}
