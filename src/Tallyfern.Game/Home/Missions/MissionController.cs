@@ -88,6 +88,21 @@ public sealed partial class MissionController : MonoSingleton<MissionController>
     public bool IsMissionFinish() =>
         IsMissionFucEnable() && currentMissionId != 0 && IsMissionActive(currentMissionId) && GetProgress() >= GetGoals();
 
+    /// <summary>
+    /// The entry's look with the running mission's progress and goals (0 when none runs), as the checks above give it
+    /// once the entry is shown. It leaves out the remote switch, which the entry reads when Home shows it: the entry
+    /// asks every frame, and the switch is read afresh from the configuration on every call.
+    /// </summary>
+    public MissionEntryLook ReadEntryLook(out int progress, out int goals)
+    {
+        progress = goals = 0;
+        if (IsInMissionCountdownEnableTime()) return MissionEntryLook.Countdown;
+        if (!LocalPrefs.GetBool(MissionActiveKey)) return MissionEntryLook.Open;
+        goals = currentMission.Goals;
+        if (currentMissionId != 0 && !ReferenceEquals(currentMission, MissionDefinition.Empty)) progress = progressInfo?.progress ?? 0;
+        return currentMissionId != 0 && progress >= goals ? MissionEntryLook.Finished : MissionEntryLook.Running;
+    }
+
     /// <summary>The running mission's text; the special-letter mission ends with its letter in single quotes.</summary>
     public string GetDescription()
     {

@@ -67,7 +67,7 @@ public sealed class MissionEntryTests
     {
         using var rig = OnHome();
         var entry = EntryOf(rig);
-        Assert.True(rig.Host.RunUntil(() => entry.Look == SmallMissionEntry.EntryLook.Open, 5f));
+        Assert.True(rig.Host.RunUntil(() => entry.Look == MissionEntryLook.Open, 5f));
         Assert.Equal("Open", entry.curProgressText!.Content);
 
         rig.Host.Click(entry.clickBtn!.GameObject);
@@ -81,7 +81,7 @@ public sealed class MissionEntryTests
         rig.Host.Click(dialog.playButton!.GameObject);
         rig.Host.RunFor(1.5f);
         Assert.False(DialogManager.IsDialogShowing(SmallMissionProgressDialog.TemplateName));
-        Assert.Equal(SmallMissionEntry.EntryLook.Running, entry.Look);
+        Assert.Equal(MissionEntryLook.Running, entry.Look);
         Assert.Equal("0/10", entry.curProgressText!.Content);
         rig.AssertNoErrors();
     }
@@ -95,7 +95,7 @@ public sealed class MissionEntryTests
         var entry = PlayAndComeHome(rig, 3);
 
         // The extra-word pictures fly in, then the entry takes the units: 8 + 3 is capped at the goal.
-        Assert.True(rig.Host.RunUntil(() => entry.Look == SmallMissionEntry.EntryLook.Finished && entry.showUpdateView, 12f), "The entry never turned Finished.");
+        Assert.True(rig.Host.RunUntil(() => entry.Look == MissionEntryLook.Finished && entry.showUpdateView, 12f), "The entry never turned Finished.");
         Assert.Equal(10, Missions.GetProgress());
         Assert.Equal(0, Missions.GetLevelMissionProgress());
         Assert.Equal("Finished", entry.curProgressText!.Content);
@@ -119,7 +119,7 @@ public sealed class MissionEntryTests
         rig.Host.RunFor(2f);
         Assert.Equal(hints + 4, ConsumableManager.GetHints());
         Assert.True(Missions.IsMissionCountDown());
-        Assert.Equal(SmallMissionEntry.EntryLook.Countdown, entry.Look);
+        Assert.Equal(MissionEntryLook.Countdown, entry.Look);
         Assert.Equal("08:00:00", entry.curProgressText.Content);
 
         // A tap in the wait shows it; the dialog closes by itself once the wait is over, and the entry reads "Open".
@@ -132,7 +132,7 @@ public sealed class MissionEntryTests
         clock.Advance(1);
         rig.Host.RunFor(1f);
         Assert.False(DialogManager.IsDialogShowing(SmallMissionCountdownDialog.TemplateName));
-        Assert.Equal(SmallMissionEntry.EntryLook.Open, entry.Look);
+        Assert.Equal(MissionEntryLook.Open, entry.Look);
         rig.AssertNoErrors();
     }
 
@@ -165,5 +165,27 @@ public sealed class MissionEntryTests
         Assert.Equal(!givesCoins, TimedBoosts.IsRunning(BoostSource.Mission, BoostKind.DiscountProp));
         Assert.True(Missions.IsMissionCountDown());
         rig.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HomeWithTheMissionEntryRunningOrCountingDownAllocatesNothingPerFrame(bool countingDown)
+    {
+        using var rig = OnHome();
+        ManualServerClock.Install(rig.Game.Runtime, followHost: true);
+        MissionRig.Open(Missions, 2, 4);
+        if (countingDown) Missions.StartNextMissionCountDown();
+        var entry = ComeHome(rig);
+        rig.Host.RunFor(6f);
+        Assert.Equal(countingDown ? MissionEntryLook.Countdown : MissionEntryLook.Running, entry.Look);
+        long quietest = long.MaxValue;
+        for (int window = 0; window < 3; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 30; i++) rig.Host.Step();
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(quietest == 0, $"{quietest} bytes allocated in the quietest of three windows of 30 frames");
     }
 }

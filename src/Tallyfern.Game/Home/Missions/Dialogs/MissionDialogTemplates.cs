@@ -105,12 +105,12 @@ public static class MissionDialogTemplates
 
         // Coins: the pile and its count.
         dialog.coinRewardImage = HomeArt.Picture(panel, "Coins", Sprites.Rewards.Coins, new Vector2(0f, 150f), new Vector2(300f, 300f));
-        dialog.coinAddCount = HomeArt.Outlined(dialog.coinRewardImage.GameObject, "Count", "200", TypeScale.Heading, new Vector2(110f, -120f), new Vector2(260f, 90f));
+        dialog.coinAddCount = HomeArt.Outlined(dialog.coinRewardImage.GameObject, "Count", "200", TypeScale.Title, new Vector2(120f, -120f), new Vector2(280f, 110f));
         dialog.PropRewardSprites = [DialogKit.Sprite(Sprites.Rewards.Coins)];
 
         // Hints, with the unlimited badge for the timed ones.
         dialog.normalRewardImage = HomeArt.Picture(panel, "Hint", Sprites.Rewards.Hint, new Vector2(0f, 150f), new Vector2(280f, 280f));
-        dialog.normalAddCountText = HomeArt.Outlined(dialog.normalRewardImage.GameObject, "Count", "4", TypeScale.Heading, new Vector2(110f, -110f), new Vector2(200f, 90f));
+        dialog.normalAddCountText = HomeArt.Outlined(dialog.normalRewardImage.GameObject, "Count", "4", TypeScale.Title, new Vector2(120f, -110f), new Vector2(200f, 110f));
         dialog.normalBufferImage = HomeArt.Picture(dialog.normalRewardImage.GameObject, "Unlimited", Sprites.Rewards.InfiniteHint, new Vector2(110f, 100f), new Vector2(140f, 140f));
         dialog.bufferImage = [DialogKit.Sprite(Sprites.Rewards.InfiniteHint)];
 

@@ -214,7 +214,7 @@ public sealed partial class SmallMissionEntry
             {
                 if (!wasFinished) SoundHelper.PlaySound(FinishSound);
                 SetText("Finished", finished: true);
-                _shownLook = EntryLook.Finished;
+                _shownLook = MissionEntryLook.Finished;
                 ShowBottom(finishBottomSprite);
                 SetActive(curProgressBgImg, false);
                 SetActive(wordsBottomBgImg, false);

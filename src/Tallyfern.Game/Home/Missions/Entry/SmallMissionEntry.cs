@@ -69,20 +69,21 @@ public sealed partial class SmallMissionEntry : Behaviour, ISmallMissionEntry
     private bool _placeLogged;
 
     // What the texts show, so that a frame that changes nothing makes no text.
-    private EntryLook _shownLook = EntryLook.None;
+    private MissionEntryLook _shownLook = MissionEntryLook.None;
     private int _shownProgress = -1, _shownGoals = -1, _shownSeconds = -1;
     private bool? _storedSpriteChange;
 
-    /// <summary>The entry's four looks (and none before the first view).</summary>
-    public enum EntryLook { None, Finished, Countdown, Running, Open }
+    // Whether missions show at all (their remote switch among the rules), read when Home shows the entry.
+    private bool _shown;
 
-    public EntryLook Look => _shownLook;
+    public MissionEntryLook Look => _shownLook;
 
     private static MissionController? Missions => MissionController.Instance;
 
     protected override void Start()
     {
         newColor = Color.Hex("#FFFFFF");
+        _shown = Missions?.IsShowMissionEntry() ?? false;
         clickBtn?.OnClick.AddListener(OnBtnClicked);
         _newMission = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.NEW_MISSION_TRIGGERED, OnNewMissionTriggered);
         if (prgressText is not null) _textEffect = prgressText.Effect;
@@ -115,7 +116,14 @@ public sealed partial class SmallMissionEntry : Behaviour, ISmallMissionEntry
         _newMission = null;
     }
 
-    private void OnNewMissionTriggered() => UpdateView();
+    /// <summary>Home shows the entry again (a chest unlocked it): whether missions show is read anew.</summary>
+    protected override void OnEnable() => _shown = Missions?.IsShowMissionEntry() ?? false;
+
+    private void OnNewMissionTriggered()
+    {
+        _shown = Missions?.IsShowMissionEntry() ?? false;
+        UpdateView();
+    }
 
     public void SetIsOpenChangeSprite(bool value) => isOpenChangeSprite = value;
 
@@ -170,17 +178,17 @@ public sealed partial class SmallMissionEntry : Behaviour, ISmallMissionEntry
     public void UpdateView()
     {
         var missions = Missions;
-        if (missions is null || !missions.IsShowMissionEntry()) return;
-        int p = missions.GetProgress();
-        int g = Math.Max(missions.GetGoals(), 1);
-        if (missions.IsMissionFinish())
+        if (missions is null || !_shown) return;
+        var look = missions.ReadEntryLook(out int p, out int goals);
+        int g = Math.Max(goals, 1);
+        if (look == MissionEntryLook.Finished)
         {
             ShowFinished(missions);
         }
-        else if (missions.IsMissionCountDown())
+        else if (look == MissionEntryLook.Countdown)
         {
-            bool entering = _shownLook != EntryLook.Countdown;
-            _shownLook = EntryLook.Countdown;
+            bool entering = _shownLook != MissionEntryLook.Countdown;
+            _shownLook = MissionEntryLook.Countdown;
             int seconds = missions.CountdownSecondsLeft();
             if (entering || seconds != _shownSeconds)
             {
@@ -200,11 +208,11 @@ public sealed partial class SmallMissionEntry : Behaviour, ISmallMissionEntry
                 KillTweeners();
             }
         }
-        else if (missions.IsMissionFucEnable())
+        else if (look == MissionEntryLook.Running)
         {
             SetIcon(MissionSprite(missions.GetCurrentMissionId()));
-            if (_shownLook != EntryLook.Running) ApplyKindLayout();
-            _shownLook = EntryLook.Running;
+            if (_shownLook != MissionEntryLook.Running) ApplyKindLayout();
+            _shownLook = MissionEntryLook.Running;
             SetBarWidth(BarWidth * MathF.Min(p / (float)g, 1f));
             if (p != _shownProgress || g != _shownGoals)
             {
@@ -222,19 +230,19 @@ public sealed partial class SmallMissionEntry : Behaviour, ISmallMissionEntry
             SetActive(wordsBottomFgImg, false);
             SetBarWidth(0f);
             SetActive(curProgressBgImg, false);
-            if (_shownLook != EntryLook.Open) SetText("Open", finished: false);
-            _shownLook = EntryLook.Open;
+            if (_shownLook != MissionEntryLook.Open) SetText("Open", finished: false);
+            _shownLook = MissionEntryLook.Open;
         }
-        if (_shownLook != EntryLook.Running) _shownProgress = _shownGoals = -1;
-        if (_shownLook != EntryLook.Countdown) _shownSeconds = -1;
+        if (_shownLook != MissionEntryLook.Running) _shownProgress = _shownGoals = -1;
+        if (_shownLook != MissionEntryLook.Countdown) _shownSeconds = -1;
         SetMissionImageSprite();
         CheckFinishPulse();
     }
 
     private void ShowFinished(MissionController missions)
     {
-        if (_shownLook != EntryLook.Finished) SetText("Finished", finished: true);
-        _shownLook = EntryLook.Finished;
+        if (_shownLook != MissionEntryLook.Finished) SetText("Finished", finished: true);
+        _shownLook = MissionEntryLook.Finished;
         SetIcon(MissionSprite(missions.GetCurrentMissionId()));
         SetBarWidth(0f);
         SetActive(curProgressBgImg, false);
@@ -246,8 +254,7 @@ public sealed partial class SmallMissionEntry : Behaviour, ISmallMissionEntry
     /// <summary>The finished look's pulse starts once per visit, when the mission is finished and no wait runs.</summary>
     private void CheckFinishPulse()
     {
-        var missions = Missions;
-        if (missions is null || missions.IsMissionCountDown() || !missions.IsMissionFinish() || firstFinish) return;
+        if (_shownLook != MissionEntryLook.Finished || firstFinish) return;
         KillTweeners();
         if (entryIconAnimator is not null) entryIconAnimator.Enabled = false;
         PlayFinishPulse();
@@ -260,9 +267,8 @@ public sealed partial class SmallMissionEntry : Behaviour, ISmallMissionEntry
     /// </summary>
     public void SetMissionImageSprite()
     {
-        var missions = Missions;
-        if (missions is null || !FeatureEntryRules.IsMissionUnlocked()) return;
-        if (missions.IsMissionCountDown())
+        if (!_shown || !FeatureEntryRules.IsMissionUnlocked()) return;
+        if (_shownLook == MissionEntryLook.Countdown)
         {
             StoreSpriteChange(true);
         }
