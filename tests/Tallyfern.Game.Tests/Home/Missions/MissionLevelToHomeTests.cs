@@ -2,6 +2,8 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Home;
 using Tallyfern.Game.Home.Missions;
 using Tallyfern.Game.Home.Missions.Entry;
+using Tallyfern.Game.Tests.Framework.Startup;
+using Tallyfern.Game.Tests.Puzzle.Controllers;
 
 namespace Tallyfern.Game.Tests.Home.Missions;
 
@@ -52,4 +54,33 @@ public sealed class MissionLevelToHomeTests
             player.WaitUntilPlayable(41);
             Assert.Equal(units, missions.GetProgress());
         });
+
+    [Fact]
+    public void InTheThirdLevelOfAVisitAWordMovesTheBannerByOneAndAfterHomeOnlyTheNewBannerHearsIt() =>
+        MissionScene.Play(WordMission.ID_NORMAL_WORDS, (game, player, missions) =>
+        {
+            MissionScene.ClearAndContinue(game, player, 41);
+            MissionScene.ClearAndContinue(game, player, 42);
+            AssertOneWordMovesTheBannerByOne(game, player, missions);
+
+            game.Host.PressBack();
+            Assert.True(game.Host.RunUntil(() => game.Controller is HomeController && ScenesController.Instance?.IsSceneLoading == false, 10f), "Home was never entered.");
+            game.Host.RunFor(8f);
+            game.Host.Click(((HomeController)game.Controller!).playButton!.GameObject);
+            player.WaitUntilPlayable(43);
+            AssertOneWordMovesTheBannerByOne(game, player, missions);
+        });
+
+    private static void AssertOneWordMovesTheBannerByOne(StartedGame game, MainScenePlayer player, MissionController missions)
+    {
+        var banner = player.Controller.missionProgressBg!;
+        int before = banner.progress;
+        Assert.Equal(missions.GetProgress(), before);
+        player.SwipeWithoutWaiting(player.HiddenAnswers().First(player.CanSwipe));
+        game.Host.RunFor(1.2f);
+        Assert.Equal(before + 1, banner.progress);
+        Assert.Equal($"{before + 1} / {missions.GetGoals()}", banner.missionProgressText!.Content);
+        Assert.Equal(banner.aPartLength * (before + 1), banner.missionProgress!.RectTransform!.SizeDelta.X, 0.5f);
+        game.Host.RunFor(2f);
+    }
 }

@@ -19,6 +19,17 @@ public sealed partial class SmallMissionEntry
     /// <summary>Stops and forgets every running animation of the entry.</summary>
     public void KillTweeners()
     {
+        // Cut short, an animation would leave a half shrunk or away from home, or the entry swollen: they go back.
+        if (Running(tweener) || Running(newMissionSeq) || Running(iconSeq) || Running(bottomSeq) || Running(transformSeq))
+        {
+            foreach (var half in new[] { topParent, bottomParent })
+            {
+                if (half is null) continue;
+                half.LocalScale = Vector3.One;
+                half.LocalPosition = Vector3.Zero;
+            }
+            Transform.LocalScale = Vector3.One;
+        }
         tweener?.Kill();
         newMissionSeq?.Kill();
         iconSeq?.Kill();
@@ -26,6 +37,8 @@ public sealed partial class SmallMissionEntry
         transformSeq?.Kill();
         tweener = newMissionSeq = iconSeq = bottomSeq = transformSeq = null;
     }
+
+    private static bool Running(Sequence? s) => s is { IsActive: true, IsComplete: false };
 
     /// <summary>
     /// Both halves close, the icon becomes the mission's, and they open again with a bounce (the very first time with

@@ -144,6 +144,20 @@ public sealed partial class SmallMissionEntry : Behaviour, ISmallMissionEntry
         var closed = new Vector3(0f, 0f, 1f);
         if (topParent is not null) topParent.LocalScale = closed;
         if (bottomParent is not null) bottomParent.LocalScale = closed;
+        // An arrival that never reaches its opening (a step guide holds the play button) must not leave the entry unseen.
+        Framework.Timing.DelayedTask.Schedule(OpenFallbackSeconds, OpenIfStillClosed, this);
+    }
+
+    /// <summary>How long closed halves wait for Home's opening before the entry opens itself.</summary>
+    public const float OpenFallbackSeconds = 6f;
+
+    private void OpenIfStillClosed()
+    {
+        if (newMissionSeq is not null || topParent is null || topParent.LocalScale.X > 0f) return;
+        SmallOpenAnim();
+        if (newMissionSeq is not null) return;
+        topParent.LocalScale = Vector3.One;
+        if (bottomParent is not null) bottomParent.LocalScale = Vector3.One;
     }
 
     public void ShowProgressDialog() => Missions?.ShowProgrssDialog(false, null);
