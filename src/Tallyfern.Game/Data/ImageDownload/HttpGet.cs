@@ -55,7 +55,8 @@ public static class HttpGet
 
     private static IEnumerator Fetch(string url, WwwCallback? callback)
     {
-        var request = new WebRequest(WebMethod.Get, url) { Timeout = ImageServiceSettings.Timeout };
+        // Pictures and avatar lists are small: anything larger than a picture may be is refused while it arrives.
+        var request = new WebRequest(WebMethod.Get, url) { Timeout = ImageServiceSettings.Timeout, MaxResponseBytes = Images.MaxDownloadBytes };
         request.Send();
         yield return request;
         Call(callback, request);
