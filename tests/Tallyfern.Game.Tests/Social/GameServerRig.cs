@@ -15,11 +15,11 @@ public sealed class GameServerRig : IDisposable
 {
     private readonly ServerRig _rig;
 
-    public GameServerRig(GameWorld? world = null)
+    public GameServerRig(GameWorld? world = null, bool online = true)
     {
         _rig = new ServerRig(online: false);
         Server = GameServer.Start(world);
-        ServerSettings.BaseUrl = Server.BaseAddress;
+        if (online) ServerSettings.BaseUrl = Server.BaseAddress;
         ServerSettings.TimeoutSeconds = 2;
         UserAuthManager.TokenStore = new MemoryCredentialStore();
     }

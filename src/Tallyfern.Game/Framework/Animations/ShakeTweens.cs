@@ -41,4 +41,34 @@ public static class ShakeTweens
             t.LocalScale = rest + offset;
         }, 1f, duration, t).OnStart(() => rest = t.LocalScale);
     }
+
+    /// <summary>
+    /// Shakes the element's anchored position about where it is when the tween starts, by up to
+    /// <paramref name="strength"/>, dying out over the duration; it ends where it started.
+    /// </summary>
+    public static Tweener ShakeAnchoredPosition(this RectTransform t, float duration, Vector2 strength, int vibrato = 10, float randomness = 90f)
+    {
+        var rest = t.AnchoredPosition;
+        int swings = Math.Max(1, vibrato);
+        var random = new Random(unchecked(t.GetHashCode() * 17 + swings));
+        var offsets = new Vector2[swings + 1];
+        for (int i = 0; i < swings; i++)
+        {
+            float side = (i & 1) == 0 ? 1f : -1f;
+            float turn = (random.NextSingle() * 2f - 1f) * randomness * MathF.PI / 180f;
+            float fade = 1f - (float)i / swings;
+            var swing = new Vector2(strength.X * MathF.Cos(turn) - strength.Y * MathF.Sin(turn), strength.X * MathF.Sin(turn) + strength.Y * MathF.Cos(turn));
+            offsets[i] = swing * side * fade;
+        }
+        float progress = 0f;
+        return Tweens.To(() => progress, p =>
+        {
+            progress = p;
+            if (!t.IsAlive()) return;
+            float at = Math.Clamp(p, 0f, 1f) * swings;
+            int i = Math.Min((int)at, swings - 1);
+            var offset = p >= 1f ? Vector2.Zero : Vector2.Lerp(i == 0 ? Vector2.Zero : offsets[i - 1], offsets[i], at - i);
+            t.AnchoredPosition = rest + offset;
+        }, 1f, duration, t).OnStart(() => rest = t.AnchoredPosition);
+    }
 }

@@ -56,6 +56,8 @@ public static class PrefKeys
     public const string IS_GET_RANK_REWARD = "is_get_rank_reward";
     public const string RANK_EXPIRE_TIME = "rank_expire_time";
     public const string USER_LAST_RANK = "user_last_rank";
+    /// <summary>The week end ("expireTime") of the last week whose league medal was counted, so it is counted once.</summary>
+    public const string RANK_MEDAL_COUNTED_WEEK = "rank_medal_counted_week";
     public const string OPEN_LEVEL_BOX_INDEX = "open_level_box_index";
     public const string OPEN_WORD_BOX_INDEX = "open_word_box_index";
     public const string DONE_STAR_TIP_GUIDE = "don_star_tip_guide";
