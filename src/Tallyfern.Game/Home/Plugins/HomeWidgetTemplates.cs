@@ -7,6 +7,7 @@ using Tallyfern.Game.Modes.Gamble.Entry;
 using Tallyfern.Game.Home.ModeEntry;
 using Tallyfern.Game.Home.PerfectCount;
 using Tallyfern.Game.Home.Tabs;
+using Tallyfern.Game.Social.League.RankList;
 
 namespace Tallyfern.Game.Home.Plugins;
 
@@ -23,6 +24,7 @@ public static class HomeWidgetTemplates
         runtime.Templates.Register(HomeWidgets.ChestView, ChestViewTemplate.Build);
         runtime.Templates.Register(HomeWidgets.SmallMissionEntry, MissionEntryTemplates.BuildEntry);
         runtime.Templates.Register(HomeWidgets.MissionCollect, MissionEntryTemplates.BuildCollect);
+        runtime.Templates.Register(HomeTabPages.RankListPage, RankListTemplate.Build);
         runtime.Templates.Register(HomeWidgets.BoggleEntry, () => Detached(parent => BoggleEntryTemplate.Build(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.PlayModeEntry, PlayModeEntryTemplate.Build);
         runtime.Templates.Register(HomeWidgets.CrownIcon, CrownIconTemplate.Build);

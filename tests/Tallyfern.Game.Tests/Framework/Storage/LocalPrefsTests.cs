@@ -105,7 +105,7 @@ public sealed class LocalPrefsTests : IDisposable
     public void Keys_are_distinct_and_keep_their_spelling()
     {
         var keys = typeof(PrefKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (string)f.GetRawConstantValue()!).ToList();
-        Assert.Equal(115, keys.Count);
+        Assert.Equal(116, keys.Count);
         Assert.Equal(keys.Count, keys.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal("options_bg_muisc_on", PrefKeys.OPTIONS_BG_MUSIC_ON);
         Assert.Equal("TEAM_ASK_HELP_TIME", PrefKeys.TEAM_ASK_HELP_TIME);
