@@ -28,6 +28,7 @@ public sealed class TallyfernGame(Action<Runtime>? setUp = null) : IGame
         FlashTransitionTemplate.Register(runtime);
         Tallyfern.Game.Modes.Gamble.Transition.GambleTransitionTemplate.Register(runtime);
         Home.Plugins.HomeWidgetTemplates.Register(runtime);
+        Social.League.Dialogs.LeagueDialogTemplates.Register(runtime);
         GameScenes.Register(runtime);
     }
 

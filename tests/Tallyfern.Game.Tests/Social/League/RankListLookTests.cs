@@ -96,6 +96,12 @@ public sealed class RankListLookTests
                 else LogIn();
                 return;
             }
+            if (_step == 3)
+            {
+                var tabs = SceneNavigator.CurrentController!.GetComponent<global::Tallyfern.Game.Home.Tabs.TabBarController>()!;
+                _page = tabs.tabPages[RankListController.RankTabIndex]?.GetComponent<RankListController>();
+                if (_page is not null) _step = 4;
+            }
             if (_step == 4 && _page is { request_over: true } page)
             {
                 _step = 5;
@@ -123,18 +129,13 @@ public sealed class RankListLookTests
             login.Login(AuthType.Guest, hideLoading: false);
         }
 
+        /// <summary>Taps nothing: selects the rank tab as its button does, and takes the page Home made.</summary>
         private void Show()
         {
-            var canvas = new GameObject("RankOverlay", rect: true);
-            var c = canvas.AddComponent<Canvas>();
-            c.SortingOrder = 50;
-            if (!Runtime.Current.Templates.Exists("HomeTabs/RankList")) Runtime.Current.Templates.Register("HomeTabs/RankList", RankListTemplate.Build);
-            var page = Runtime.Current.Templates.Instantiate("HomeTabs/RankList", canvas.Transform)!;
-            page.RectTransform!.Stretch();
-            _page = page.GetComponent<RankListController>();
-            AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, (RankListController.RankTabIndex, false, ""));
-            _page!.PageDidSelect();
-            _step = 4;
+            AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, (RankListController.RankTabIndex, false, "look"));
+            var tabs = SceneNavigator.CurrentController!.GetComponent<global::Tallyfern.Game.Home.Tabs.TabBarController>()!;
+            _page = tabs.tabPages[RankListController.RankTabIndex]?.GetComponent<RankListController>();
+            _step = _page is null ? 3 : 4;
         }
     }
 }

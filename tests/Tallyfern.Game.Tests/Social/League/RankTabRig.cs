@@ -12,21 +12,26 @@ namespace Tallyfern.Game.Tests.Social.League;
 
 /// <summary>
 /// The rank list page on a screen of its own against the test game server: the server's clock and the game's
-/// server clock agree, the league dialogs are small stand-ins that only say they were asked for, and a guest can
+/// server clock agree, the league dialogs are the game's or small stand-ins that only say they were asked for, and a guest can
 /// be logged in and placed in a league with a given number of stars.
 /// </summary>
 internal sealed class RankTabRig : IDisposable
 {
     public const long Start = ManualServerClock.DefaultStart;
 
-    public RankTabRig(bool online = true, GameWorld? world = null)
+    /// <param name="realDialogs">The game's own league dialogs instead of the stand-ins that only say they were asked for.</param>
+    public RankTabRig(bool online = true, GameWorld? world = null, bool realDialogs = false)
     {
         Server = new GameServerRig(world ?? DemoWorld.Build(), online);
         Clock = ManualServerClock.Install(Host.Runtime, Start, followHost: true);
         Server.Server.Clock = () => Clock.UnixSeconds;
-        foreach (var name in new[] { RankListController.RankingUpDialogName, RankListController.RankRewardDialogName,
-                     RankListController.LoginGuideDialogName, RankListController.ChooseLeagueDialogName, RankListController.LeagueHelpDialogName })
-            Host.Runtime.Templates.Register("Dialogs/" + name, () => StubDialog(name));
+        if (realDialogs) Game.Social.League.Dialogs.LeagueDialogTemplates.Register(Host.Runtime);
+        else
+        {
+            foreach (var name in new[] { RankListController.RankingUpDialogName, RankListController.RankRewardDialogName,
+                         RankListController.LoginGuideDialogName, RankListController.ChooseLeagueDialogName, RankListController.LeagueHelpDialogName })
+                Host.Runtime.Templates.Register("Dialogs/" + name, () => StubDialog(name));
+        }
         Host.Runtime.Templates.Register("HomeTabs/RankList", RankListTemplate.Build);
     }
 

@@ -25,10 +25,10 @@ public sealed partial class RankListController : TabPage
     public const float HeaderHeight = 700f;
     public const float PageScroll = 1900f;
     public const int RiseRows = 100;
-    public const string LeagueHelpDialogName = "LeagueHelpDialog";
-    public const string ChooseLeagueDialogName = "ChooseLeagueDialog";
-    public const string RankRewardDialogName = "RankRewardDialog";
-    public const string RankingUpDialogName = "RankingUpDialog";
+    public const string LeagueHelpDialogName = Dialogs.LeagueHelpDialog.TemplateName;
+    public const string ChooseLeagueDialogName = Dialogs.ChooseLeagueDialog.TemplateName;
+    public const string RankRewardDialogName = Dialogs.RankRewardDialog.TemplateName;
+    public const string RankingUpDialogName = Dialogs.RankingUpDialog.TemplateName;
     public const string LoginGuideDialogName = "LoginFBGuideDialog";
     public const string RankingUpMessage = "Ranking Up";
 
