@@ -1,6 +1,7 @@
 using Tallyfern.Content.Art;
 using Tallyfern.Content.Audio;
 using Tallyfern.Content.Cli;
+using Tallyfern.Content.Cross;
 using Tallyfern.Content.Gamble;
 using Tallyfern.Content.Levels;
 using Tallyfern.Content.MiniGames;
@@ -25,6 +26,7 @@ internal static class Program
         new("words", "word lists by length and the definitions bundle", WordsCommand.Run),
         new("levels", "main levels, level indexes and chapters", LevelsCommand.Run),
         new("gamble", "the Gamble mode's chapter ladder and its six word pools", GambleCommand.Run),
+        new("cross", "the daily crosswords: a little over a year of small grids of common words", CrossCommand.Run),
         new("minigames", "the word-tap mini-games' level files: moles, nails and teeth", WordTapCommand.Run),
         new("pictures", "chapter pictures for the home and game screens", PicturesCommand.Run),
         new("art", "textures for the theme (tiles, cells, buttons, panels, icons) and every feature's art under Sprites/, with Textures/slices.json", o => ArtCommand.Run(o.AssetsDir, o.Seed)),

@@ -34,6 +34,8 @@ internal static class AssetLayout
     public static string GamblePool(string assets, int stage) =>
         Path.Combine(assets, "Gamble", "stage" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json");
 
+    public static string DailyCrosswords(string assets) => Path.Combine(assets, "dailyChallengeLevels.json");
+
     public static string HomePicture(string assets, string name) => Path.Combine(assets, "Scenes", "NewHome", name + ".jpg");
 
     public static string GamePicture(string assets, string name) => Path.Combine(assets, "Scenes", "Game", name + ".jpg");
