@@ -1,4 +1,5 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Modes.Cross.Data;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.ImageDownload;
 using Tallyfern.Game.Data.Rewards;
@@ -92,7 +93,7 @@ public static class GameServices
         runtime.SetService(new IAPGuideManager.State());
         runtime.SetService(new RewardAdView.Views());
         runtime.SetService(new CrossDataManager.State());
-        runtime.SetService<ICrossExtraWords>(new CrossExtraWordsStandIn());
+        runtime.SetService<ICrossExtraWords>(new CrossExtraWords());
         runtime.SetService(new SnakeProgress.State());
         runtime.SetService<IModeVideoAds>(new ModeVideoAds());
         runtime.SetService<IBoggleRandom>(new BoggleRandom());

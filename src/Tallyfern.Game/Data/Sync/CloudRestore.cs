@@ -1,4 +1,5 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Modes.Cross.Data;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Social.Team;

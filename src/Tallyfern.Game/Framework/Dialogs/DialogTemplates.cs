@@ -30,6 +30,7 @@ public static class DialogTemplates
         Home.Missions.Dialogs.MissionDialogTemplates.Register(runtime);
         Modes.Gamble.Dialogs.GambleStartDialogTemplates.Register(runtime);
         Modes.Gamble.Dialogs.GambleResultDialogTemplates.Register(runtime);
+        Modes.Cross.Dialogs.CrossDialogTemplates.Register(runtime);
         Shop.FreeCoins.FreeCoinsTemplates.Register(runtime);
         Social.Team.TeamDialogTemplates.Register(runtime);
         // Last: a stand-in only takes a name no real dialog has.

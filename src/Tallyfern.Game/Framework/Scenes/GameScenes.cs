@@ -11,7 +11,7 @@ using Tallyfern.Game.MiniGames.Tooth;
 using Tallyfern.Game.MiniGames.WhacAMole;
 using Tallyfern.Game.MiniGames.WordTap;
 using Tallyfern.Game.Modes.Boggle.Page;
-using Tallyfern.Game.Modes.Cross;
+using Tallyfern.Game.Modes.Cross.Play;
 using Tallyfern.Game.Modes.Gamble.Play;
 using Tallyfern.Game.Puzzle.Controllers;
 using Tallyfern.Game.Puzzle.Guides;
@@ -28,14 +28,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Home, () => new HomeScene());
         foreach (var main in new[] { SceneNames.Main1, SceneNames.Main4, SceneNames.Main6, SceneNames.Main14 })
             scenes.Register(main, () => new MainScene(main));
-        Mode(scenes, SceneNames.CrossChallenge, "Daily Cross", Icons.Calendar, chapterPicture: true, r =>
-        {
-            // Swiped words reach the Cross board only through the relay, as in the main scenes.
-            var relay = new GameObject("FirstLevelGuide", rect: true);
-            relay.Transform.SetParent(r.Transform, worldPositionStays: false);
-            relay.AddComponent<FirstLevelGuide>();
-            return r.AddComponent<CrossChallengeController>();
-        });
+        scenes.Register(SceneNames.CrossChallenge, () => new CrossChallengeSceneBuilder());
         scenes.Register(SceneNames.GambleWord, () => new GambleScene());
         scenes.Register(SceneNames.Boggle, () => new BoggleSceneTemplate());
         Mode(scenes, SceneNames.FindMode, "Find Word", Icons.Help, r => r.AddComponent<FindWordController>());

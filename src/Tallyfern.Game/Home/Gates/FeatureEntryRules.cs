@@ -1,3 +1,4 @@
+using Tallyfern.Game.Modes.Cross.Data;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Startup;

@@ -3,6 +3,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Home.Chests.View;
 using Tallyfern.Game.Home.Missions.Entry;
 using Tallyfern.Game.Modes.Boggle.Page;
+using Tallyfern.Game.Modes.Cross.Entry;
 using Tallyfern.Game.Modes.Gamble.Entry;
 using Tallyfern.Game.Home.ModeEntry;
 using Tallyfern.Game.Home.PerfectCount;
@@ -29,6 +30,7 @@ public static class HomeWidgetTemplates
         runtime.Templates.Register(HomeWidgets.PlayModeEntry, PlayModeEntryTemplate.Build);
         runtime.Templates.Register(HomeWidgets.CrownIcon, CrownIconTemplate.Build);
         Social.Team.Page.TeamPageTemplate.Register(runtime);
+        runtime.Templates.Register(HomeWidgets.DailyChallengeEntry, () => Detached(parent => DailyChallengeEntryTemplate.Build(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.JackpotEntry, () => Detached(parent => JackpotEntryTemplate.Build(parent, Vector2.Zero)));
     }
 

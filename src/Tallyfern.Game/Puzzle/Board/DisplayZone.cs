@@ -355,8 +355,11 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         progress.extraWords ??= new List<string>();
         if (progress.extraWords.Contains(word)) return;
         progress.extraWords.Add(word);
-        GameServices.Get<IBoardServices>().SaveProgress(progress);
+        StoreProgress(progress);
     }
+
+    /// <summary>Writes the level's record where its mode keeps it (the main levels' file unless a mode says otherwise).</summary>
+    protected virtual void StoreProgress(GameProgressInfo progress) => GameServices.Get<IBoardServices>().SaveProgress(progress);
 
     private bool HasAnswerOfLength(int length)
     {

@@ -83,9 +83,13 @@ public static class MainHudTemplate
         offer.SetActive(false);
 
         hud.hammer = HammerTemplate.Build(go.Transform, new Vector2(-ColumnX + 60f, UpperRowY + 120f));
-        var flow = go.AddComponent<HammerUseFlow>();
-        flow.hud = hud;
-        flow.pan = pan;
+        // A mode without the main pan runs its own hammer.
+        if (pan is not null)
+        {
+            var flow = go.AddComponent<HammerUseFlow>();
+            flow.hud = hud;
+            flow.pan = pan;
+        }
 
         // The board's compliments reach it through its services.
         ComplimentTemplate.Build(go.Transform);

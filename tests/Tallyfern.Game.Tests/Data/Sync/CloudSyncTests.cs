@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Tallyfern.Engine;
+using Tallyfern.Game.Modes.Cross.Data;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Social.Growth;
