@@ -24,9 +24,11 @@ internal sealed class CrossScenePlayer : IDisposable
     /// <param name="level">The player's main level; from 30 on Home shows the crossword's entry, from 21 a tap opens it.</param>
     public CrossScenePlayer(int level = 35, string? dataFolder = null, long clockStart = ManualServerClock.DefaultStart)
     {
+        ClockStart = clockStart;
         Game = new StartedGame(dataFolder, tutorialsDone: true, beforeStart: () =>
         {
-            Clock = ManualServerClock.Install(Runtime.Current, clockStart);
+            Clock = ManualServerClock.Install(Runtime.Current, ClockStart);
+            FakeDeviceClock.Install().Zone = TimeZoneInfo.Utc;
             Platform = Home.Missions.MissionRig.SwitchMissionsOn("{}");
             LocalPrefs.SetInt(LevelController.CurrentLevelKey, level);
             LocalPrefs.SetInt(LevelController.MaxPassedLevelKey, level - 1);
@@ -34,6 +36,9 @@ internal sealed class CrossScenePlayer : IDisposable
     }
 
     public StartedGame Game { get; }
+
+    /// <summary>Where the server clock starts when the game (re)starts.</summary>
+    public long ClockStart { get; set; }
 
     public ManualServerClock Clock { get; private set; } = null!;
 
@@ -52,7 +57,7 @@ internal sealed class CrossScenePlayer : IDisposable
     /// <summary>The real-time reports sent, as "name/value/info".</summary>
     public IEnumerable<string> Reports => Platform.Calls.Where(c => c.Method == "sendRealTimeEvents").Select(c => $"{c.Args[0]}/{c.Args[1]}/{c.Args[2]}");
 
-    public IEnumerable<string> Events => Platform.Calls.Where(c => c.Method == "sendEvent").Select(c => string.Join("/", c.Args));
+    public IEnumerable<string> Events => Platform.Calls.Where(c => c.Method == "sendEvents").Select(c => string.Join("/", c.Args));
 
     public static void SetCoins(int coins) => ConsumableManager.AddCredits(coins - ConsumableManager.GetCredits(), true, true);
 
@@ -100,6 +105,21 @@ internal sealed class CrossScenePlayer : IDisposable
             if (Board.wordAnswers.First(a => a.answerInfo!.word == word) is { IsShown: false }) Swipe(word);
         Assert.True(Host.RunUntil(() => DialogManager.Top is Tallyfern.Game.Modes.Cross.Dialogs.CrossChallengeWinDialog, 5f), "The win dialog did not open.");
     }
+
+    /// <summary>Plays today's puzzle to the streak dialog.</summary>
+    public Tallyfern.Game.Modes.Cross.Dialogs.CrossChallengeRewardDialog WinToStreak()
+    {
+        SolveAll();
+        Assert.True(Host.RunUntil(() => DialogManager.Top is Tallyfern.Game.Modes.Cross.Dialogs.CrossChallengeRewardDialog, 3f), "The streak dialog did not follow.");
+        return (Tallyfern.Game.Modes.Cross.Dialogs.CrossChallengeRewardDialog)DialogManager.Top!;
+    }
+
+    /// <summary>Home's crossword entry, or none.</summary>
+    public Tallyfern.Game.Modes.Cross.Entry.DailyChallengeEntry? HomeEntry() =>
+        SceneNavigator.CurrentController?.GameObject.GetComponentInChildren<Tallyfern.Game.Modes.Cross.Entry.DailyChallengeEntry>(includeInactive: true);
+
+    public static long Unix(string utc) =>
+        new DateTimeOffset(DateTime.Parse(utc, System.Globalization.CultureInfo.InvariantCulture), TimeSpan.Zero).ToUnixTimeSeconds();
 
     public void Dispose() => Game.Dispose();
 }
