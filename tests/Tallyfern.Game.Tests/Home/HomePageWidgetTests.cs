@@ -6,6 +6,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Settings;
+using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Page;
 
 namespace Tallyfern.Game.Tests.Home;
@@ -79,7 +80,9 @@ public sealed class HomeSteadyFrameTests
     [Fact]
     public void HomeAtRestAllocatesNothingPerFrame()
     {
-        using var home = HomeScreen.Start(level: 38, stars: 58);
+        // Today's crossword done: no column entry shows, so the play button's idle call runs.
+        using var home = HomeScreen.Start(level: 38, stars: 58, beforeStart: () =>
+            LocalPrefs.SetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, Tallyfern.Game.Data.Server.Api.ServerClock.LocalNow));
         home.Host.RunFor(8f);
         Assert.True(home.Controller.playButton!.GetComponent<PlayButtonAnim>()!.IsPlaying, "The play button's idle call should run.");
         long quietest = long.MaxValue;

@@ -33,6 +33,8 @@ public sealed class FeatureEntryRulesTests : IDisposable
             full: Enumerable.Range(1, 200).ToArray());
         _game.WriteChapters(0, 30, 80, 150, 200);
         GambleContent.Write(_game.Host, GambleContent.TwoChapters, 10, 10);
+        // The daily challenge offers a puzzle only when there are puzzles.
+        Modes.Cross.CrossContent.Write(_game.Host, Modes.Cross.CrossContent.Levels(3));
     }
 
     public void Dispose() => _game.Dispose();

@@ -148,6 +148,8 @@ public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
         }
         continueBtn?.GameObject.SetActive(true);
         if (continueBtn is { } button) button.Interactable = true;
+        // Where to click, for a smoke run; the panel has popped in by now.
+        if (homeBtn?.RectTransform is { } home) Log.Info($"The daily streak shows day {shownDay.ToString(CultureInfo.InvariantCulture)}: Home at {Gamble.Entry.JackpotEntry.ScreenPoint(home)}.");
         if (remainingTime > 0f)
         {
             isTimeFinished = false;

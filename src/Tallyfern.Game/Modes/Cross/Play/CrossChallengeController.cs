@@ -62,7 +62,7 @@ public sealed partial class CrossChallengeController : GameController<CrossLevel
             .On(AppEventNames.USE_HAMMER, OnUseHammer)
             .On(AppEventNames.HAMMER_LOCK_TARGET, OnUseHammerLockTarget)
             .On(AppEventNames.USE_HAMMER_COMPLETE, OnUseHammerComplete)
-            .On(AppEventNames.GAME_IS_READY, ActivateDictionaryWhenShown);
+            .On(AppEventNames.GAME_IS_READY, OnTilesIn);
     }
 
     public override void Deinitialize()
@@ -128,10 +128,16 @@ public sealed partial class CrossChallengeController : GameController<CrossLevel
         if (gameLevelInfo is null) return;
         if (pan.IsAlive()) pan!.AnimBoxes();
         if (board.IsAlive()) board!.CheckRevealedAnswers();
+    }
+
+    /// <summary>The tiles are in: a restored grid offers its definitions (the HUD hid the button as the level came in).</summary>
+    private void OnTilesIn()
+    {
+        ActivateDictionaryWhenShown();
         LogReady();
     }
 
-    /// <summary>The hidden answers and where each tile sits on the canvas, so a smoke run can play the grid with real drags.</summary>
+    /// <summary>The hidden answers and where each tile sits on the canvas, so a smoke run can play the grid with real drags. Once a visit.</summary>
     private void LogReady()
     {
         if (!pan.IsAlive() || !board.IsAlive()) return;

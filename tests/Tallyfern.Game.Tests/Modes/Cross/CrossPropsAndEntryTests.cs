@@ -1,0 +1,77 @@
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Home.Gates;
+using Tallyfern.Game.Modes.Cross.Dialogs;
+
+namespace Tallyfern.Game.Tests.Modes.Cross;
+
+/// <summary>The crossword's hint and Home's entry before and after the day's puzzle.</summary>
+public sealed class CrossPropsAndEntryTests
+{
+    [Fact]
+    public void Without_hints_thirty_coins_open_the_shop_for_the_crossword_and_fifty_buy_a_hint_that_opens_a_cell()
+    {
+        using var player = new CrossScenePlayer();
+        player.Enter();
+        ConsumableManager.AddHints(-ConsumableManager.GetHints(), true, true);
+        CrossScenePlayer.SetCoins(30);
+        var hint = player.Controller.hud!.hintButton!.GameObject;
+        player.Host.Click(hint);
+        player.Host.RunFor(0.5f);
+        Assert.Contains(player.Events, e => e.StartsWith("shop_open/cross_props", StringComparison.Ordinal));
+        Assert.Contains(player.Events, e => e.StartsWith("cross_page/click_hint/", StringComparison.Ordinal));
+        while (DialogManager.Top is { } top)
+        {
+            top.Close(false, false);
+            player.Host.RunFor(0.3f);
+        }
+
+        CrossScenePlayer.SetCoins(50);
+        int hidden = player.Board.wordAnswers.SelectMany(a => a.letterCells!).Distinct().Count(c => !c.IsShown);
+        player.Host.Click(hint);
+        player.Host.RunFor(1.5f);
+        Assert.Equal(0, ConsumableManager.GetCredits());
+        Assert.Equal(hidden - 1, player.Board.wordAnswers.SelectMany(a => a.letterCells!).Distinct().Count(c => !c.IsShown));
+    }
+
+    [Fact]
+    public void Before_twenty_passed_levels_an_unlocked_entry_only_records_the_tap()
+    {
+        using var player = new CrossScenePlayer(level: 12);
+        player.Platform.Answers["isUserBehaviorLogEnable"] = _ => true;
+        LocalPrefs.SetInt(FeatureEntryRules.DailyChallengeUnlockedKey, 1);
+        SceneNavigator.GotoHomeScene(true);
+        player.WaitForScene(SceneNames.Home);
+        player.Host.RunFor(1.5f);
+        var entry = player.HomeEntry()!;
+        Assert.True(entry.container!.ActiveSelf);
+        player.Host.Click(entry.crossChallengeButton!.GameObject);
+        player.Host.RunFor(1.5f);
+        Assert.Equal(SceneNames.Home, player.Game.ActiveScene);
+        Assert.Null(DialogManager.Top);
+        Assert.Contains(player.Platform.Calls, c => c.Method == "sendEvent" && Equals(c.Args[0], "Home_cross_click"));
+    }
+
+    [Fact]
+    public void Once_the_day_is_played_the_entry_hides_and_a_tap_from_an_old_home_shows_the_streak_waiting()
+    {
+        using var player = new CrossScenePlayer();
+        LocalPrefs.SetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, Tallyfern.Game.Data.Server.Api.ServerClock.LocalNow);
+        SceneNavigator.GotoHomeScene(true);
+        player.WaitForScene(SceneNames.Home);
+        player.Host.RunFor(1.5f);
+        var entry = player.HomeEntry()!;
+        Assert.False(entry.container!.ActiveSelf);
+        entry.OnEntryClicked();
+        player.Host.RunFor(1f);
+        var streak = Assert.IsType<CrossChallengeRewardDialog>(DialogManager.Top);
+        Assert.False(streak.isReward);
+        Assert.Contains(player.Events, e => e.StartsWith("cross_page/wait/", StringComparison.Ordinal));
+        player.Host.Click(streak.homeBtn!.GameObject);
+        player.Host.RunFor(0.5f);
+        Assert.Null(DialogManager.Top);
+        Assert.Equal(SceneNames.Home, player.Game.ActiveScene);
+    }
+}
