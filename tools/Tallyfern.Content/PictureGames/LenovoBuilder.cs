@@ -108,19 +108,6 @@ internal static class LenovoBuilder
         PictureFiles.ClearPngs(assets, PictureFiles.PiecesFolder);
         foreach (var picture in parts.Values.SelectMany(p => p).GroupBy(p => p.Name).Select(g => g.First()))
             PictureFiles.WritePng(assets, PictureFiles.PiecesFolder + "/" + picture.Name, picture.Bitmap);
-        int side = (int)G.TargetSize;
-        using var frame = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(frame))
-        {
-            canvas.Clear(SKColors.Transparent);
-            using var path = Painter.RoundRect(new SKRect(8, 8, side - 8, side - 8), 48f);
-            using var fill = Painter.Fill(new SKColor(0xFF, 0xFF, 0xFF, 0x55));
-            canvas.DrawPath(path, fill);
-            using var stroke = Painter.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0xE0), 8f);
-            stroke.PathEffect = SKPathEffect.CreateDash([28f, 18f], 0f);
-            canvas.DrawPath(path, stroke);
-        }
-        PictureFiles.WritePng(assets, PictureFiles.TargetFrame, frame);
     }
 
     public static string Json(LenovoLevels levels)

@@ -16,9 +16,6 @@ internal static class PictureFiles
     /// <summary>Lenovo's pieces (the folder the board falls back to for a piece's picture).</summary>
     public const string PiecesFolder = "Pieces";
 
-    /// <summary>Lenovo's target area frame.</summary>
-    public const string TargetFrame = "Pictures/Lenovo/target_frame";
-
     public static void WritePng(string assets, string resource, SKBitmap bitmap)
     {
         var path = Path.Combine(assets, resource + ".png");

@@ -4,7 +4,7 @@ namespace Tallyfern.Content.PictureGames;
 
 /// <summary>
 /// Writes the picture mini-games' content: "Misc/find_levels" with its scenes and answer pictures,
-/// "Misc/pic2word_levels" with its emoji icons, and "Misc/lenovo_levels" with its pieces and the target frame.
+/// "Misc/pic2word_levels" with its emoji icons, and "Misc/lenovo_levels" with its pieces.
 /// </summary>
 internal static class PictureGamesCommand
 {

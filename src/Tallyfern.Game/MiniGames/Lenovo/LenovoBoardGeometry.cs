@@ -9,7 +9,7 @@ namespace Tallyfern.Game.MiniGames.Lenovo;
 public static class LenovoBoardGeometry
 {
     public const float TargetX = 0f;
-    public const float TargetY = 260f;
+    public const float TargetY = 140f;
     public const float TargetSize = 560f;
 
     public const float ZoneLeft = -300f;

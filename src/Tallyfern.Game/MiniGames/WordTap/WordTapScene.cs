@@ -6,6 +6,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.MiniGames.Common.Dialogs;
+using Tallyfern.Game.MiniGames.Common.Hud;
 using Tallyfern.Game.MiniGames.Common.Score;
 
 namespace Tallyfern.Game.MiniGames.WordTap;
@@ -19,12 +20,12 @@ namespace Tallyfern.Game.MiniGames.WordTap;
 public sealed class WordTapScene(string name, int backdrop, Func<GameObject, WordTapController> addController, Func<GameObject, IWordTapBoard?> buildBoard)
     : ISceneBuilder
 {
-    public static readonly Vector2 HeartsAt = new(0f, 1920f / 2f - 270f);
-    public const float CountdownY = 1920f / 2f - 380f;
-    public const float GuideY = 1920f / 2f - 490f;
+    public static readonly Vector2 HeartsAt = MiniGameHud.HeartsAt;
+    public const float CountdownY = MiniGameHud.CountdownY;
+    public const float GuideY = MiniGameHud.GuideY;
     public static readonly Vector2 BoardAt = new(0f, -120f);
     public static readonly Vector2 BoardSize = new(1080f, 1200f);
-    public static readonly Vector2 PopUpAt = new(0f, 300f);
+    public static readonly Vector2 PopUpAt = MiniGameHud.PopUpAt;
 
     public IEnumerator Build()
     {
@@ -37,73 +38,13 @@ public sealed class WordTapScene(string name, int backdrop, Func<GameObject, Wor
         var board = buildBoard(boardArea);
         var controller = addController(root);
         controller.operatingZone = board;
-        controller.timer = root.AddComponent<FrameTimer>();
-        controller.homeButton = SceneKit.RoundButton(root, "HomeButton", Icons.Home, new Vector2(-1080f / 2f + 110f, SceneKit.TopBarY));
-        controller.pauseButton = SceneKit.RoundButton(root, "PauseButton", Icons.Pause, new Vector2(1080f / 2f - 110f, SceneKit.TopBarY));
-        (controller.scoreLabel, controller.scoreText) = Counter(root, "Score", new Vector2(-170f, SceneKit.TopBarY));
-        (controller.bestScoreLabel, controller.bestScoreText) = Counter(root, "Best", new Vector2(170f, SceneKit.TopBarY));
-        controller.hearts = [.. Enumerable.Range(0, WordTapController.TotalRounds)
-            .Select(i => ModeDialogViews.Heart(root, "Heart" + i, HeartsAt + new Vector2((i - 1) * 110f, 0f), 96f))];
-        BuildCountdown(root, controller);
-        var guide = DialogKit.Label(root, "GuideText", controller.Game.GuideText, DialogKit.DisplayFont, TypeScale.Title, Palette.TextLight,
-            new Vector2(0f, GuideY), new Vector2(960f, 110f));
-        guide.Wrap = false;
-        guide.BestFit = true;
-        guide.MinFontSize = TypeScale.Body;
-        guide.Effect = TextEffect.Shadow;
-        guide.EffectColor = Palette.Shadow;
-        guide.EffectDistance = new Vector2(0f, -4f);
-        controller.guideText = guide;
-
-        var popUps = DialogKit.Child(root, "NumberAnim", PopUpAt, new Vector2(400f, 200f));
-        popUps.AddComponent<NumberAnim>();
-
-        var mask = DialogKit.Child(root, "Mask");
-        mask.RectTransform!.Stretch();
-        var maskImage = mask.AddComponent<Image>();
-        maskImage.Color = Palette.DialogOverlay.WithAlpha(1f);
-        maskImage.Alpha = 0f;
-        mask.SetActive(false);
-        controller.mask = maskImage;
-        var banner = ModeDialogViews.Ribbon(root, "GameOverBanner", ThemeSprites.Common.RibbonRed, "Game Over", new Vector2(0f, 120f), 860f).Ribbon;
-        banner.GameObject.SetActive(false);
-        controller.gameOverImage = banner.RectTransform;
-    }
-
-    private static (Text Label, Text Value) Counter(GameObject root, string caption, Vector2 at)
-    {
-        var pill = DialogKit.Child(root, caption + "Pill", at, new Vector2(260f, 120f));
-        var image = pill.AddComponent<Image>();
-        image.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
-        image.Type = ImageType.Sliced;
-        image.Color = Palette.DialogBackground.WithAlpha(0.94f);
-        image.RaycastTarget = false;
-        var label = DialogKit.Label(pill, caption + "Label", caption, DialogKit.BodyBoldFont, TypeScale.Caption, Palette.TextMuted, new Vector2(0f, 30f), new Vector2(220f, 44f));
-        label.Wrap = false;
-        var value = DialogKit.Label(pill, caption + "Text", "0", DialogKit.DisplayFont, TypeScale.Heading, Palette.TextDark, new Vector2(0f, -14f), new Vector2(220f, 70f));
-        value.Wrap = false;
-        return (label, value);
-    }
-
-    private static void BuildCountdown(GameObject root, WordTapController controller)
-    {
-        var track = DialogKit.Child(root, "ProgressBar", new Vector2(40f, CountdownY), new Vector2(760f, 44f));
-        var back = track.AddComponent<Image>();
-        back.Sprite = DialogKit.Sprite(ThemeAssets.ProgressTrack);
-        back.Type = ImageType.Sliced;
-        back.RaycastTarget = false;
-        var fill = DialogKit.Child(track, "Fill");
-        fill.RectTransform!.Stretch();
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = DialogKit.Sprite(ThemeAssets.ProgressFill);
-        fillImage.Type = ImageType.Sliced;
-        fillImage.Color = Palette.ProgressFill;
-        fillImage.RaycastTarget = false;
-        var slider = track.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
-        slider.Value = 1f;
-        controller.progressBar = slider;
-        controller.heartInProgressBar = ModeDialogViews.Heart(root, "HeartInProgressBar", new Vector2(-380f, CountdownY), 90f);
+        var hud = MiniGameHud.BuildTop(root, WordTapController.TotalRounds);
+        controller.timer = hud.Timer;
+        (controller.homeButton, controller.pauseButton) = (hud.Home, hud.Pause);
+        (controller.scoreLabel, controller.scoreText, controller.bestScoreLabel, controller.bestScoreText) = (hud.ScoreLabel, hud.Score, hud.BestLabel, hud.Best);
+        controller.hearts = hud.Hearts;
+        (controller.progressBar, controller.heartInProgressBar) = (hud.Countdown, hud.CountdownHeart);
+        controller.guideText = MiniGameHud.GuideText(root, controller.Game.GuideText);
+        (controller.mask, controller.gameOverImage) = MiniGameHud.BuildOverlay(root);
     }
 }
