@@ -11,6 +11,9 @@ namespace Tallyfern.Game.MiniGames.Pic2Word;
 public static class Pic2WordLevelFile
 {
     public const string Path = "Misc/pic2word_levels";
+
+    /// <summary>Where the pictures the levels name are found.</summary>
+    public const string PicturesFolder = "Pictures/Emoji/";
     public const int MaxShown = 3;
     public const int MinItems = 2;
 

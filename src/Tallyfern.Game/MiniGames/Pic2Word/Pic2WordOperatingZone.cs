@@ -47,10 +47,7 @@ public sealed class Pic2WordOperatingZone : Behaviour, IPointerDownHandler, IPoi
     private int _shown;
     private Sequence? _guide;
 
-    /// <summary>Where the pictures are found by name.</summary>
-    public const string PicturesFolder = "Pictures/Emoji/";
-
-    public Sprite? GetImageSprite(string name) => Runtime.Current.Resources.LoadSprite(PicturesFolder + name);
+    public Sprite? GetImageSprite(string name) => Runtime.Current.Resources.LoadSprite(Pic2WordLevelFile.PicturesFolder + name);
 
     /// <summary>Lays out a round, sliding the last round's cards out and this round's in.</summary>
     public void SetData(PicLevelConfig level)
