@@ -110,6 +110,21 @@ public sealed class FindWordController : PictureRoundController
             image.Sprite = DialogSprite(PicturesFolder + level.image);
             if (image.Sprite is not null) image.SetNativeSize();
         }
+        LogQuestion(level);
+    }
+
+    /// <summary>Where the right answer is, for the smoke runs that play a round with real clicks.</summary>
+    private void LogQuestion(FindWordsLevel level)
+    {
+        if (level.type == FindWordsLevel.YesNoType)
+        {
+            var button = isSelectedWordExist ? yesButton : noButton;
+            if (button is not null) Log.Info($"Find word asks yes or no: the right answer is at {ScreenPoints.Of(button)}.");
+            return;
+        }
+        if (multiChoices is null) return;
+        var right = multiChoices.choices.Where(c => c.IsCorrect && c.Button is not null).Select(c => ScreenPoints.Of(c.Button!));
+        Log.Info($"Find word asks for two words: the right ones are at {string.Join(" and ", right)}.");
     }
 
     private static Sprite? DialogSprite(string path) => Runtime.Current.Resources.LoadSprite(path);

@@ -3,6 +3,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.MiniGames.Lenovo;
 
@@ -51,6 +52,16 @@ public sealed class PieceOperatingZone : Behaviour, IPointerDownHandler, IPointe
         if (targetText is not null) targetText.Content = level.word;
         GeneratePieceImages();
         isReady = true;
+        int round = _round;
+        DelayedTask.Schedule(SlideSeconds, () => { if (round == _round) LogRound(); }, this);
+    }
+
+    /// <summary>Where the target and the pieces that fit are once they stand still, for the smoke runs.</summary>
+    private void LogRound()
+    {
+        if (target is null || levelInfo is null) return;
+        var fitting = pieceImages.Where(p => p.PieceData is { } d && CheckAnswer(d) is not null).Select(p => ScreenPoints.Of(p));
+        Log.Info($"Lenovo round {levelInfo.word} is ready: the target at {ScreenPoints.Of(target)}; pieces that fit at {string.Join(" ", fitting)}.");
     }
 
     private void GeneratePieceImages()

@@ -4,6 +4,7 @@ using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.MiniGames.Picture;
 
@@ -92,6 +93,18 @@ public sealed class Pic2WordOperatingZone : Behaviour, IPointerDownHandler, IPoi
             frameCellObjects.Add(pic);
             frameCellObjects.Add(word);
         }
+        var round = frameCellObjects;
+        DelayedTask.Schedule(SlideSeconds, () => { if (round == frameCellObjects) LogPairs(); }, this);
+    }
+
+    /// <summary>Where each picture's dot and its word's dot are once the cards stand still, for the smoke runs.</summary>
+    private void LogPairs()
+    {
+        var pairs = new List<string>();
+        foreach (var pic in frameCellObjects.OfType<PicFrame>())
+            if (frameCellObjects.OfType<WordFrame>().FirstOrDefault(w => w.Word == pic.Config?.word) is { dotTransorm: { } to } && pic.dotTransorm is { } from)
+                pairs.Add($"{pic.Config!.word} {ScreenPoints.Of(from)}>{ScreenPoints.Of(to)}");
+        Log.Info($"Pic2Word round is ready: {string.Join("; ", pairs)}.");
     }
 
     public static float ColumnX(int column, int n) => n == 2 ? -240f + 480f * column : -340f + 340f * column;
