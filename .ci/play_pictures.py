@@ -29,17 +29,20 @@ if scene == "FindMode":
     time.sleep(1.0)
     for p in re.findall(r"-?\d+,-?\d+", line):
         click(*point(p)); time.sleep(0.4)
+    wait_for(r"Find round 1 is won", 15)
     wait_for(r"Find word asks(?:.|\n)*Find word asks", 15)
 elif scene == "Pic2Word":
     line = wait_for(r"Pic2Word round is ready: ([^\n]*)\.", 20)
     time.sleep(0.8)
     for word, a, b in re.findall(r"([A-Z]+) (-?\d+,-?\d+)>(-?\d+,-?\d+)", line):
         game.drag([point(a), point(b)]); time.sleep(0.4)
+    wait_for(r"Line round 1 is won", 15)
     wait_for(r"Pic2Word round is ready(?:.|\n)*Pic2Word round is ready", 15)
 else:
     target, pieces = wait_for(r"Lenovo round \w+ is ready: the target at " + POINT + r"; pieces that fit at ([^\n]*)\.", 20)
     time.sleep(0.8)
     for p in re.findall(r"-?\d+,-?\d+", pieces):
         game.drag([point(p), point(target)]); time.sleep(0.5)
+    wait_for(r"Imagine round 1 is won", 15)
     wait_for(r"Lenovo round \w+ is ready(?:.|\n)*Lenovo round \w+ is ready", 15)
 print(f"{scene}: the first round won, the second is on the board", flush=True)

@@ -231,12 +231,15 @@ public abstract partial class PictureRoundController : BaseController<MiniGameSc
             heartInProgressBar?.SetAlpha(0f);
             if (heartInProgressBar is not null) GameObject.Runtime.Templates.Instantiate(loseHeartTemplate, heartInProgressBar.Transform);
             RefreshHearts();
-            return;
         }
-        score += RoundScore;
-        SetText(scoreText, score);
-        correctCount++;
-        NumberAnim.instance?.Show(RoundScore);
+        else
+        {
+            score += RoundScore;
+            SetText(scoreText, score);
+            correctCount++;
+            NumberAnim.instance?.Show(RoundScore);
+        }
+        Log.Info($"{Game.Mode} round {roundLevel} is {(won ? "won" : "lost")}: score {score}, hearts {remainingRounds}.");
     }
 
     public void OnRoundFinished(bool won)
