@@ -23,7 +23,7 @@ using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Rewards;
 using Tallyfern.Game.Home.Tabs;
 using Tallyfern.Game.MiniGames.Common.Dialogs;
-using Tallyfern.Game.MiniGames.Snake;
+using Tallyfern.Game.MiniGames.Snake.Levels;
 using Tallyfern.Game.Modes.Boggle.Opponent;
 using Tallyfern.Game.Modes.Cross;
 using Tallyfern.Game.Puzzle.Board.StandIns;

@@ -30,6 +30,7 @@ internal static class Program
         new("cross", "the daily crosswords: a little over a year of small grids of common words", CrossCommand.Run),
         new("minigames", "the word-tap mini-games' level files: moles, nails and teeth", WordTapCommand.Run),
         new("picturegames", "the picture mini-games' questions, levels, emoji, scenes and pieces", PictureGamesCommand.Run),
+        new("snake", "the snake's ten tracks of word blocks", SnakeCommand.Run),
         new("pictures", "chapter pictures for the home and game screens", PicturesCommand.Run),
         new("art", "textures for the theme (tiles, cells, buttons, panels, icons) and every feature's art under Sprites/, with Textures/slices.json", o => ArtCommand.Run(o.AssetsDir, o.Seed)),
         new("sounds", "synthesised sound effects and music loops, with Sounds/clips.json", o => SoundsCommand.Run(o.AssetsDir, o.Seed)),

@@ -30,4 +30,12 @@ internal sealed record WordBand(string Name, int MinLength, int MaxLength, int M
 
     public static readonly WordBand Tooth = new("tooth", 4, 6, 10, 20,
         [Misspelling.Drop, Misspelling.Swap, Misspelling.Double, Misspelling.Vowel, Misspelling.Replace]);
+
+    /// <summary>Snake's words by third of the ladder: answers and the words its walls misspell, of 3 to 5 letters.</summary>
+    public static readonly WordBand[] Snake =
+    [
+        new("snake easy", 3, 5, 10, 10, [Misspelling.Replace, Misspelling.Drop, Misspelling.Double]),
+        new("snake middle", 3, 5, 10, 20, [Misspelling.Drop, Misspelling.Swap, Misspelling.Vowel, Misspelling.Double]),
+        new("snake hard", 4, 5, 10, 35, [Misspelling.Vowel, Misspelling.Swap, Misspelling.Confusion, Misspelling.Undouble, Misspelling.Drop]),
+    ];
 }

@@ -3,6 +3,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.MiniGames.Snake.Track;
 using Tallyfern.Game.Modes.Boggle.Words;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Guides;
@@ -19,7 +20,7 @@ namespace Tallyfern.Game.Framework.Events;
 /// meet on, so they stay exactly as they are, odd spellings included. Grouped by payload.
 /// </summary>
 /// <remarks>
-/// A payload whose class is not built yet is an <c>object</c> for now (the snake's pieces, the mole, nail and
+/// A payload whose class is not built yet is an <c>object</c> for now (the mole, nail and
 /// tooth of the tap games, the daily bonus type); the code that builds the class gives its
 /// key that type.
 /// </remarks>
@@ -126,8 +127,8 @@ public static class AppEventNames
     public static readonly EventKey<GameObject> HINT_PLAY_ALL = new("showAnswer");
     public static readonly EventKey<LetterBox> HAMMER_LOCK_TARGET = new("useHammerLockTarget");
     public static readonly EventKey<LetterBox> SHOW_HAMMER_HINT = new("showHammerHint");
-    public static readonly EventKey<object> FOOD_COLLISION = new("foodCollision");
-    public static readonly EventKey<object> SNAKE_COLLISION = new("snakeCollision");
+    public static readonly EventKey<Food> FOOD_COLLISION = new("foodCollision");
+    public static readonly EventKey<NewSnakeBlock> SNAKE_COLLISION = new("snakeCollision");
     public static readonly EventKey<object?> MISC_ITEM_CLICKED = new("miscItemClicked");
     public static readonly EventKey<Action> SHOW_PLAY_MODE_GUIDE = new("showPlayModeGuide");
     public static readonly EventKey<UserInfo> LOGIN_SUCCESS = new("login_success");

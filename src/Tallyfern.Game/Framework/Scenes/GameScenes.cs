@@ -38,12 +38,6 @@ public static class GameScenes
         scenes.Register(SceneNames.LenovoMode, () => new PictureScene<LenovoModeController>(SceneNames.LenovoMode, 4, LenovoBoard.Build));
         scenes.Register(SceneNames.NailIt, () => new WordTapScene(SceneNames.NailIt, 4, r => r.AddComponent<NailItController>(), NailBoard.Build));
         scenes.Register(SceneNames.Tooth, () => new WordTapScene(SceneNames.Tooth, 6, r => r.AddComponent<ToothLevelController>(), ToothBoard.Build));
-        Mode(scenes, SceneNames.NewSnake, "Snake", Icons.Fire, r => r.AddComponent<NewSnakeController>());
+        scenes.Register(SceneNames.NewSnake, () => new NewSnakeScene());
     }
-
-    private static void Mode(SceneManager scenes, string name, string title, string glyph, Func<GameObject, BaseController> addController) =>
-        Mode(scenes, name, title, glyph, chapterPicture: false, addController);
-
-    private static void Mode(SceneManager scenes, string name, string title, string glyph, bool chapterPicture, Func<GameObject, BaseController> addController) =>
-        scenes.Register(name, () => new ModeScene(name, title, glyph, chapterPicture, addController));
 }

@@ -1,6 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
-using Tallyfern.Game.MiniGames.Snake;
+using Tallyfern.Game.MiniGames.Snake.Levels;
 using Tallyfern.Game.Modes.Boggle;
 using Tallyfern.Game.Modes.Cross;
 using Tallyfern.Game.Modes.Gamble.Play;

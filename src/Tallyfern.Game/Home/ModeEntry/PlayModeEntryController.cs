@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Tallyfern.Engine;
@@ -9,6 +10,7 @@ using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Home.MiniGameCatalogue;
 using Tallyfern.Game.Home.Plugins;
+using Tallyfern.Game.Modes.Gamble.Entry;
 
 namespace Tallyfern.Game.Home.ModeEntry;
 
@@ -118,6 +120,8 @@ public sealed class PlayModeEntryController : Behaviour, IPlayModeEntryControlle
         Log.Info(locked
             ? $"The mode entry previews {mode}, locked until level {required}."
             : $"The mode entry offers {mode}.");
+        // Smoke runs read where to click, once Home has come in and its column has laid the entry out.
+        if (playModeEntryButton?.RectTransform is { } rt && GameObject.ActiveInHierarchy) StartRoutine(LogWhereOnceSettled(rt));
     }
 
     public void HidePlayModeEntry()
@@ -191,6 +195,13 @@ public sealed class PlayModeEntryController : Behaviour, IPlayModeEntryControlle
         _modes.Clear();
         foreach (var entry in PlayModeCatalog.GetEntries()) _modes.Add(entry.Mode);
         return _modes;
+    }
+
+    private IEnumerator LogWhereOnceSettled(RectTransform rt)
+    {
+        yield return Wait.Until(() => ScenesController.Instance is not { IsSceneLoading: true });
+        yield return null;
+        Log.Info($"The mode entry is shown at {JackpotEntry.ScreenPoint(rt)}.");
     }
 
     private static string ReferrerKeyword() => BridgeChecker.Instance?.GetKeyWord() ?? "";
