@@ -33,6 +33,7 @@ public sealed class GameServer : IDisposable
         LoginRoutes.Register(this);
         LeagueRoutes.Register(this);
         TeamRoutes.Register(this);
+        HelpRoutes.Register(this);
         _http = new LoopbackServer(port).Handle(Handle);
     }
 

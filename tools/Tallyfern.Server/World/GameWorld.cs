@@ -32,6 +32,12 @@ public sealed class GameWorld
     public int NextPlayerId { get; set; } = 10001;
     public int NextTeamId { get; set; } = 101;
 
+    /// <summary>Players' asks for hints, and the hints given to them.</summary>
+    public List<HelpAsk> Asks { get; set; } = new();
+    public List<GivenHelp> Helps { get; set; } = new();
+    public int NextAskId { get; set; } = 1;
+    public int NextHelpId { get; set; } = 1;
+
     public Player? Find(string? id) => id is not null && Players.TryGetValue(id, out var p) ? p : null;
 
     public Player AddPlayer(Player player)

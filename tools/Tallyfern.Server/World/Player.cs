@@ -27,6 +27,10 @@ public sealed class Player
     public int Level { get; set; }
     public int TeamId { get; set; }
 
+    /// <summary>The server day of the helps counted in <see cref="HelpsToday"/>.</summary>
+    public long HelpDay { get; set; }
+    public int HelpsToday { get; set; }
+
     /// <summary>The result of the week before, once one has ended for the player.</summary>
     public LastWeek? LastWeek { get; set; }
 

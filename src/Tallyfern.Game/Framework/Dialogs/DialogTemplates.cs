@@ -33,6 +33,8 @@ public static class DialogTemplates
         Modes.Cross.Dialogs.CrossDialogTemplates.Register(runtime);
         Shop.FreeCoins.FreeCoinsTemplates.Register(runtime);
         Social.Team.TeamDialogTemplates.Register(runtime);
+        Social.Team.Help.HelpTemplates.Register(runtime);
+        Social.Team.Challenge.TeamChallengeTemplates.Register(runtime);
         // Last: a stand-in only takes a name no real dialog has.
         Shop.StandIns.StandInShopTemplates.Register(runtime);
     }

@@ -31,6 +31,7 @@ public static class HomeWidgetTemplates
         runtime.Templates.Register(HomeWidgets.CrownIcon, CrownIconTemplate.Build);
         Social.Team.Page.TeamPageTemplate.Register(runtime);
         runtime.Templates.Register(HomeWidgets.DailyChallengeEntry, () => Detached(parent => DailyChallengeEntryTemplate.Build(parent, Vector2.Zero)));
+        runtime.Templates.Register(HomeWidgets.TeamChallengeEntry, () => Detached(parent => Social.Team.Challenge.TeamChallengeTemplates.BuildEntry(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.JackpotEntry, () => Detached(parent => JackpotEntryTemplate.Build(parent, Vector2.Zero)));
     }
 

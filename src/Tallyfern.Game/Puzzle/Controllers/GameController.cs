@@ -318,9 +318,14 @@ public abstract partial class GameController<TLevel, TAnswer> : BaseController<M
             HelpController()?.UseLevelTools();
             IAPGuideManager.SetPropCosumed();
         }
+        else if (Social.Team.Help.AskHelpGuideDialog.ShouldOpen(gameType == GameType.Main, SceneNavigator.CurrentLevel()))
+        {
+            // Once per device, a player out of hints and coins hears that the team gives hints for free.
+            DialogManager.ShowDialog(Social.Team.Help.AskHelpGuideDialog.TemplateName, null, DialogShowMode.kStack);
+            Social.Team.TeamLocalState.SetHelpGuideShown(true);
+        }
         else
         {
-            // The ask-help branch waits for the teams; until then a player without hints or coins gets the shop.
             PropShop.Open(PropUseType.Hint, gameType == GameType.CrossChallenge ? PropShop.CrossPropsSource : PropShop.GamePropsSource);
         }
         string value = currentLevelOrdinal.ToString(CultureInfo.InvariantCulture) + "@" +

@@ -8,6 +8,7 @@ using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Social.Team.Page;
 using Tallyfern.Game.Tests.Data.Server;
+using Tallyfern.Game.Tests.Fakes;
 using Tallyfern.Game.Tests.Framework.Bridge;
 using Tallyfern.Game.Tests.Home;
 using Tallyfern.Server;
@@ -21,7 +22,8 @@ namespace Tallyfern.Game.Tests.Social.Team;
 /// </summary>
 internal sealed class TeamRig : IDisposable
 {
-    public TeamRig(int level = 35, int stars = 200, int coins = 300, bool online = true, GameWorld? world = null, Dictionary<string, int>? ints = null)
+    public TeamRig(int level = 35, int stars = 200, int coins = 300, bool online = true, GameWorld? world = null, Dictionary<string, int>? ints = null,
+        bool clock = false, string? config = null)
     {
         Server = GameServer.Start(world ?? DemoWorld.Build());
         Home = HomeScreen.Start(level, stars, coins, ints, beforeStart: () =>
@@ -30,6 +32,8 @@ internal sealed class TeamRig : IDisposable
             side.Answers["getHttpHeader"] = _ => ServerRig.DeviceHeader;
             side.Answers["EUD"] = args => ServerRig.Decode((string)args[0]!);
             side.Answers["EUDD"] = args => ServerRig.Encode((string)args[0]!);
+            if (config is not null) side.Answers["getConfigString"] = _ => config;
+            if (clock) Clock = ManualServerClock.Install(Runtime.Current);
             var bridge = new PlatformBridge(side);
             bridge.Initialize();
             AppGlobals.PlatformAPI = bridge;
@@ -37,8 +41,32 @@ internal sealed class TeamRig : IDisposable
             ServerSettings.TimeoutSeconds = 2;
             UserAuthManager.TokenStore = new MemoryCredentialStore();
         });
+        if (Clock is { } c) Server.Clock = () => c.UnixSeconds;
+        Host.Runtime.AddSystem(new TipWatch(this));
         Host.RunFor(1f);
     }
+
+    /// <summary>Every tip shown, in order (a later one replaces an earlier one on screen).</summary>
+    public List<string> Tips { get; } = new();
+
+    /// <summary>Writes down each tip as it comes on screen.</summary>
+    private sealed class TipWatch(TeamRig rig) : IFrameSystem
+    {
+        private GameObject? _last;
+
+        public int Order => 950;
+
+        public void Tick(Clock clock)
+        {
+            var tip = TipController.instance?.CurrentTip ?? GameObject.Find("TipLayer")?.GetComponent<TipController>()?.CurrentTip;
+            if (tip is null || tip == _last) return;
+            _last = tip;
+            if (tip.GetComponentInChildren<Text>()?.Content is { } text) rig.Tips.Add(text);
+        }
+    }
+
+    /// <summary>The game's server clock, standing still until the test moves it (the test server follows it), when asked for.</summary>
+    public ManualServerClock? Clock { get; private set; }
 
     public GameServer Server { get; }
 

@@ -138,7 +138,7 @@ public sealed class TeamTabTests
             case MemberFault.EmptyList:
                 // A faulty reply is no removal: the team stays, nothing asks the server to let the player go.
                 Assert.Equal(teamId, TeamLocalState.GetJoinedTeam());
-                Assert.Equal(TeamTips.MembersFailed, rig.Tip);
+                Assert.Contains(TeamTips.MembersFailed, rig.Tips);
                 Assert.Equal(0, rig.Requests("team/out"));
                 break;
             case MemberFault.NobodyLoggedIn:
@@ -168,7 +168,7 @@ public sealed class TeamTabTests
         rig.Server.Fault("team/memberlists", ServerFault.Http500);
         var page = rig.OpenTab();
         rig.Settle();
-        Assert.Equal(TeamTips.MembersFailed, rig.Tip);
+        Assert.Contains(TeamTips.MembersFailed, rig.Tips);
         int asked = rig.Requests("team/memberlists");
 
         rig.Tap(page.joinedTeamPagesController!.myTeamBtnDown!);
@@ -204,7 +204,7 @@ public sealed class TeamTabTests
         {
             var page = rig.OpenTab();
             Assert.True(page.JoinedTeamContainer!.ActiveSelf);
-            Assert.Equal(TeamTips.MembersFailed, rig.Tip);
+            Assert.Contains(TeamTips.MembersFailed, rig.Tips);
             rig.Tap(page.joinedTeamPagesController!.myTeamBtnDown!);
             rig.Tap(page.myTeamInfo!);
             rig.Settle();

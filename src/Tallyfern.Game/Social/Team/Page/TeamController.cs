@@ -140,7 +140,7 @@ public sealed partial class TeamController : TabPage
         }
         if (!force && MemberListItems.Count > 0)
         {
-            joinedTeamPagesController?.OnAskHelpClicked();
+            ShowAskHelp();
             return;
         }
         commingsoon?.GameObject.SetActive(false);
@@ -148,7 +148,16 @@ public sealed partial class TeamController : TabPage
         JoinedTeamContainer?.SetActive(true);
         ShowLoading(true);
         RequestMembers(TeamLocalState.GetJoinedTeam());
-        joinedTeamPagesController?.OnAskHelpClicked();
+        ShowAskHelp();
+    }
+
+    /// <summary>The member view's ask page, its panel loaded (also when it already showed).</summary>
+    private void ShowAskHelp()
+    {
+        if (joinedTeamPagesController is not { } pages) return;
+        bool shown = pages.IsAskHelpShown && !pages.IsMyTeamShown;
+        pages.OnAskHelpClicked();
+        if (shown) InitJoinedHelp();
     }
 
     private void OnNoticeJoinClicked()

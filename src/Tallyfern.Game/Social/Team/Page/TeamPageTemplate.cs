@@ -97,6 +97,7 @@ public static class TeamPageTemplate
         page.teamCreatePanel = BuildCreate(create, width);
 
         pages.askHelp = Fill(view, "AskHelp", top: AreaTop, bottom: TabRow + 90f);
+        page.unJoinedTeamHelpPanel = Help.HelpTemplates.BuildPanel(pages.askHelp, width);
         pages.Wire();
         view.SetActive(false);
     }
@@ -187,6 +188,7 @@ public static class TeamPageTemplate
         page.memberPrefab = parent => TeamRowTemplates.BuildMemberRow(parent);
 
         pages.askHelpPanel = Fill(view, "AskHelpPanel", top: AreaTop, bottom: TabRow + 90f);
+        page.teamHelpPanel = Help.HelpTemplates.BuildPanel(pages.askHelpPanel, width);
         pages.Wire();
         view.SetActive(false);
     }

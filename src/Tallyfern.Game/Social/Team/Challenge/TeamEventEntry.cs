@@ -1,0 +1,147 @@
+using Tallyfern.Engine;
+using Tallyfern.Game.Data.Server.Api;
+using Tallyfern.Game.Data.Server.Requests;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Events;
+using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Home;
+using Tallyfern.Game.Home.Gates;
+using Tallyfern.Game.Social.Team.Help;
+
+namespace Tallyfern.Game.Social.Team.Challenge;
+
+/// <summary>
+/// Home's team challenge button: "Team" without a team (a tap tells about teams), otherwise the challenge's
+/// countdown, "COLLECT" while a won reward waits, "FINISHED" else; a tap opens the challenge. Shown from level 31
+/// while the remote switch allows; its frame hides when the team cannot be loaded. A team without a challenge
+/// counts as nothing running.
+/// </summary>
+public sealed class TeamEventEntry : Behaviour
+{
+    public const string TeamTitle = "Team";
+    public const string CollectTitle = "COLLECT";
+    public const string FinishedTitle = "FINISHED";
+
+    public RectTransform? container;
+    public Button? eventButton;
+    public Text? titleText;
+    public TeamInfo? _teamInfo;
+    public bool isShowRemainTime;
+    public int startTime, endTime;
+
+    private EventSubscription? _updates;
+    private bool _initialised;
+    private long _shownRemaining = -1;
+
+    public string Title => titleText?.Content ?? "";
+
+    protected override void Start() => Init();
+
+    public void Init()
+    {
+        if (_initialised) return;
+        _initialised = true;
+        if (!FeatureEntryRules.ShouldShowTeamChallenge())
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        if (SceneNavigator.CurrentLevel() <= FeatureConstants.TEAM_UNLOCK_LEVEL)
+        {
+            Frame?.SetActive(false);
+            return;
+        }
+        eventButton?.OnClick.AddListener(OnClicked);
+        _updates = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.TEAM_ENTRY_UPDATE, Refresh);
+        Refresh();
+    }
+
+    private GameObject? Frame => container?.Parent?.GameObject;
+
+    public void Refresh()
+    {
+        isShowRemainTime = false;
+        if (!TeamLocalState.HasTeam())
+        {
+            Frame?.SetActive(true);
+            SetTitle(TeamTitle);
+            return;
+        }
+        var api = new ApiTeamMemberLists(GameObject)
+        {
+            OnSuccess = OnReply,
+            OnError = (_, _) => Frame?.SetActive(false),
+        };
+        api.Request(TeamLocalState.GetJoinedTeam(), 2);
+    }
+
+    private void OnReply(string reply)
+    {
+        if (ApiTeamMemberLists.ParseResponse(reply) is not { } team)
+        {
+            Frame?.SetActive(false);
+            return;
+        }
+        Frame?.SetActive(true);
+        _teamInfo = team;
+        if (team.ChallengeInfo is not { } challenge)
+        {
+            SetTitle(FinishedTitle);
+            return;
+        }
+        startTime = challenge.StartTime;
+        endTime = challenge.EndTime;
+        long now = ServerClock.Now;
+        if (now >= endTime) ShowEndTitle();
+        else if (now < startTime) SetTitle(FinishedTitle);
+        else
+        {
+            isShowRemainTime = true;
+            _shownRemaining = -1;
+            ShowRemaining();
+        }
+    }
+
+    private void ShowEndTitle() =>
+        SetTitle(_teamInfo?.ChallengeInfo is { } c && TeamChallengeRecord.IsCollectable(c) ? CollectTitle : FinishedTitle);
+
+    private void SetTitle(string title)
+    {
+        if (titleText is not null) titleText.Content = title;
+    }
+
+    protected override void Update()
+    {
+        if (isShowRemainTime) ShowRemaining();
+    }
+
+    private void ShowRemaining()
+    {
+        long r = endTime - ServerClock.Now;
+        if (r <= 0)
+        {
+            isShowRemainTime = false;
+            ShowEndTitle();
+            return;
+        }
+        if (r == _shownRemaining) return;
+        _shownRemaining = r;
+        SetTitle(TeamAskHelpPanel.TimeText(r));
+    }
+
+    private void OnClicked()
+    {
+        bool hasTeam = TeamLocalState.HasTeam();
+        if (hasTeam) DialogManager.ShowDialog(TeamEventDialog.TemplateName, new TeamContext(_teamInfo));
+        else DialogManager.ShowDialog(TeamDialogNames.TeamNoticeJoin);
+        TeamAnalytics.Event("click_event_entry", hasTeam ? "True" : "False");
+        TeamAnalytics.Behaviour("click_team_event");
+    }
+
+    protected override void OnDestroy()
+    {
+        _updates?.Dispose();
+        eventButton?.OnClick.RemoveAllListeners();
+    }
+}
