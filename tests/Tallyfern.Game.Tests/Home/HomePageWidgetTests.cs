@@ -80,9 +80,17 @@ public sealed class HomeSteadyFrameTests
     [Fact]
     public void HomeAtRestAllocatesNothingPerFrame()
     {
-        // Today's crossword done: no column entry shows, so the play button's idle call runs.
+        // Today's crossword done and the team challenge's button switched off (it would stand in the column from level
+        // 31): no column entry shows, so the play button's idle call runs.
         using var home = HomeScreen.Start(level: 38, stars: 58, beforeStart: () =>
-            LocalPrefs.SetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, Tallyfern.Game.Data.Server.Api.ServerClock.LocalNow));
+        {
+            LocalPrefs.SetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, Tallyfern.Game.Data.Server.Api.ServerClock.LocalNow);
+            var side = new Tallyfern.Game.Tests.Framework.Bridge.FakePlatformSide();
+            side.Answers["getConfigString"] = _ => "{\"team_challenge\":0}";
+            var bridge = new Tallyfern.Game.Framework.Bridge.PlatformBridge(side);
+            bridge.Initialize();
+            AppGlobals.PlatformAPI = bridge;
+        });
         home.Host.RunFor(8f);
         Assert.True(home.Controller.playButton!.GetComponent<PlayButtonAnim>()!.IsPlaying, "The play button's idle call should run.");
         long quietest = long.MaxValue;
