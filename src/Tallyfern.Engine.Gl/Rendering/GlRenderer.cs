@@ -179,5 +179,6 @@ internal sealed class GlRenderer : IDisposable
     {
         _fonts.Dispose();
         _batcher.Dispose();
+        _textures.Dispose();
     }
 }

@@ -6,8 +6,15 @@ namespace Tallyfern.Engine.Gl;
 /// Uploads engine textures to the GPU on first use and again when their pixels change. Engine pixels are
 /// straight alpha; they are premultiplied on the way up, as the renderer blends premultiplied.
 /// </summary>
-internal sealed class GpuTextures(GraphicsDevice device)
+internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 {
+    /// <summary>
+    /// Every GPU texture made for this device. They are let go with the device, not left to the finalizer: a GL
+    /// name deleted from a finalizer after a later device was made (a test process makes many) could be that
+    /// device's own by then, and its picture would go blank.
+    /// </summary>
+    private readonly List<Texture2D> _made = [];
+
     private readonly Dictionary<Texture, int> _refused = new(ReferenceEqualityComparer.Instance);
     private const int MaxScratch = 256 * 1024;
 
@@ -43,7 +50,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (texture.BackendHandle is not Texture2D reuse || reuse.IsDisposed || !ReferenceEquals(reuse.GraphicsDevice, device)
             || reuse.Width != texture.Width || reuse.Height != texture.Height)
         {
+            if (texture.BackendHandle is Texture2D old && !old.IsDisposed && ReferenceEquals(old.GraphicsDevice, device))
+            {
+                _made.Remove(old);
+                old.Dispose();
+            }
             reuse = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            _made.Add(reuse);
             texture.BackendHandle = reuse;
         }
         var pixels = texture.Pixels;
@@ -81,5 +94,11 @@ internal sealed class GpuTextures(GraphicsDevice device)
             target[i + 3] = (byte)a;
         }
         return alphaAnd == 255;
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in _made) gpu.Dispose();
+        _made.Clear();
     }
 }

@@ -142,6 +142,8 @@ public sealed class AudioServiceTests
         audio.Music.FadeTo(0.3f, 10f);
         for (int i = 0; i < 5; i++) audio.Effects.PlayOneShot(Tone("ding", 20f));
         host.Step();
+        // A second of play first: what the runtime does on the first calls of a path is not the steady tick.
+        for (int i = 0; i < 60; i++) audio.Tick(host.Runtime.Clock);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 120; i++) audio.Tick(host.Runtime.Clock);
