@@ -1,10 +1,13 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home;
 using Tallyfern.Game.Home.Boosts;
+using Tallyfern.Game.Home.Chests.Dialogs;
+using Tallyfern.Game.Home.Chests.View;
 using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Home.Missions;
 using Tallyfern.Game.Home.Missions.Dialogs;
@@ -133,6 +136,60 @@ public sealed class MissionEntryTests
         rig.Host.RunFor(1f);
         Assert.False(DialogManager.IsDialogShowing(SmallMissionCountdownDialog.TemplateName));
         Assert.Equal(MissionEntryLook.Open, entry.Look);
+        rig.AssertNoErrors();
+    }
+
+    [Fact]
+    public void ALevelChestThatUnlocksMissionsBringsTheEntryOnHomeAndItOpensWaitingForItsFirstTap()
+    {
+        var ints = HomeRig.Player(31, stars: 100);
+        ints[FeatureEntryRules.HomeChestStartShowKey] = 1;
+        // The entry was not given by level at the first start: the first level chest gives it.
+        ints[LevelController.CheckEntryVisibilityKey] = 1;
+        using var rig = new HomeRig(ints, () => MissionRig.SwitchMissionsOn());
+        var home = Assert.IsType<HomeController>(rig.Game.Controller);
+        Assert.False(home.smallMissionEntryObject!.ActiveSelf);
+        var view = Assert.IsType<ChestView>(home.chestView);
+        Assert.True(rig.Host.RunUntil(() => view.levelCanOpen, 10f), "The level chest never turned ready.");
+
+        new ScriptedRewardRandom(33).Install();
+        rig.Host.Click(view.levelChest!.GameObject);
+        Assert.IsType<OpenChestDialog>(DialogManager.Top);
+        for (int i = 0; i < 40 && DialogManager.IsDialogShowing(OpenChestDialog.TemplateName); i++)
+        {
+            rig.TapScreen();
+            rig.Host.RunFor(0.7f);
+        }
+        Assert.False(DialogManager.IsDialogShowing(OpenChestDialog.TemplateName), "The level chest never closed.");
+
+        var entry = EntryOf(rig);
+        Assert.True(FeatureEntryRules.IsMissionUnlocked());
+        Assert.True(rig.Host.RunUntil(() => entry.Look == MissionEntryLook.Open && entry.topParent!.LocalScale.X > 0.99f
+            && entry.bottomParent!.LocalScale.X > 0.99f, 15f), "The entry never opened on Home.");
+        rig.Host.Click(entry.clickBtn!.GameObject);
+        Assert.IsType<SmallMissionProgressDialog>(DialogManager.Top);
+        Assert.Equal(1, Missions.GetCurrentMissionId());
+        rig.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 0f })]
+    [InlineData(2, new[] { -200f, 200f })]
+    public void ThePostcardsOfALevelPopUpInTheMiddleOrOneEachSideAndFlyIntoTheEntry(int stars, float[] xs)
+    {
+        using var rig = OnHome();
+        MissionRig.Open(Missions, PostcardMission.ID, 1);
+        var entry = PlayAndComeHome(rig, stars);
+        var collect = Assert.IsType<MissionCollectAnim>(((HomeController)rig.Game.Controller!).missionCollect);
+        Assert.Equal(xs, collect.posterCards.Select(c => c.Transform.LocalPosition.X));
+        rig.Host.RunFor(2.6f);
+        Assert.True(collect.posterCards[0].Transform.LocalScale.X > 0.5f, "The first postcard never popped up.");
+
+        string expected = $"{1 + stars}/5";
+        Assert.True(rig.Host.RunUntil(() => entry.curProgressText?.Content == expected && entry.showUpdateView, 12f),
+            $"The entry shows '{entry.curProgressText?.Content}', not '{expected}'.");
+        Assert.Equal(1 + stars, Missions.GetProgress());
+        Assert.All(collect.posterCards, c => Assert.Equal(0f, c.Transform.LocalScale.X, 2));
         rig.AssertNoErrors();
     }
 
