@@ -35,6 +35,23 @@ public sealed class PictureLevelFileTests
         else Assert.Contains(problem, found);
     }
 
+    [Fact]
+    public void A_missing_level_file_fails_by_name_and_gives_no_level()
+    {
+        using var host = new Tallyfern.Engine.HeadlessHost();
+        var log = new Tallyfern.Engine.MemoryLogSink();
+        Tallyfern.Engine.Log.AddSink(log);
+        try
+        {
+            var loader = new Pic2WordLevelLoader("Misc/no_such_levels");
+            loader.LoadLevels();
+            Assert.True(loader.Failed);
+            Assert.Null(loader.GetNextLevel());
+            Assert.Contains(log.Lines, l => l.Level == Tallyfern.Engine.LogLevel.Error && l.Message.Contains("Misc/no_such_levels"));
+        }
+        finally { Tallyfern.Engine.Log.RemoveSink(log); }
+    }
+
     [Theory]
     [InlineData("[1,2]")]
     [InlineData("{\"levels\":7}")]
