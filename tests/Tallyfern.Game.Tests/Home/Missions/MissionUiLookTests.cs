@@ -41,7 +41,7 @@ public sealed class MissionUiLookTests
     private static readonly Dictionary<string, (int Coins, (float At, Action Do)[] Steps)> Scripts = new()
     {
         ["missions-entry-open"] = (500, [(7f, () => { })]),
-        ["missions-entry-running"] = (500, [(0.3f, Open(2, 12)), (2f, () => { })]),
+        ["missions-entry-running"] = (500, [(0.3f, Open(2, 12)), (7f, () => { })]),
         ["missions-progress"] = (500, [(0.3f, Open(2, 12)), (0.6f, ShowProgress), (1.8f, () => { })]),
         ["missions-gift-box"] = (500, [(0.3f, Open(6, 5)), (0.6f, ShowProgress), (1.6f, Claim), (2.5f, () => { })]),
         ["missions-reward-hints"] = (500, [(0.3f, Open(1, 10)), (0.6f, ShowProgress), (1.6f, Claim), (4f, () => { })]),

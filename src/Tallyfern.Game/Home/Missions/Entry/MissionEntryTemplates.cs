@@ -58,10 +58,12 @@ public static class MissionEntryTemplates
         entry.bottomBgImg = HomeArt.Picture(bottom, "Plate", Sprites.Missions.Plate, PlateAt, PlateSize, sliced: true);
         (entry.progressBgImg, entry.progressImg, entry.prgressText) = Bar(bottom, "Bar", ThemeAssets.ProgressFill);
 
-        // The word missions' layout: a darker plate with a strip of letter tiles behind the bar.
-        entry.wordsBottomBgImg = HomeArt.Picture(bottom, "WordsPlate", Sprites.Missions.Plate, PlateAt, PlateSize, sliced: true, color: Palette.AccentLight);
-        entry.wordsBottomFgImg = HomeArt.Picture(bottom, "WordsStrip", ThemeAssets.Pill, PlateAt + new Vector2(0f, 30f), new Vector2(120f, 26f), sliced: true, color: Palette.TileFill);
-        entry.showWordBgImg = HomeArt.Picture(bottom, "WordsTile", ThemeAssets.Pill, PlateAt + new Vector2(0f, 30f), new Vector2(44f, 26f), sliced: true, color: Palette.Accent);
+        // The word missions' layout: the same plate with a light rim along its top, a pale band behind the bar and an orange fill.
+        entry.wordsBottomBgImg = HomeArt.Picture(bottom, "WordsPlate", Sprites.Missions.Plate, PlateAt, PlateSize, sliced: true);
+        entry.wordsBottomFgImg = HomeArt.Picture(bottom, "WordsRim", ThemeAssets.Pill, PlateAt + new Vector2(0f, 27f), new Vector2(150f, 8f), sliced: true,
+            color: Palette.TileFill.WithAlpha(0.7f));
+        entry.showWordBgImg = HomeArt.Picture(bottom, "WordsBand", ThemeAssets.Pill, BarAt, new Vector2(SmallMissionEntry.BarWidth + 20f, BarHeight + 16f), sliced: true,
+            color: Palette.TileFill.WithAlpha(0.3f));
         (entry.word_progressBgImg, entry.word_progressImg, entry.word_prgressText) = Bar(bottom, "WordsBar", ThemeAssets.ProgressFill, Palette.Accent);
         return root;
     }
