@@ -19,7 +19,7 @@ def press_until(at, pattern, tries=20):
     wait_for(pattern, 5)
 
 wait_for(r"Entered scene 'Home'")
-entry = point(wait_for(r"The mode entry with \w+ is shown at " + POINT))
+entry = point(wait_for(r"The mode entry (?:with \w+ )?is shown at " + POINT))
 time.sleep(1.5)
 press_until(entry, rf"Entered scene '{scene}'")
 print(f"entered {scene} from Home's mode entry", flush=True)
