@@ -137,7 +137,7 @@ public static class AppEventNames
     public static readonly EventKey<TeamInfo> TEAM_QUIT = new("team_quit");
     public static readonly EventKey<GiftCodeResult> GIFT_CODE_COMPLETED = new("giftCodeCompleted");
     public static readonly EventKey<TriggerStage> GUIDE_PROGRESS = new("guideProgress");
-    public static readonly EventKey<object> GET_DAILT_BONUS_REWARD = new("get_daily_bonus_reward");
+    public static readonly EventKey<Home.DailyBonus.DailyBonusType> GET_DAILT_BONUS_REWARD = new("get_daily_bonus_reward");
     public static readonly EventKey<VideoAdPlace> FREECOINS_VIDEO_LOADED = new("freehintVideoLoaded");
     public static readonly EventKey<VideoAdPlace> FREECOINS_VIDEO_REWARDED = new("freehintVideoRewarded");
     public static readonly EventKey<VideoAdPlace> FREECOINS_VIDEO_CLOSED = new("freehintVideoClosed");

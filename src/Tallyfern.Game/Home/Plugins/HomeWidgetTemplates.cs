@@ -5,6 +5,7 @@ using Tallyfern.Game.Home.Missions.Entry;
 using Tallyfern.Game.Modes.Boggle.Page;
 using Tallyfern.Game.Modes.Cross.Entry;
 using Tallyfern.Game.Modes.Gamble.Entry;
+using Tallyfern.Game.Home.DailyBonus;
 using Tallyfern.Game.Home.ModeEntry;
 using Tallyfern.Game.Home.PerfectCount;
 using Tallyfern.Game.Home.Tabs;
@@ -32,6 +33,7 @@ public static class HomeWidgetTemplates
         Social.Team.Page.TeamPageTemplate.Register(runtime);
         runtime.Templates.Register(HomeWidgets.DailyChallengeEntry, () => Detached(parent => DailyChallengeEntryTemplate.Build(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.TeamChallengeEntry, () => Detached(parent => Social.Team.Challenge.TeamChallengeTemplates.BuildEntry(parent, Vector2.Zero)));
+        runtime.Templates.Register(HomeWidgets.DailyEggEntry, DailyEggEntryTemplate.Build);
         runtime.Templates.Register(HomeWidgets.JackpotEntry, () => Detached(parent => JackpotEntryTemplate.Build(parent, Vector2.Zero)));
     }
 
