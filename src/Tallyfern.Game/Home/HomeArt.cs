@@ -70,6 +70,18 @@ public static class HomeArt
         return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{(int)MathF.Round(screen.X)},{(int)MathF.Round(screen.Y)}");
     }
 
+    /// <summary>
+    /// Logs "&lt;what&gt; is shown at x,y." once Home has come in and its columns have laid the element out (one
+    /// frame after the scene change): the smoke runs read where to click from it.
+    /// </summary>
+    public static System.Collections.IEnumerator LogWhereOnceSettled(Component element, string what)
+    {
+        yield return Wait.Until(() => Framework.Scenes.ScenesController.Instance is not { IsSceneLoading: true });
+        yield return null;
+        if (element.IsDestroyed || !element.GameObject.ActiveInHierarchy) yield break;
+        Log.Info($"{what} is shown at {ScreenPoint(element)}.");
+    }
+
     /// <summary>An invisible button over the whole of its parent: a tap anywhere.</summary>
     public static Button TapArea(GameObject parent, string name)
     {

@@ -64,6 +64,8 @@ public sealed class DailyBounsCardAnim : Behaviour
         SetEggSprite(eggPicture);
         if (lightParent is not null) lightParent.LocalScale = new Vector3(0f, 0f, 1f);
         if (lightGroup is not null) lightGroup.Alpha = 1f;
+        // Only the cracked egg's light shows, once it is cracked.
+        if (lightBg is not null) lightBg.Color = lightBg.Color.WithAlpha(0f);
         myButton?.OnClick.AddListener(OnCardClicked);
     }
 

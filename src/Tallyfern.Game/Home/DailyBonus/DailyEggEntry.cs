@@ -1,9 +1,7 @@
-using System.Collections;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
-using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Home.DailyBonus;
@@ -28,14 +26,7 @@ public sealed class DailyEggEntry : Behaviour
         (container ?? GameObject).SetActive(show);
         if (!show) return;
         DailyEggIdleAnim();
-        if (dailyBonusButton?.RectTransform is { } rt) StartRoutine(LogWhereOnceSettled(rt));
-    }
-
-    private IEnumerator LogWhereOnceSettled(RectTransform rt)
-    {
-        yield return Wait.Until(() => ScenesController.Instance is not { IsSceneLoading: true });
-        yield return null;
-        Log.Info($"The daily egg is shown at {HomeArt.ScreenPoint(rt)}.");
+        if (dailyBonusButton is not null) StartRoutine(HomeArt.LogWhereOnceSettled(dailyBonusButton, "The daily egg"));
     }
 
     private void DailyEggIdleAnim()

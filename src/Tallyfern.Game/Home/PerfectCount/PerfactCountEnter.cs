@@ -34,6 +34,9 @@ public sealed class PerfactCountEnter : Behaviour, IPerfactCountEnter
 
     public void Init()
     {
+        // Smoke runs read where to click, once Home has come in and its column has laid the crown out.
+        StopAllRoutines();
+        if (icon is not null) StartRoutine(HomeArt.LogWhereOnceSettled(icon, "The crown"));
         maxPrefectCount = PerfectCountRecord.CollectedStars;
         StopIdle();
         _change?.Kill();
