@@ -29,6 +29,7 @@ public static class DialogTemplates
         Home.PerfectCount.PerfectCountDialogTemplate.Register(runtime);
         Home.Missions.Dialogs.MissionDialogTemplates.Register(runtime);
         Home.DailyBonus.DailyBounsDialogTemplate.Register(runtime);
+        Home.NewUser.NewUserRewardDialogTemplate.Register(runtime);
         Modes.Gamble.Dialogs.GambleStartDialogTemplates.Register(runtime);
         Modes.Gamble.Dialogs.GambleResultDialogTemplates.Register(runtime);
         Modes.Cross.Dialogs.CrossDialogTemplates.Register(runtime);
