@@ -78,6 +78,7 @@ public static class PlayModeEntryTemplate
         controller.playModeEntry = entry;
         controller.container = pop.RectTransform;
         controller.particles.Add(sparkles);
+        holder.AddComponent<PlayModeGuide>().playModeEntry = holder;
         holder.SetActive(false);
         return holder;
     }

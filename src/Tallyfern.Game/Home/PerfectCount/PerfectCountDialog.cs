@@ -47,6 +47,8 @@ public sealed class PerfectCountDialog : DialogBase<PerfectCountContext>
     public int collectedStars;
 
     private long _shownSeconds = -1;
+    private bool _running;
+    private DateTime _end;
     private bool _closing;
     private Sequence? _watch;
 
@@ -79,6 +81,9 @@ public sealed class PerfectCountDialog : DialogBase<PerfectCountContext>
         if (isFinish) ShowFinishedLook(level);
         continueButton?.OnClick.AddListener(OnCloseClicked);
         closeButton?.OnClick.AddListener(OnCloseClicked);
+        // Read once: the countdown runs every physics step.
+        _running = PerfectCountRecord.IsRunning;
+        _end = PerfectCountRecord.EndTime;
         RefreshCountdown();
     }
 
@@ -139,8 +144,8 @@ public sealed class PerfectCountDialog : DialogBase<PerfectCountContext>
     /// <summary>The time left as hours:minutes:seconds, rewritten only when the second changes.</summary>
     private void RefreshCountdown()
     {
-        if (timeText is null || !PerfectCountRecord.IsRunning) return;
-        long left = (long)Math.Ceiling((PerfectCountRecord.EndTime - ServerClock.LocalNow).TotalSeconds);
+        if (timeText is null || !_running) return;
+        long left = (long)Math.Ceiling((_end - ServerClock.LocalNow).TotalSeconds);
         if (left <= 0 || left == _shownSeconds) return;
         _shownSeconds = left;
         timeText.Content = PerfectCountRecord.FormatRemaining(TimeSpan.FromSeconds(left - 1));

@@ -1,12 +1,15 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Home.MiniGameCatalogue;
 using Tallyfern.Game.Home.ModeEntry;
+using Tallyfern.Game.Puzzle.Guides;
+using Tallyfern.Game.Puzzle.Tutorials;
 using Tallyfern.Game.Tests.Framework;
 using Tallyfern.Game.Tests.Framework.Bridge;
 
@@ -41,8 +44,9 @@ public sealed class PlayModeEntryTests
         if (required >= 0) Assert.Equal(mode, offered);
     }
 
-    private static HomeScreen StartPlayer(int level, string keyword = "find", bool miniGames = true, Dictionary<string, int>? ints = null) =>
-        HomeScreen.Start(level, stars: 40, ints: ints, strings: new Dictionary<string, string> { [PrefKeys.LAUNCHER_KEYWORD] = keyword }, beforeStart: () =>
+    private static HomeScreen StartPlayer(int level, string keyword = "find", bool miniGames = true, Dictionary<string, int>? ints = null,
+        Dictionary<string, string>? strings = null) =>
+        HomeScreen.Start(level, stars: 40, ints: ints, strings: new Dictionary<string, string>(strings ?? new()) { [PrefKeys.LAUNCHER_KEYWORD] = keyword }, beforeStart: () =>
         {
             var side = new FakePlatformSide();
             side.Answers["getConfigString"] = _ => miniGames ? "{\"minigame_mode\":1}" : "{}";
@@ -125,5 +129,28 @@ public sealed class PlayModeEntryTests
         home.Host.RunFor(0.6f);
         home.Host.Click(dialog.items[0].PlayButton!.GameObject);
         Assert.True(home.Host.RunUntil(() => home.Game.ActiveScene == SceneNames.FindMode, 10f), "The find game was not entered.");
+    }
+
+    [Fact]
+    public void TheModeGuidePointsAtTheEntryAndGoesOnToWhatItWasAskedFor()
+    {
+        var notStarted = new Dictionary<string, string> { ["guide_" + GuideKeys.PlayMode] = "{\"GroupKey\":\"play_mode_guide\",\"StepId\":0}" };
+        using var home = StartPlayer(16, ints: new() { ["nmeashow"] = 1, ["is_all_guides_completed"] = 0 }, strings: notStarted);
+        home.Host.RunFor(2.5f);
+        int ran = 0;
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.SHOW_PLAY_MODE_GUIDE, (Action)(() => ran++));
+        home.Host.RunFor(1f);
+        var tip = Assert.IsType<GuideTutorialDialog>(DialogManager.Top);
+        Assert.Equal(PlayModeGuide.Tip, tip.selfContext!.Tip);
+        Assert.Same(Entry(home).GameObject, tip.selfContext.TargetObject);
+
+        tip.OnContinue();
+        home.Host.RunFor(1f);
+        Assert.Equal(1, ran);
+        Assert.True(GuideManager.Get(GuideKeys.PlayMode)!.IsCompleted);
+        AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.SHOW_PLAY_MODE_GUIDE, (Action)(() => ran++));
+        home.Host.RunFor(1f);
+        Assert.False(DialogManager.IsDialogShowing(GuideTutorialDialog.TemplateName));
+        Assert.Equal(1, ran);
     }
 }
