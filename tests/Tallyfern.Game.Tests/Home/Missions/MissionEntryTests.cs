@@ -65,8 +65,10 @@ public sealed class MissionEntryTests
         return EntryOf(rig);
     }
 
-    [Fact]
-    public void TheFirstTapOpensMissionOneWithContinueAndTheEntryThenShowsItsEmptyBar()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstTapOpensMissionOneWithContinueAndLeavingItEitherWayPlaysTheIconsChangeOverAnEmptyBar(bool closeButton)
     {
         using var rig = OnHome();
         var entry = EntryOf(rig);
@@ -81,9 +83,10 @@ public sealed class MissionEntryTests
         Assert.Equal("Find extra words", dialog.subTitleText!.Content);
         rig.Host.RunFor(1f);
 
-        rig.Host.Click(dialog.playButton!.GameObject);
-        rig.Host.RunFor(1.5f);
+        rig.Host.Click((closeButton ? dialog.closeButton : dialog.playButton)!.GameObject);
+        rig.Host.RunFor(0.6f);
         Assert.False(DialogManager.IsDialogShowing(SmallMissionProgressDialog.TemplateName));
+        Assert.Equal(SmallMissionEntry.CollectState, entry.entryIconAnimator!.CurrentState);
         Assert.Equal(MissionEntryLook.Running, entry.Look);
         Assert.Equal("0/10", entry.curProgressText!.Content);
         rig.AssertNoErrors();
