@@ -25,6 +25,18 @@ public sealed class DictionaryManager : MonoSingleton<DictionaryManager>
     /// <summary>True once loading has ended, whether or not it succeeded.</summary>
     public bool IsLoadFinished { get; private set; }
 
+    /// <summary>
+    /// Makes the definitions' manager when none runs yet: it outlives the scene, so the definitions are read once a
+    /// run, the first time a puzzle scene needs them.
+    /// </summary>
+    public static void EnsureRunning()
+    {
+        if (Instance is { } running && running.IsAlive()) return;
+        var definitions = new GameObject("DictionaryManager");
+        definitions.AddComponent<DictionaryManager>();
+        GameObject.DontDestroyOnLoad(definitions);
+    }
+
     protected override void Start() => StartRoutine(Load());
 
     private IEnumerator Load()

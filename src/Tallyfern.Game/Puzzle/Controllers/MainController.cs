@@ -237,17 +237,7 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     private void LogReadyLevel()
     {
         if (!pan.IsAlive() || !board.IsAlive()) return;
-        var tiles = new System.Text.StringBuilder();
-        foreach (var box in pan!.letterBoxes)
-        {
-            if (!box.GameObject.ActiveInHierarchy || box.IsFrozen || box.RectTransform is not { } rt) continue;
-            var at = Screen.WorldToScreen(rt.WorldCenter);
-            tiles.Append(CultureInfo.InvariantCulture, $" {box.Letter}@{at.X:F0},{at.Y:F0}");
-        }
-        var hidden = new List<string>();
-        foreach (var answer in board!.wordAnswers)
-            if (!answer.IsShown && answer.answerInfo?.word is { Length: > 0 } word) hidden.Add(word);
-        Log.Info($"Level {currentLevelOrdinal.ToString(CultureInfo.InvariantCulture)} is ready: answers {string.Join(",", hidden)}; tiles{tiles}.");
+        Log.Info(ReadyLevelLine.Of("Level " + currentLevelOrdinal.ToString(CultureInfo.InvariantCulture), pan!.letterBoxes, board!.wordAnswers));
     }
 
     protected override bool IsEveryAnswerShown() => board.IsAlive() && board!.wordAnswers.Count > 0 && board.IsAllShown();

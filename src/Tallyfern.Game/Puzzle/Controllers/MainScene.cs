@@ -40,13 +40,7 @@ public sealed class MainScene : ISceneBuilder
         var root = SceneKit.Root(_name);
         SceneKit.GameBackdrop(root);
         root.AddComponent<PlayerManager>();
-        // The definitions outlive the scene: they are read once a run, the first time a puzzle scene needs them.
-        if (DictionaryManager.Instance is not { } dictionary || !dictionary.IsAlive())
-        {
-            var definitions = new GameObject("DictionaryManager");
-            definitions.AddComponent<DictionaryManager>();
-            GameObject.DontDestroyOnLoad(definitions);
-        }
+        DictionaryManager.EnsureRunning();
         yield return null;
 
         var board = BoardTemplate.Build(root.Transform);

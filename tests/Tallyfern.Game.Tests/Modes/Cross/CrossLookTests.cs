@@ -21,7 +21,7 @@ public sealed class CrossLookTests
     [InlineData("home", 200)]
     [InlineData("grid", 260)]
     [InlineData("half", 330)]
-    [InlineData("win", 300)]
+    [InlineData("win", 180)]
     [InlineData("streak", 320)]
     public void CrossLook(string moment, int frames)
     {

@@ -1,3 +1,4 @@
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Scenes;
@@ -34,6 +35,25 @@ public sealed class CrossPropsAndEntryTests
         player.Host.RunFor(1.5f);
         Assert.Equal(0, ConsumableManager.GetCredits());
         Assert.Equal(hidden - 1, player.Board.wordAnswers.SelectMany(a => a.letterCells!).Distinct().Count(c => !c.IsShown));
+    }
+
+    [Fact]
+    public void An_extra_word_is_kept_in_the_crosswords_own_record_and_listed_by_the_extra_word_list()
+    {
+        using var player = new CrossScenePlayer();
+        player.Enter();
+        // The first shipped puzzle's pan (A D D E T) spells DEAD, a word of the vocabulary that is not one of its answers.
+        Assert.Equal(Tallyfern.Game.Modes.Cross.Data.CrossLevelCheck.FirstId, player.Controller.gameLevelInfo!.id);
+        Assert.DoesNotContain("DEAD", player.HiddenWords());
+        player.Swipe("DEAD");
+        Assert.Contains("DEAD", CacheUtil<GameProgressInfo>.Load(Tallyfern.Game.Modes.Cross.Data.CrossDataManager.progressFileName)!.extraWords!);
+        // The main levels' record is not the crossword's.
+        Assert.NotEqual(player.Controller.gameLevelInfo.id, CacheUtil<GameProgressInfo>.Load(GameProgressInfo.FileName)?.levelId ?? 0);
+
+        player.Host.Click(player.Controller.hud!.extraButton!.GameObject);
+        player.Host.RunFor(0.6f);
+        var list = Assert.IsType<Tallyfern.Game.Puzzle.Dialogs.ExtraWordDialog>(DialogManager.Top);
+        Assert.Equal(["DEAD"], list.extraWords);
     }
 
     [Fact]

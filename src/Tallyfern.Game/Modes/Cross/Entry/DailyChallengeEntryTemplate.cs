@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Theme;
+using Tallyfern.Game.Home.Page;
 
 namespace Tallyfern.Game.Modes.Cross.Entry;
 
@@ -16,19 +17,11 @@ public static class DailyChallengeEntryTemplate
         var holder = DialogKit.Child(parent, "DailyChallengeEntryHolder", at, Size);
         var go = DialogKit.Child(holder, "DailyChallengeEntry");
         go.RectTransform!.Stretch();
-        var hit = go.AddComponent<Image>();
-        hit.Color = Color.White.WithAlpha(0f);
+        // A clear face over the whole entry takes the press, picture and caption alike.
+        go.AddComponent<Image>().Color = Color.White.WithAlpha(0f);
         var button = go.AddComponent<Button>();
-        var icon = DialogKit.Child(go, "Icon", new Vector2(0f, 24f), new Vector2(170f, 170f)).AddComponent<Image>();
-        icon.Sprite = DialogKit.Sprite(ThemeSprites.Entries.Cross);
-        icon.RaycastTarget = false;
-        button.TargetGraphic = icon;
-        var caption = DialogKit.Label(go, "Caption", Caption, DialogKit.BodyBoldFont, TypeScale.Caption, Palette.TextLight,
-            new Vector2(0f, -86f), new Vector2(220f, 50f));
-        caption.Wrap = false;
-        caption.Effect = TextEffect.Outline;
-        caption.EffectColor = Palette.TextDark.WithAlpha(0.7f);
-        caption.EffectDistance = new Vector2(2.5f, -2.5f);
+        button.TargetGraphic = HomeKit.Picture(go, "Icon", ThemeSprites.Entries.Cross, new Vector2(0f, 24f), new Vector2(170f, 170f));
+        HomeKit.Caption(go, "Caption", Caption, new Vector2(0f, -86f));
         var entry = go.AddComponent<DailyChallengeEntry>();
         entry.crossChallengeButton = button;
         entry.container = holder;

@@ -31,12 +31,7 @@ public sealed class CrossChallengeSceneBuilder : ISceneBuilder
         WordDialogTemplates.Register(Runtime.Current);
         var root = SceneKit.Root(SceneNames.CrossChallenge);
         SceneKit.GameBackdrop(root, isChallenge: true);
-        if (DictionaryManager.Instance is not { } dictionary || !dictionary.IsAlive())
-        {
-            var definitions = new GameObject("DictionaryManager");
-            definitions.AddComponent<DictionaryManager>();
-            GameObject.DontDestroyOnLoad(definitions);
-        }
+        DictionaryManager.EnsureRunning();
         yield return null;
 
         var board = CrossBoardTemplate.Build(root.Transform);
