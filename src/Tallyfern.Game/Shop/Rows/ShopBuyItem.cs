@@ -1,0 +1,67 @@
+using System.Globalization;
+using Tallyfern.Engine;
+using Tallyfern.Game.Shop.Products;
+
+namespace Tallyfern.Game.Shop.Rows;
+
+/// <summary>
+/// A product row for coins and props, or for the ad removal: what it gives, its banner and bonus, its price. The shop
+/// keeps its template, but neither shop screen places one.
+/// </summary>
+public sealed class ShopBuyItem : Behaviour
+{
+    public Button? itemButton;
+    public Button? buyButton;
+    public GameObject? bombImage;
+    public GameObject? hintImage;
+    public GameObject? bigHintImage;
+    public Text? creditText;
+    public Text? bombText;
+    public Text? hintText;
+    public Text? bigHintText;
+    public Text? priceText;
+    public GameObject? banner;
+    public Text? bannerText;
+    public Text? bounsText;
+    public GameObject? coinIcon;
+    public GameObject? removeAdIcon;
+    public GameObject? coinCountBg;
+    public GameObject? removeAdText;
+    public GameObject? iconImg;
+    public List<ParticleSystemBase> particles = new();
+    public ShopUnit payableUnit;
+
+    public Text? PriceText => priceText;
+
+    public void SetData(ShopUnit product, string price, Action onClick)
+    {
+        payableUnit = product;
+        if (priceText is not null) priceText.Content = price;
+        UpdateView();
+        ShopRowButtons.Replace(itemButton, buyButton, onClick);
+    }
+
+    public void UpdateView()
+    {
+        var unit = payableUnit;
+        if (creditText is not null) creditText.Content = unit.Credits.ToString(CultureInfo.InvariantCulture);
+        ShopPackageItem.SetCount(bombText, bombImage, unit.Bombs);
+        ShopPackageItem.SetCount(hintText, hintImage, unit.Hints);
+        ShopPackageItem.SetCount(bigHintText, bigHintImage, unit.BigHints);
+        banner?.SetActive(!string.IsNullOrEmpty(unit.Banner));
+        if (bannerText is not null) bannerText.Content = unit.Banner ?? "";
+        if (bounsText is not null) bounsText.Content = unit.Bouns ?? "";
+        coinCountBg?.SetActive(unit.Credits > 0);
+        bool noAds = unit.IsNoAdUnit();
+        removeAdIcon?.SetActive(noAds);
+        removeAdText?.SetActive(noAds);
+        coinIcon?.SetActive(!noAds);
+        iconImg?.SetActive(!noAds);
+    }
+
+    public void Dispose()
+    {
+        ShopRowButtons.Clear(itemButton, buyButton);
+        ShopRowButtons.Stop(particles);
+    }
+}

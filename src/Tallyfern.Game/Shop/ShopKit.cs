@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Theme;
+using Tallyfern.Game.Shop.Rows;
+
+namespace Tallyfern.Game.Shop;
+
+/// <summary>
+/// The pieces the shop's rows, dialogs and offers are built from, beside <see cref="DialogKit"/>: pictures that never
+/// take touches, pieces pinned to an edge, the gold price button with its shine, a struck-through price, the offer
+/// ribbon with its title, and where a piece is on the screen for the log.
+/// </summary>
+public static class ShopKit
+{
+    public static readonly Vector2 PriceButtonSize = new(270f, 150f);
+
+    /// <summary>A picture of <paramref name="path"/> at a place; it never takes touches.</summary>
+    public static Image Picture(GameObject parent, string name, string path, Vector2 at, Vector2 size, bool sliced = false, Color? color = null)
+    {
+        var image = DialogKit.Child(parent, name, at, size).AddComponent<Image>();
+        image.Sprite = DialogKit.Sprite(path);
+        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
+        image.PreserveAspect = !sliced;
+        image.RaycastTarget = false;
+        if (color is { } c) image.Color = c;
+        return image;
+    }
+
+    /// <summary>Holds a piece at x from the left (0) or right (1) edge of its parent, and y from its middle.</summary>
+    public static void Pin(RectTransform rect, float side, float x, float y)
+    {
+        rect.SetAnchors(new Vector2(side, 0.5f), new Vector2(side, 0.5f));
+        rect.AnchoredPosition = new Vector2(x, y);
+    }
+
+    /// <summary>A display-font title with the game's soft shadow, for text over pictures.</summary>
+    public static Text Title(GameObject parent, string name, string content, float size, Vector2 at, Vector2 box, Color? color = null)
+    {
+        var text = DialogKit.Label(parent, name, content, DialogKit.DisplayFont, size, color ?? Palette.TextLight, at, box);
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = Math.Min(size, TypeScale.Small);
+        text.MaxFontSize = size;
+        text.Effect = TextEffect.Shadow;
+        text.EffectColor = Palette.Shadow;
+        text.EffectDistance = new Vector2(0f, -size * 0.06f);
+        return text;
+    }
+
+    /// <summary>The gold price button, with a shine that sweeps across it now and then; its caption is the price.</summary>
+    public static Button PriceButton(GameObject parent, string name, Vector2 at, Vector2 size, out Text price)
+    {
+        var button = DialogKit.Button(parent, name, "", ThemeSprites.Common.ButtonGold, at, size);
+        price = button.GameObject.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!;
+        price.EffectColor = Palette.TextOutline.WithAlpha(0.45f);
+        Shine(button.GameObject, size);
+        return button;
+    }
+
+    /// <summary>A regular price in small type with a red line through it.</summary>
+    public static Text StruckPrice(GameObject parent, string name, Vector2 at, float width, float size, Color color)
+    {
+        var price = DialogKit.Label(parent, name, "", DialogKit.BodyBoldFont, size, color, at, new Vector2(width, size * 1.4f));
+        price.Wrap = false;
+        var strike = DialogKit.Child(price.GameObject, "Strike", new Vector2(0f, size * 0.04f), new Vector2(size * 3.6f, Math.Max(4f, size * 0.13f))).AddComponent<Image>();
+        strike.Color = Palette.Error;
+        strike.RaycastTarget = false;
+        return price;
+    }
+
+    /// <summary>The offers' magenta ribbon with its fan of light, and its title on the band.</summary>
+    public static Text OfferBanner(GameObject parent, string title, Vector2 at, Vector2 size)
+    {
+        var banner = Picture(parent, "OfferBanner", ThemeSprites.Shop.OfferBanner, at, size, sliced: true);
+        banner.BorderScale = size.Y / 300f;
+        return Title(banner.GameObject, "Title", title, size.Y * 0.24f, new Vector2(0f, -size.Y * 0.11f), new Vector2(size.X * 0.62f, size.Y * 0.36f));
+    }
+
+    /// <summary>Where a piece's middle is on the screen, in canvas units ("x,y"), for the log lines a player script reads.</summary>
+    public static string ScreenPoint(Component element)
+    {
+        var world = element.RectTransform is { } rt ? rt.WorldCenter : element.Transform.Position;
+        var screen = Screen.WorldToScreen(world);
+        return string.Create(CultureInfo.InvariantCulture, $"{(int)MathF.Round(screen.X)},{(int)MathF.Round(screen.Y)}");
+    }
+
+    /// <summary>A slanted streak that sweeps across a button, clipped to it (<see cref="ShopButtonSao"/>).</summary>
+    private static void Shine(GameObject button, Vector2 size)
+    {
+        var mask = DialogKit.Child(button, "MaskImage");
+        mask.RectTransform!.Stretch(10f, 18f, 10f, 8f);
+        mask.AddComponent<RectMask2D>();
+        var streak = Picture(mask, "SaoImage", ThemeSprites.Home.ShineStreak, new Vector2(-size.X * 0.75f, 0f), new Vector2(size.Y * 0.46f, size.Y),
+            color: Color.White.WithAlpha(0.5f));
+        streak.PreserveAspect = false;
+        var sao = button.AddComponent<ShopButtonSao>();
+        sao.endX = size.X * 0.75f;
+    }
+}
