@@ -38,7 +38,7 @@ public sealed class DesktopActivity(DesktopPlatformSide side) : DesktopClass(sid
                 Side.Store.Buy(Text(args, 0), Text(args, 1));
                 return null;
             case "getRemoveAdsUnlocked":
-                return false;
+                return Side.Store.OwnsAdRemoval;
             case "shareApp":
                 OpenLink(Side.Links.Share);
                 return null;

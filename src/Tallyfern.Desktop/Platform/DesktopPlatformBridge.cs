@@ -12,6 +12,8 @@ public sealed class DesktopPlatformBridge : PlatformBridge
 
     private DesktopPlatformBridge(DesktopPlatformSide side) : base(side) => Side = side;
 
+    public const string ForgetAdRemovalVariable = "TALLYFERN_FORGET_AD_REMOVAL";
+
     /// <summary>The program's bridge: purchases ask the player and ads play on screen.</summary>
     public DesktopPlatformBridge(string dataFolder, string resourceRoot)
         : this(new DesktopPlatformOptions
@@ -20,6 +22,7 @@ public sealed class DesktopPlatformBridge : PlatformBridge
             ResourceRoot = resourceRoot,
             Ads = SimulatedAdMode.Watch,
             Store = SimulatedStoreMode.Ask,
+            ForgetAdRemoval = Environment.GetEnvironmentVariable(ForgetAdRemovalVariable) == "1",
         })
     {
     }

@@ -20,4 +20,7 @@ public sealed record DesktopPlatformOptions
 
     /// <summary>After start-up the store reports once that the player owns the ad removal ("owned ad removal"), unasked.</summary>
     public bool ReportOwnedAdRemoval { get; init; }
+
+    /// <summary>At start the store forgets a bought ad removal (the program sets it from TALLYFERN_FORGET_AD_REMOVAL=1).</summary>
+    public bool ForgetAdRemoval { get; init; }
 }

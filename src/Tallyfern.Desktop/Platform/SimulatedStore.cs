@@ -12,17 +12,36 @@ namespace Tallyfern.Desktop.Platform;
 /// refused at once. Answers go through the platform's message queue, so they arrive at the start of a later frame,
 /// and never before the game has announced "startupReady". This is the only sender of those messages on the desktop.
 /// </summary>
+/// <remarks>
+/// A bought ad removal is kept as owned in the data folder before the game hears of it, as the phone's store keeps
+/// it, so the game asks the store whether the player is ad-free and never stores that itself;
+/// <see cref="DesktopPlatformOptions.ForgetAdRemoval"/> clears it.
+/// </remarks>
 public sealed class SimulatedStore
 {
     /// <summary>Purchases completed for the next start ("next start"), as the phone's store keeps them.</summary>
     public const string OwedFileName = "simulated_store_owed.json";
+
+    /// <summary>Present while the player owns the ad removal.</summary>
+    public const string AdRemovalFileName = "simulated_store_ad_removal";
+
+    public const string AdRemovalSku = "no_ads";
 
     private readonly DesktopPlatformSide _side;
     private readonly List<(string Method, string Sku)> _held = new();
     private EventSubscription? _startup;
     private bool _started;
 
-    public SimulatedStore(DesktopPlatformSide side) => _side = side;
+    public SimulatedStore(DesktopPlatformSide side)
+    {
+        _side = side;
+        if (side.Options.ForgetAdRemoval) ForgetAdRemoval();
+    }
+
+    /// <summary>Whether the player bought the ad removal, in this run or an earlier one.</summary>
+    public bool OwnsAdRemoval => File.Exists(AdRemovalPath);
+
+    private string AdRemovalPath => Path.Combine(_side.Options.DataFolder, AdRemovalFileName);
 
     public SimulatedStoreMode Mode => _side.Options.Store;
 
@@ -75,6 +94,7 @@ public sealed class SimulatedStore
             _held.Add((method, sku));
             return;
         }
+        if (method == PlatformMessageNames.PaymentSuccess && string.Equals(sku, AdRemovalSku, StringComparison.OrdinalIgnoreCase)) KeepAdRemoval();
         Log.Info($"Simulated store: {method}({sku}).");
         PlatformMessages.Post(PlatformReceivers.Payment, method, sku);
     }
@@ -89,6 +109,31 @@ public sealed class SimulatedStore
         if (_side.Options.ReportOwnedAdRemoval) Answer(PlatformMessageNames.PaymentSuccess, "no_ads");
         foreach (var (method, sku) in _held) Answer(method, sku);
         _held.Clear();
+    }
+
+    private void KeepAdRemoval()
+    {
+        try
+        {
+            AtomicFile.WriteAllText(AdRemovalPath, AdRemovalSku);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Simulated store: the ad removal could not be kept as owned ({e.Message}); it lasts this run only as far as the game knows.");
+        }
+    }
+
+    private void ForgetAdRemoval()
+    {
+        try
+        {
+            if (File.Exists(AdRemovalPath)) File.Delete(AdRemovalPath);
+            Log.Info("Simulated store: the ad removal is no longer owned.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Simulated store: '{AdRemovalPath}' could not be removed ({e.Message}).");
+        }
     }
 
     /// <summary>Keeps a completed purchase in the data folder for the next start.</summary>

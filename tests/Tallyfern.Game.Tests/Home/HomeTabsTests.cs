@@ -120,7 +120,8 @@ public sealed class HomeTabsTests
 
         home.Arrive(new HomeSceneContext());
         home.Host.RunFor(1f);
-        Assert.False(Assert.IsType<StandInTabPage>(home.Tabs.tabPages[0]).locked);
+        // The shop has its own page now; a page whose feature is not in the game yet is still a stand-in.
+        Assert.IsType<Tallyfern.Game.Shop.Screens.ShopController>(home.Tabs.tabPages[0]);
         Assert.True(Assert.IsType<StandInTabPage>(home.Tabs.tabPages[3]).locked);
     }
 

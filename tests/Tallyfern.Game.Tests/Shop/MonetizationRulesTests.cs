@@ -5,7 +5,6 @@ using Tallyfern.Game.Shop;
 using Tallyfern.Game.Shop.Monetization;
 using Tallyfern.Game.Shop.Refill;
 using Tallyfern.Game.Shop.Screens;
-using Tallyfern.Game.Shop.StandIns;
 using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Fakes;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
@@ -20,7 +19,7 @@ public sealed class MonetizationRulesTests : IDisposable
     public MonetizationRulesTests()
     {
         _clock = ManualServerClock.Install(_host.Host.Runtime);
-        StandInShopTemplates.Register(_host.Host.Runtime);
+        ShopTemplates.Register(_host.Host.Runtime);
         Group("getAdTestType", MonetizationRules.AdLimitGroup);
     }
 
@@ -91,13 +90,13 @@ public sealed class MonetizationRulesTests : IDisposable
 
         MonetizationRules.ShowShopDialog(kind, "game_props");
 
-        var shown = Assert.IsType<StandInShopDialog>(Assert.Single(DialogManager.Showing).Dialog);
+        var shown = Assert.Single(DialogManager.Showing).Dialog;
         Assert.Equal(dialog, shown.DialogName);
         if (dialog == ShopDialogNames.Shop)
         {
-            var context = Assert.IsType<ShopContext>(shown.Context);
+            var context = Assert.IsType<ShopDialog>(shown).selfContext!;
             Assert.Equal(("game_props", ShopLinkType.Null), (context.LogName, context.LinkShopType));
         }
-        Assert.Equal(order, (shown.Context as RefillCoinsContext)?.OderType);
+        Assert.Equal(order, (shown as RefillCoinsDialog)?.selfContext?.OderType);
     }
 }

@@ -5,8 +5,8 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Shop;
 using Tallyfern.Game.Shop.Monetization;
+using Tallyfern.Game.Shop.Offers;
 using Tallyfern.Game.Shop.Payments;
-using Tallyfern.Game.Shop.StandIns;
 using Tallyfern.Game.Tests.Data.Catalogue;
 using Tallyfern.Game.Tests.Framework;
 
@@ -128,8 +128,8 @@ public sealed class PaymentControllerTests : IDisposable
         Assert.Equal(130, IAPGuideManager.GetPropFreeExpireLevel());
         Assert.True(IAPGuideManager.IsNewUserLevelDisountPurchased());
         Assert.Equal(1, _rig.FreeModes);
-        var toast = Assert.Single(DialogLayer.Current.GameObject.GetComponentsInChildren<StandInFreeHintsToast>());
-        Assert.Equal("Hints are free through level 130.", toast.statusText!.Content);
+        var toast = Assert.Single(DialogLayer.Current.GameObject.GetComponentsInChildren<ShopLevelOrderSuccessDialog>());
+        Assert.Equal("Your free hints are ended at level 130", toast.summaryText!.Content);
         Assert.Empty(DialogManager.Showing);
 
         _rig.Host.Host.Click(toast.okButton!.GameObject);

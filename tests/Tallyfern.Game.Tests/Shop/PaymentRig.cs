@@ -4,9 +4,9 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Startup;
+using Tallyfern.Game.Shop;
 using Tallyfern.Game.Shop.Payments;
 using Tallyfern.Game.Shop.Products;
-using Tallyfern.Game.Shop.StandIns;
 using Tallyfern.Game.Tests.Framework;
 using Tallyfern.Game.Tests.Framework.Bridge;
 
@@ -23,7 +23,7 @@ internal sealed class PaymentRig : IDisposable
         Host = new GameTestHost();
         var runtime = Host.Runtime;
         LoadingPanelTemplate.Register(runtime);
-        StandInShopTemplates.Register(runtime);
+        ShopTemplates.Register(runtime);
         var bridge = new PlatformBridge(Side);
         bridge.Initialize();
         AppGlobals.PlatformAPI = bridge;

@@ -3,7 +3,12 @@ using Tallyfern.Desktop.Platform;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
-using Tallyfern.Game.Shop.StandIns;
+using Tallyfern.Game.Puzzle.Hud;
+using Tallyfern.Game.Shop;
+using Tallyfern.Game.Shop.Monetization;
+using Tallyfern.Game.Shop.Refill;
+using Tallyfern.Game.Shop.Rows;
+using Tallyfern.Game.Shop.Screens;
 using Tallyfern.Game.Tests.Framework.Startup;
 using Tallyfern.Game.Tests.Puzzle.Controllers;
 using Tallyfern.Game.Tests.Puzzle.Tutorials;
@@ -12,15 +17,18 @@ namespace Tallyfern.Game.Tests.Shop;
 
 /// <summary>
 /// A started game on the desktop's simulated store, in a main level (the first, or 41 for a player with every prop
-/// unlocked), where the coin counter opens the shop.
+/// unlocked), where the coin counter opens the shop. A player who bought a product before (a
+/// player past level 40 in the refill group that offers coins around the last pack bought) is offered a coin refill
+/// when a hint finds them short.
 /// </summary>
 internal sealed class StorePlay : IDisposable
 {
     private readonly string? _ownFolder;
 
-    public StorePlay(SimulatedStoreMode mode, string? folder = null, int coins = -1, bool pastLevel40 = false)
+    public StorePlay(SimulatedStoreMode mode, string? folder = null, int coins = -1, bool pastLevel40 = false, string? boughtBefore = null)
     {
-        if (pastLevel40)
+        pastLevel40 |= boughtBefore is not null;
+        if (pastLevel40 && (folder is null || !File.Exists(Path.Combine(folder, "prefs.json"))))
         {
             folder ??= _ownFolder = StartedGame.NewFolder();
             Directory.CreateDirectory(folder);
@@ -32,10 +40,16 @@ internal sealed class StorePlay : IDisposable
                     ["usr_max_passed_lvl"] = 40,
                     ["usr_credit_amount"] = Math.Max(coins, 0),
                     ["is_all_guides_completed"] = 1,
+                    [IAPGuideManager.KEY_IS_PURCHASED] = boughtBefore is null ? 0 : 1,
                 },
                 floats = new Dictionary<string, float>(),
                 strings = FinishedTutorials.Records(),
             };
+            if (boughtBefore is not null)
+            {
+                prefs.strings[MonetizationRules.KEY_LAST_PURCHASED_SKU] = boughtBefore;
+                File.WriteAllText(Path.Combine(folder, RemoteConfigFile.FileName), "{\"purchased_guide_test_type\": 2}");
+            }
             File.WriteAllText(Path.Combine(folder, "prefs.json"), JsonSerializer.Serialize(prefs));
         }
         Game = new StartedGame(folder, beforeStart: () =>
@@ -59,24 +73,38 @@ internal sealed class StorePlay : IDisposable
     public HeadlessHost Host => Game.Host;
 
     /// <summary>Taps the level's coin counter and gets the shop it opens.</summary>
-    public StandInShopDialog OpenShop()
+    public ShopDialog OpenShop()
     {
         Host.Click(Player.Controller.creditCanvas!.GameObject);
         Host.RunFor(0.6f);
-        return Assert.IsType<StandInShopDialog>(DialogManager.Top);
+        return Assert.IsType<ShopDialog>(DialogManager.Top);
     }
 
-    /// <summary>Taps the buy button of the product's row.</summary>
-    public void TapBuy(StandInShopDialog shop, string sku)
+    /// <summary>Taps the hint button without a hint or the coins for one, and gets the refill it opens.</summary>
+    public RefillCoinsDialog OpenRefill()
     {
-        int row = shop.Shown.ToList().FindIndex(u => u.Sku == sku);
-        Assert.True(row >= 0, $"The shop shows no '{sku}'.");
-        var list = shop.list!;
-        // Scrolled so the row is in view, as the player would.
-        float hidden = list.Content!.SizeDelta.Y - list.Viewport!.Rect.Height;
-        if (hidden > 0f) list.VerticalNormalizedPosition = 1f - Math.Clamp((row * StandInShopDialog.RowHeight) / hidden, 0f, 1f);
-        Host.Steps(2);
-        Host.Click(shop.BuyButtons[row].GameObject);
+        Host.Click(MainHud.instance!.hintButton!.GameObject);
+        Host.RunFor(0.6f);
+        return Assert.IsType<RefillCoinsDialog>(DialogManager.Top);
+    }
+
+    /// <summary>Taps the buy button of the product's row in the shop.</summary>
+    public void TapBuy(ShopDialog shop, string sku)
+    {
+        var rows = shop.Rows;
+        Button? buy = rows.removeAdItem?.payableUnit.Sku == sku ? rows.removeAdItem.buyButton
+            : rows.shopLevelItems.FirstOrDefault(r => r.payableUnit.Sku == sku && r.GameObject.ActiveInHierarchy)?.buyButton;
+        Assert.True(buy is not null, $"The shop shows no '{sku}'.");
+        Host.Click(buy!.GameObject);
+        Host.Step();
+    }
+
+    /// <summary>Taps the buy button of the pack's row in the refill.</summary>
+    public void TapBuy(RefillCoinsDialog refill, string sku)
+    {
+        var row = refill.Items.FirstOrDefault(r => r.payableUnit.Sku == sku);
+        Assert.True(row is not null, $"The refill offers no '{sku}'.");
+        Host.Click(row!.buyButton!.GameObject);
         Host.Step();
     }
 

@@ -6,6 +6,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Shop;
+using Tallyfern.Game.Shop.Offers;
 using Tallyfern.Game.Shop.Payments;
 using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Tests.Framework.Startup;
@@ -18,44 +19,43 @@ public sealed class StorePlayTests
     private static int ShownCells(StorePlay play) => play.Player.Board.wordAnswers.Sum(a => a.letterCells?.Count(c => c.IsShown) ?? 0);
 
     [Fact]
-    public void A_product_bought_on_the_store_sheet_is_granted_once_and_a_cancelled_one_says_so()
+    public void Coins_bought_on_the_store_sheet_from_a_refill_are_granted_once_and_a_cancelled_pack_says_so()
     {
-        using var play = new StorePlay(SimulatedStoreMode.Ask);
-        int coins = ConsumableManager.GetCredits();
-        var shop = play.OpenShop();
+        using var play = new StorePlay(SimulatedStoreMode.Ask, coins: 0, boughtBefore: "coin_5");
+        var refill = play.OpenRefill();
+        Assert.Equal(["coin_5", "coin_10", "coin_20"], refill.purchaseProps.Select(p => p.Sku));
 
-        play.TapBuy(shop, "coin_5");
+        play.TapBuy(refill, "coin_5");
         var sheet = StoreConfirmScreen.Current!;
         Assert.Equal("Buy 1000 Coins for $4.99?", sheet.Question.Content);
         Assert.True(ScenesController.Instance!.IsLoading);
-        // The sheet takes the touches meant for the shop beneath it.
-        play.Host.Click(shop.BuyButtons[0].GameObject);
+        // The sheet takes the touches meant for the refill beneath it.
+        play.Host.Click(refill.refillCoinsItem2!.buyButton!.GameObject);
         Assert.Single(PaymentController.Instance!.Pending);
 
         play.Host.Click(sheet.BuyButton.GameObject);
         play.Host.RunFor(0.5f);
-        Assert.Equal(coins + 1000, ConsumableManager.GetCredits());
+        Assert.Equal(1000, ConsumableManager.GetCredits());
+        Assert.Equal(1000, PlayerPrefs.GetInt("usr_credit_amount"));
         Assert.Empty(PaymentController.Instance!.Pending);
         Assert.False(ScenesController.Instance!.IsLoading);
-        Assert.Same(shop, DialogManager.Top);
+        Assert.Same(refill, DialogManager.Top);
 
-        play.TapBuy(shop, "hint_pack_2");
+        play.TapBuy(refill, "coin_10");
         play.Host.PressBack();
         play.Host.RunFor(0.5f);
-        Assert.Equal(0, ConsumableManager.GetHints());
         Assert.True(play.Game.Log.Contains("Toast: " + ApplicationStart.PurchaseFailedToast));
-        // The back key answered the sheet, not the shop.
-        Assert.Same(shop, DialogManager.Top);
-        Assert.Equal(coins + 1000, ConsumableManager.GetCredits());
+        // The back key answered the sheet, not the refill.
+        Assert.Same(refill, DialogManager.Top);
+        Assert.Equal(1000, ConsumableManager.GetCredits());
         Assert.DoesNotContain(play.Game.Log.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     [Fact]
     public void The_store_sheet_outlasts_a_scene_change_and_the_answer_leaves_the_new_scene_s_panel_alone()
     {
-        using var play = new StorePlay(SimulatedStoreMode.Ask);
-        int coins = ConsumableManager.GetCredits();
-        play.TapBuy(play.OpenShop(), "coin_2");
+        using var play = new StorePlay(SimulatedStoreMode.Ask, coins: 0, boughtBefore: "coin_2");
+        play.TapBuy(play.OpenRefill(), "coin_2");
         var sheet = StoreConfirmScreen.Current!;
 
         SceneNavigator.GotoHomeScene(false);
@@ -67,7 +67,7 @@ public sealed class StorePlayTests
 
         play.Host.Click(sheet.BuyButton.GameObject);
         play.Host.RunFor(0.5f);
-        Assert.Equal(coins + 300, ConsumableManager.GetCredits());
+        Assert.Equal(300, ConsumableManager.GetCredits());
         Assert.Equal(1, ScenesController.Instance.LoadingPanelCount);
         Assert.True(ScenesController.Instance.IsLoading);
     }
@@ -79,10 +79,10 @@ public sealed class StorePlayTests
         try
         {
             int coins;
-            using (var play = new StorePlay(SimulatedStoreMode.NextStart, folder))
+            using (var play = new StorePlay(SimulatedStoreMode.NextStart, folder, coins: 0, boughtBefore: "coin_5"))
             {
                 coins = ConsumableManager.GetCredits();
-                play.TapBuy(play.OpenShop(), "coin_10");
+                play.TapBuy(play.OpenRefill(), "coin_10");
                 // The store stays silent in this run: the loading panel gives way after the time-out.
                 play.Host.RunFor(PaymentController.DefaultTimeoutSeconds + 1f);
                 Assert.False(ScenesController.Instance!.IsLoading);
@@ -118,6 +118,11 @@ public sealed class StorePlayTests
         Assert.Equal(141, IAPGuideManager.GetPropFreeExpireLevel());
         Assert.True(IAPGuideManager.IsPropFree());
 
+        // The toast over the shop says through which level, then both go.
+        var toast = Assert.Single(DialogLayer.Current.GameObject.GetComponentsInChildren<ShopLevelOrderSuccessDialog>());
+        Assert.Equal("Your free hints are ended at level 141", toast.summaryText!.Content);
+        play.Host.Click(toast.okButton!.GameObject);
+        play.Host.Step();
         play.Host.Click(shop.closeButton!.GameObject);
         play.Host.RunFor(0.6f);
         int shown = ShownCells(play);

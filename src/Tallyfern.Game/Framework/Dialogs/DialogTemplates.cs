@@ -37,7 +37,6 @@ public static class DialogTemplates
         Social.Team.TeamDialogTemplates.Register(runtime);
         Social.Team.Help.HelpTemplates.Register(runtime);
         Social.Team.Challenge.TeamChallengeTemplates.Register(runtime);
-        // Last: a stand-in only takes a name no real dialog has.
-        Shop.StandIns.StandInShopTemplates.Register(runtime);
+        Shop.ShopTemplates.Register(runtime);
     }
 }

@@ -27,6 +27,7 @@ public static class HomeWidgetTemplates
         runtime.Templates.Register(HomeWidgets.SmallMissionEntry, MissionEntryTemplates.BuildEntry);
         runtime.Templates.Register(HomeWidgets.MissionCollect, MissionEntryTemplates.BuildCollect);
         runtime.Templates.Register(HomeTabPages.RankListPage, RankListTemplate.Build);
+        Shop.Screens.ShopPageTemplate.Register(runtime);
         runtime.Templates.Register(HomeWidgets.BoggleEntry, () => Detached(parent => BoggleEntryTemplate.Build(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.PlayModeEntry, PlayModeEntryTemplate.Build);
         runtime.Templates.Register(HomeWidgets.CrownIcon, CrownIconTemplate.Build);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Tallyfern.Engine;
-using Tallyfern.Game.Data.Rewards;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Home.Page;
@@ -10,7 +9,7 @@ namespace Tallyfern.Game.Home.Tabs;
 
 /// <summary>
 /// Builds the stand-in pages of <see cref="StandInTabPage"/>: a soft backdrop, the tab's icon on a plate, its name and
-/// one line; the open shop page also has the way to the shop's list.
+/// one line.
 /// </summary>
 public static class StandInTabPageTemplate
 {
@@ -55,12 +54,6 @@ public static class StandInTabPageTemplate
         line.Effect = TextEffect.Shadow;
         line.EffectColor = Palette.Shadow;
         line.EffectDistance = new Vector2(0f, -3f);
-        // Until the shop page is in the game, its open page leads to the shop's list of products.
-        if (index == HomeTabPages.ShopIndex && !locked)
-        {
-            var open = DialogKit.Button(centre, "OpenShopButton", "Open Shop", ThemeAssets.ButtonPrimary, new Vector2(0f, -430f), new Vector2(480f, 170f));
-            open.OnClick.AddListener(() => GameServices.Get<IRewardServices>().OpenShopDialog("tab"));
-        }
         return root;
     }
 }

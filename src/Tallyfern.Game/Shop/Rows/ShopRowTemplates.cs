@@ -111,21 +111,24 @@ public static class ShopRowTemplates
         item.packageIcon = Icon(row, ThemeSprites.Shop.CoinPacks[0], 140f, new Vector2(210f, 191f), y: 10f);
         var gift = ShopKit.Picture(row, "Gift", ThemeSprites.Shop.Bundle, Vector2.Zero, new Vector2(96f, 87f));
         ShopKit.Pin(gift.RectTransform!, 0f, 215f, -70f);
-        item.bonusText = Title(row, "", 280f, 75f);
+        item.bonusText = Title(row, "", 260f, 80f);
 
-        // Coins, then the three props, in one line.
+        // The coins under the title, the three props in a line beneath.
+        var coins = DialogKit.Child(row, "Coins");
+        Span(coins.RectTransform!, 260f, 5f, 80f);
+        (var coinGroup, item.creditText) = Good(coins, "Coins", ThemeAssets.Coin, 200f);
+        ShopKit.Pin(coinGroup.RectTransform!, 0f, 100f, 0f);
         var goods = DialogKit.Child(row, "Goods");
-        Span(goods.RectTransform!, 280f, -30f, 90f);
+        Span(goods.RectTransform!, 260f, -72f, 80f);
         var line = goods.AddComponent<HorizontalLayoutGroup>();
-        line.Spacing = 14f;
+        line.Spacing = 8f;
         line.ChildControlWidth = false;
         line.ChildControlHeight = false;
         line.ChildForceExpandWidth = false;
         line.ChildAlignment = TextAnchor.MiddleLeft;
-        (_, item.creditText) = Good(goods, "Coins", ThemeAssets.Coin, 150f);
-        (item.hammerRect, item.hammerText) = Good(goods, "Hammers", ThemeSprites.Shop.Hammers, 116f);
-        (item.hintRect, item.hintText) = Good(goods, "Hints", ThemeSprites.Shop.Hints, 116f);
-        (item.bigHintRect, item.bigHintText) = Good(goods, "BigHints", ThemeSprites.Shop.BigHints, 116f);
+        (item.hammerRect, item.hammerText) = Good(goods, "Hammers", ThemeSprites.Shop.Hammers, 104f);
+        (item.hintRect, item.hintText) = Good(goods, "Hints", ThemeSprites.Shop.Hints, 104f);
+        (item.bigHintRect, item.bigHintText) = Good(goods, "BigHints", ThemeSprites.Shop.BigHints, 104f);
 
         item.buyButton = PriceButton(row, out var price);
         item.priceText = price;
@@ -272,9 +275,9 @@ public static class ShopRowTemplates
     {
         var group = DialogKit.Child(line, name, Vector2.Zero, new Vector2(width, 90f));
         group.AddComponent<LayoutElement>().PreferredWidth = width;
-        ShopKit.Picture(group, "Icon", sprite, new Vector2(-width / 2f + 36f, 0f), new Vector2(72f, 66f));
+        ShopKit.Picture(group, "Icon", sprite, new Vector2(-width / 2f + 30f, 0f), new Vector2(60f, 55f));
         var count = DialogKit.Label(group, "Count", "", DialogKit.DisplayFont, TypeScale.Caption, Palette.TextDark,
-            new Vector2(36f, 0f), new Vector2(width - 72f, 60f));
+            new Vector2(34f, 0f), new Vector2(width - 68f, 60f));
         count.Alignment = TextAnchor.MiddleLeft;
         count.Wrap = false;
         count.BestFit = true;

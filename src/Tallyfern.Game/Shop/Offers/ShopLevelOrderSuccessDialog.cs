@@ -1,0 +1,43 @@
+using System.Globalization;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Analytics;
+using Tallyfern.Game.Framework.Dialogs;
+
+namespace Tallyfern.Game.Shop.Offers;
+
+/// <summary>
+/// The toast after free hints were bought, from whichever screen: until which level hints are free now. Shown as a
+/// toast, it is never on the dialog stack, so either button disposes it and destroys it.
+/// </summary>
+public sealed class ShopLevelOrderSuccessDialog : DialogBase<ShopLevelOrderSuccessContext>
+{
+    public const string SummaryFormat = "Your free hints are ended at level {0}";
+
+    public Button? okButton;
+    public Button? closeButton;
+    public Text? summaryText;
+    public Text? statusText;
+
+    public override void SetContext(DialogContextBase? context)
+    {
+        base.SetContext(context);
+        okButton?.OnClick.AddListener(CloseToast);
+        closeButton?.OnClick.AddListener(CloseToast);
+        if (summaryText is not null)
+            summaryText.Content = string.Format(CultureInfo.InvariantCulture, SummaryFormat, IAPGuideManager.GetPropFreeExpireLevel());
+        UserBehaviorReporter.recordUserBehavior("Level_order_success_show");
+    }
+
+    public override void Dispose()
+    {
+        if (okButton.IsAlive()) okButton.OnClick.RemoveAllListeners();
+        if (closeButton.IsAlive()) closeButton.OnClick.RemoveAllListeners();
+        base.Dispose();
+    }
+
+    public void CloseToast()
+    {
+        Dispose();
+        DestroySelf();
+    }
+}

@@ -1,0 +1,15 @@
+using Tallyfern.Engine;
+
+namespace Tallyfern.Game.Shop;
+
+/// <summary>The shop's rows and dialogs (the shop, the refills, the free-hints toast), registered together.</summary>
+public static class ShopTemplates
+{
+    public static void Register(Runtime runtime)
+    {
+        Rows.ShopRowTemplates.Register(runtime);
+        Screens.ShopDialogTemplate.Register(runtime);
+        Refill.RefillTemplates.Register(runtime);
+        Offers.ShopLevelOrderSuccessTemplate.Register(runtime);
+    }
+}
