@@ -26,6 +26,7 @@ public sealed class ShopLevelOrderSuccessDialog : DialogBase<ShopLevelOrderSucce
         if (summaryText is not null)
             summaryText.Content = string.Format(CultureInfo.InvariantCulture, SummaryFormat, IAPGuideManager.GetPropFreeExpireLevel());
         UserBehaviorReporter.recordUserBehavior("Level_order_success_show");
+        if (okButton is not null) Log.Info($"The free-hints toast is open; its OK button is at {ShopKit.ScreenPoint(okButton)}.");
     }
 
     public override void Dispose()
@@ -37,6 +38,7 @@ public sealed class ShopLevelOrderSuccessDialog : DialogBase<ShopLevelOrderSucce
 
     public void CloseToast()
     {
+        Log.Info("The free-hints toast is closed.");
         Dispose();
         DestroySelf();
     }

@@ -1,6 +1,7 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Shop.Payments;
 using Tallyfern.Game.Shop.Products;
 using Tallyfern.Game.Shop.Rows;
@@ -41,6 +42,15 @@ public sealed class RefillCoinsBundleDialog : DialogBase<RefillCoinsContext>
         }
         RealTimeEventLogger.LogRefill("bundle_dialog_show");
         UserBehaviorReporter.recordUserBehavior("Refill_bundle_dialog_show");
+        DelayedTask.Schedule(ShopDialog.PlacesLogDelay, LogPlaces, this);
+    }
+
+    /// <summary>Where its packs are once laid out, for the scripts that play the game by its log.</summary>
+    private void LogPlaces()
+    {
+        foreach (var item in Items)
+            if (item.buyButton.IsAlive()) Log.Info($"Bundle refill: the '{item.payableUnit.Sku}' pack is at {ShopKit.ScreenPoint(item.buyButton)}.");
+        if (moreButton.IsAlive()) Log.Info($"Bundle refill: its more-offers button is at {ShopKit.ScreenPoint(moreButton)}.");
     }
 
     public override void Dispose()

@@ -1,6 +1,7 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Shop.Payments;
 using Tallyfern.Game.Shop.Products;
 using Tallyfern.Game.Shop.Screens;
@@ -41,6 +42,15 @@ public sealed class RefillCoinsDialog : DialogBase<RefillCoinsContext>
         InitItem();
         RealTimeEventLogger.LogRefill(source + "_show");
         UserBehaviorReporter.recordUserBehavior(firebaseLogSource);
+        DelayedTask.Schedule(ShopDialog.PlacesLogDelay, LogPlaces, this);
+    }
+
+    /// <summary>Where its packs are once laid out, for the scripts that play the game by its log.</summary>
+    private void LogPlaces()
+    {
+        foreach (var item in Items)
+            if (item.buyButton.IsAlive()) Log.Info($"Refill: the '{item.payableUnit.Sku}' pack is at {ShopKit.ScreenPoint(item.buyButton)}.");
+        if (moreButton.IsAlive()) Log.Info($"Refill: its more-offers button is at {ShopKit.ScreenPoint(moreButton)}.");
     }
 
     public override void Dispose()

@@ -3,6 +3,7 @@ using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Home.Tabs;
 using Tallyfern.Game.Shop.Products;
 
@@ -58,6 +59,7 @@ public sealed class ShopController : TabPage
     {
         base.PageDidSelect();
         if (scrollRect is not null) scrollRect.VerticalNormalizedPosition = 1f;
+        DelayedTask.Schedule(ShopDialog.PlacesLogDelay, () => _list.LogPlaces("Shop page"), this);
     }
 
     public void OnTabButtonSelected((int Page, bool PlaySound, string Source) selection) => ShowItem(selection.Page);

@@ -24,6 +24,7 @@ namespace Tallyfern.Game.Shop.Screens;
 public sealed class ShopDialog : DialogBase<ShopContext>
 {
     public const string AdRemovalPlace = "shop";
+    public const float PlacesLogDelay = 0.3f;
 
     public GameObject? panel;
     public ScrollRect? scrollRect;
@@ -56,6 +57,14 @@ public sealed class ShopDialog : DialogBase<ShopContext>
         UserBehaviorReporter.recordUserBehavior("Store_show");
         if (!string.IsNullOrEmpty(selfContext?.LogName)) statLogTime = Now;
         Log.Info($"The shop is open with {_list.purchaseProps.Count} offers.");
+        DelayedTask.Schedule(PlacesLogDelay, LogPlaces, this);
+    }
+
+    /// <summary>Where its offers and close button are once it has laid them out, for the scripts that play the game by its log.</summary>
+    private void LogPlaces()
+    {
+        _list.LogPlaces("Shop");
+        if (closeButton.IsAlive()) Log.Info($"Shop: its close button is at {ShopKit.ScreenPoint(closeButton)}.");
     }
 
     /// <summary>Shows at once.</summary>
@@ -80,6 +89,7 @@ public sealed class ShopDialog : DialogBase<ShopContext>
             AppGlobals.PlatformAPI.ReportRealTimeEvent("shop_stay_time", selfContext!.LogName!, seconds.ToString(CultureInfo.InvariantCulture));
         }
         _list.Dispose();
+        Log.Info("The shop is closed.");
         base.Dispose();
     }
 

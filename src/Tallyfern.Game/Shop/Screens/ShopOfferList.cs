@@ -72,6 +72,16 @@ public sealed class ShopOfferList
             if (row.IsAlive()) row.GameObject.SetActive(Array.IndexOf(ShownAfterLevelOrder, row.payableUnit.Sku) >= 0);
     }
 
+    /// <summary>Logs where each shown offer's buy button is on the screen, for the scripts that play the game by its log.</summary>
+    public void LogPlaces(string screen)
+    {
+        foreach (var row in shopLevelItems)
+            if (row.IsAlive() && row.GameObject.ActiveInHierarchy && row.buyButton is { } buy)
+                Log.Info($"{screen}: the '{row.payableUnit.Sku}' offer is at {ShopKit.ScreenPoint(buy)}.");
+        if (removeAdItem.IsAlive() && removeAdItem.GameObject.ActiveInHierarchy && removeAdItem.buyButton is { } remove)
+            Log.Info($"{screen}: the '{removeAdItem.payableUnit.Sku}' offer is at {ShopKit.ScreenPoint(remove)}.");
+    }
+
     public void Dispose()
     {
         foreach (var row in shopLevelItems)

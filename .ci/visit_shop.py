@@ -1,0 +1,66 @@
+#!/usr/bin/env python3
+# Used by .ci/run: python3 visit_shop.py LOG WINDOW_ID
+"""A level 41 player who has paid before, with no coins: in the level a hint finds them short, the coin refill opens
+and a pack is bought on the store's sheet; its more-offers button leads to the shop dialog, where the ad removal is
+cancelled on the sheet, and the shop is closed. Back on Home, the shop page sells the free-hints offer and its toast
+is closed. Every press is a real click on a place the log reports."""
+import os, re, sys, time
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from game_window import GameWindow, W, H
+game = GameWindow(sys.argv[1], sys.argv[2])
+TAB_Y = H - 57  # the middle of the tab row
+PLAY = (W // 2, 780)
+HINT = game.to_window(984, 130)  # the level's hint button, in the lower right corner
+SHEET_BUY, SHEET_CANCEL = (175, 580), (365, 580)  # the store sheet's buttons
+
+def tab(page, selected):
+    # The selected button is twice as wide as the other four; the five span the window.
+    x = sum(W / 3 if i == selected else W / 6 for i in range(page))
+    return int(x + (W / 3 if page == selected else W / 6) / 2), TAB_Y
+
+def press_until(point, pattern, tries=12, pause=0.8):
+    """Presses again while nothing follows: a screen takes touches once it is in."""
+    count = len(re.findall(pattern, game.log()))
+    for _ in range(tries):
+        game.click(*point); time.sleep(pause)
+        if len(re.findall(pattern, game.log())) > count: return
+    sys.exit(f"pressing {point} never led to {pattern!r}")
+
+def place(pattern):
+    return game.to_window(*map(int, game.wait_for(pattern, 10)))
+
+game.wait_for(r"Entered scene 'Home'", 60)
+game.wait_for(r"Home shows page 2")
+time.sleep(2.0)
+press_until(PLAY, r"Entered scene 'Main_1'", tries=8, pause=1.5)
+game.wait_for(r"Level 41 is ready", 30)
+time.sleep(1.0)
+press_until(HINT, r"Refill: the 'coin_5' pack is at")
+pack = place(r"Refill: the 'coin_5' pack is at (\d+),(\d+)\.")
+press_until(pack, r"purchase of 'coin_5' requested")
+time.sleep(0.5)
+press_until(SHEET_BUY, r"Purchase of 'coin_5' succeeded", tries=5)
+time.sleep(2.0)
+more = place(r"Refill: its more-offers button is at (\d+),(\d+)\.")
+press_until(more, r"The shop is open")
+remove = place(r"Shop: the 'no_ads' offer is at (\d+),(\d+)\.")
+press_until(remove, r"purchase of 'no_ads' requested")
+time.sleep(0.5)
+press_until(SHEET_CANCEL, r"Purchase of 'no_ads' failed", tries=5)
+time.sleep(1.0)
+close = place(r"Shop: its close button is at (\d+),(\d+)\.")
+press_until(close, r"The shop is closed\.")
+print("the refill sold coins, the shop dialog cancelled the ad removal", flush=True)
+time.sleep(1.0)
+game.xdo("key", "--window", game.window, "Escape")
+game.wait_for(r"Entered scene 'Home'(?![\s\S]*Entered scene 'Main_1')", 15)
+time.sleep(2.0)
+press_until(tab(0, 2), r"Home shows page 0")
+offer = place(r"Shop page: the 'vip_100_discount1' offer is at (\d+),(\d+)\.")
+press_until(offer, r"purchase of 'vip_100_discount1' requested")
+time.sleep(0.5)
+press_until(SHEET_BUY, r"Purchase of 'vip_100_discount1' succeeded", tries=5)
+ok = place(r"The free-hints toast is open; its OK button is at (\d+),(\d+)\.")
+time.sleep(0.8)
+press_until(ok, r"The free-hints toast is closed\.")
+print("the shop page sold free hints", flush=True)
