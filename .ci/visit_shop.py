@@ -51,9 +51,17 @@ time.sleep(1.0)
 close = place(r"Shop: its close button is at (\d+),(\d+)\.")
 press_until(close, r"The shop is closed\.")
 print("the refill sold coins, the shop dialog cancelled the ad removal", flush=True)
-time.sleep(1.0)
-game.xdo("key", "--window", game.window, "Escape")
-game.wait_for(r"Entered scene 'Home'(?![\s\S]*Entered scene 'Main_1')", 15)
+# Back to Home by the back key; with no window manager the keyboard follows the pointer, and the game reads the
+# keyboard once a frame, so the key is held for a few.
+homes = game.log().count("Entered scene 'Home'")
+for _ in range(5):
+    time.sleep(1.0)
+    game.move(270, 300); time.sleep(0.2)
+    game.xdo("keydown", "Escape"); time.sleep(0.2); game.xdo("keyup", "Escape")
+    time.sleep(2.0)
+    if game.log().count("Entered scene 'Home'") > homes: break
+else:
+    sys.exit("the back key did not lead Home from the level")
 time.sleep(2.0)
 press_until(tab(0, 2), r"Home shows page 0")
 offer = place(r"Shop page: the 'vip_100_discount1' offer is at (\d+),(\d+)\.")

@@ -1,6 +1,7 @@
 using Tallyfern.Desktop.Platform;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Bridge.Simulated;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Scenes;
@@ -131,5 +132,23 @@ public sealed class StorePlayTests
         Assert.False(DialogManager.IsDialogShowing(ShopDialogNames.Shop));
         Assert.True(ShownCells(play) > shown);
         Assert.Equal(0, ConsumableManager.GetHints());
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_shop_during_a_free_hints_purchase_and_the_later_answer_still_gives_them()
+    {
+        using var play = new StorePlay(SimulatedStoreMode.Silent, coins: 0, pastLevel40: true);
+        var shop = play.OpenShop();
+        play.TapBuy(shop, "vip_100_discount1");
+        play.Host.PressBack();
+        play.Host.RunFor(0.6f);
+        Assert.False(DialogManager.IsDialogShowing(ShopDialogNames.Shop));
+
+        // The store answers after the shop has gone.
+        PlatformMessages.Post(PlatformReceivers.Payment, PlatformMessageNames.PaymentSuccess, "vip_100_discount1");
+        play.Host.RunFor(0.5f);
+        Assert.Equal(141, IAPGuideManager.GetPropFreeExpireLevel());
+        Assert.Single(DialogLayer.Current.GameObject.GetComponentsInChildren<ShopLevelOrderSuccessDialog>());
+        Assert.True(IAPGuideManager.IsPropFree());
     }
 }
