@@ -7,4 +7,7 @@ public static class ShopDialogNames
     public const string RefillCoins = "RefillCoinsDialog";
     public const string RefillCoinsBundle = "RefillCoinsBundleDialog";
     public const string LevelOrderSuccess = "ShopLevelOrderSuccessDialog";
+    public const string LevelOrderGuide = "ShopLevelOrderGuideDialog";
+    public const string IapGuide = "IAPGuideDialog";
+    public const string BuyPropGroup = "BuyPropGroupDialog";
 }

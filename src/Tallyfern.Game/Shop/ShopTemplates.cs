@@ -2,7 +2,7 @@ using Tallyfern.Engine;
 
 namespace Tallyfern.Game.Shop;
 
-/// <summary>The shop's rows and dialogs (the shop, the refills, the free-hints toast), registered together.</summary>
+/// <summary>The shop's rows and dialogs (the shop, the refills, the free-hints toast and offer), registered together.</summary>
 public static class ShopTemplates
 {
     public static void Register(Runtime runtime)
@@ -11,5 +11,6 @@ public static class ShopTemplates
         Screens.ShopDialogTemplate.Register(runtime);
         Refill.RefillTemplates.Register(runtime);
         Offers.ShopLevelOrderSuccessTemplate.Register(runtime);
+        Offers.OfferTemplates.Register(runtime);
     }
 }

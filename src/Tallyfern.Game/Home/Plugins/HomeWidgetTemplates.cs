@@ -28,6 +28,7 @@ public static class HomeWidgetTemplates
         runtime.Templates.Register(HomeWidgets.MissionCollect, MissionEntryTemplates.BuildCollect);
         runtime.Templates.Register(HomeTabPages.RankListPage, RankListTemplate.Build);
         Shop.Screens.ShopPageTemplate.Register(runtime);
+        runtime.Templates.Register(HomeWidgets.SpecialOfferEntry, Shop.Offers.FloatIAPGuideTemplate.BuildHomeEntry);
         runtime.Templates.Register(HomeWidgets.BoggleEntry, () => Detached(parent => BoggleEntryTemplate.Build(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.PlayModeEntry, PlayModeEntryTemplate.Build);
         runtime.Templates.Register(HomeWidgets.CrownIcon, CrownIconTemplate.Build);

@@ -35,7 +35,6 @@ public static class MainHudTemplate
 
     public static MainHud Build(GameObject root, Pan.Pan? pan)
     {
-        StandInDialogTemplates.Register(Runtime.Current);
         foreach (var name in PlainButtons)
             if (root.Transform.Find(name) is { } plain) GameObject.Destroy(plain.GameObject);
 
@@ -79,7 +78,9 @@ public static class MainHudTemplate
         var offer = DialogKit.Child(go, "SpecialOfferEntry");
         offer.RectTransform!.AnchoredPosition = new Vector2(-ColumnX, SceneKit.TopBarY - 200f);
         hud.specialOfferEntry = offer;
-        SceneKit.RoundButton(offer, "OfferButton", Icons.Gift, Vector2.Zero, SideButtonSize);
+        var offerButton = SceneKit.RoundButton(offer, "OfferButton", Icons.Gift, Vector2.Zero, SideButtonSize);
+        // It slides in from the left edge and opens the special offer.
+        Shop.Offers.FloatIAPGuideTemplate.Decorate(offer, isPosRight: 0, SideButtonSize, offerButton);
         offer.SetActive(false);
 
         hud.hammer = HammerTemplate.Build(go.Transform, new Vector2(-ColumnX + 60f, UpperRowY + 120f));
