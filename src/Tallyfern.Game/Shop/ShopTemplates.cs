@@ -2,7 +2,7 @@ using Tallyfern.Engine;
 
 namespace Tallyfern.Game.Shop;
 
-/// <summary>The shop's rows and dialogs (the shop, the refills, the free-hints toast and offer), registered together.</summary>
+/// <summary>The shop's rows and dialogs (the shop, the refills, the offers, the prop purchase), registered together.</summary>
 public static class ShopTemplates
 {
     public static void Register(Runtime runtime)
@@ -12,5 +12,6 @@ public static class ShopTemplates
         Refill.RefillTemplates.Register(runtime);
         Offers.ShopLevelOrderSuccessTemplate.Register(runtime);
         Offers.OfferTemplates.Register(runtime);
+        Props.BuyPropGroupTemplate.Register(runtime);
     }
 }

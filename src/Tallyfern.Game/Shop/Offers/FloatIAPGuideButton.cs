@@ -45,6 +45,7 @@ public sealed class FloatIAPGuideButton : Behaviour
         _slide = Tweens.Sequence()
             .AppendInterval(SlideDelay)
             .Append(target.AnchorMoveXTo(rest.X, SlideSeconds).SetEase(Ease.OutBack))
+            .AppendCallback(LogPlace)
             .SetTarget(this);
         lightRotateAnim?.GameObject.SetActive(true);
         lightRotateAnim?.Run();
@@ -62,6 +63,12 @@ public sealed class FloatIAPGuideButton : Behaviour
     protected override void OnDestroy()
     {
         if (btn.IsAlive()) btn.OnClick.RemoveAllListeners();
+    }
+
+    /// <summary>Where it came to rest, for the scripts that play the game by its log.</summary>
+    private void LogPlace()
+    {
+        if (btn.IsAlive()) Log.Info($"The special offer's floating button rests at {ShopKit.ScreenPoint(btn)}.");
     }
 
     public void OnClicked()

@@ -72,6 +72,7 @@ public static class OfferTemplates
         dialog.priceText.Wrap = false;
         dialog.discountText = ShopKit.StruckPrice(dialog.continueButton.GameObject, "Regular", new Vector2(0f, -40f), BigPriceButton.X - 60f,
             TypeScale.Caption, Palette.TextOutline.WithAlpha(0.8f));
+        close?.Transform.SetAsLastSibling();
         return root;
     }
 
@@ -109,6 +110,8 @@ public static class OfferTemplates
         var struck = ShopKit.StruckPrice(dialog.buyButton.GameObject, "BigPrice", new Vector2(0f, -40f), BigPriceButton.X - 60f,
             TypeScale.Caption, Palette.TextOutline.WithAlpha(0.8f));
         struck.Content = "$ " + Rows.ShopLevelItem.RegularPrice;
+        // Over the ribbon, where the player looks for it.
+        close?.Transform.SetAsLastSibling();
         return root;
     }
 }

@@ -26,6 +26,12 @@ public sealed class ShopLookTests
     {
         var steps = Scripts[name];
         var ints = HomeRig.Player(41, 100);
+        if (name.StartsWith("offer-", StringComparison.Ordinal))
+        {
+            // Inside the purchase guide's window: Home shows the floating offer.
+            ints[IAPGuideManager.KEY_IAP_GUIDE_END_TIME] = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 100000;
+            ints[IAPGuideManager.KEY_IAP_GUIDE_ENABLE_SHOW] = 1;
+        }
         // Free hints through level 120, so the status line shows.
         ints[IAPGuideManager.KEY_PROP_FREE_EXPIRE_LEVEL] = 120;
         ints[IAPGuideManager.KEY_IS_NEW_USER_DISCOUNT_PURCHASED] = 1;
@@ -47,6 +53,10 @@ public sealed class ShopLookTests
         ["shop-refill-coins"] = [(0.5f, () => Open(ShopDialogNames.RefillCoins, new RefillCoinsContext(RefillOrderType.Coin))), (1.5f, () => { })],
         ["shop-refill-hints"] = [(0.5f, () => Open(ShopDialogNames.RefillCoins, new RefillCoinsContext(RefillOrderType.Hint))), (1.5f, () => { })],
         ["shop-refill-bundle"] = [(0.5f, () => Open(ShopDialogNames.RefillCoinsBundle, null)), (1.5f, () => { })],
+        ["offer-free-hints"] = [(0.5f, () => Open(ShopDialogNames.LevelOrderGuide, null)), (1.5f, () => { })],
+        ["offer-special"] = [(0.5f, () => Open(ShopDialogNames.IapGuide, null)), (1.5f, () => { })],
+        ["offer-float-home"] = [(2.5f, () => { })],
+        ["offer-buy-hammer"] = [(0.5f, () => Open(ShopDialogNames.BuyPropGroup, new Tallyfern.Game.Shop.Props.BuyPropGroupContext(Tallyfern.Game.Shop.Props.BuyPropType.Bomb))), (1.5f, () => { })],
         ["shop-free-hints-toast"] = [
             (0.5f, () => DialogManager.ShowDialog(ShopDialogNames.LevelOrderSuccess, new ShopLevelOrderSuccessContext(false), DialogShowMode.kToast)),
             (1.5f, () => { })],
