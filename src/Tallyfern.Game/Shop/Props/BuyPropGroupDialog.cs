@@ -52,7 +52,7 @@ public sealed class BuyPropGroupDialog : DialogBase<BuyPropGroupContext>
 
     private bool _known;
     private int _shownPrice = -1;
-    private string _shownLeft = "";
+    private int _shownLeft = -1;
     private bool _closing;
 
     public int FullPrice => buyType switch { BuyPropType.Bomb => bombPrice, BuyPropType.Hint => hintPrice, _ => bigHintPrice };
@@ -106,8 +106,9 @@ public sealed class BuyPropGroupDialog : DialogBase<BuyPropGroupContext>
         limitTimeImage?.SetActive(isDiscount);
         if (isDiscount && countDownText is not null)
         {
-            string left = TimedRewardClock.GetDiscountPropTimeLeft();
-            if (left != _shownLeft) countDownText.Content = _shownLeft = left;
+            // Made only when the second changes, so a steady frame builds no string.
+            int left = TimedBoosts.SecondsLeft(BoostSource.Mission, BoostKind.DiscountProp);
+            if (left != _shownLeft) countDownText.Content = TimedBoosts.FormatMinutes(_shownLeft = left);
         }
         if (_known && priceText is not null && PriceInForce != _shownPrice)
         {
