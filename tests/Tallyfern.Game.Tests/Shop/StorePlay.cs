@@ -41,6 +41,8 @@ internal sealed class StorePlay : IDisposable
                     ["usr_credit_amount"] = Math.Max(coins, 0),
                     ["is_all_guides_completed"] = 1,
                     [IAPGuideManager.KEY_IS_PURCHASED] = boughtBefore is null ? 0 : 1,
+                    // The team's help guide, which a hint without hints offers once, was seen before.
+                    [Tallyfern.Game.Framework.Storage.PrefKeys.HELP_GUIDE_SHOWN] = 1,
                 },
                 floats = new Dictionary<string, float>(),
                 strings = FinishedTutorials.Records(),
