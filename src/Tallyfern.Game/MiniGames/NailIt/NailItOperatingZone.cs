@@ -93,6 +93,7 @@ public sealed class NailItOperatingZone : Behaviour, IWordTapBoard
     public void ShowItems()
     {
         foreach (var nail in allNails) nail.IsInteractable = true;
+        TapKit.LogRound("Nail it", allNails.Select(n => (n.AnswerInfo, n.nailImage?.RectTransform)));
     }
 
     public void ShowGuide()

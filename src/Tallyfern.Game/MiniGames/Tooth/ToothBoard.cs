@@ -21,6 +21,10 @@ public static class ToothBoard
 {
     public const float TeethY = -180f;
     public const float CarriageY = 420f;
+    /// <summary>How far under the carriage the jaws hang, and the window the pincer moves in.</summary>
+    public const float ClipDepth = 200f;
+    public const float PincerWindowHeight = 620f;
+
     public static readonly Vector2 ToothSize = new(220f, 420f);
     public static readonly Vector2 BodySize = new(190f, 237f);
     public static readonly Vector2 PlateSize = new(210f, 92f);
@@ -121,10 +125,18 @@ public static class ToothBoard
         var platformer = carriage.AddComponent<ToothPlatformer>();
         platformer.myTransform = carriage.RectTransform;
         platformer.tilt = tilt;
-        var pincer = DialogKit.Child(carriage, "Pincer", new Vector2(0f, -40f), new Vector2(120f, 100f));
-        platformer.pincerTransform = pincer.RectTransform;
-        TapKit.Pic(pincer, "Arm", ToothArt.Arm, new Vector2(0f, -90f), new Vector2(44f, 180f), sliced: true);
-        var clip = DialogKit.Child(pincer, "Clip", new Vector2(0f, -190f), new Vector2(140f, 10f));
+        // The pincer hangs in a window under the carriage: its arm reaches up past the window's top, so lowered it
+        // still meets the carriage, and raised the part above is cut off.
+        var window = DialogKit.Child(carriage, "PincerWindow", new Vector2(0f, -65f - PincerWindowHeight / 2f), new Vector2(200f, PincerWindowHeight));
+        window.AddComponent<RectMask2D>();
+        var pincer = DialogKit.Child(window, "Pincer");
+        var pincerRect = pincer.RectTransform!;
+        pincerRect.AnchorMin = pincerRect.AnchorMax = pincerRect.Pivot = new Vector2(0.5f, 1f);
+        pincerRect.SizeDelta = new Vector2(160f, 10f);
+        platformer.pincerTransform = pincerRect;
+        float armLength = ClipDepth - ToothPlatformer.DropY;
+        TapKit.Pic(pincer, "Arm", ToothArt.Arm, new Vector2(0f, -ClipDepth + armLength / 2f), new Vector2(44f, armLength), sliced: true);
+        var clip = DialogKit.Child(pincer, "Clip", new Vector2(0f, -ClipDepth), new Vector2(140f, 10f));
         platformer.clip = clip.Transform;
         platformer.left = Jaw(clip, "Left", ToothArt.JawLeft, -30f, 0.65f);
         platformer.right = Jaw(clip, "Right", ToothArt.JawRight, 30f, 0.35f);

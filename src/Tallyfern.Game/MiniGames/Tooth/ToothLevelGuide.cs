@@ -81,6 +81,7 @@ public sealed class ToothLevelGuide : MonoSingleton<ToothLevelGuide>
     {
         guideContext = context;
         int shown = ++_shown;
+        Log.Info($"The Tooth tutorial shows its step {context.CurrentState}.");
         if (context.CurrentState == ToothGuideState.Tip)
         {
             timer?.ChangeFrameTime(TipFrameSeconds);
@@ -115,6 +116,12 @@ public sealed class ToothLevelGuide : MonoSingleton<ToothLevelGuide>
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.TOOTH_CAN_MOVE, true);
         context.CurrentState = ToothGuideState.Hand;
         OnShow(context);
+        LetTapsInLater();
+    }
+
+    // Apart from Update, whose every frame would otherwise make the closure of this one-off step.
+    private void LetTapsInLater()
+    {
         int shown = _shown;
         DelayedTask.Schedule(InteractableAfter, () =>
         {
@@ -130,6 +137,7 @@ public sealed class ToothLevelGuide : MonoSingleton<ToothLevelGuide>
         guideContext = null;
         SetDone(true);
         content?.SetActive(false);
+        Log.Info("The Tooth tutorial is done.");
     }
 
     private void NextFrame()

@@ -86,6 +86,7 @@ public sealed class ToothLevelOperatingZone : Behaviour, IWordTapBoard, IPointer
             tooth.IsInteractable = true;
             tooth.PlayAppearAnimation();
         }
+        TapKit.LogRound("Tooth", allItems.Select(t => (t.AnswerInfo, t.Body)));
     }
 
     /// <summary>Tooth's first round has its tutorial instead of a hint.</summary>

@@ -84,6 +84,7 @@ public sealed class MoleOperatingZone : Behaviour, IWordTapBoard
             mole.IsInteractable = true;
             mole.PlayAppearAnimation();
         }
+        TapKit.LogRound("Whac-a-mole", allMoles.Select(m => (m.AnswerInfo, m.RectTransform)));
     }
 
     public void ShowGuide()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Theme;
+using Tallyfern.Game.MiniGames.Common.Levels;
 
 namespace Tallyfern.Game.MiniGames.WordTap;
 
@@ -33,6 +34,24 @@ public static class TapKit
         text.BestFit = true;
         text.MinFontSize = size * 0.55f;
         return text;
+    }
+
+    /// <summary>
+    /// Logs the words of a round that now takes taps and where each item is on the canvas (y up), a misspelling
+    /// marked with "~": "Whac-a-mole takes taps: AGE@-250,130 ~BINR@250,-430 …". The smoke runs read it to click.
+    /// </summary>
+    public static void LogRound(string game, IEnumerable<(MiscAnswerInfo? Entry, RectTransform? Rect)> items)
+    {
+        var line = new System.Text.StringBuilder(game).Append(" takes taps:");
+        foreach (var (entry, rect) in items)
+        {
+            if (entry is null || rect is null) continue;
+            var at = Screen.WorldToScreen(rect.WorldCenter);
+            line.Append(' ').Append(entry).Append('@')
+                .Append(((int)MathF.Round(at.X)).ToString(System.Globalization.CultureInfo.InvariantCulture)).Append(',')
+                .Append(((int)MathF.Round(at.Y)).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Log.Info(line.Append('.').ToString());
     }
 
     /// <summary>Sets a picture's sprite by path (the boards switch between a standing and a struck look).</summary>

@@ -265,12 +265,15 @@ public abstract partial class WordTapController : BaseController<MiniGameSceneCo
             heartInProgressBar?.SetAlpha(0f);
             if (heartInProgressBar is not null) GameObject.Runtime.Templates.Instantiate(loseHeartTemplate, heartInProgressBar.Transform);
             RefreshHearts();
-            return;
         }
-        score += RoundScore;
-        ShowScore();
-        correctCount++;
-        NumberAnim.instance?.Show(RoundScore);
+        else
+        {
+            score += RoundScore;
+            ShowScore();
+            correctCount++;
+            NumberAnim.instance?.Show(RoundScore);
+        }
+        Log.Info($"{Game.Mode} round {roundLevel} {(won ? "won" : "lost")}: score {score}, hearts {remainingRounds}.");
     }
 
     /// <summary>As a round is decided (Tooth stops its carriage).</summary>

@@ -21,6 +21,7 @@ public sealed class TapGameLookTests
     [InlineData("nail-hint", PlayMode.Nail, false)]
     [InlineData("nail-strike", PlayMode.Nail, true)]
     [InlineData("tooth-tutorial", PlayMode.Tooth, false)]
+    [InlineData("tooth-pull", PlayMode.Tooth, true)]
     public void TapGameLook(string moment, PlayMode mode, bool tap)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("TALLYFERN_UI_PIXELS")), "Set TALLYFERN_UI_PIXELS=1 and run one case at a time.");
@@ -30,11 +31,12 @@ public sealed class TapGameLookTests
         Puzzle.Tutorials.FinishedTutorials.WriteInto(data);
         var game = new TallyfernGame(_ =>
         {
+            if (moment == "tooth-pull") Tallyfern.Game.MiniGames.Tooth.ToothLevelGuide.SetDone(true);
             var enter = new GameObject("TapGameLook").AddComponent<EnterWhenSettled>();
             (enter.mode, enter.tap) = (mode, tap);
         });
         var host = new GlHost(game, new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = data },
-            new GlHostOptions { Offscreen = true, Frames = tap ? 236 : 260, KeepLastFrame = true, ScreenshotPath = path, WindowWidth = 540, WindowHeight = 960, Sound = false });
+            new GlHostOptions { Offscreen = true, Frames = moment == "tooth-pull" ? 222 : tap ? 236 : 260, KeepLastFrame = true, ScreenshotPath = path, WindowWidth = 540, WindowHeight = 960, Sound = false });
         try { host.Run(); }
         finally
         {
@@ -64,6 +66,15 @@ public sealed class TapGameLookTests
                 return;
             }
             if (!tap || SceneNavigator.CurrentController is not WordTapController controller || ++_frames != 200) return;
+            if (controller is Tallyfern.Game.MiniGames.Tooth.ToothLevelController tooth)
+            {
+                // The carriage is put over the misspelling and drops the pincer, as a click there would.
+                var target = tooth.GameObject.GetComponentsInChildren<Tallyfern.Game.MiniGames.Tooth.Tooth>().First(t => t.AnswerInfo is { IsAnswer: false });
+                var carriage = tooth.platformer!;
+                carriage.myTransform!.AnchoredPosition = new System.Numerics.Vector2(target.RectTransform!.AnchoredPosition.X, carriage.myTransform.AnchoredPosition.Y);
+                carriage.DropPincer(target);
+                return;
+            }
             Component? item = mode == PlayMode.Nail
                 ? controller.GameObject.GetComponentsInChildren<Tallyfern.Game.MiniGames.NailIt.Nail>().FirstOrDefault(n => n.AnswerInfo is { IsAnswer: true })
                 : controller.GameObject.GetComponentsInChildren<Tallyfern.Game.MiniGames.WhacAMole.Mole>().FirstOrDefault(m => m.AnswerInfo is { IsAnswer: false });
