@@ -1,9 +1,6 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Audio;
-using Tallyfern.Game.Framework.Events;
-using Tallyfern.Game.Framework.Globals;
-using Tallyfern.Game.Framework.Pools;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.MiniGames.Common.Levels;
 using Tallyfern.Game.MiniGames.WordTap;
@@ -15,25 +12,15 @@ namespace Tallyfern.Game.MiniGames.NailIt;
 /// One nail standing in the plank with a word on its plate. The board's shared hammer swings at the tapped nail:
 /// a real word is driven in and ticked, a misspelling is struck on its side, bends and gets a fading cross.
 /// </summary>
-public sealed class Nail : MonoPoolObject, IPointerClickHandler
+public sealed class Nail : WordTapItem, IPointerClickHandler
 {
     public const int Standing = 0, Driven = 1, Bent = 2;
     public static readonly Vector2 WindUp = new(450f, 330f);
 
     public Image? nailImage, shadowImage, wordBgImage, hitImage, errorImage, yesImage;
     public Text? wordText;
-    public Sequence? animTweener;
-    public bool IsInteractable;
-    public MiscAnswerInfo? AnswerInfo { get; private set; }
-
     /// <summary>Which of the three looks the nail and its plate show (for the outgoing copy of the board).</summary>
     public int Look { get; private set; }
-
-    public override void OnDispose()
-    {
-        KillAnimation();
-        base.OnDispose();
-    }
 
     public void SetData(MiscAnswerInfo entry)
     {
@@ -62,12 +49,7 @@ public sealed class Nail : MonoPoolObject, IPointerClickHandler
         if (show) errorImage.SetActive(false);
     }
 
-    public void OnPointerClick(PointerEventData e)
-    {
-        if (IsInteractable) AppGlobals.EventDispatcher.DispatchEventWith<object?>(AppEventNames.MISC_ITEM_CLICKED, this);
-    }
-
-    public void NotifyDisappear() => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.MISC_ITEM_DISAPPEAR);
+    public void OnPointerClick(PointerEventData e) => ReportTap();
 
     /// <summary>The hammer drives the nail in: a straight blow on its head, a dip and a rebound, then back to the wind-up.</summary>
     public void PerformSuccessAction(Image hammer)
@@ -137,8 +119,7 @@ public sealed class Nail : MonoPoolObject, IPointerClickHandler
             if (hitImage.RectTransform is { } flash) flash.AnchoredPosition = new Vector2(flash.AnchoredPosition.X, flashHeight);
         }
         var p = myRectTransform?.AnchoredPosition ?? RectTransform!.AnchoredPosition;
-        animTweener = Tweens.Sequence().SetTarget(this);
-        return (animTweener, p, hammer.RectTransform!);
+        return (NewSequence(), p, hammer.RectTransform!);
     }
 
     private void EndSwing(Sequence sequence, RectTransform hammer, Vector2 p)
@@ -148,12 +129,4 @@ public sealed class Nail : MonoPoolObject, IPointerClickHandler
     }
 
     private static Vector3 Angle(float z) => new(0f, 0f, z);
-
-    private void KillAnimation()
-    {
-        animTweener?.Kill();
-        animTweener = null;
-    }
-
-    protected override void OnDestroy() => KillAnimation();
 }

@@ -47,16 +47,7 @@ public static class NailBoard
     /// <summary>A still copy of the board as it stands: each nail's word, look and marks, without the hammer or the hint.</summary>
     public static GameObject CopyOf(NailItOperatingZone zone, Transform parent)
     {
-        var copy = new GameObject("NailBoardCopy", rect: true);
-        copy.Transform.SetParent(parent, worldPositionStays: false);
-        if (zone.myTransform is { } from && copy.RectTransform is { } to)
-        {
-            to.AnchorMin = from.AnchorMin;
-            to.AnchorMax = from.AnchorMax;
-            to.Pivot = from.Pivot;
-            to.SizeDelta = from.SizeDelta;
-            to.AnchoredPosition = from.AnchoredPosition;
-        }
+        var copy = TapKit.StillCopy(zone.myTransform, parent, "NailBoardCopy");
         var (_, nails) = Content(copy, tappable: false);
         for (int i = 0; i < nails.Count && i < zone.nails.Count; i++)
         {

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Animations;
-using Tallyfern.Game.Framework.Events;
-using Tallyfern.Game.Framework.Globals;
-using Tallyfern.Game.Framework.Pools;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.MiniGames.Common.Levels;
 using Tallyfern.Game.MiniGames.WordTap;
@@ -16,7 +13,7 @@ namespace Tallyfern.Game.MiniGames.Tooth;
 /// Pulled out when it carried the misspelling (it rises, ticked, and fades), or shaken with a cross when it did not.
 /// Every state change drops the running animation unfinished.
 /// </summary>
-public sealed class Tooth : MonoPoolObject
+public sealed class Tooth : WordTapItem
 {
     public const float PulledY = 200f;
 
@@ -25,30 +22,12 @@ public sealed class Tooth : MonoPoolObject
     public RectTransform? happyFaceTransform;
     public RotateAnimate? happyFaceSpin;
     public Text? wordText;
-    public Sequence? animTweener;
-    public bool IsInteractable;
     public ToothState State { get; private set; }
-    public MiscAnswerInfo? AnswerInfo { get; private set; }
 
     /// <summary>The tooth's body (picture and faces), which rises as it is pulled; the plate stays.</summary>
     public RectTransform? Body => avatarImage?.RectTransform;
 
-    private EventSubscription? _disappear;
-
-    public override void OnInit()
-    {
-        base.OnInit();
-        _disappear?.Dispose();
-        _disappear = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.MISC_ITEM_DISAPPEAR, KillAnimation);
-    }
-
-    public override void OnDispose()
-    {
-        KillAnimation();
-        _disappear?.Dispose();
-        _disappear = null;
-        base.OnDispose();
-    }
+    protected override bool HearsDisappear => true;
 
     public void SetData(MiscAnswerInfo entry)
     {
@@ -78,8 +57,6 @@ public sealed class Tooth : MonoPoolObject
     public void ShowYesMark(bool show)
     {
     }
-
-    public void NotifyDisappear() => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.MISC_ITEM_DISAPPEAR);
 
     /// <summary>The plate's and the tooth's looks by index (the still copy of the board repeats them).</summary>
     public int PlateLook { get; private set; }
@@ -200,20 +177,5 @@ public sealed class Tooth : MonoPoolObject
     {
         happyFaceSpin?.Stop();
         happyFaceTransform?.GameObject.SetActive(false);
-    }
-
-    private Sequence NewSequence() => animTweener = Tweens.Sequence().SetTarget(this);
-
-    private void KillAnimation()
-    {
-        animTweener?.Kill();
-        animTweener = null;
-    }
-
-    protected override void OnDestroy()
-    {
-        KillAnimation();
-        _disappear?.Dispose();
-        _disappear = null;
     }
 }

@@ -48,16 +48,7 @@ public static class ToothBoard
     /// <summary>A still copy of the board as it stands: each tooth's word, looks, place and faces, taking no taps.</summary>
     public static GameObject CopyOf(ToothLevelOperatingZone zone, Transform parent)
     {
-        var copy = new GameObject("ToothBoardCopy", rect: true);
-        copy.Transform.SetParent(parent, worldPositionStays: false);
-        if (zone.myTransform is { } from && copy.RectTransform is { } to)
-        {
-            to.AnchorMin = from.AnchorMin;
-            to.AnchorMax = from.AnchorMax;
-            to.Pivot = from.Pivot;
-            to.SizeDelta = from.SizeDelta;
-            to.AnchoredPosition = from.AnchoredPosition;
-        }
+        var copy = TapKit.StillCopy(zone.myTransform, parent, "ToothBoardCopy");
         var (_, teeth) = Content(copy, copy: true);
         for (int i = 0; i < teeth.Count && i < zone.teeth.Count; i++)
         {

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Audio;
-using Tallyfern.Game.Framework.Events;
-using Tallyfern.Game.Framework.Globals;
-using Tallyfern.Game.Framework.Pools;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.MiniGames.Common.Levels;
 using Tallyfern.Game.MiniGames.WordTap;
@@ -15,7 +12,7 @@ namespace Tallyfern.Game.MiniGames.WhacAMole;
 /// ticked when it carried the misspelling, a cross when it did not, a laugh when another mole was wrongly whacked).
 /// Every state change drops the running animation unfinished. A tap counts only while the mole is interactable.
 /// </summary>
-public sealed class Mole : MonoPoolObject, IPointerClickHandler
+public sealed class Mole : WordTapItem, IPointerClickHandler
 {
     public const float RisenHeight = 340f;
     public const float WhackedHeight = 255f;
@@ -27,12 +24,8 @@ public sealed class Mole : MonoPoolObject, IPointerClickHandler
     public TapHint? hammerAnim;
     public Text? wordText;
 
-    public Sequence? animTweener;
-    public bool IsInteractable;
     public MoleState State { get; private set; }
-    public MiscAnswerInfo? AnswerInfo { get; private set; }
 
-    private EventSubscription? _disappear;
     private float _height;
 
     /// <summary>How far the body stands out of the hole: 0 hidden, <see cref="RisenHeight"/> fully up.</summary>
@@ -46,20 +39,7 @@ public sealed class Mole : MonoPoolObject, IPointerClickHandler
         }
     }
 
-    public override void OnInit()
-    {
-        base.OnInit();
-        _disappear?.Dispose();
-        _disappear = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.MISC_ITEM_DISAPPEAR, OnDisappear);
-    }
-
-    public override void OnDispose()
-    {
-        KillAnimation();
-        _disappear?.Dispose();
-        _disappear = null;
-        base.OnDispose();
-    }
+    protected override bool HearsDisappear => true;
 
     public void SetData(MiscAnswerInfo entry)
     {
@@ -93,15 +73,10 @@ public sealed class Mole : MonoPoolObject, IPointerClickHandler
     /// <summary>The first-tap hint: a hammer knocking at this mole.</summary>
     public void ShowGuide() => hammerAnim?.Play();
 
-    public void OnPointerClick(PointerEventData e)
-    {
-        if (IsInteractable) AppGlobals.EventDispatcher.DispatchEventWith<object?>(AppEventNames.MISC_ITEM_CLICKED, this);
-    }
-
-    public void NotifyDisappear() => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.MISC_ITEM_DISAPPEAR);
+    public void OnPointerClick(PointerEventData e) => ReportTap();
 
     /// <summary>Every mole sinks back into its hole; the marks of a whack go as it does.</summary>
-    private void OnDisappear()
+    protected override void OnDisappear()
     {
         KillAnimation();
         var sequence = NewSequence().Append(SinkTo(0f, 0.25f));
@@ -216,8 +191,6 @@ public sealed class Mole : MonoPoolObject, IPointerClickHandler
         rightGoshImage.SetActive(false);
     }
 
-    private Sequence NewSequence() => animTweener = Tweens.Sequence().SetTarget(this);
-
     private Tweener SinkTo(float height, float seconds) => Tweens.To(() => Height, v => Height = v, height, seconds, this);
 
     private Tweener BodyTurn(float angle, float seconds) =>
@@ -226,18 +199,5 @@ public sealed class Mole : MonoPoolObject, IPointerClickHandler
     private void SetBodyAngle(float angle)
     {
         if (avatarImage is not null) avatarImage.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-    }
-
-    private void KillAnimation()
-    {
-        animTweener?.Kill();
-        animTweener = null;
-    }
-
-    protected override void OnDestroy()
-    {
-        KillAnimation();
-        _disappear?.Dispose();
-        _disappear = null;
     }
 }

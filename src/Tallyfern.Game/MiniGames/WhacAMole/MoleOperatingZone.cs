@@ -136,7 +136,7 @@ public sealed class MoleOperatingZone : Behaviour, IWordTapBoard
         if (isAnswerMatched || _decided) return;
         isHiding = true;
         foreach (var mole in allMoles) mole.PerformQuitAction();
-        allMoles[^1].NotifyDisappear();
+        if (allMoles.Count > 0) allMoles[^1].NotifyDisappear();
         int round = _round;
         Later(HidingGraceSeconds, round, () =>
         {

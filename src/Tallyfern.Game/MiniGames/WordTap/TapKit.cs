@@ -36,6 +36,22 @@ public static class TapKit
         return text;
     }
 
+    /// <summary>An empty object under <paramref name="parent"/> on the board's rectangle, for the board's still copy to be built in.</summary>
+    public static GameObject StillCopy(RectTransform? board, Transform parent, string name)
+    {
+        var copy = new GameObject(name, rect: true);
+        copy.Transform.SetParent(parent, worldPositionStays: false);
+        if (board is not null && copy.RectTransform is { } to)
+        {
+            to.AnchorMin = board.AnchorMin;
+            to.AnchorMax = board.AnchorMax;
+            to.Pivot = board.Pivot;
+            to.SizeDelta = board.SizeDelta;
+            to.AnchoredPosition = board.AnchoredPosition;
+        }
+        return copy;
+    }
+
     /// <summary>
     /// Logs the words of a round that now takes taps and where each item is on the canvas (y up), a misspelling
     /// marked with "~": "Whac-a-mole takes taps: AGE@-250,130 ~BINR@250,-430 …". The smoke runs read it to click.
