@@ -237,7 +237,34 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     private void LogReadyLevel()
     {
         if (!pan.IsAlive() || !board.IsAlive()) return;
-        Log.Info(ReadyLevelLine.Of("Level " + currentLevelOrdinal.ToString(CultureInfo.InvariantCulture), pan!.letterBoxes, board!.wordAnswers));
+        StopRoutine(_logReady);
+        _logReady = StartRoutine(LogOnceTilesRest(currentLevelOrdinal));
+    }
+
+    private Routine? _logReady;
+
+    /// <summary>
+    /// Waits until the tiles stand still in their places (a level with decoys gathers and lays them out again
+    /// after it is ready) before it says where they are.
+    /// </summary>
+    private IEnumerator LogOnceTilesRest(int level)
+    {
+        var last = new System.Numerics.Vector3[pan!.letterBoxes.Count];
+        int still = 0;
+        for (float waited = 0f; waited < 10f && still < 12; waited += Time.UnscaledDeltaTime)
+        {
+            bool moved = false;
+            for (int i = 0; i < last.Length && i < pan.letterBoxes.Count; i++)
+            {
+                var at = pan.letterBoxes[i].Transform.Position;
+                if (at != last[i]) moved = true;
+                last[i] = at;
+            }
+            still = moved || pan.IsShuffling ? 0 : still + 1;
+            yield return null;
+        }
+        if (!pan.IsAlive() || !board.IsAlive() || level != currentLevelOrdinal) yield break;
+        Log.Info(ReadyLevelLine.Of("Level " + level.ToString(CultureInfo.InvariantCulture), pan.letterBoxes, board!.wordAnswers));
     }
 
     protected override bool IsEveryAnswerShown() => board.IsAlive() && board!.wordAnswers.Count > 0 && board.IsAllShown();
