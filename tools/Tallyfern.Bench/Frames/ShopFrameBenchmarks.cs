@@ -5,6 +5,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Shop;
 using Tallyfern.Game.Shop.Refill;
 using Tallyfern.Game.Shop.Screens;
@@ -13,14 +14,15 @@ namespace Tallyfern.Bench.Frames;
 
 /// <summary>
 /// One frame of the shop once it has settled: Home showing its shop page (the first visit's coins fallen), and the
-/// shop dialog and the coin refill over the main scene (their price buttons' shine sweeping now and then).
+/// shop dialog, the coin refill, the special offer (counting a mission's order down) and the free-hints offer over
+/// the main scene (their price buttons' shine sweeping now and then).
 /// </summary>
 [MemoryDiagnoser]
 public class ShopFrameBenchmarks
 {
     private RunningGame _game = null!;
 
-    [Params("ShopPage", "ShopDialog", "RefillCoinsDialog")]
+    [Params("ShopPage", "ShopDialog", "RefillCoinsDialog", "IAPGuideDialog", "ShopLevelOrderGuideDialog")]
     public string Screen { get; set; } = "";
 
     [GlobalSetup]
@@ -42,8 +44,23 @@ public class ShopFrameBenchmarks
         else
         {
             _game = MainSceneSetup.Start(LevelDataBenchmarks.SampleLevelId, "LIRELTA", 730f);
-            if (Screen == "ShopDialog") DialogManager.ShowDialog(ShopDialogNames.Shop, new ShopContext(ShopLinkType.Null), DialogShowMode.kStack);
-            else DialogManager.ShowDialog(ShopDialogNames.RefillCoins, new RefillCoinsContext(RefillOrderType.Coin), DialogShowMode.kStack);
+            switch (Screen)
+            {
+                case "ShopDialog":
+                    DialogManager.ShowDialog(ShopDialogNames.Shop, new ShopContext(ShopLinkType.Null), DialogShowMode.kStack);
+                    break;
+                case "RefillCoinsDialog":
+                    DialogManager.ShowDialog(ShopDialogNames.RefillCoins, new RefillCoinsContext(RefillOrderType.Coin), DialogShowMode.kStack);
+                    break;
+                case "IAPGuideDialog":
+                    // A mission's special order runs, so the offer counts it down (a second at a time).
+                    TimedRewardClock.RecordSpecialOrderEndTime(3600);
+                    DialogManager.ShowDialog(ShopDialogNames.IapGuide, null, DialogShowMode.kStack);
+                    break;
+                default:
+                    DialogManager.ShowDialog(ShopDialogNames.LevelOrderGuide, null, DialogShowMode.kStack);
+                    break;
+            }
         }
         _game.Host.RunFor(5f);
     }
