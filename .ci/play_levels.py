@@ -37,13 +37,24 @@ class LevelPlayer:
         time.sleep(1.0)
         self.press_open_tips()
         for t in line[1].split():
-            letter, pos = t.split("@"); x, y = map(int, pos.split(",")); tiles.append((letter, game.to_window(x, y)))
-        for word in answers:
+            letter, pos = t.split("@"); x, y = map(int, pos.split(","))
+            tiles.append((letter.rstrip("~"), letter.endswith("~"), game.to_window(x, y)))
+
+        def route_for(word, chained_too):
             used, route = set(), []
             for c in word:
-                i = next(i for i, (l, _) in enumerate(tiles) if l == c and i not in used)
-                used.add(i); route.append(tiles[i][1])
+                i = next((i for i, (l, chained, _) in enumerate(tiles) if l == c and i not in used and (chained_too or not chained)), None)
+                if i is None: return None
+                used.add(i); route.append(tiles[i][2])
+            return route
+
+        # Chained tiles break once every answer that needs none of them is found: those answers go first.
+        free = [w for w in answers if route_for(w, False) is not None]
+        for word in free + [w for w in answers if w not in free]:
+            route = route_for(word, word not in free)
+            if route is None: sys.exit(f"level {level}: no tiles spell {word}")
             game.drag(route); time.sleep(1.3)
+            if free and word == free[-1] and len(free) < len(answers): time.sleep(1.5)
             self.press_open_tips()
         game.wait_for(rf"Level {level} cleared with \d+ stars\.")
         print(f"level {level}: {','.join(answers)} cleared", flush=True)

@@ -8,7 +8,7 @@ namespace Tallyfern.Game.Puzzle.Controllers;
 
 /// <summary>
 /// The log line a level writes once its tiles are in: the hidden answers and where each free tile sits on the
-/// screen, so a smoke run can play it with real drags.
+/// screen (a chained one marked "~"), so a smoke run can play it with real drags.
 /// </summary>
 public static class ReadyLevelLine
 {
@@ -26,9 +26,10 @@ public static class ReadyLevelLine
         line.Append("; tiles");
         foreach (var box in tiles)
         {
-            if (!box.GameObject.ActiveInHierarchy || box.IsFrozen || box.RectTransform is not { } rt) continue;
+            if (!box.GameObject.ActiveInHierarchy || box.RectTransform is not { } rt) continue;
             var at = Screen.WorldToScreen(rt.WorldCenter);
-            line.Append(CultureInfo.InvariantCulture, $" {box.Letter}@{at.X:F0},{at.Y:F0}");
+            // A chained tile is marked "~": it takes no swipe until the answers that need no chained tile are found.
+            line.Append(CultureInfo.InvariantCulture, $" {box.Letter}{(box.IsFrozen ? "~" : "")}@{at.X:F0},{at.Y:F0}");
         }
         return line.Append('.').ToString();
     }
