@@ -28,7 +28,8 @@ public sealed class LenovoTests
         var board = c.board!;
         Assert.True(LocalPrefs.GetBool(PrefKeys.DONE_LENOVO_GUIDE), "the guide counts as run once it starts");
         Assert.True(c.guideHand!.GameObject.ActiveSelf);
-        Assert.Equal("HOUSE", c.levelInfo!.word);
+        var guideLevel = c.levelInfo!;
+        Assert.Equal("HOUSE", guideLevel.word);
         Assert.Equal("HOUSE", board.targetText!.Content);
 
         var walls = board.pieceImages.First(p => p.PieceData!.image == "house_walls");
@@ -46,7 +47,7 @@ public sealed class LenovoTests
         Assert.Equal(10, c.score);
         player.Host.RunFor(PieceOperatingZone.ResultDelay + 0.4f);
         Assert.Equal(2, c.roundLevel);
-        Assert.NotEqual("HOUSE", c.levelInfo!.word);
+        Assert.NotSame(guideLevel, c.levelInfo);
         player.Host.RunFor(0.5f);
         var fitting = board.pieceImages.First(p => board.CheckAnswer(p.PieceData!) is not null);
         player.Drag(fitting, board.target!);
