@@ -123,7 +123,7 @@ public sealed class CrossRewardFlowTests
     }
 
     [Fact]
-    public void Without_hammers_the_hammer_opens_the_shop_and_a_struck_letter_shows_in_the_grid_for_one_hammer()
+    public void Without_hammers_the_hammer_offers_hammers_and_a_struck_letter_shows_in_the_grid_for_one_hammer()
     {
         using var player = new CrossScenePlayer();
         player.Enter();
@@ -131,7 +131,7 @@ public sealed class CrossRewardFlowTests
         player.Host.Click(hud.bombButton!.GameObject);
         player.Host.RunFor(1.5f);
         Assert.Contains(player.Events, e => e == $"cross_page/click_hammer/{player.Controller.currentLevelOrdinal}");
-        Assert.NotNull(DialogManager.Top);
+        Assert.IsType<Tallyfern.Game.Shop.Props.BuyPropGroupDialog>(DialogManager.Top);
         DialogManager.Top!.Close(false, false);
         player.Host.RunFor(1.5f);
 

@@ -1,17 +1,19 @@
 using System.Globalization;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Skill;
 using Tallyfern.Game.Framework.Analytics;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Tips;
-using Tallyfern.Game.Data.Skill;
 using Tallyfern.Game.Modes.Cross.Data;
 using Tallyfern.Game.Puzzle.Hammer;
 using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Statistics;
+using Tallyfern.Game.Shop.Props;
 using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game.Modes.Cross.Play;
@@ -31,7 +33,7 @@ public sealed partial class CrossChallengeController
         UserBehaviorReporter.recordUserBehavior("Play_hammer");
         if (!IAPGuideManager.IsPropFree() && ConsumableManager.GetBombs() <= 0)
         {
-            PropShop.Open(PropUseType.Bomb, PropShop.CrossPropsSource);
+            DialogManager.ShowDialog(ShopDialogNames.BuyPropGroup, new BuyPropGroupContext(BuyPropType.Bomb), DialogShowMode.kStack);
             hud?.HammerHintComplete();
         }
         else if (HammerView is { } hammer && pan.IsAlive())
