@@ -98,6 +98,7 @@ public static class GameServices
         runtime.SetService<IModeVideoAds>(new ModeVideoAds());
         runtime.SetService<IBoggleRandom>(new BoggleRandom());
         runtime.SetService<IHomeSocial>(new HomeSocial());
+        runtime.SetService(new Social.Growth.Page.GrowthMedalWall.Shown());
     }
 
     /// <summary>The current runtime's <typeparamref name="T"/>; a type nobody registered is a wiring fault and throws.</summary>

@@ -29,6 +29,7 @@ public sealed class TallyfernGame(Action<Runtime>? setUp = null) : IGame
         Tallyfern.Game.Modes.Gamble.Transition.GambleTransitionTemplate.Register(runtime);
         Home.Plugins.HomeWidgetTemplates.Register(runtime);
         Social.League.Dialogs.LeagueDialogTemplates.Register(runtime);
+        Social.Growth.Page.GrowthDialogTemplates.Register(runtime);
         GameScenes.Register(runtime);
     }
 

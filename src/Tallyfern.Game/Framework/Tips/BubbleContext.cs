@@ -26,4 +26,7 @@ public sealed class BubbleContext : DialogContextBase
 
     /// <summary>When given, the bubble is only set to this state and left unseen (scale 0), not popped in.</summary>
     public bool? Active { get; }
+
+    /// <summary>The message is the game's own text with colour, size and bold marks (never text from elsewhere).</summary>
+    public bool Markup { get; init; }
 }

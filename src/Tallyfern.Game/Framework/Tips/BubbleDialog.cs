@@ -43,7 +43,7 @@ public sealed class BubbleDialog : DialogBase<BubbleContext>
         base.SetContext(context);
         if (selfContext is { } c)
         {
-            Init(c.EBubbleType, c.Pos, c.Message, c.EAdaptation, c.Active);
+            Init(c.EBubbleType, c.Pos, c.Message, c.EAdaptation, c.Active, c.Markup);
             return;
         }
         Log.Error("A bubble was opened without a bubble context; it shows nothing.");
@@ -58,7 +58,7 @@ public sealed class BubbleDialog : DialogBase<BubbleContext>
     /// <summary>The bubble pops in where it points (its own scale), rather than the whole screen growing from the centre.</summary>
     public override Sequence? GetShowAnimation() => null;
 
-    private void Init(BubbleType type, Vector3 position, string message, BubbleAdaptation? givenAdaptation, bool? active)
+    private void Init(BubbleType type, Vector3 position, string message, BubbleAdaptation? givenAdaptation, bool? active, bool markup)
     {
         int index = (int)type;
         if (index < 0 || index >= bubbles.Length || bubbles[index] is null)
@@ -72,7 +72,11 @@ public sealed class BubbleDialog : DialogBase<BubbleContext>
         panel = panels[index];
         text = texts[index];
         initPos = position;
-        if (text is not null) text.Content = message;
+        if (text is not null)
+        {
+            text.RichText = markup;
+            text.Content = message;
+        }
         adaptation = givenAdaptation ?? BubbleAdaptation.Horizontal;
         FitPanel();
         if (bubble is not null)

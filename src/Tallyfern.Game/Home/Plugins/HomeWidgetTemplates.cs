@@ -9,6 +9,7 @@ using Tallyfern.Game.Home.DailyBonus;
 using Tallyfern.Game.Home.ModeEntry;
 using Tallyfern.Game.Home.PerfectCount;
 using Tallyfern.Game.Home.Tabs;
+using Tallyfern.Game.Social.Growth.Page;
 using Tallyfern.Game.Social.League.RankList;
 
 namespace Tallyfern.Game.Home.Plugins;
@@ -29,6 +30,7 @@ public static class HomeWidgetTemplates
         runtime.Templates.Register(HomeTabPages.RankListPage, RankListTemplate.Build);
         Shop.Screens.ShopPageTemplate.Register(runtime);
         runtime.Templates.Register(HomeWidgets.SpecialOfferEntry, Shop.Offers.FloatIAPGuideTemplate.BuildHomeEntry);
+        runtime.Templates.Register(HomeTabPages.GrowthPage, GrowthPageTemplate.Build);
         runtime.Templates.Register(HomeWidgets.BoggleEntry, () => Detached(parent => BoggleEntryTemplate.Build(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.PlayModeEntry, PlayModeEntryTemplate.Build);
         runtime.Templates.Register(HomeWidgets.CrownIcon, CrownIconTemplate.Build);

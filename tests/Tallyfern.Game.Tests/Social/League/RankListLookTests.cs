@@ -29,6 +29,8 @@ public sealed class RankListLookTests
     [InlineData("guest", 300)]
     [InlineData("other", 420)]
     [InlineData("scrolled", 420)]
+    [InlineData("growth", 300)]
+    [InlineData("wall", 300)]
     public void RankListLook(string moment, int frames)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("TALLYFERN_UI_PIXELS")), "Set TALLYFERN_UI_PIXELS=1 and run one case at a time.");
@@ -44,6 +46,13 @@ public sealed class RankListLookTests
             AppGlobals.PlatformAPI = new Tallyfern.Desktop.Platform.DesktopPlatformBridge(data, ResourceRoot.Find());
             LocalPrefs.SetInt(LevelController.CurrentLevelKey, 45);
             LocalPrefs.SetInt(LevelController.MaxPassedLevelKey, 44);
+            if (moment is "growth" or "wall")
+            {
+                LocalPrefs.SetInt(Game.Social.Growth.GrowthKeys.USER_EXPERIENCE, 1600);
+                LocalPrefs.SetInt(Game.Social.Growth.GrowthKeys.THREE_LETTER_ANSWER_WORDS, 95);
+                LocalPrefs.SetInt(Game.Social.Growth.GrowthKeys.FIVE_LETTER_ANSWER_WORDS, 45);
+                LocalPrefs.SetString(Game.Social.Growth.GrowthKeys.LEAGUE_COLLECT, "0/0/0/0/2/0/0/1/0/0/0/0/0/0/0/0/0/0/0/0/");
+            }
             if (moment != "offline") ServerSettings.BaseUrl = server.BaseAddress;
             new GameObject("RankLook").AddComponent<Director>().Set(moment, server);
         });
@@ -92,9 +101,21 @@ public sealed class RankListLookTests
             if (_step == 1 && scene == SceneNames.Home)
             {
                 _step = 2;
-                if (_moment is "offline" or "guest") Show();
+                if (_moment is "growth" or "wall")
+                {
+                    AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, (1, false, "look"));
+                    _step = 9;
+                }
+                else if (_moment is "offline" or "guest") Show();
                 else LogIn();
                 return;
+            }
+            if (_step == 9 && _moment == "wall" && Time.FrameCount > 200)
+            {
+                var tabs = SceneNavigator.CurrentController!.GetComponent<global::Tallyfern.Game.Home.Tabs.TabBarController>()!;
+                if (tabs.tabPages[1] is Game.Social.Growth.Page.GrowthViewController { scrollRect.Content: { } growth })
+                    growth.AnchoredPosition = new System.Numerics.Vector2(0f, 1500f);
+                _step = 10;
             }
             if (_step == 3)
             {

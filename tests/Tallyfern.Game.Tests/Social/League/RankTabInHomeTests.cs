@@ -39,6 +39,8 @@ public sealed class RankTabInHomeTests
         Assert.False(page.request_over);
         Assert.False(page.loadingImg!.GameObject.ActiveSelf);
         Assert.Empty(page.items);
+        Assert.True(page.offlineText!.GameObject.ActiveInHierarchy);
+        Assert.Equal(RankListController.NoServerText, page.offlineText.Content);
         Assert.Equal(RankingListLandArea.NoName, page.landArea!.name_down!.Content);
         Assert.True(page.landArea.nickNameObj!.ActiveSelf);
         Assert.Equal(1, LocalPrefs.GetInt(PrefKeys.CURRENT_LEAGUE_LEVEL));
@@ -62,6 +64,7 @@ public sealed class RankTabInHomeTests
         var page = TapRankTab(home);
         RealTimeSteps.RunUntil(home.Host, () => page.request_over && !page.IsLoading);
         Assert.Equal(10, page.items.Count);
+        Assert.False(page.offlineText!.GameObject.ActiveSelf);
         var bar = page.landArea!;
         Assert.False(bar.okButton!.Interactable);
 

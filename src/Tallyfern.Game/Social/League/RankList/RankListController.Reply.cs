@@ -50,6 +50,7 @@ public sealed partial class RankListController
     public void HandleReply(WeekHotRankData reply)
     {
         request_over = true;
+        offlineText?.GameObject.SetActive(false);
         _weeklyRankingData = reply;
         allRankLists = reply.rankListInfos;
         Log.Info($"The weekly ranking arrived: {allRankLists.Count.ToString(CultureInfo.InvariantCulture)} leagues, own place " +

@@ -45,6 +45,9 @@ public sealed partial class RankListController : TabPage
     public Image? leagueIcon;
     public Image? titleBg;
     public Text? rewardText;
+
+    /// <summary>Says why the list is empty when the week's ranking could not be had (no server set, or none answered).</summary>
+    public Text? offlineText;
     public Sprite?[] league_levelSprites = new Sprite?[LeagueRules.LeagueCount];
     public Sprite?[] littelLeague_levelSprites = new Sprite?[LeagueRules.LeagueCount];
     public Sprite?[] title_bgs = new Sprite?[LeagueRules.LeagueCount];
@@ -101,6 +104,7 @@ public sealed partial class RankListController : TabPage
         leagueButton?.GameObject.SetActive(HasDialog(ChooseLeagueDialogName));
         loadingImg?.GameObject.SetActive(false);
         titleGroup?.GameObject.SetActive(false);
+        offlineText?.GameObject.SetActive(false);
     }
 
     public override void PageDidSelect()
@@ -138,9 +142,17 @@ public sealed partial class RankListController : TabPage
         request.Request(force);
     }
 
+    public const string NoServerText = "The weekly leagues need a game server.\nSet server_base_url in settings.json to play them.";
+    public const string UnreachableText = "The weekly ranking could not be loaded.\nOpen this page again to try once more.";
+
     private void OnApiError(string message, int code)
     {
         HideLoading();
+        if (offlineText.IsAlive() && !request_over)
+        {
+            offlineText!.Content = Data.Server.Http.ServerSettings.IsConfigured ? UnreachableText : NoServerText;
+            offlineText.GameObject.SetActive(true);
+        }
         Log.Warn($"The weekly ranking could not be loaded: {message} ({code.ToString(System.Globalization.CultureInfo.InvariantCulture)}).");
     }
 

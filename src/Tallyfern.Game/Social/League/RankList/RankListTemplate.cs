@@ -83,6 +83,11 @@ public static class RankListTemplate
         page.loadingImg = spinnerImage;
         page.loadingTurn = turn;
 
+        page.offlineText = Line(frame, "OfflineText", "", 40f, Palette.TextLight, new Vector2(0f, -160f), new Vector2(MathF.Min(width - 80f, 960f), 140f),
+            TextAnchor.MiddleCenter, bold: true);
+        page.offlineText.Wrap = true;
+        page.offlineText.Effect = TextEffect.Shadow;
+        page.offlineText.EffectColor = Palette.Shadow;
         page.landArea = BuildBar(root, frame.RectTransform!, width);
         page.rowFactory = parent => BuildRow(parent, scale);
         for (int i = 0; i < LeagueRules.LeagueCount; i++)

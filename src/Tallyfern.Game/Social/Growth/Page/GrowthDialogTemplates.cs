@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Numerics;
+using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Theme;
+using static Tallyfern.Game.Social.League.RankList.RankListKit;
+using L = Tallyfern.Game.Framework.Theme.ThemeSprites.Leagues;
+
+namespace Tallyfern.Game.Social.Growth.Page;
+
+/// <summary>Registers the growth page's two dialogs: the experience levels and the medal rules.</summary>
+public static class GrowthDialogTemplates
+{
+    public static void Register(Runtime runtime)
+    {
+        Add(runtime, AchievementLevelDialog.TemplateName, BuildLevels);
+        Add(runtime, MedalRuleDialog.TemplateName, BuildRules);
+    }
+
+    private static void Add(Runtime runtime, string name, Func<GameObject> build)
+    {
+        var path = string.Format(CultureInfo.InvariantCulture, DialogManager.TemplateFolder, name);
+        if (!runtime.Templates.Exists(path)) runtime.Templates.Register(path, build);
+    }
+
+    private static GameObject BuildLevels()
+    {
+        var (root, dialog, view, _, close) = DialogKit.Framed<AchievementLevelDialog>(AchievementLevelDialog.TemplateName, new Vector2(900f, 1300f), "Levels");
+        dialog.closeButton = close;
+        int own = Math.Clamp(UserGrowthController.UserLevel(0), 1, UserGrowthController.MaxUserLevel);
+        for (int level = 1; level <= UserGrowthController.MaxUserLevel; level++)
+        {
+            float y = 430f - (level - 1) * 100f;
+            var row = Pinned(view.GameObject, "Level" + level, Centre, new Vector2(0f, y), new Vector2(780f, 90f));
+            var bg = row.AddComponent<Image>();
+            bg.Sprite = DialogKit.Sprite(level == own ? L.RowMine : ThemeAssets.PanelInset);
+            bg.Type = ImageType.Sliced;
+            var badge = Picture(row, "Badge", L.LevelBadge, new Vector2(-330f, 0f), new Vector2(80f, 80f));
+            badge.PreserveAspect = true;
+            Title(badge.GameObject, "Number", level.ToString(CultureInfo.InvariantCulture), 36f, Vector2.Zero, new Vector2(60f, 50f));
+            Line(row, "Title", UserGrowthController.GetUserTitle(level), 38f, Palette.TextDark, new Vector2(-60f, 0f), new Vector2(380f, 60f));
+            Line(row, "Experience", UserGrowthController.GetExperienceByLevel(level).ToString(CultureInfo.InvariantCulture) + " XP", 32f,
+                Palette.TextMuted, new Vector2(260f, 0f), new Vector2(200f, 60f), TextAnchor.MiddleRight, bold: false);
+        }
+        return root;
+    }
+
+    private static GameObject BuildRules()
+    {
+        var (root, dialog, view, _, close) = DialogKit.Framed<MedalRuleDialog>(MedalRuleDialog.TemplateName, new Vector2(920f, 1460f), "Medals");
+        dialog.closeButton = close;
+        for (int i = 0; i < GrowthMedalWall.MedalCount; i++)
+        {
+            float y = 500f - i * 150f;
+            var row = Pinned(view.GameObject, "Medal" + (i + 1), Centre, new Vector2(0f, y), new Vector2(820f, 136f));
+            var bg = row.AddComponent<Image>();
+            bg.Sprite = DialogKit.Sprite(ThemeAssets.PanelInset);
+            bg.Type = ImageType.Sliced;
+            dialog.icons[i] = Picture(row, "Icon", L.Achievements[i], new Vector2(-340f, 0f), new Vector2(110f, 110f));
+            dialog.icons[i]!.PreserveAspect = true;
+            dialog.nameTexts[i] = Line(row, "Name", "", 34f, Palette.TextDark, new Vector2(-60f, 36f), new Vector2(420f, 50f));
+            dialog.messageTexts[i] = Line(row, "Message", "", 26f, Palette.TextBody, new Vector2(-60f, -6f), new Vector2(420f, 40f), bold: false);
+            var track = Picture(row, "Track", ThemeAssets.Pill, new Vector2(-60f, -46f), new Vector2(dialog.progressWidth, 24f), sliced: true);
+            track.Color = Palette.Shadow;
+            var bar = Picture(row, "Bar", ThemeAssets.Pill, new Vector2(-60f - dialog.progressWidth / 2f, -46f), new Vector2(dialog.progressWidth, 24f), sliced: true);
+            bar.RectTransform!.Pivot = new Vector2(0f, 0.5f);
+            bar.Color = Palette.Accent;
+            dialog.progressImages[i] = bar;
+            dialog.progressTexts[i] = Line(row, "Progress", "", 32f, Palette.TextDark, new Vector2(290f, 0f), new Vector2(200f, 60f), TextAnchor.MiddleRight);
+        }
+        return root;
+    }
+}
