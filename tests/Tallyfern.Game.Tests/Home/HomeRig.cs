@@ -23,6 +23,8 @@ internal sealed class HomeRig : IDisposable
         {
             [GameRules.FirstLaunchKey] = 0,
             ["is_all_guides_completed"] = 1,
+            // The growth page's unlock was announced on an earlier visit (a bubble, which is a dialog, would greet Home).
+            [Tallyfern.Game.Home.Tabs.TabBarController.UnlockNewAchievementKey] = 1,
         };
         foreach (var (key, value) in ints) all[key] = value;
         var prefs = new { ints = all, floats = new Dictionary<string, float>(), strings = FinishedTutorials.Records() };

@@ -45,6 +45,8 @@ internal sealed class HomeScreen : IDisposable
             [PrefKeys.CREDIT_AMOUNT] = coins,
             ["us_first_launch"] = 0,
             ["is_all_guides_completed"] = 1,
+            // The growth page's unlock was announced on an earlier visit (a bubble, which is a dialog, would greet Home).
+            [Tallyfern.Game.Home.Tabs.TabBarController.UnlockNewAchievementKey] = 1,
         };
         foreach (var (k, v) in ints ?? new()) stored[k] = v;
         var texts = FinishedTutorials.Records();
