@@ -32,6 +32,8 @@ internal sealed class CrossScenePlayer : IDisposable
             Platform = Home.Missions.MissionRig.SwitchMissionsOn("{}");
             LocalPrefs.SetInt(LevelController.CurrentLevelKey, level);
             LocalPrefs.SetInt(LevelController.MaxPassedLevelKey, level - 1);
+            // The growth page's unlock was announced before (its bubble, a dialog, would greet Home).
+            LocalPrefs.SetInt(Tallyfern.Game.Home.Tabs.TabBarController.UnlockNewAchievementKey, 1);
         });
     }
 
