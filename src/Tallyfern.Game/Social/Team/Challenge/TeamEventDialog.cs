@@ -102,6 +102,26 @@ public sealed class TeamEventDialog : DialogBase<TeamContext>
             row.SetInfo(member);
             Rows.Add(row);
         }
+        ScrollToTop();
+    }
+
+    public override void OnAllReady()
+    {
+        base.OnAllReady();
+        ScrollToTop();
+    }
+
+    // Rows laid out while the dialog still grows in would otherwise be nudged by the list's springing edge: the list
+    // is held at its top until the show animation is over (or the player drags it).
+    private void ScrollToTop() => _holdTopUntil = Time.UnscaledTime + ShowSeconds + 0.2f;
+
+    private float _holdTopUntil;
+
+    private void HoldTop()
+    {
+        if (Time.UnscaledTime > _holdTopUntil || scrollRect?.Content is not { } content || scrollRect.IsDragging) return;
+        scrollRect.StopMovement();
+        content.AnchoredPosition = Vector2.Zero;
     }
 
     private void ShowChallenge()
@@ -236,6 +256,7 @@ public sealed class TeamEventDialog : DialogBase<TeamContext>
 
     protected override void Update()
     {
+        HoldTop();
         if (teamChallengeInfo is not { } c) return;
         long now = ServerClock.Now;
         if (isShowExpireTime)

@@ -55,6 +55,7 @@ public sealed class TeamEventEntry : Behaviour
         eventButton?.OnClick.AddListener(OnClicked);
         _updates = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.TEAM_ENTRY_UPDATE, Refresh);
         Refresh();
+        TeamPlaces.Say(this, "the challenge entry on Home", eventButton, after: 0.5f);
     }
 
     private GameObject? Frame => container?.Parent?.GameObject;

@@ -116,7 +116,7 @@ public static class HelpTemplates
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;
         item.progress = slider;
-        item.progressText = Line(track, "ProgressText", "", TypeScale.Small, Palette.TextLight, Vector2.Zero, new Vector2(300f, 36f), TextAnchor.MiddleCenter);
+        item.progressText = Line(track, "ProgressText", "", TypeScale.Small, Palette.TextDark, Vector2.Zero, new Vector2(300f, 36f), TextAnchor.MiddleCenter);
         var help = Pinned(view, "HelpBox", RightMid, new Vector2(-24f, 0f), new Vector2(230f, 110f));
         item.helpBtn = DialogKit.Button(help, "HelpButton", "Help", T.HelpButtons[0], Vector2.Zero, new Vector2(230f, 110f));
         item.helpBtnText = item.helpBtn.GetComponentInChildren<Text>();

@@ -70,6 +70,7 @@ public sealed class TeamInfoDialog : DialogBase<TeamContext>
             Rows.Add(row);
         }
         ScrollToTop();
+        TeamPlaces.Say(this, "the info's join button", joinButton, after: ShowSeconds);
     }
 
     public override void OnAllReady()
@@ -78,10 +79,15 @@ public sealed class TeamInfoDialog : DialogBase<TeamContext>
         ScrollToTop();
     }
 
-    // Rows that arrive while the dialog still grows in would otherwise be nudged by the list's springing edge.
-    private void ScrollToTop()
+    // Rows laid out while the dialog still grows in would otherwise be nudged by the list's springing edge: the list
+    // is held at its top until the show animation is over (or the player drags it).
+    private void ScrollToTop() => _holdTopUntil = Time.UnscaledTime + ShowSeconds + 0.2f;
+
+    private float _holdTopUntil;
+
+    protected override void Update()
     {
-        if (scrollRect?.Content is not { } content) return;
+        if (Time.UnscaledTime > _holdTopUntil || scrollRect?.Content is not { } content || scrollRect.IsDragging) return;
         scrollRect.StopMovement();
         content.AnchoredPosition = System.Numerics.Vector2.Zero;
     }

@@ -20,6 +20,7 @@ public sealed class TeamNoticeJoinDialog : DialogBase
             Close(true, true);
         });
         closeButton?.OnClick.AddListener(() => Close(true, true));
+        TeamPlaces.Say(this, "the join notice's button", joinButton, after: ShowSeconds);
     }
 
     public override void Dispose()

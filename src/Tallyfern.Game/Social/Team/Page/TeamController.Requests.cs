@@ -42,6 +42,10 @@ public sealed partial class TeamController
             row.Init(team, null);
             TeamsListItems.Add(row);
         }
+        // After the strip has come to rest on the page.
+        TeamPlaces.Say(this, "the first team's button", TeamsListItems[0].joinButton, after: 1f);
+        TeamPlaces.Say(this, "the create tab", unJoinTeamPagesController?.creatTeamBtnDown, after: 1f);
+        TeamPlaces.Say(this, "the ask help tab", unJoinTeamPagesController?.askHelpBtnDown, after: 1f);
     }
 
     /// <summary>Loads the joined team with its members.</summary>

@@ -69,13 +69,6 @@ public sealed partial class TeamController : TabPage
         myTeamInfo?.OnClick.RemoveAllListeners();
     }
 
-    public override void PageDidSelect()
-    {
-        Wake();
-        base.PageDidSelect();
-        RefreshPage(false);
-    }
-
     /// <summary>Sets the first view from the level, the stored team and the notice flag, and starts listening.</summary>
     public void Wake()
     {
@@ -107,6 +100,14 @@ public sealed partial class TeamController : TabPage
             .On(AppEventNames.LOGIN_HAS_TEAM, OnLoginHasTeam);
         myTeamInfo?.OnClick.AddListener(OnMyTeamInfoClicked);
         goJoinTeamBtn?.OnClick.AddListener(OnNoticeJoinClicked);
+    }
+
+    public override void PageDidSelect()
+    {
+        Wake();
+        base.PageDidSelect();
+        RefreshPage(false);
+        if (joinTeamNotice is { ActiveSelf: true }) TeamPlaces.Say(this, "the notice's button", goJoinTeamBtn, after: 0.5f);
     }
 
     private void SetViews(bool locked, bool notice, bool noTeam, bool joined)

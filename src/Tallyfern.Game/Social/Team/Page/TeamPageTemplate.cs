@@ -48,8 +48,11 @@ public static class TeamPageTemplate
         BuildNoTeamView(page, root, width);
         BuildMemberView(page, root, width);
 
-        page.offlineText = Line(Band(root, "OfflineBand", 1920f - TabRow - 90f, 70f), "OfflineText", "", TypeScale.Caption, Palette.TextLight,
-            Vector2.Zero, new Vector2(width - 60f, 60f), TextAnchor.MiddleCenter);
+        // Where the lists would be: with no server configured there is nothing to list, and the page says why.
+        page.offlineText = Line(Band(root, "OfflineBand", 900f, 90f), "OfflineText", "", TypeScale.Body, Palette.TextLight,
+            Vector2.Zero, new Vector2(width - 80f, 80f), TextAnchor.MiddleCenter);
+        page.offlineText.Effect = TextEffect.Shadow;
+        page.offlineText.EffectColor = Palette.Shadow;
         page.offlineText.GameObject.SetActive(false);
         page.loadingImg = Spinner(root, new Vector2(0f, -100f));
         BuildNotice(page, root, width);

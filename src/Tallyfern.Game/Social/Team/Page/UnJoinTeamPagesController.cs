@@ -29,6 +29,7 @@ public sealed class UnJoinTeamPagesController : Behaviour
     {
         if (IsShown(creatTeams)) return;
         Show(1);
+        TeamPlaces.Say(this, "the create button", creatTeams?.GetComponent<Edit.TeamCreatePanel>()?.createButton);
     }
 
     public void OnAskHelpClicked()
@@ -36,6 +37,7 @@ public sealed class UnJoinTeamPagesController : Behaviour
         if (IsShown(askHelp)) return;
         Show(2);
         _teamController?.OnUnjoinedAskHelpShow();
+        TeamPlaces.Say(this, "the ask button", _teamController?.unJoinedTeamHelpPanel?.askButton);
     }
 
     private static bool IsShown(GameObject? page) => page is not null && page.ActiveSelf;
