@@ -88,6 +88,22 @@ public sealed class TeamChallengeTests
     }
 
     [Fact]
+    public void A_frame_hidden_by_a_failed_load_comes_back_with_the_next_answer()
+    {
+        using var rig = InChallenge(new Challenge { Id = 3, Goal = 2000, Progress = 500, StartTime = Now - 60, EndTime = Now + 600, RewardCoins = 50 });
+        var entry = Entry(rig);
+        rig.Server.Fault("team/memberlists", ServerFault.Http500);
+        Refresh(rig);
+        Assert.False(entry.GameObject.ActiveSelf);
+        rig.Server.Fault("team/memberlists", null);
+        int before = rig.Requests("team/memberlists");
+        Game.Framework.Globals.AppGlobals.EventDispatcher.DispatchEvent(Game.Framework.Events.AppEventNames.TEAM_ENTRY_UPDATE);
+        rig.RunUntil(() => entry.GameObject.ActiveSelf);
+        Assert.Equal("00:10:00", entry.Title);
+        Assert.True(rig.Requests("team/memberlists") > before);
+    }
+
+    [Fact]
     public void A_missed_goal_shows_its_time_up_once()
     {
         using var rig = InChallenge(new Challenge { Id = 4, Goal = 2000, Progress = 1850, StartTime = Now - 9000, EndTime = Now - 60, RewardCoins = 50 });

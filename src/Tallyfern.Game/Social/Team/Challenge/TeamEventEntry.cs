@@ -69,7 +69,8 @@ public sealed class TeamEventEntry : Behaviour
             SetTitle(TeamTitle);
             return;
         }
-        var api = new ApiTeamMemberLists(GameObject)
+        // Sent from the column the entry stands in: a frame hidden after a failure must still hear the next answer.
+        var api = new ApiTeamMemberLists(Transform.Parent?.GameObject ?? GameObject)
         {
             OnSuccess = OnReply,
             OnError = (_, _) => Frame?.SetActive(false),

@@ -37,8 +37,11 @@ public static class HelpTemplates
     }
 
     /// <summary>The ask-help page inside <paramref name="area"/>: the ask button and the inbox on a plate, the asks below.</summary>
-    public static TeamAskHelpPanel BuildPanel(GameObject area, float width)
+    public static TeamAskHelpPanel BuildPanel(GameObject subPage, float width)
     {
+        // The panel fills its sub-page on an object of its own, which it shows after a join; the sub-page's switcher
+        // shows and hides the sub-page.
+        var area = Fill(subPage, "TeamAskHelpPanel");
         var panel = area.AddComponent<TeamAskHelpPanel>();
         panel.container = area;
         float w = Math.Min(width - 40f, 980f);
