@@ -9,6 +9,7 @@ using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.MiniGames.Common.Dialogs;
+using Tallyfern.Game.MiniGames.Common.Hud;
 using Tallyfern.Game.MiniGames.Common.Score;
 using Tallyfern.Game.Shop.Videos;
 
@@ -167,10 +168,7 @@ public abstract partial class PictureRoundController : BaseController<MiniGameSc
     {
     }
 
-    public void RefreshHearts()
-    {
-        for (int i = 0; i < hearts.Length; i++) hearts[i].SetAlpha(i < remainingRounds ? 1f : 0f);
-    }
+    public void RefreshHearts() => MiniGameRounds.RefreshHearts(hearts, remainingRounds);
 
     /// <summary>Lays out the next round: a new level or, after a revive, the lost one again; later rounds are timed.</summary>
     public void RefreshLevel(bool takeNext)
@@ -251,10 +249,7 @@ public abstract partial class PictureRoundController : BaseController<MiniGameSc
         else RefreshLevel(takeNext: true);
     }
 
-    protected static void SetText(Text? text, int value)
-    {
-        if (text is not null) text.Content = value.ToString(CultureInfo.InvariantCulture);
-    }
+    protected static void SetText(Text? text, int value) => MiniGameRounds.SetNumber(text, value);
 
     protected void KillGameOver()
     {

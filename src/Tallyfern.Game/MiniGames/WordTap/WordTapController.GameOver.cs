@@ -5,38 +5,21 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.MiniGames.Common.Dialogs;
+using Tallyfern.Game.MiniGames.Common.Hud;
 
 namespace Tallyfern.Game.MiniGames.WordTap;
 
 public abstract partial class WordTapController
 {
-    public const string GameOverSound = "mini_game_over";
-    public const float MaskAlpha = 0.4f;
+    public const string GameOverSound = MiniGameRounds.GameOverSound;
+    public const float MaskAlpha = MiniGameRounds.MaskAlpha;
 
     /// <summary>The banner bounces in over a darkening mask, then the continue offer or the result opens.</summary>
     public void ShowGameOver()
     {
         _gameOver = true;
         KillGameOver();
-        var sequence = Tweens.Sequence().SetTarget(this);
-        if (gameOverImage is { } banner)
-        {
-            banner.GameObject.SetActive(true);
-            banner.LocalScale = new Vector3(0f, 0f, 1f);
-            sequence.Append(banner.ScaleTo(new Vector3(1.13f, 1.13f, 1f), 0.27f));
-            sequence.Append(banner.ScaleTo(new Vector3(0.9f, 0.9f, 1f), 0.15f));
-            sequence.Append(banner.ScaleTo(Vector3.One, 0.25f));
-        }
-        if (mask is not null)
-        {
-            mask.SetAlpha(0f);
-            mask.GameObject.SetActive(true);
-            sequence.Insert(0f, mask.FadeTo(MaskAlpha, 0.25f));
-        }
-        SoundHelper.PlaySound(GameOverSound);
-        sequence.AppendInterval(0.2f);
-        sequence.AppendCallback(ShowGameOverDialog);
-        gameOverTweener = sequence;
+        gameOverTweener = MiniGameRounds.PlayGameOver(this, gameOverImage, mask, ShowGameOverDialog);
     }
 
     public void ShowGameOverDialog()

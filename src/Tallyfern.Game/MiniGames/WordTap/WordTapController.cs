@@ -12,6 +12,7 @@ using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.MiniGames.Common.Dialogs;
+using Tallyfern.Game.MiniGames.Common.Hud;
 using Tallyfern.Game.MiniGames.Common.Levels;
 using Tallyfern.Game.MiniGames.Common.Score;
 using Tallyfern.Game.Shop.Videos;
@@ -157,10 +158,7 @@ public abstract partial class WordTapController : BaseController<MiniGameSceneCo
         ads.Load(VideoAdPlace.NewModeReward);
     }
 
-    public void RefreshHearts()
-    {
-        for (int i = 0; i < hearts.Length; i++) hearts[i].SetAlpha(i < remainingRounds ? 1f : 0f);
-    }
+    public void RefreshHearts() => MiniGameRounds.RefreshHearts(hearts, remainingRounds);
 
     /// <summary>Lays out the next round: a new level or the same one again, sliding the old board out when asked.</summary>
     public void RefreshLevel(bool takeNext, bool slide = false)
@@ -292,10 +290,7 @@ public abstract partial class WordTapController : BaseController<MiniGameSceneCo
 
     private void ShowScore() => SetText(scoreText, score);
 
-    protected static void SetText(Text? text, int value)
-    {
-        if (text is not null) text.Content = value.ToString(CultureInfo.InvariantCulture);
-    }
+    protected static void SetText(Text? text, int value) => MiniGameRounds.SetNumber(text, value);
 
     protected void KillGameOver()
     {
