@@ -7,7 +7,6 @@ using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Data.Sync;
-using Tallyfern.Game.Data.Sync.StandIns;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Bridge.Simulated;
 using Tallyfern.Game.Framework.Bundles;
@@ -26,10 +25,10 @@ using Tallyfern.Game.MiniGames.Common.Dialogs;
 using Tallyfern.Game.MiniGames.Snake.Levels;
 using Tallyfern.Game.Modes.Boggle.Opponent;
 using Tallyfern.Game.Modes.Cross;
-using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Guides;
-using Tallyfern.Game.Puzzle.Pan.StandIns;
+using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Shop;
@@ -77,7 +76,7 @@ public static class GameServices
         runtime.SetService(new CreditCanvas.State());
         runtime.SetService<IServerClock>(new SyncDataClock());
         runtime.SetService<IRewardServices>(new RewardServices());
-        runtime.SetService<IHomeSceneReload>(new SyncNeighbourStandIn());
+        runtime.SetService<IHomeSceneReload>(new SceneFlowHomeReload());
 
         // Puzzle: the guides, the launch rule, the effects' draws, and the seams of the board, pan and props.
         runtime.SetService(new GuideManager.State());

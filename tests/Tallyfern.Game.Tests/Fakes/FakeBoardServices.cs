@@ -1,6 +1,5 @@
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Puzzle.Board;
-using Tallyfern.Game.Puzzle.Board.StandIns;
 
 namespace Tallyfern.Game.Tests.Fakes;
 

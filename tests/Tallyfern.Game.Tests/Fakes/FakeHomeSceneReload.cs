@@ -1,4 +1,4 @@
-using Tallyfern.Game.Data.Sync.StandIns;
+using Tallyfern.Game.Data.Sync;
 
 namespace Tallyfern.Game.Tests.Fakes;
 

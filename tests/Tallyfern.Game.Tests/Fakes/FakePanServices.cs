@@ -1,5 +1,4 @@
 using Tallyfern.Game.Puzzle.Pan;
-using Tallyfern.Game.Puzzle.Pan.StandIns;
 
 namespace Tallyfern.Game.Tests.Fakes;
 

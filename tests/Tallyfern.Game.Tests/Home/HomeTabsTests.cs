@@ -108,21 +108,20 @@ public sealed class HomeTabsTests
     }
 
     [Fact]
-    public void APageMadeLockedStaysLockedForTheVisitAndNewPagesAreStandInsUntilTheirFeatureComes()
+    public void APageMadeLockedStaysLockedForTheVisitAndOpensWithItsOwnPageOnTheNextVisit()
     {
         var (home, _) = StartRecording(4);
         using var __ = home;
-        var shop = Assert.IsType<StandInTabPage>(home.Tabs.tabPages[0]);
-        Assert.True(shop.locked);
+        var shop = Assert.IsType<LockedTabPage>(home.Tabs.tabPages[0]);
         LevelController.Instance!.SetCurrentLevel(5);
         Tap(home, 0);
         Assert.Same(shop, home.Tabs.tabPages[0]);
 
         home.Arrive(new HomeSceneContext());
         home.Host.RunFor(1f);
-        // The shop has its own page now; a page whose feature is not in the game yet is still a stand-in.
+        // The shop has its own page now; the rank page, which opens at level 10, is still locked.
         Assert.IsType<Tallyfern.Game.Shop.Screens.ShopController>(home.Tabs.tabPages[0]);
-        Assert.True(Assert.IsType<StandInTabPage>(home.Tabs.tabPages[3]).locked);
+        Assert.IsType<LockedTabPage>(home.Tabs.tabPages[3]);
     }
 
     [Fact]

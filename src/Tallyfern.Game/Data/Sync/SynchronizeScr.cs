@@ -9,7 +9,7 @@ using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Data.Server.Requests;
-using Tallyfern.Game.Data.Sync.StandIns;
+using Tallyfern.Game.Data.Sync;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Singletons;

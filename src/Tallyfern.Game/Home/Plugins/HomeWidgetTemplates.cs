@@ -23,7 +23,7 @@ public static class HomeWidgetTemplates
 {
     public static void Register(Runtime runtime)
     {
-        HomeTabPages.RegisterStandIns(runtime);
+        HomeTabPages.RegisterLockedPages(runtime);
         runtime.Templates.Register(HomeWidgets.ChestView, ChestViewTemplate.Build);
         runtime.Templates.Register(HomeWidgets.SmallMissionEntry, MissionEntryTemplates.BuildEntry);
         runtime.Templates.Register(HomeWidgets.MissionCollect, MissionEntryTemplates.BuildCollect);

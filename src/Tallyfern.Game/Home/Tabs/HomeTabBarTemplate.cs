@@ -109,7 +109,7 @@ public static class HomeTabBarTemplate
 
     private static TabButton BuildButton(GameObject row, int index, bool locked, out Image dot)
     {
-        var go = DialogKit.Child(row, "Tab" + StandInTabPageTemplate.Titles[index]);
+        var go = DialogKit.Child(row, "Tab" + HomeTabPages.Titles[index]);
         var element = go.AddComponent<LayoutElement>();
         element.MinWidth = TabButton.NormalWidth;
         element.MinHeight = BarHeight;
@@ -129,7 +129,7 @@ public static class HomeTabBarTemplate
             icon.Color = new Color(0.78f, 0.78f, 0.84f, 1f);
             HomeKit.Picture(holder, "Lock", ThemeSprites.Home.TabLock, new Vector2(46f, -40f), new Vector2(54f, 60f));
         }
-        var title = HomeKit.Title(go, "Title", StandInTabPageTemplate.Titles[index], TypeScale.Caption + 4f, new Vector2(0f, -58f), new Vector2(300f, 56f));
+        var title = HomeKit.Title(go, "Title", HomeTabPages.Titles[index], TypeScale.Caption + 4f, new Vector2(0f, -58f), new Vector2(300f, 56f));
         title.EffectColor = Palette.TextOutline.WithAlpha(0.55f);
         dot = BuildDot(go, "RedDot");
 

@@ -5,9 +5,8 @@ namespace Tallyfern.Game.Home.Tabs;
 /// <summary>
 /// The names of Home's five pages' templates, each in a normal and a locked variant (the application root's
 /// <c>CacheManager</c> holds them in these lists), and the levels below which a page shows locked. A page's own
-/// feature registers its template under the name here (the shop under <see cref="ShopPage"/>, …); a page nobody
-/// registered yet is a calm stand-in (<see cref="StandInTabPage"/>): locked with its unlock level, or an empty page
-/// with its icon and one line.
+/// feature registers its template under the name here (the shop under <see cref="ShopPage"/>, …); a locked page
+/// whose feature gives it no locked look of its own shows <see cref="LockedTabPage"/> with its unlock level.
 /// </summary>
 public static class HomeTabPages
 {
@@ -27,6 +26,9 @@ public static class HomeTabPages
     public const string LockedSuffix = "Locked";
 
     private static readonly string[] Pages = [ShopPage, GrowthPage, HomePage, RankListPage, TeamPage];
+
+    /// <summary>The pages' names as the tab row shows them.</summary>
+    public static readonly string[] Titles = ["Shop", "Growth", "Home", "Rank", "Team"];
 
     /// <summary>Below these current levels a page shows locked (0: never).</summary>
     private static readonly int[] LockedBelow =
@@ -52,33 +54,39 @@ public static class HomeTabPages
     /// <summary>The template name of the page at that index, in its normal or locked variant.</summary>
     public static string GetHomeTabPrefab(int index, bool locked) => Pages[index] + (locked ? LockedSuffix : "");
 
-    /// <summary>True once the page's own feature has registered its normal template (not the stand-in).</summary>
+    /// <summary>True once the page's own feature has registered its normal template.</summary>
     public static bool HasOwnPage(int index) =>
         index >= 0 && index < Pages.Length && Runtime.Current.Templates.Exists(GetHomeTabPrefab(index, false));
 
-    /// <summary>Where the stand-in of a page waits, registered for every page by <see cref="RegisterStandIns"/>.</summary>
-    public static string StandInPrefab(int index, bool locked) => "HomeTabs/StandIn/" + GetHomeTabPrefab(index, locked)["HomeTabs/".Length..];
+    /// <summary>Where the shared locked look of a page waits, registered for every page by <see cref="RegisterLockedPages"/>.</summary>
+    public static string SharedLockedPrefab(int index) => "HomeTabs/SharedLocked/" + Pages[index]["HomeTabs/".Length..];
 
-    /// <summary>Registers the stand-in of every page; a page's own template, registered under its own name, is used before it.</summary>
-    public static void RegisterStandIns(Runtime runtime)
+    /// <summary>Registers the shared locked look of every page; a page's own locked template, under its own name, is used before it.</summary>
+    public static void RegisterLockedPages(Runtime runtime)
     {
         for (int i = 0; i < Pages.Length; i++)
         {
             int index = i;
-            runtime.Templates.Register(StandInPrefab(index, false), () => StandInTabPageTemplate.Build(index, false));
-            runtime.Templates.Register(StandInPrefab(index, true), () => StandInTabPageTemplate.Build(index, true));
+            runtime.Templates.Register(SharedLockedPrefab(index), () => LockedTabPageTemplate.Build(index));
         }
     }
 
     /// <summary>
     /// Makes the page at that index inside its container: the template the application root names for it
-    /// (<c>CacheManager.GetHomeTabPrefab</c>) when its feature has registered one, else the stand-in.
+    /// (<c>CacheManager.GetHomeTabPrefab</c>); a locked page without a locked template of its own takes the shared
+    /// locked look. A page with no template at all is logged and left empty.
     /// </summary>
     public static TabPage? Instantiate(int index, bool locked, Transform container)
     {
         string name = Framework.Startup.CacheManager.Instance?.GetHomeTabPrefab(index, locked) ?? GetHomeTabPrefab(index, locked);
         var templates = Runtime.Current.Templates;
-        var page = templates.Instantiate(templates.Exists(name) ? name : StandInPrefab(index, locked), container);
+        if (!templates.Exists(name) && locked) name = SharedLockedPrefab(index);
+        if (!templates.Exists(name))
+        {
+            Log.Error($"Home's page {index} has no template '{name}'; it stays empty.");
+            return null;
+        }
+        var page = templates.Instantiate(name, container);
         if (page is null) return null;
         if (page.RectTransform is { } rt) rt.Stretch();
         var tab = page.GetComponent<TabPage>();

@@ -123,7 +123,7 @@ public sealed class TabBarController : Behaviour
         }
 
         // CI follows the pages by this line.
-        Log.Info($"Home shows page {page} ({StandInTabPageTemplate.Titles[page]}).");
+        Log.Info($"Home shows page {page} ({HomeTabPages.Titles[page]}).");
         if (!isStart) AppGlobals.PlatformAPI.ReportEvent("Tab", "select", page);
         if (page == HomeTabPages.ShopIndex) ConversionEventTracker.LogOpenShop(lastSource);
     }

@@ -6,7 +6,7 @@ using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Startup;
-using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Shop;
 

@@ -3,7 +3,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Paths;
-using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Effects;
 
 namespace Tallyfern.Game.Puzzle.Board;

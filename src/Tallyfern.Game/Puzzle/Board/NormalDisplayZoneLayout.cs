@@ -3,7 +3,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
-using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Rules;
 
 namespace Tallyfern.Game.Puzzle.Board;

@@ -7,9 +7,8 @@ using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Theme;
-using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Pan;
-using Tallyfern.Game.Puzzle.Pan.StandIns;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Home.Missions;
 

@@ -17,7 +17,7 @@ using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Framework.Timing;
-using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Help;

@@ -4,7 +4,6 @@ using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Pan;
-using Tallyfern.Game.Puzzle.Pan.StandIns;
 
 namespace Tallyfern.Game.Puzzle.Hammer;
 

@@ -5,7 +5,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Home.Missions;
-using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Hammer;
 using Tallyfern.Game.Puzzle.Help;

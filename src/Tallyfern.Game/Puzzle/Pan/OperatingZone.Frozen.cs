@@ -1,6 +1,6 @@
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Guides;
-using Tallyfern.Game.Puzzle.Pan.StandIns;
+using Tallyfern.Game.Puzzle.Pan;
 
 namespace Tallyfern.Game.Puzzle.Pan;
 

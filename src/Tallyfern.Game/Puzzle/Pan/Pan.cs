@@ -1,6 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Levels;
-using Tallyfern.Game.Puzzle.Pan.StandIns;
+using Tallyfern.Game.Puzzle.Pan;
 
 namespace Tallyfern.Game.Puzzle.Pan;
 

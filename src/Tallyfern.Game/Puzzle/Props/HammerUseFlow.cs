@@ -8,7 +8,6 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Puzzle.Board;
-using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Hammer;
 using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Puzzle.Pan;

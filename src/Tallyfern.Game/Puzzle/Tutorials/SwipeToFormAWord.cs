@@ -3,7 +3,6 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Paths;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Pan;
-using Tallyfern.Game.Puzzle.Pan.StandIns;
 
 namespace Tallyfern.Game.Puzzle.Tutorials;
 

@@ -6,7 +6,6 @@ using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Data.Sync;
-using Tallyfern.Game.Data.Sync.StandIns;
 using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Tips;

@@ -4,7 +4,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Home.Chests;
-using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Shop;
 using Tallyfern.Game.Tests.Data.Catalogue;

@@ -4,7 +4,6 @@ using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Board;
-using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
 using Tallyfern.Game.Tests.Fakes;

@@ -10,7 +10,6 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Home.Missions;
-using Tallyfern.Game.Puzzle.Board.StandIns;
 using Tallyfern.Game.Tests.Home.Missions;
 
 namespace Tallyfern.Game.Tests.Puzzle.Board;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Tallyfern.Engine;
-using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Tests.Framework.Startup;
 using Tallyfern.Game.Tests.Puzzle.Controllers;

@@ -1,7 +1,7 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Dialogs;
-using Tallyfern.Game.Puzzle.Board.StandIns;
+using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Shop;

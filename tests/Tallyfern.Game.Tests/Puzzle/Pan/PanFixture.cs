@@ -4,7 +4,6 @@ using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Pan;
-using Tallyfern.Game.Puzzle.Pan.StandIns;
 using Tallyfern.Game.Tests.Puzzle.Fixtures;
 using PanZone = Tallyfern.Game.Puzzle.Pan.Pan;
 using Tallyfern.Game.Tests.Fakes;

@@ -3,7 +3,7 @@ using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Board;
-using Tallyfern.Game.Puzzle.Pan.StandIns;
+using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Puzzle.Pan;

@@ -28,7 +28,7 @@ public sealed class TeamTabTests
         using var rig = new TeamRig(level: 29);
         rig.Tap(rig.Home.Tabs.tabBar!.tabButtons[HomeTabPages.TeamIndex]);
         rig.Host.RunFor(0.5f);
-        Assert.IsType<StandInTabPage>(rig.Home.Tabs.tabPages[HomeTabPages.TeamIndex]);
+        Assert.IsType<LockedTabPage>(rig.Home.Tabs.tabPages[HomeTabPages.TeamIndex]);
         Assert.DoesNotContain(rig.Server.Requests, r => r.Path.StartsWith("team/", StringComparison.Ordinal));
     }
 

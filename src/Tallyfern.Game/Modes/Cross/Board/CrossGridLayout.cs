@@ -5,7 +5,6 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Modes.Cross.Data;
 using Tallyfern.Game.Puzzle.Board;
-using Tallyfern.Game.Puzzle.Board.StandIns;
 
 namespace Tallyfern.Game.Modes.Cross.Board;
 

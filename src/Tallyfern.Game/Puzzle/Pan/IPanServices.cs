@@ -1,4 +1,4 @@
-namespace Tallyfern.Game.Puzzle.Pan.StandIns;
+namespace Tallyfern.Game.Puzzle.Pan;
 
 /// <summary>What the pan asks of the level catalogue, the board, the HUD and the swipe hint.</summary>
 public interface IPanServices

@@ -6,7 +6,7 @@ using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Shop;
 
-namespace Tallyfern.Game.Puzzle.Board.StandIns;
+namespace Tallyfern.Game.Puzzle.Board;
 
 /// <summary>
 /// The running game's <see cref="IBoardServices"/>: the word lists, the extra-word store, the progress record, the

@@ -1,6 +1,6 @@
 using Tallyfern.Game.Data.Catalogue;
 
-namespace Tallyfern.Game.Puzzle.Board.StandIns;
+namespace Tallyfern.Game.Puzzle.Board;
 
 /// <summary>What the board asks of neighbouring screens and stores.</summary>
 public interface IBoardServices

@@ -1,4 +1,4 @@
-namespace Tallyfern.Game.Data.Sync.StandIns;
+namespace Tallyfern.Game.Data.Sync;
 
 /// <summary>The home scene reload a finished cloud restore asks for.</summary>
 public interface IHomeSceneReload

@@ -4,7 +4,7 @@ using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Puzzle.Tutorials;
 
-namespace Tallyfern.Game.Puzzle.Pan.StandIns;
+namespace Tallyfern.Game.Puzzle.Pan;
 
 /// <summary>
 /// The running game's <see cref="IPanServices"/>: the letter order goes to the level catalogue, the thaw rule reads

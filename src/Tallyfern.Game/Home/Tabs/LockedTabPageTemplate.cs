@@ -8,28 +8,19 @@ using Tallyfern.Game.Home.Page;
 namespace Tallyfern.Game.Home.Tabs;
 
 /// <summary>
-/// Builds the stand-in pages of <see cref="StandInTabPage"/>: a soft backdrop, the tab's icon on a plate, its name and
-/// one line.
+/// Builds <see cref="LockedTabPage"/>: a soft backdrop, the tab's icon on a plate with a lock, its name and the level
+/// that opens it.
 /// </summary>
-public static class StandInTabPageTemplate
+public static class LockedTabPageTemplate
 {
-    public static readonly string[] Titles = ["Shop", "Growth", "Home", "Rank", "Team"];
-
-    /// <summary>What an open page says while its feature is not in the game.</summary>
-    public static readonly string[] EmptyLines =
-    [
-        "Coins, hints and more.", "No achievements to show.", "", "No rankings to show.", "No teams to show.",
-    ];
-
     public static string LockedLine(int index) =>
         string.Format(CultureInfo.InvariantCulture, "Unlocks at Level {0}", HomeTabPages.UnlockLevel(index));
 
-    public static GameObject Build(int index, bool locked)
+    public static GameObject Build(int index)
     {
-        var root = DialogKit.Root("HomeTab" + Titles[index] + (locked ? "Locked" : ""));
-        var page = root.AddComponent<StandInTabPage>();
+        var root = DialogKit.Root("HomeTab" + HomeTabPages.Titles[index] + "Locked");
+        var page = root.AddComponent<LockedTabPage>();
         page.pageIndex = index;
-        page.locked = locked;
 
         var backdrop = HomeKit.Filling(root, "Backdrop").AddComponent<Image>();
         var (top, bottom) = Palette.ChapterGradient(index + 2);
@@ -41,13 +32,10 @@ public static class StandInTabPageTemplate
         var plate = HomeKit.Picture(centre, "Plate", ThemeAssets.ButtonRound, new Vector2(0f, 120f), new Vector2(420f, 443f));
         plate.Color = Palette.DialogBackground.WithAlpha(0.92f);
         var icon = HomeKit.Picture(centre, "Icon", ThemeSprites.Home.TabIcons[index], new Vector2(0f, 136f), new Vector2(300f, 300f));
-        if (locked)
-        {
-            icon.Color = new Color(0.72f, 0.72f, 0.78f, 1f);
-            HomeKit.Picture(centre, "Lock", ThemeSprites.Home.TabLock, new Vector2(110f, 30f), new Vector2(130f, 143f));
-        }
-        HomeKit.Title(centre, "Title", Titles[index], TypeScale.Title, new Vector2(0f, -190f), new Vector2(800f, 120f));
-        var line = DialogKit.Label(centre, "Line", locked ? LockedLine(index) : EmptyLines[index], DialogKit.BodyBoldFont,
+        icon.Color = new Color(0.72f, 0.72f, 0.78f, 1f);
+        HomeKit.Picture(centre, "Lock", ThemeSprites.Home.TabLock, new Vector2(110f, 30f), new Vector2(130f, 143f));
+        HomeKit.Title(centre, "Title", HomeTabPages.Titles[index], TypeScale.Title, new Vector2(0f, -190f), new Vector2(800f, 120f));
+        var line = DialogKit.Label(centre, "Line", LockedLine(index), DialogKit.BodyBoldFont,
             TypeScale.Body, Palette.TextLight.WithAlpha(0.92f), new Vector2(0f, -290f), new Vector2(820f, 80f));
         line.Alignment = TextAnchor.MiddleCenter;
         line.Wrap = false;
