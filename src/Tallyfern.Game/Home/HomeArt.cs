@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Theme;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Home;
 
@@ -62,13 +63,6 @@ public static class HomeArt
         return text;
     }
 
-    /// <summary>Where an element's middle is on the screen, in canvas units ("x,y"), for the log lines a player script reads.</summary>
-    public static string ScreenPoint(Component element)
-    {
-        var world = element.RectTransform is { } rt ? rt.WorldCenter : element.Transform.Position;
-        var screen = Screen.WorldToScreen(world);
-        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{(int)MathF.Round(screen.X)},{(int)MathF.Round(screen.Y)}");
-    }
 
     /// <summary>
     /// Logs "&lt;what&gt; is shown at x,y." once Home has come in and its columns have laid the element out (one
@@ -79,7 +73,7 @@ public static class HomeArt
         yield return Wait.Until(() => Framework.Scenes.ScenesController.Instance is not { IsSceneLoading: true });
         yield return null;
         if (element.IsDestroyed || !element.GameObject.ActiveInHierarchy) yield break;
-        Log.Info($"{what} is shown at {ScreenPoint(element)}.");
+        Log.Info($"{what} is shown at {ScreenPoints.Of(element)}.");
     }
 
     /// <summary>An invisible button over the whole of its parent: a tap anywhere.</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Theme;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Shop.Rows;
 
 namespace Tallyfern.Game.Shop;
@@ -78,13 +79,6 @@ public static class ShopKit
         return Title(banner.GameObject, "Title", title, size.Y * 0.24f, new Vector2(0f, -size.Y * 0.11f), new Vector2(size.X * 0.62f, size.Y * 0.36f));
     }
 
-    /// <summary>Where a piece's middle is on the screen, in canvas units ("x,y"), for the log lines a player script reads.</summary>
-    public static string ScreenPoint(Component element)
-    {
-        var world = element.RectTransform is { } rt ? rt.WorldCenter : element.Transform.Position;
-        var screen = Screen.WorldToScreen(world);
-        return string.Create(CultureInfo.InvariantCulture, $"{(int)MathF.Round(screen.X)},{(int)MathF.Round(screen.Y)}");
-    }
 
     /// <summary>A slanted streak that sweeps across a button, clipped to it (<see cref="ShopButtonSao"/>).</summary>
     private static void Shine(GameObject button, Vector2 size)

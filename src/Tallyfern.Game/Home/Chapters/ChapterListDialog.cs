@@ -4,6 +4,7 @@ using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Home.Chapters;
 
@@ -70,7 +71,7 @@ public sealed class ChapterListDialog : DialogBase<ChapterListContext>
 
     public override void OnAllReady() =>
         Log.Info($"The chapter list opens on chapter {currentChapterInfoIndex} of {chapterCount}" +
-            (closeButton is null ? "." : $": close at {HomeArt.ScreenPoint(closeButton)}."));
+            (closeButton is null ? "." : $": close at {ScreenPoints.Of(closeButton)}."));
 
     /// <summary>The first row of the window, kept so that the window's three rows all exist where there are three.</summary>
     public static int ClampWindow(int first, int count) => Math.Clamp(first, 0, Math.Max(0, count - ViewCount));

@@ -142,7 +142,7 @@ public sealed class DailyBounsDialog : DialogBase
         s.InsertCallback(arrived, () =>
         {
             IsDealt = true;
-            if (cardAnims.Count > 4) Log.Info($"The daily eggs are dealt; the middle one is at {HomeArt.ScreenPoint(cardAnims[4].myButton ?? (Component)cardAnims[4])}.");
+            if (cardAnims.Count > 4) Log.Info($"The daily eggs are dealt; the middle one is at {ScreenPoints.Of(cardAnims[4].myButton ?? (Component)cardAnims[4])}.");
         });
         dealSeq = s;
     }
@@ -180,7 +180,7 @@ public sealed class DailyBounsDialog : DialogBase
         if (claimButton is not null) s.Append(claimButton.Transform.ScaleTo(1f, 0.4f));
         s.AppendCallback(() =>
         {
-            if (claimButton is not null) Log.Info($"The daily prize shows: Claim at {HomeArt.ScreenPoint(claimButton)}.");
+            if (claimButton is not null) Log.Info($"The daily prize shows: Claim at {ScreenPoints.Of(claimButton)}.");
         });
         s.AppendInterval(1f - (claimButton is null ? 0f : 0.4f));
         float revealAt = s.Duration;

@@ -7,6 +7,7 @@ using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Startup;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Home.MiniGameCatalogue;
 using Tallyfern.Game.Home.Plugins;
@@ -201,7 +202,7 @@ public sealed class PlayModeEntryController : Behaviour, IPlayModeEntryControlle
     {
         yield return Wait.Until(() => ScenesController.Instance is not { IsSceneLoading: true });
         yield return null;
-        Log.Info($"The mode entry is shown at {JackpotEntry.ScreenPoint(rt)}.");
+        Log.Info($"The mode entry is shown at {ScreenPoints.Of(rt)}.");
     }
 
     private static string ReferrerKeyword() => BridgeChecker.Instance?.GetKeyWord() ?? "";

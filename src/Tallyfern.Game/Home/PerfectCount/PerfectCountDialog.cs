@@ -8,6 +8,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Home.PerfectCount;
 
@@ -123,7 +124,7 @@ public sealed class PerfectCountDialog : DialogBase<PerfectCountContext>
 
     public override void OnAllReady() =>
         Log.Info($"The crown dialog shows {collectedStars} stars ({(isFinish ? "finished" : "running")})" +
-            (continueButton is null ? "." : $": {continueButtonText?.Content} at {HomeArt.ScreenPoint(continueButton)}."));
+            (continueButton is null ? "." : $": {continueButtonText?.Content} at {ScreenPoints.Of(continueButton)}."));
 
     /// <summary>The watch hand ticks a quarter turn every second.</summary>
     private void PlayWatchHandAnim()

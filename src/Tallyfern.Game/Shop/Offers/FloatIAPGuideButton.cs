@@ -3,6 +3,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Animations;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Shop.Offers;
 
@@ -68,7 +69,7 @@ public sealed class FloatIAPGuideButton : Behaviour
     /// <summary>Where it came to rest, for the scripts that play the game by its log.</summary>
     private void LogPlace()
     {
-        if (btn.IsAlive()) Log.Info($"The special offer's floating button rests at {ShopKit.ScreenPoint(btn)}.");
+        if (btn.IsAlive()) Log.Info($"The special offer's floating button rests at {ScreenPoints.Of(btn)}.");
     }
 
     public void OnClicked()

@@ -5,6 +5,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Shop.Payments;
 using Tallyfern.Game.Shop.Products;
@@ -71,7 +72,7 @@ public sealed class IAPGuideDialog : DialogBase<IAPGuideContext>
         Log.Info($"The special offer is open: '{(isSpecialBundle ? SKU_SPECIAL_BUNDLE : specialSku)}'.");
         UpdateCountdown();
         if (continueButton is not null)
-            DelayedTask.Schedule(ShowSeconds, () => Log.Info($"The special offer's buy button is at {ShopKit.ScreenPoint(continueButton)}."), this);
+            DelayedTask.Schedule(ShowSeconds, () => Log.Info($"The special offer's buy button is at {ScreenPoints.Of(continueButton)}."), this);
     }
 
     public override void Dispose()

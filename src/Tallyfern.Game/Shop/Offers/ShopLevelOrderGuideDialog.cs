@@ -5,6 +5,7 @@ using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Shop.Payments;
 using Tallyfern.Game.Shop.Products;
 
@@ -93,5 +94,5 @@ public sealed class ShopLevelOrderGuideDialog : DialogBase
 
     /// <summary>Where its buy button is once it has popped in, for the scripts that play the game by its log.</summary>
     private void LogPlaceLater(Button buy) =>
-        Framework.Timing.DelayedTask.Schedule(ShowSeconds, () => Log.Info($"The free-hints offer's buy button is at {ShopKit.ScreenPoint(buy)}."), this);
+        Framework.Timing.DelayedTask.Schedule(ShowSeconds, () => Log.Info($"The free-hints offer's buy button is at {ScreenPoints.Of(buy)}."), this);
 }

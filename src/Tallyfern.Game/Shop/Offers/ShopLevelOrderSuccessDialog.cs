@@ -2,6 +2,7 @@ using System.Globalization;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Shop.Offers;
 
@@ -26,7 +27,7 @@ public sealed class ShopLevelOrderSuccessDialog : DialogBase<ShopLevelOrderSucce
         if (summaryText is not null)
             summaryText.Content = string.Format(CultureInfo.InvariantCulture, SummaryFormat, IAPGuideManager.GetPropFreeExpireLevel());
         UserBehaviorReporter.recordUserBehavior("Level_order_success_show");
-        if (okButton is not null) Log.Info($"The free-hints toast is open; its OK button is at {ShopKit.ScreenPoint(okButton)}.");
+        if (okButton is not null) Log.Info($"The free-hints toast is open; its OK button is at {ScreenPoints.Of(okButton)}.");
     }
 
     public override void Dispose()

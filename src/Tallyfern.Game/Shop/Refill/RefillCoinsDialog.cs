@@ -2,6 +2,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Shop.Payments;
 using Tallyfern.Game.Shop.Products;
 using Tallyfern.Game.Shop.Screens;
@@ -49,8 +50,8 @@ public sealed class RefillCoinsDialog : DialogBase<RefillCoinsContext>
     private void LogPlaces()
     {
         foreach (var item in Items)
-            if (item.buyButton.IsAlive()) Log.Info($"Refill: the '{item.payableUnit.Sku}' pack is at {ShopKit.ScreenPoint(item.buyButton)}.");
-        if (moreButton.IsAlive()) Log.Info($"Refill: its more-offers button is at {ShopKit.ScreenPoint(moreButton)}.");
+            if (item.buyButton.IsAlive()) Log.Info($"Refill: the '{item.payableUnit.Sku}' pack is at {ScreenPoints.Of(item.buyButton)}.");
+        if (moreButton.IsAlive()) Log.Info($"Refill: its more-offers button is at {ScreenPoints.Of(moreButton)}.");
     }
 
     public override void Dispose()

@@ -5,6 +5,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Shop.FreeCoins;
 using Tallyfern.Game.Shop.Monetization;
 using Tallyfern.Game.Shop.Products;
@@ -64,7 +65,7 @@ public sealed class ShopDialog : DialogBase<ShopContext>
     private void LogPlaces()
     {
         _list.LogPlaces("Shop");
-        if (closeButton.IsAlive()) Log.Info($"Shop: its close button is at {ShopKit.ScreenPoint(closeButton)}.");
+        if (closeButton.IsAlive()) Log.Info($"Shop: its close button is at {ScreenPoints.Of(closeButton)}.");
     }
 
     /// <summary>Shows at once.</summary>

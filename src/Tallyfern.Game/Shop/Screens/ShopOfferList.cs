@@ -1,5 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Shop.Payments;
 using Tallyfern.Game.Shop.Products;
 using Tallyfern.Game.Shop.Rows;
@@ -77,9 +78,9 @@ public sealed class ShopOfferList
     {
         foreach (var row in shopLevelItems)
             if (row.IsAlive() && row.GameObject.ActiveInHierarchy && row.buyButton is { } buy)
-                Log.Info($"{screen}: the '{row.payableUnit.Sku}' offer is at {ShopKit.ScreenPoint(buy)}.");
+                Log.Info($"{screen}: the '{row.payableUnit.Sku}' offer is at {ScreenPoints.Of(buy)}.");
         if (removeAdItem.IsAlive() && removeAdItem.GameObject.ActiveInHierarchy && removeAdItem.buyButton is { } remove)
-            Log.Info($"{screen}: the '{removeAdItem.payableUnit.Sku}' offer is at {ShopKit.ScreenPoint(remove)}.");
+            Log.Info($"{screen}: the '{removeAdItem.payableUnit.Sku}' offer is at {ScreenPoints.Of(remove)}.");
     }
 
     public void Dispose()

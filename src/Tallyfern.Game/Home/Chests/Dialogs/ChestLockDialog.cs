@@ -2,6 +2,7 @@ using System.Globalization;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Home.Missions;
 
@@ -71,7 +72,7 @@ public sealed class ChestLockDialog : DialogBase<ChestLockContext>
 
     public override void OnAllReady() =>
         Log.Info($"The {chestSort} is locked ({missionText?.Content.Replace('\n', ' ')})" +
-            (continueButton is null ? "." : $": OK at {HomeArt.ScreenPoint(continueButton)}."));
+            (continueButton is null ? "." : $": OK at {ScreenPoints.Of(continueButton)}."));
 
     protected override void FixedUpdate() => RefreshTreble();
 

@@ -7,6 +7,7 @@ using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Chests.Dialogs;
 using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Home.Plugins;
@@ -102,7 +103,7 @@ public sealed partial class ChestView : Behaviour, IHomeChestView
         yield return null;
         if (_placeLogged || levelChest is null || starChest is null) yield break;
         _placeLogged = true;
-        Log.Info($"The chests are on Home: level chest at {HomeArt.ScreenPoint(levelChest)}, word chest at {HomeArt.ScreenPoint(starChest)}.");
+        Log.Info($"The chests are on Home: level chest at {ScreenPoints.Of(levelChest)}, word chest at {ScreenPoints.Of(starChest)}.");
     }
 
     /// <summary>Removes the two button handlers and the two event listeners.</summary>

@@ -1,6 +1,7 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Home.Missions.Dialogs;
 
@@ -29,7 +30,7 @@ public sealed class SmallMissionCountdownDialog : DialogBase
     }
 
     public override void OnAllReady() =>
-        Log.Info($"The mission countdown shows {countDownText?.Content}" + (closeButton is null ? "." : $": close at {HomeArt.ScreenPoint(closeButton)}."));
+        Log.Info($"The mission countdown shows {countDownText?.Content}" + (closeButton is null ? "." : $": close at {ScreenPoints.Of(closeButton)}."));
 
     protected override void FixedUpdate() => Refresh();
 

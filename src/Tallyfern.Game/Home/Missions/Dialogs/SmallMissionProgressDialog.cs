@@ -4,6 +4,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Puzzle.Props;
 
 namespace Tallyfern.Game.Home.Missions.Dialogs;
@@ -73,7 +74,7 @@ public sealed class SmallMissionProgressDialog : DialogBase<SmallMissionProgress
 
     public override void OnAllReady() =>
         Log.Info($"The mission progress shows {progressText?.Content} with '{playText?.Content}'" +
-            (playButton is null || closeButton is null ? "." : $": play at {HomeArt.ScreenPoint(playButton)}, close at {HomeArt.ScreenPoint(closeButton)}."));
+            (playButton is null || closeButton is null ? "." : $": play at {ScreenPoints.Of(playButton)}, close at {ScreenPoints.Of(closeButton)}."));
 
     public override bool IgnoreEscape() => IsClaiming;
 

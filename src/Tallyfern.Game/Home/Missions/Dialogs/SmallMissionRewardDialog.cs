@@ -5,6 +5,7 @@ using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Rewards;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Home.Missions.Dialogs;
 
@@ -62,7 +63,7 @@ public sealed class SmallMissionRewardDialog : DialogBase<SmallMissionRewardCont
 
     public override void OnAllReady() =>
         Log.Info($"The mission reward {CurrentRewardID.ToString(CultureInfo.InvariantCulture)} shows" +
-            (collectButton is null ? "." : $": collect at {HomeArt.ScreenPoint(collectButton)}."));
+            (collectButton is null ? "." : $": collect at {ScreenPoints.Of(collectButton)}."));
 
     /// <summary>Coins in the reward (the 200-coin look of indexes 3 and 7, and any index outside 1 … 7).</summary>
     private bool GivesCoins => CurrentMissionReward is { coins: > 0 };

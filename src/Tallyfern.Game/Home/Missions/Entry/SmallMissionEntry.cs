@@ -6,6 +6,7 @@ using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Home.Plugins;
 
@@ -99,7 +100,7 @@ public sealed partial class SmallMissionEntry : Behaviour, ISmallMissionEntry
         yield return null;
         if (_placeLogged || clickBtn is null) yield break;
         _placeLogged = true;
-        Log.Info($"The mission entry is on Home at {HomeArt.ScreenPoint(clickBtn)}, showing {_shownLook}.");
+        Log.Info($"The mission entry is on Home at {ScreenPoints.Of(clickBtn)}, showing {_shownLook}.");
     }
 
     protected override void Update()

@@ -9,6 +9,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Modes.Cross.Dialogs;
 
@@ -149,7 +150,7 @@ public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
         continueBtn?.GameObject.SetActive(true);
         if (continueBtn is { } button) button.Interactable = true;
         // Where to click, for a smoke run; the panel has popped in by now.
-        if (homeBtn?.RectTransform is { } home) Log.Info($"The daily streak shows day {shownDay.ToString(CultureInfo.InvariantCulture)}: Home at {Gamble.Entry.JackpotEntry.ScreenPoint(home)}.");
+        if (homeBtn?.RectTransform is { } home) Log.Info($"The daily streak shows day {shownDay.ToString(CultureInfo.InvariantCulture)}: Home at {Tallyfern.Game.Framework.Util.ScreenPoints.Of(home)}.");
         if (remainingTime > 0f)
         {
             isTimeFinished = false;

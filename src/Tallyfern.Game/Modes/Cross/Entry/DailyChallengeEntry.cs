@@ -6,6 +6,7 @@ using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Home.Plugins;
 using Tallyfern.Game.Modes.Cross.Data;
@@ -44,7 +45,7 @@ public sealed class DailyChallengeEntry : Behaviour, IDailyChallengeEntry
     {
         yield return Wait.Until(() => ScenesController.Instance is not { IsSceneLoading: true });
         yield return null;
-        Log.Info($"The daily crossword entry is shown at {JackpotEntry.ScreenPoint(rt)}.");
+        Log.Info($"The daily crossword entry is shown at {ScreenPoints.Of(rt)}.");
     }
 
     public void ShowFirstShowAnim()

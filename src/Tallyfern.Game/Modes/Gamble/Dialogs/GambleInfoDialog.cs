@@ -2,10 +2,11 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Modes.Gamble.Data;
 using Tallyfern.Game.Modes.Gamble.Play;
-using Tallyfern.Game.Shop;
 using Tallyfern.Game.Shop.Screens;
+using Tallyfern.Game.Shop;
 
 namespace Tallyfern.Game.Modes.Gamble.Dialogs;
 
@@ -35,7 +36,7 @@ public sealed class GambleInfoDialog : DialogBase
         playInfoButton?.OnClick.AddListener(OnHelpClicked);
         closeButton?.OnClick.AddListener(() => Close(true, true));
         var play = freed ? playButton : playFreeButton;
-        if (play?.RectTransform is { } rt) Log.Info($"The Jackpot start dialog is open: play at {Entry.JackpotEntry.ScreenPoint(rt)}.");
+        if (play?.RectTransform is { } rt) Log.Info($"The Jackpot start dialog is open: play at {Tallyfern.Game.Framework.Util.ScreenPoints.Of(rt)}.");
     }
 
     public override void Dispose()

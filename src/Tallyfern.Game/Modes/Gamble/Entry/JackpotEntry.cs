@@ -55,7 +55,7 @@ public sealed class JackpotEntry : Behaviour
     {
         yield return Wait.Until(() => Framework.Scenes.ScenesController.Instance is not { IsSceneLoading: true });
         yield return null;
-        Log.Info($"The Jackpot entry is shown at {ScreenPoint(rt)}.");
+        Log.Info($"The Jackpot entry is shown at {ScreenPoints.Of(rt)}.");
     }
 
     protected override void OnDestroy()
@@ -72,12 +72,6 @@ public sealed class JackpotEntry : Behaviour
         JackpotEventLogger.LogHomeEntryClick();
     }
 
-    /// <summary>"x,y" of the centre on the canvas, y up, as the smoke runs read it.</summary>
-    public static string ScreenPoint(RectTransform rt)
-    {
-        var at = Screen.WorldToScreen(rt.WorldCenter);
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:F0},{1:F0}", at.X, at.Y);
-    }
 
     private void StartLight(float wait)
     {
