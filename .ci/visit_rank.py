@@ -58,7 +58,14 @@ time.sleep(1.0)
 press(488, 168, "Dialog 'AchievementLevelDialog' is open.")
 time.sleep(0.8)
 before = log().count("Dialog 'AchievementLevelDialog' closes.")
-xdo("key", "--window", game.window, "Escape")
+# With no window manager the keyboard follows the pointer: the back key goes to the window under it, and a busy
+# machine may swallow one press, so it is pressed again while the dialog stays.
+for _ in range(5):
+    game.move(W // 2, H // 2); time.sleep(0.2)
+    xdo("keydown", "Escape"); time.sleep(0.2); xdo("keyup", "Escape")
+    end = time.time() + 3.0
+    while time.time() < end and log().count("Dialog 'AchievementLevelDialog' closes.") <= before: time.sleep(0.1)
+    if log().count("Dialog 'AchievementLevelDialog' closes.") > before: break
 until("Dialog 'AchievementLevelDialog' closes.", before)
 time.sleep(0.8)
 press(82, 630, "Dialog 'BubbleDialog' is open.")
