@@ -65,11 +65,11 @@ if mode == "Tooth":
 
 time.sleep(0.6)
 word = tap(pick(items(1), right=True))
-wait_for(rf"{mode} round 1 won: score 10, hearts 3\.", 10)
+wait_for(rf"{mode} round 1 is won: score 10, hearts 3\.", 10)
 print(f"round 1: {word} picked, won", flush=True)
 if mode == "Tooth": wait_for(r"The Tooth tutorial is done\.", 5)
 
 time.sleep(0.6)
 word = tap(pick(items(2), right=False))
-wait_for(rf"{mode} round 2 lost: score 10, hearts 2\.", 10)
+wait_for(rf"{mode} round 2 is lost: score 10, hearts 2\.", 10)
 print(f"round 2: {word} picked, a heart lost", flush=True)

@@ -2,11 +2,10 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Theme;
-using Tallyfern.Game.MiniGames.Common.Hud;
 
 namespace Tallyfern.Game.MiniGames.Pic2Word;
 
-/// <summary>Pic2Word's board over the whole screen, its card templates, the instruction and the guide hand.</summary>
+/// <summary>Pic2Word's board over the whole screen, its card templates and the guide hand.</summary>
 public static class Pic2WordBoard
 {
     public static readonly Vector2 PictureCardSize = new(320f, 400f);
@@ -21,7 +20,6 @@ public static class Pic2WordBoard
         zone.picFramePrefab = PictureCard;
         zone.wordFramePrefab = WordCard;
         controller.board = zone;
-        controller.guideText = MiniGameHud.GuideText(area, Pic2WordController.Instruction);
 
         var hand = DialogKit.Child(area, "GuideHand", Vector2.Zero, new Vector2(150f, 150f));
         var handImage = hand.AddComponent<Image>();

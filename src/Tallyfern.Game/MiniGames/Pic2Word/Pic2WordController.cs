@@ -8,10 +8,7 @@ namespace Tallyfern.Game.MiniGames.Pic2Word;
 /// <summary>Pic2Word: join each picture to its word. Round 1 shows an instruction (and, until it has run once, a guide hand).</summary>
 public sealed class Pic2WordController : PictureRoundController
 {
-    public const string Instruction = "Connect each picture to its word!";
-
     public Pic2WordOperatingZone? board;
-    public Text? guideText;
 
     public Pic2WordLevelLoader levelLoader = new();
     public PicLevelConfig? levelInfo;
@@ -35,8 +32,6 @@ public sealed class Pic2WordController : PictureRoundController
     {
         if (levelInfo is not null) board?.SetData(levelInfo);
     }
-
-    protected override void OnRoundShown(bool firstRound) => guideText.SetActive(firstRound);
 
     protected override void CloseBoard() => board?.SetTimeOut();
 

@@ -26,12 +26,6 @@ public sealed class PictureScene<TController>(string name, int backdrop, Action<
         var board = DialogKit.Child(root, "Board");
         board.RectTransform!.Stretch();
         buildBoard(board, controller);
-        var hud = MiniGameHud.BuildTop(root, PictureRoundController.TotalRounds);
-        controller.timer = hud.Timer;
-        (controller.homeButton, controller.pauseButton) = (hud.Home, hud.Pause);
-        (controller.scoreLabel, controller.scoreText, controller.bestScoreLabel, controller.bestScoreText) = (hud.ScoreLabel, hud.Score, hud.BestLabel, hud.Best);
-        controller.hearts = hud.Hearts;
-        (controller.progressBar, controller.heartInProgressBar) = (hud.Countdown, hud.CountdownHeart);
-        (controller.mask, controller.gameOverImage) = MiniGameHud.BuildOverlay(root);
+        MiniGameHud.Wire(root, controller);
     }
 }

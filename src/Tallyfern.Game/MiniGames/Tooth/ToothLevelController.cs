@@ -16,11 +16,15 @@ public sealed class ToothLevelController : WordTapController
 
     private ToothLevelOperatingZone? Board => operatingZone as ToothLevelOperatingZone;
 
-    protected override void OnInitializeEvents(EventSubscriptions events) => events
+    protected override void OnInitializeEvents(EventSubscriptions events)
+    {
+        base.OnInitializeEvents(events);
+        events
         .On(AppEventNames.TOOTH_CAN_MOVE, OnToothCanMove)
         .On(AppEventNames.TOOTH_INTERACTABLE, OnToothInteractable);
+    }
 
-    protected override void InitializeBoard()
+    protected override void InitializeGame()
     {
         platformer ??= GameObject.GetComponentInChildren<ToothPlatformer>();
         platformer?.Initialize();

@@ -2,19 +2,13 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.MiniGames.Common.Dialogs;
 using Tallyfern.Game.MiniGames.Common.Levels;
+using Tallyfern.Game.MiniGames.Common.Rounds;
 
 namespace Tallyfern.Game.MiniGames.WordTap;
 
 /// <summary>Where the three word-tap games differ in the shared frame of rounds, hearts and continues.</summary>
-public sealed record WordTapGame
+public sealed record WordTapGame : RoundGameRules
 {
-    public required PlayMode Mode { get; init; }
-    public required string BestScoreKey { get; init; }
-    public required string ContinueFlagKey { get; init; }
-
-    /// <summary>The continue context's <c>from</c>.</summary>
-    public required string From { get; init; }
-
     /// <summary>The stored flag of the first-tap hint, or null for a game without one.</summary>
     public string? GuideFlagKey { get; init; }
 
@@ -35,11 +29,7 @@ public sealed record WordTapGame
     /// <summary>The home button and back key freeze the items while the pause dialog shows (Whac-a-mole).</summary>
     public bool FreezesItemsOnPause { get; init; }
 
-    /// <summary>A revive starts the score again from 0 (Tooth).</summary>
-    public bool RevivesWithoutScore { get; init; }
-
-    /// <summary>The instruction of round 1.</summary>
-    public required string GuideText { get; init; }
+    public override float RoundSeconds(int roundLevel) => WordTapCountdown.Seconds(roundLevel, ShortCountdown);
 
     public static readonly WordTapGame Mole = new()
     {
@@ -47,6 +37,7 @@ public sealed record WordTapGame
         BestScoreKey = PrefKeys.MOLE_BEST_SCORE,
         ContinueFlagKey = PrefKeys.IS_MOLE_SHOW_CONTINUE,
         From = ModeContinueFlags.MoleFrom,
+        ChecksBestBeforeContinue = true,
         GuideFlagKey = PrefKeys.DONE_MOLE_GUIDE,
         NewLoader = static () => new MoleLevelLoader(),
         StartsOnGameIsReady = true,
@@ -61,6 +52,7 @@ public sealed record WordTapGame
         BestScoreKey = PrefKeys.NAIL_BEST_SCORE,
         ContinueFlagKey = PrefKeys.IS_NAIL_SHOW_CONTINUE,
         From = ModeContinueFlags.NailFrom,
+        ChecksBestBeforeContinue = true,
         GuideFlagKey = PrefKeys.DONE_NAIL_GUIDE,
         NewLoader = static () => new NailLevelLoader(),
         ShortCountdown = true,
@@ -75,6 +67,7 @@ public sealed record WordTapGame
         BestScoreKey = PrefKeys.TOOTH_BEST_SCORE,
         ContinueFlagKey = PrefKeys.IS_TOOTH_SHOW_CONTINUE,
         From = ModeContinueFlags.ToothFrom,
+        ChecksBestBeforeContinue = true,
         NewLoader = static () => new ToothLevelLoader(),
         Slides = true,
         RevivesWithoutScore = true,

@@ -38,13 +38,6 @@ public sealed class WordTapScene(string name, int backdrop, Func<GameObject, Wor
         var board = buildBoard(boardArea);
         var controller = addController(root);
         controller.operatingZone = board;
-        var hud = MiniGameHud.BuildTop(root, WordTapController.TotalRounds);
-        controller.timer = hud.Timer;
-        (controller.homeButton, controller.pauseButton) = (hud.Home, hud.Pause);
-        (controller.scoreLabel, controller.scoreText, controller.bestScoreLabel, controller.bestScoreText) = (hud.ScoreLabel, hud.Score, hud.BestLabel, hud.Best);
-        controller.hearts = hud.Hearts;
-        (controller.progressBar, controller.heartInProgressBar) = (hud.Countdown, hud.CountdownHeart);
-        controller.guideText = MiniGameHud.GuideText(root, controller.Game.GuideText);
-        (controller.mask, controller.gameOverImage) = MiniGameHud.BuildOverlay(root);
+        MiniGameHud.Wire(root, controller);
     }
 }

@@ -5,6 +5,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.MiniGames.Common.Dialogs;
+using Tallyfern.Game.MiniGames.Common.Rounds;
 using Tallyfern.Game.MiniGames.Common.Score;
 
 namespace Tallyfern.Game.MiniGames.Common.Hud;
@@ -37,6 +38,22 @@ public static class MiniGameHud
         var (countdown, countdownHeart) = Countdown(root);
         return new Parts(home, pause, scoreLabel, score, bestLabel, best, heartImages, root.AddComponent<FrameTimer>(),
             countdown, countdownHeart);
+    }
+
+    /// <summary>
+    /// Builds the shared parts around a game's board and hands them to its controller: the top, the round-1
+    /// instruction when the game has one, then the pop-ups, mask and banner over everything.
+    /// </summary>
+    public static void Wire(GameObject root, RoundGameController controller)
+    {
+        var hud = BuildTop(root, RoundGameController.TotalRounds);
+        controller.timer = hud.Timer;
+        (controller.homeButton, controller.pauseButton) = (hud.Home, hud.Pause);
+        (controller.scoreLabel, controller.scoreText, controller.bestScoreLabel, controller.bestScoreText) = (hud.ScoreLabel, hud.Score, hud.BestLabel, hud.Best);
+        controller.hearts = hud.Hearts;
+        (controller.progressBar, controller.heartInProgressBar) = (hud.Countdown, hud.CountdownHeart);
+        if (controller.Rules.GuideText is { } guide) controller.guideText = GuideText(root, guide);
+        (controller.mask, controller.gameOverImage) = BuildOverlay(root);
     }
 
     /// <summary>The round-1 instruction under the countdown.</summary>

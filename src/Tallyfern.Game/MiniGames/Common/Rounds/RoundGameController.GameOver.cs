@@ -1,5 +1,3 @@
-using System.Numerics;
-using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
@@ -7,9 +5,9 @@ using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.MiniGames.Common.Dialogs;
 using Tallyfern.Game.MiniGames.Common.Hud;
 
-namespace Tallyfern.Game.MiniGames.WordTap;
+namespace Tallyfern.Game.MiniGames.Common.Rounds;
 
-public abstract partial class WordTapController
+public abstract partial class RoundGameController
 {
     public const string GameOverSound = MiniGameRounds.GameOverSound;
     public const float MaskAlpha = MiniGameRounds.MaskAlpha;
@@ -27,15 +25,15 @@ public abstract partial class WordTapController
         gameOverTweener = null;
         mask.SetActive(false);
         gameOverImage?.GameObject.SetActive(false);
-        if (LocalPrefs.GetBool(Game.ContinueFlagKey)) ShowRestartDialog();
+        if (LocalPrefs.GetBool(Rules.ContinueFlagKey)) ShowRestartDialog();
         else ShowContinueDialog();
     }
 
     public void ShowContinueDialog()
     {
-        var context = new ModeContinueContext(Game.Mode) { from = Game.From, score = score, time = totalTime, wordNum = correctCount };
+        var context = new ModeContinueContext(Rules.Mode) { from = Rules.From, score = score, time = totalTime, wordNum = correctCount };
         context.callback = () => Continue(context);
-        Best.Check(context, score);
+        if (Rules.ChecksBestBeforeContinue) Best.Check(context, score);
         DialogManager.ShowDialog(ModeDialogNames.Continue, context, DialogShowMode.kReplaceCurrent);
     }
 
@@ -47,7 +45,7 @@ public abstract partial class WordTapController
 
     public void ShowRestartDialog()
     {
-        var context = new ModeContext(Game.Mode) { score = score, time = totalTime, wordNum = correctCount, callback = Restart };
+        var context = new ModeContext(Rules.Mode) { score = score, time = totalTime, wordNum = correctCount, callback = Restart };
         Best.Check(context, score);
         DialogManager.ShowDialog(ModeDialogNames.Result, context, DialogShowMode.kReplaceCurrent);
     }
@@ -69,18 +67,18 @@ public abstract partial class WordTapController
         roundLevel = 1;
         RefreshHearts();
         mask.SetActive(false);
-        if (Game.RevivesWithoutScore)
+        if (Rules.RevivesWithoutScore)
         {
             score = 0;
             ShowScore();
             SetText(bestScoreText, Best.Shown);
         }
-        RefreshLevel(takeNext: false, slide: false);
+        ShowRevivedRound();
     }
 
     // ---- Pause --------------------------------------------------------------------------------------------
 
-    /// <summary>The home button: the pause dialog in place of any other, freezing the items in games that do.</summary>
+    /// <summary>The home button: the pause dialog in place of any other.</summary>
     public void OnHomeClicked()
     {
         SoundHelper.Button();
@@ -89,20 +87,21 @@ public abstract partial class WordTapController
 
     private void OpenHomePause()
     {
-        var context = new ModePauseContext(Game.Mode);
-        if (Game.FreezesItemsOnPause && operatingZone is { } board)
-        {
-            board.pauseItems();
-            context.Callback = board.resumeItems;
-        }
+        var context = new ModePauseContext(Rules.Mode);
+        PrepareHomePause(context);
         DialogManager.ShowDialog(ModeDialogNames.Pause, context, DialogShowMode.kReplaceCurrent);
+    }
+
+    /// <summary>The pause of the home button and the back key: what resume gives back (Whac-a-mole freezes its moles).</summary>
+    protected virtual void PrepareHomePause(ModePauseContext context)
+    {
     }
 
     /// <summary>The pause button: the pause dialog over whatever is showing.</summary>
     public void OnPauseClicked()
     {
         if (!CanPause) return;
-        DialogManager.ShowDialog(ModeDialogNames.Pause, new ModePauseContext(Game.Mode), DialogShowMode.kStack);
+        DialogManager.ShowDialog(ModeDialogNames.Pause, new ModePauseContext(Rules.Mode), DialogShowMode.kStack);
     }
 
     /// <summary>Whether the pause button answers now (Tooth: only once its tutorial is done).</summary>
