@@ -20,7 +20,8 @@ public static class SceneKit
 
     /// <summary>
     /// A puzzle screen's picture filling the screen (<see cref="GameBackground"/>): the current chapter's, or the
-    /// crossword's in the Cross challenge; over the chapter's gradient, which shows when there is no picture.
+    /// crossword's in the Cross challenge; over the chapter's gradient, which shows when there is no picture. The
+    /// scene's controller takes it as its background and has it follow the chapter at every level.
     /// </summary>
     public static GameBackground GameBackdrop(GameObject root, bool isChallenge = false)
     {
@@ -34,11 +35,6 @@ public static class SceneKit
         background.bgImage = image;
         background.isChallenge = isChallenge;
         background.OnEnter();
-        if (image.Texture is null)
-        {
-            Log.Warn($"Chapter {chapterId} has no picture; its gradient stands in.");
-            image.Enabled = false;
-        }
         return background;
     }
 

@@ -16,6 +16,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Boosts;
+using Tallyfern.Game.Home.Page;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Effects;
@@ -55,6 +56,9 @@ public abstract partial class GameController<TLevel, TAnswer> : BaseController<M
     public const string CoinTapBehaviour = "Play_head_coins";
     public const string CoinTapShopSource = "game_coin";
 
+    /// <summary>The picture behind the screen; it follows the player's chapter at every level's start.</summary>
+    public GameBackground? background;
+
     /// <summary>Template path of the flying coin bonus (an <see cref="ExtraWordBonus"/>).</summary>
     public string? extraWordPrefab;
 
@@ -73,7 +77,7 @@ public abstract partial class GameController<TLevel, TAnswer> : BaseController<M
     /// <summary>Full-screen touch blocker shown while a level enters or ends.</summary>
     public GameObject? maskPanel;
 
-    /// <summary>The label with the level's name; optional (main levels have no name of their own).</summary>
+    /// <summary>The label with the level's name (or its caption when it has none); optional.</summary>
     public LevelHudGroup? levelHud;
 
     /// <summary>The page's coin counter; each level gives it the names its taps are logged under.</summary>
@@ -168,6 +172,7 @@ public abstract partial class GameController<TLevel, TAnswer> : BaseController<M
         gameLevelInfo?.Check(currentLevelOrdinal);
         CheckProgress();
         starsInThisLevel = SumStars(gameLevelInfo);
+        if (background.IsAlive()) background!.OnEnter(currentLevelOrdinal);
         if (levelHud.IsAlive()) levelHud!.SetInfo(gameLevelInfo);
 
         UpdateHintLabel();

@@ -49,7 +49,6 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
 
     public Pan.Pan? pan;
     public WordRegion? board;
-    public Text? levelLabel;
 
     /// <summary>The first launch's cover, shown over the first level until its curtain opens.</summary>
     public Splash.MainPageSplash? mainPageSplash;
@@ -160,6 +159,8 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         // Before anything reads the mission (the postcard roll, the extra-word button): the last level's units count now.
         MissionController.Instance?.CommitLevelProgress();
         TriggerManager.Check(TriggerStage.WillEnterLevel);
+        // Main levels have no names: the top label shows the level's number, which the base start puts there.
+        if (levelHud.IsAlive()) levelHud!.untitledCaption = LevelCaption(LevelController.Instance?.CurrentLevel ?? 1);
         base.WillLoad();
         var catalogue = LevelController.Instance;
         IsInLastUnlockedLevel = catalogue?.IsInLastUnlockedLevel(currentLevelOrdinal) ?? false;
@@ -180,7 +181,6 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
             board.SetLayout(new NormalDisplayZoneLayout<AnswerInfo>(level), progress);
         }
         if (pan.IsAlive()) pan!.SetInfo(progress, level, false);
-        if (levelLabel.IsAlive()) levelLabel!.Content = "Level " + currentLevelOrdinal.ToString(CultureInfo.InvariantCulture);
         UserInLevelScore = catalogue?.UserData.UserAbility ?? 0f;
         if (mainPageSplash.IsAlive())
             mainPageSplash!.GameObject.SetActive(GameRules.IsFirstLaunch && !LocalPrefs.GetBool(PrefKeys.IS_MAIN_PAGE_SPLASH_SHOW));
@@ -189,6 +189,8 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         if (GameRules.ShouldLoadInterstialAd(currentLevelOrdinal)) AdService.LoadAd(AdPlacement.Interstitial);
         IAPGuideManager.ShowIAPGuide();
     }
+
+    public static string LevelCaption(int order) => "Level " + order.ToString(CultureInfo.InvariantCulture);
 
     public override IEnumerator DoAsyncAction() => LevelController.Instance?.CheckLevel() ?? base.DoAsyncAction();
 

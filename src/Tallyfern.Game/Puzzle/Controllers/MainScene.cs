@@ -38,7 +38,7 @@ public sealed class MainScene : ISceneBuilder
         LevelClearDialogTemplate.Register(Runtime.Current);
         WordDialogTemplates.Register(Runtime.Current);
         var root = SceneKit.Root(_name);
-        SceneKit.GameBackdrop(root);
+        var backdrop = SceneKit.GameBackdrop(root);
         root.AddComponent<PlayerManager>();
         DictionaryManager.EnsureRunning();
         yield return null;
@@ -51,6 +51,8 @@ public sealed class MainScene : ISceneBuilder
         relay.AddComponent<FirstLevelGuide>();
 
         var title = SceneKit.Pill(root, "Title", "Level", new Vector2(0f, SceneKit.TopBarY), new Vector2(TitleWidth, 120f));
+        var levelHud = title.Transform.Parent!.GameObject.AddComponent<Splash.LevelHudGroup>();
+        levelHud.nameLabel = title;
         // The player's coins at the right of the top bar, where coin rewards land; a tap opens the shop.
         var coins = RewardViews.CreditCounter(root.Transform, CreditCanvasScene.Game, RewardViews.TopBarCounterPosition);
         var hud = Hud.MainHudTemplate.Build(root, pan);
@@ -74,7 +76,8 @@ public sealed class MainScene : ISceneBuilder
         var controller = root.AddComponent<MainController>();
         controller.pan = pan;
         controller.board = board;
-        controller.levelLabel = title;
+        controller.background = backdrop;
+        controller.levelHud = levelHud;
         controller.creditCanvas = coins;
         controller.freeCoinsButton = hud.freehintButton;
         controller.missionProgressBg = missionBanner;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Pictures;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
@@ -170,7 +172,11 @@ public sealed class GambleDialogFlowTests
         Assert.Equal(1, AppGlobals.GambleChapter);
         player.WaitUntilPlayable(1);
         Assert.Equal(2, AppGlobals.GambleChapter);
-        Assert.Equal("Chapter 2", player.Controller.chapterLabel!.Content);
+        Assert.Equal("Chapter 2", player.Controller.levelHud!.nameLabel!.Content);
+        // Behind the night sky, the picture of the player's own chapter, not of the Jackpot chapter.
+        int own = LevelController.Instance!.GetChapterInfo()!.ID;
+        Assert.Same(StoryManager.Instance!.GetGameSceneTexture(StoryManager.PictureName(own), StoryManager.GameFallbackName, own),
+            player.Controller.background!.bgImage!.Texture);
         Assert.Equal("1:30", player.Controller.coundownText!.Content);
         Assert.Contains("jackpot_game/success_continue", player.Reports);
 

@@ -97,6 +97,7 @@ public sealed partial class CrossChallengeController : GameController<CrossLevel
             return;
         }
         CrossDataManager.SetLevelId(level.id);
+        if (background.IsAlive()) background!.OnEnter(level.id);
         var progress = currentProgressInfo = CrossDataManager.GetLevelProgress() ?? new GameProgressInfo { levelId = level.id, currentLevel = level.id };
         currentLevelOrdinal = level.id;
         UserStatRecorder.Instance.Check(currentLevelOrdinal, null, level);

@@ -30,7 +30,7 @@ public sealed class CrossChallengeSceneBuilder : ISceneBuilder
     {
         WordDialogTemplates.Register(Runtime.Current);
         var root = SceneKit.Root(SceneNames.CrossChallenge);
-        SceneKit.GameBackdrop(root, isChallenge: true);
+        var backdrop = SceneKit.GameBackdrop(root, isChallenge: true);
         DictionaryManager.EnsureRunning();
         yield return null;
 
@@ -57,6 +57,7 @@ public sealed class CrossChallengeSceneBuilder : ISceneBuilder
         mask.SetActive(false);
 
         var controller = root.AddComponent<CrossChallengeController>();
+        controller.background = backdrop;
         controller.board = board;
         controller.pan = pan;
         controller.hud = hud;

@@ -39,7 +39,6 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
 
     public GambleWordDisplayZone? board;
     public GambleOperatingZone? pan;
-    public Text? chapterLabel;
     public Button? passButton;
     public Button? shuffleButton;
     public Button? pauseButton;
@@ -105,7 +104,13 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
         Compliment.instance?.Hide();
 
         gameLevelInfo = GetLevelInfo();
-        if (chapterLabel.IsAlive()) chapterLabel!.Content = "Chapter " + AppGlobals.GambleChapter.ToString(CultureInfo.InvariantCulture);
+        // The player's own chapter picture behind the night sky; the top label names the Jackpot chapter, the words having no names.
+        if (background.IsAlive()) background!.OnEnter(LevelController.Instance?.CurrentLevel ?? 1);
+        if (levelHud.IsAlive())
+        {
+            levelHud!.untitledCaption = ChapterCaption(AppGlobals.GambleChapter);
+            levelHud.SetInfo(gameLevelInfo);
+        }
         leftPassChance = manager?.GetCurLevelPassChanceNum() ?? 0;
         if (gameLevelInfo is { } level)
         {
@@ -119,6 +124,8 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
         IsCountDownOver = gameLevelInfo is null;
         JackpotEventLogger.LogChallengeEnter();
     }
+
+    public static string ChapterCaption(int chapter) => "Chapter " + chapter.ToString(CultureInfo.InvariantCulture);
 
     public override IEnumerator DoAsyncAction() => LevelController.Instance?.CheckLevel() ?? base.DoAsyncAction();
 

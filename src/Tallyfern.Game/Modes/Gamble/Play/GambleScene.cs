@@ -9,6 +9,7 @@ using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Modes.Gamble.Board;
 using Tallyfern.Game.Modes.Gamble.Pan;
 using Tallyfern.Game.Puzzle.Pan;
+using Tallyfern.Game.Puzzle.Splash;
 using static Tallyfern.Game.Framework.Theme.ThemeSprites;
 
 namespace Tallyfern.Game.Modes.Gamble.Play;
@@ -35,7 +36,7 @@ public sealed class GambleScene : ISceneBuilder
     public IEnumerator Build()
     {
         var root = SceneKit.Root(SceneNames.GambleWord);
-        SceneKit.GameBackdrop(root);
+        var backdrop = SceneKit.GameBackdrop(root);
         Cover(root, "Night", Night.WithAlpha(0.86f));
         var glow = DialogKit.Child(root, "Glow", new Vector2(0f, 300f), new Vector2(1400f, 1400f)).AddComponent<Image>();
         glow.Sprite = DialogKit.Sprite(Common.LightBurst);
@@ -51,7 +52,10 @@ public sealed class GambleScene : ISceneBuilder
         controller.board = board;
         controller.pan = pan;
         controller.pauseButton = SceneKit.RoundButton(root, "PauseButton", Icons.Pause, new Vector2(-ButtonX, SceneKit.TopBarY));
-        controller.chapterLabel = SceneKit.Pill(root, "Chapter", "Chapter 1", new Vector2(-110f, SceneKit.TopBarY), new Vector2(380f, 120f));
+        controller.background = backdrop;
+        var chapter = SceneKit.Pill(root, "Chapter", "Chapter 1", new Vector2(-110f, SceneKit.TopBarY), new Vector2(380f, 120f));
+        controller.levelHud = chapter.Transform.Parent!.GameObject.AddComponent<LevelHudGroup>();
+        controller.levelHud.nameLabel = chapter;
         controller.creditCanvas = RewardViews.CreditCounter(root.Transform, CreditCanvasScene.Game, RewardViews.TopBarCounterPosition);
         BuildCountdown(root, controller);
         controller.passButton = LabelledButton(root, "PassButton", Icons.ArrowRight, "Pass", new Vector2(-ButtonX, ButtonY));
