@@ -6,6 +6,7 @@ using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Data.Stats;
 using Tallyfern.Game.Data.Words.Views;
+using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
@@ -414,6 +415,7 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         if (recognized) totalRetryTimes++;
     }
 
+    /// <summary>A level finished or left: its word tries and the skill model's view of it, then the milestones a finish reaches.</summary>
     private void OnOutGamePage(bool finished)
     {
         var recorder = UserStatRecorder.Instance;
@@ -423,6 +425,12 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
             finished ? LevelController.Instance?.UserData.UserAbility ?? 0f : 0f, gameLevelInfo?.Difficulty ?? 0f,
             finished ? HelpController()?.GetLevelBehaviorScore() ?? 0f : 0f);
         AppGlobals.PlatformAPI.ReportRealTimeEvent("retry_score", levelName, detail);
+        if (finished)
+        {
+            UserBehaviorReporter.recordUserBehavior("level_finish");
+            ConversionEventTracker.OnLevelFinish(currentLevelOrdinal);
+        }
+        else UserBehaviorReporter.recordUserBehavior("retry");
     }
 
     /// <summary>The words of the answers shown so far, in board order.</summary>

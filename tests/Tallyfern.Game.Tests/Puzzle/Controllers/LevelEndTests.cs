@@ -8,6 +8,8 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Puzzle.Controllers;
+using Tallyfern.Game.Framework.Bridge;
+using Tallyfern.Game.Tests.Framework.Bridge;
 using Tallyfern.Game.Tests.Framework.Startup;
 
 namespace Tallyfern.Game.Tests.Puzzle.Controllers;
@@ -157,5 +159,32 @@ public sealed class LevelEndTests : IDisposable
         new GameObject("stars").AddComponent<PlayerManager>();
         Assert.Equal(owned + recorded, ConsumableManager.GetStars());
     }
-}
 
+    [Fact]
+    public void AFinishedLevelRecordsItsFinishAndItsMilestoneAndALeftLevelARetry()
+    {
+        var side = new FakePlatformSide();
+        side.Answers["isUserBehaviorLogEnable"] = _ => true;
+        var bridge = new PlatformBridge(side);
+        bridge.Initialize();
+        AppGlobals.PlatformAPI = bridge;
+        IEnumerable<string> Behaviours() => side.Calls.Where(c => c.Method == "sendEvent").Select(c => (string)c.Args[0]!);
+
+        _player.Clear();
+        Assert.Contains("level_finish", Behaviours());
+        Assert.DoesNotContain("level_finish_75", Behaviours());
+        LevelController.Instance!.SetCurrentLevel(75);
+        _player.Continue();
+        _player.WaitUntilPlayable(75);
+        _player.Clear();
+        // The 75th level is the first milestone of finished levels; it is told once.
+        Assert.Single(Behaviours(), b => b == "level_finish_75");
+        _player.Continue();
+
+        _player.WaitUntilPlayable(LevelController.Instance.CurrentLevel);
+        Assert.DoesNotContain("retry", Behaviours());
+        _game.Host.PressBack();
+        Assert.True(_game.Host.RunUntil(() => _game.ActiveScene == SceneNames.Home && ScenesController.Instance?.IsSceneLoading == false, 10f));
+        Assert.Single(Behaviours(), b => b == "retry");
+    }
+}
