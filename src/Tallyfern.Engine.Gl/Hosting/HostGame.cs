@@ -110,6 +110,11 @@ internal sealed class HostGame : Game
         Window.ClientSizeChanged += (_, _) => OnResize();
         // Typed characters arrive between frames on this thread; the next frame's input takes them.
         if (!_offscreen) Window.TextInput += (_, e) => _runtime.Input.ReportText(e.Character);
+        // So do key presses: one shorter than a frame is gone from the keyboard's state by the time it is read.
+        if (!_offscreen) Window.KeyDown += (_, e) =>
+        {
+            if (KeyMap.Find(e.Key) is { } key) _runtime.Input.ReportKeyPress(key);
+        };
         if (!_offscreen) _windowEvents = new WindowEvents();
         base.Initialize();
     }

@@ -22,4 +22,12 @@ internal static class KeyMap
         (Microsoft.Xna.Framework.Input.Keys.F5, Key.F5),
         (Microsoft.Xna.Framework.Input.Keys.F12, Key.F12),
     ];
+
+    /// <summary>The engine's key for a device key, or null for one the engine does not listen to.</summary>
+    public static Key? Find(Keys device)
+    {
+        foreach (var (d, engine) in Keys)
+            if (d == device) return engine;
+        return null;
+    }
 }

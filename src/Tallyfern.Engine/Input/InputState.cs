@@ -17,6 +17,7 @@ public sealed class InputState
     private readonly bool[] _keysNow = new bool[KeyCount];
     private readonly bool[] _keysBefore = new bool[KeyCount];
     private readonly bool[] _keysReported = new bool[KeyCount];
+    private readonly bool[] _keysPressedSinceFrame = new bool[KeyCount];
     private Vector2 _reportedPosition;
     private bool _reportedDown;
     private bool _downBefore;
@@ -54,6 +55,12 @@ public sealed class InputState
     public void ReportKey(Key key, bool down) => _keysReported[(int)key] = down;
 
     /// <summary>
+    /// A key went down (an event, not a state): a press and release between two frames, which a read of the
+    /// keyboard's state would miss, still reads as a press, then a release.
+    /// </summary>
+    public void ReportKeyPress(Key key) => _keysPressedSinceFrame[(int)key] = true;
+
+    /// <summary>
     /// A character the keyboard typed (printable text only: Backspace and Enter are keys). More than a frame can hold
     /// are dropped, as a flood of them is no one typing.
     /// </summary>
@@ -84,7 +91,12 @@ public sealed class InputState
         _typedReportedCount = 0;
 
         Array.Copy(_keysNow, _keysBefore, KeyCount);
-        Array.Copy(_keysReported, _keysNow, KeyCount);
+        for (int i = 0; i < KeyCount; i++)
+        {
+            // A press already seen as held needs no latch; one that came and went since the last frame is held now.
+            _keysNow[i] = _keysReported[i] || (_keysPressedSinceFrame[i] && !_keysBefore[i]);
+            _keysPressedSinceFrame[i] = false;
+        }
     }
 
     public bool GetKey(Key key) => !Blocked && _keysNow[(int)key];

@@ -65,6 +65,29 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_KeyPressedAndReleasedBetweenTwoFramesReadsAsAPressThenARelease()
+    {
+        var input = _t.Runtime.Input;
+        // The state read before the frame says "up": only the press event tells of it.
+        input.ReportKeyPress(Key.Escape);
+        input.ReportKey(Key.Escape, false);
+        _t.Host.Step();
+        Assert.True(input.GetKeyDown(Key.Escape));
+        _t.Host.Step();
+        Assert.True(input.GetKeyUp(Key.Escape));
+        Assert.False(input.GetKey(Key.Escape));
+
+        // A key held across frames is pressed once, however many press events the keyboard repeats.
+        input.ReportKeyPress(Key.Escape);
+        input.ReportKey(Key.Escape, true);
+        _t.Host.Step();
+        input.ReportKeyPress(Key.Escape);
+        _t.Host.Step();
+        Assert.False(input.GetKeyDown(Key.Escape));
+        Assert.True(input.GetKey(Key.Escape));
+    }
+
+    [Fact]
     public void A_CanvasGroupThatDoesNotBlockRaycastsLetsThePointerThrough()
     {
         var canvasObj = new GameObject("canvas", rect: true);
