@@ -14,13 +14,24 @@ namespace Tallyfern.Game.Tests.Home;
 /// <summary>The home page's star bar and top bar, as a player taps them.</summary>
 public sealed class HomePageWidgetTests
 {
-    [Fact]
-    public void PastTheLastChapterTheBarReadsFull()
+    [Theory]
+    // past the last chapter the bar counts on from its stars with 300 to start, up to the chapter's own measure
+    [InlineData(0, 300, false)]
+    [InlineData(100, 400, false)]
+    [InlineData(1555, 1855, true)]
+    [InlineData(5000, 1855, true)]
+    public void PastTheLastChapterTheBarStartsThreeHundredOnAndFillsUp(int past, int shown, bool full)
     {
         using var home = HomeScreen.Start(level: 3000, stars: 48_900);
-        Assert.Equal("1855/1855", home.StarInfo.ShownProgress);
-        Assert.Equal(1f, home.StarInfo.ShownFill);
-        Assert.Equal(HomeStarInfo.CompleteColor, home.StarInfo.chapterTitle!.Color);
+        var catalogue = Tallyfern.Game.Data.Catalogue.LevelController.Instance!;
+        Assert.True(catalogue.IsUnlockLastChapter());
+        var last = catalogue.GetChapterInfoByIndex(catalogue.GetChapterCount() - 1)!;
+        ConsumableManager.AddStars(last.TotalStar + past - ConsumableManager.GetStars(), notify: true, save: true);
+        home.StarInfo.SetInitInfo(false);
+
+        Assert.Equal($"{shown}/{last.UnlockStar}", home.StarInfo.ShownProgress);
+        Assert.Equal((float)shown / last.UnlockStar, home.StarInfo.ShownFill, 3);
+        Assert.Equal(full ? HomeStarInfo.CompleteColor : HomeStarInfo.InProgressColor, home.StarInfo.chapterTitle!.Color);
     }
 
     [Fact]

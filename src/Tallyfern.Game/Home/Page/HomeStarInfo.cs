@@ -15,12 +15,16 @@ namespace Tallyfern.Game.Home.Page;
 /// chapter's name. After a level that unlocked a chapter it first shows what the player saw before, then fills
 /// up from there (the counter runs from the progress last seen to the chapter's capacity) while the bar pulses
 /// once per star; once the unlock has been shown ("unlock_new_chapter") it moves on to the next chapter. Past
-/// the last chapter it reads full. A tap shows the player's star total in a small bubble; the next press
+/// the last chapter there is no next one to reach: the bar measures on against the last chapter, starting 300
+/// stars in, and stays full once it is. A tap shows the player's star total in a small bubble; the next press
 /// anywhere closes it.
 /// </summary>
 public sealed class HomeStarInfo : Behaviour
 {
     public const string StarTipGuideKey = "don_star_tip_guide";
+
+    /// <summary>Past the last chapter the bar starts this many stars in.</summary>
+    public const int LastChapterHeadStart = 300;
     public static readonly Color InProgressColor = Color.Hex("#F8DAB8");
     public static readonly Color CompleteColor = Color.Hex("#972f14");
 
@@ -102,9 +106,15 @@ public sealed class HomeStarInfo : Behaviour
         int last = AppGlobals.LastSawStarsProgress;
         int add = stars + s.UnlockStar - s.TotalStar - last;
         int capacity = s.UnlockStar;
-        // The counter starts where the bar stands, at the progress the player last saw; past the last chapter it fills up.
+        // The counter starts where the bar stands, at the progress the player last saw.
         int start = last;
-        int end = isUnlockLastChapter ? capacity : Math.Min(add + start, capacity);
+        int end = add + start;
+        if (isUnlockLastChapter)
+        {
+            start += LastChapterHeadStart;
+            end += LastChapterHeadStart;
+        }
+        end = Math.Min(end, capacity);
 
         sequence?.Kill();
         var seq = Tweens.Sequence().SetTarget(this);
@@ -183,8 +193,7 @@ public sealed class HomeStarInfo : Behaviour
     private void SetProgress(int capacity, int value, string name)
     {
         if (chapterText is not null) chapterText.Content = name;
-        // Past the last chapter there is nothing left to fill: the bar reads full, however many stars that chapter asked.
-        if (isUnlockLastChapter) value = capacity;
+        if (isUnlockLastChapter) value += LastChapterHeadStart;
         value = Math.Clamp(value, 0, Math.Max(0, capacity));
         SetFill(value, capacity);
         SetProgressText(value, capacity);
