@@ -49,8 +49,11 @@ public static class MonetizationRules
 
     public static int GetAdLimitEndTime() => LocalPrefs.GetInt(KEY_AD_LIMIT_END_TIME);
 
-    /// <summary>Starts an ad-limit window now and clears the view count. (It grants nothing: no unlimited hints.)</summary>
-    public static void StartAdLimitWindow()
+    /// <summary>
+    /// Starts an ad-limit window now and clears the view count. Despite the name, it has nothing to do with the
+    /// unlimited-hints boost and grants nothing: it only records when the window of fewer videos ends.
+    /// </summary>
+    public static void RecordInfiniteHintEndTime()
     {
         long end = ServerClock.Now + AppGlobals.PlatformAPI.GetAdLimitTime();
         LocalPrefs.SetInt(KEY_AD_LIMIT_END_TIME, (int)Math.Clamp(end, 0, int.MaxValue));
@@ -65,7 +68,7 @@ public static class MonetizationRules
         int count = LocalPrefs.GetInt(KEY_AD_LIMIT_COUNT) + 1;
         if (count >= AppGlobals.PlatformAPI.GetAdLimitCount())
         {
-            StartAdLimitWindow();
+            RecordInfiniteHintEndTime();
             return;
         }
         LocalPrefs.SetInt(KEY_AD_LIMIT_COUNT, count);
