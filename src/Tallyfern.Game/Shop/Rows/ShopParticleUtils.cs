@@ -4,9 +4,9 @@ using Tallyfern.Game.Framework.Timing;
 namespace Tallyfern.Game.Shop.Rows;
 
 /// <summary>
-/// Plays a row's particles only while the row is near the middle of its list, so a long list does not sparkle
-/// everywhere at once. The row and the list are found by how deep the effect sits under its row (the template
-/// says), unless the template names them.
+/// Plays a row's particles only while the row is near the middle of the screen (its world height within half the
+/// list's height of the world's origin), so a long list does not sparkle everywhere at once. The row and the list
+/// are found by how deep the effect sits under its row (the template says), unless the template names them.
 /// </summary>
 public sealed class ShopParticleUtils : Behaviour
 {
@@ -18,7 +18,7 @@ public sealed class ShopParticleUtils : Behaviour
     public GameObject? part;
     /// <summary>Set by the template: the effect sits one level nearer its row.</summary>
     public bool isChristmasParticle;
-    /// <summary>Half the list's height, in world units: how far from the list's middle the row may be.</summary>
+    /// <summary>Half the list's height, in world units: how far from the screen's middle the row may be.</summary>
     public float showDistance;
 
     private bool _ready;
@@ -47,9 +47,7 @@ public sealed class ShopParticleUtils : Behaviour
     protected override void Update()
     {
         if (!_ready || part is null || !shopItem.IsAlive() || !scrollRect.IsAlive()) return;
-        // World units: the list's middle, not the screen's, is where a row shines.
-        float fromMiddle = MathF.Abs(shopItem.WorldCenter.Y - scrollRect.WorldCenter.Y);
-        bool show = fromMiddle < showDistance;
+        bool show = MathF.Abs(shopItem!.Position.Y) < showDistance;
         if (part.ActiveSelf != show) part.SetActive(show);
     }
 

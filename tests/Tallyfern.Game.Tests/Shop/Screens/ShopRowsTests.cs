@@ -46,6 +46,28 @@ public sealed class ShopRowsTests : IDisposable
         Assert.Equal(Product("hammer_pack_2").Bombs.ToString(), pack.creditText.Content);
     }
 
+    [Theory]
+    // a list 1000 high whose middle lies 600 below the screen's: rows sparkle within 500 of the screen's middle
+    [InlineData(0f, true)]
+    [InlineData(450f, true)]
+    [InlineData(-450f, true)]
+    [InlineData(-600f, false)]
+    [InlineData(560f, false)]
+    public void A_rows_sparkles_play_while_the_row_is_within_half_the_lists_height_of_the_screens_middle(float rowY, bool shown)
+    {
+        var list = DialogKit.Child(DialogLayer.Current.GameObject, "List", new Vector2(0f, -600f), new Vector2(900f, 1000f));
+        var row = DialogKit.Child(list, "Row", new Vector2(0f, rowY + 600f), new Vector2(900f, 200f));
+        var holder = DialogKit.Child(row, "Sparkles");
+        DialogKit.Child(holder, ShopParticleUtils.ParticleName).AddComponent<UIParticleSystem>();
+        var utils = holder.AddComponent<ShopParticleUtils>();
+        utils.shopItem = row.RectTransform;
+        utils.scrollRect = list.RectTransform;
+        _rig.Host.Host.RunFor(0.3f);
+
+        Assert.Equal(5f, utils.showDistance, 3);
+        Assert.Equal(shown, utils.part!.ActiveSelf);
+    }
+
     [Fact]
     public void A_row_set_twice_runs_only_its_last_action_and_a_bundle_hides_the_props_it_lacks()
     {
