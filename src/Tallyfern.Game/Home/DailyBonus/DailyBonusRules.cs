@@ -11,6 +11,7 @@ using Tallyfern.Game.Home.Boosts;
 using Tallyfern.Game.Home.Landing;
 using Tallyfern.Game.Home.Rewards;
 using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Social.Growth;
 
 namespace Tallyfern.Game.Home.DailyBonus;
 
@@ -179,8 +180,10 @@ public static class DailyBonusRules
     };
 
     /// <summary>
-    /// Credits the prize owed and clears it, in one save. With <paramref name="show"/> it flies to the page (the flight
-    /// stores it at once); the discount extends the running one by ten minutes. False when nothing was owed.
+    /// Credits the prize owed, counts it for the growth page's golden-egg medal and clears it, in one save. With
+    /// <paramref name="show"/> it flies to the page (the flight stores it at once); the discount extends the running
+    /// one by ten minutes. False when nothing was owed. Counting here rather than at the card's tap counts every
+    /// day's prize once, also one paid at the next start because the game stopped before the claim (or the tap).
     /// </summary>
     public static bool GrantPending(bool show)
     {
@@ -189,6 +192,7 @@ public static class DailyBonusRules
         {
             LocalPrefs.DeleteKey(PendingKey);
             Credit(type, show);
+            UserGrowthController.GetDailyBonusCount(1);
             LocalPrefs.Save();
         }
         Log.Info($"The daily prize is credited: {ReportName(type)}.");

@@ -4,7 +4,6 @@ using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Util;
-using Tallyfern.Game.Social.Growth;
 
 namespace Tallyfern.Game.Home.DailyBonus;
 
@@ -83,7 +82,6 @@ public sealed class DailyBounsCardAnim : Behaviour
         IsTapped = true;
         var (type, name) = PickReward();
         dailyBonusType = type;
-        UserGrowthController.GetDailyBonusCount(1);
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.GET_DAILT_BONUS_REWARD, type);
         Transform.SetAsLastSibling();
         PlayShowRewardAnim();

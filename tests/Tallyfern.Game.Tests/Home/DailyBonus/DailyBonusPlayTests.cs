@@ -6,6 +6,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.DailyBonus;
 using Tallyfern.Game.Puzzle.Rules;
+using Tallyfern.Game.Social.Growth;
 using Tallyfern.Game.Tests.Fakes;
 
 namespace Tallyfern.Game.Tests.Home.DailyBonus;
@@ -30,7 +31,7 @@ public sealed class DailyBonusPlayTests
     private static DailyEggEntry Egg(HomeScreen home) =>
         home.Controller.GameObject.GetComponentInChildren<DailyEggEntry>(includeInactive: true) ?? throw new InvalidOperationException("Home has no daily egg.");
 
-    private static DailyBounsDialog OpenAndCrack(HomeScreen home, int card)
+    private static DailyBounsDialog OpenAndCrack(HomeScreen home, int? card)
     {
         home.Host.RunFor(1.5f);
         var egg = Egg(home);
@@ -39,7 +40,7 @@ public sealed class DailyBonusPlayTests
         Assert.False(egg.IsShown);
         var dialog = Assert.IsType<DailyBounsDialog>(DialogManager.Top);
         Assert.True(home.Host.RunUntil(() => dialog.IsDealt, 6f), "The eggs were not dealt.");
-        home.Host.Click(dialog.cardAnims[card].myButton!.GameObject);
+        if (card is { } index) home.Host.Click(dialog.cardAnims[index].myButton!.GameObject);
         return dialog;
     }
 
@@ -63,6 +64,7 @@ public sealed class DailyBonusPlayTests
         home.Host.RunFor(3f);
         Assert.Equal(hints + 3, ConsumableManager.GetHints());
         Assert.False(DailyBonusRules.TryGetPending(out _));
+        Assert.Equal(1, UserGrowthController.GetDailyBonusCount(0));
 
         home.Arrive(new HomeSceneContext());
         Assert.False(Egg(home).IsShown);
@@ -73,22 +75,27 @@ public sealed class DailyBonusPlayTests
         home.Game.Log.Lines.Where(l => l.Level == LogLevel.Error).ToList().ForEach(l => Assert.Fail(l.Message));
     }
 
-    [Fact]
-    public void AKillWhileTheHammerSwingsCreditsThePrizeAtTheNextStartAndKeepsTheEggHiddenThatDay()
+    [Theory]
+    // killed while the hammer swings, or with the eggs dealt and none tapped yet: the day's prize is owed either way
+    [InlineData(0)]
+    [InlineData(null)]
+    public void AKillBeforeTheClaimCreditsThePrizeAndCountsTheEggAtTheNextStartAndKeepsTheEggHiddenThatDay(int? card)
     {
         using var home = StartPlayer();
         int hints = ConsumableManager.GetHints();
-        OpenAndCrack(home, 0);
+        OpenAndCrack(home, card);
         home.Host.RunFor(0.8f);
 
         home.Game.KillAndStart();
         home.Host.RunFor(1.5f);
         Assert.Equal(hints + 3, ConsumableManager.GetHints());
+        Assert.Equal(1, UserGrowthController.GetDailyBonusCount(0));
         Assert.Equal((0, 5), (LocalPrefs.GetInt(DailyBonusRules.NotTopPrizeCountKey), LocalPrefs.GetInt(DailyBonusRules.TopPrizeLimitKey)));
         Assert.False(Egg(home).IsShown);
 
         home.Game.KillAndStart();
         home.Host.RunFor(1f);
         Assert.Equal(hints + 3, ConsumableManager.GetHints());
+        Assert.Equal(1, UserGrowthController.GetDailyBonusCount(0));
     }
 }
