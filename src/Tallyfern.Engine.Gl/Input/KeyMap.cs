@@ -21,6 +21,8 @@ internal static class KeyMap
         (Microsoft.Xna.Framework.Input.Keys.F4, Key.F4),
         (Microsoft.Xna.Framework.Input.Keys.F5, Key.F5),
         (Microsoft.Xna.Framework.Input.Keys.F12, Key.F12),
+        (Microsoft.Xna.Framework.Input.Keys.D1, Key.Digit1),
+        (Microsoft.Xna.Framework.Input.Keys.D2, Key.Digit2),
     ];
 
     /// <summary>The engine's key for a device key, or null for one the engine does not listen to.</summary>

@@ -24,6 +24,9 @@ public static class Input
     /// <summary>The characters typed since the last frame.</summary>
     public static ReadOnlySpan<char> TypedText => S.TypedText;
 
+    /// <summary>A text field is being typed in: a key that types a character is the field's, not a shortcut.</summary>
+    public static bool IsTyping => S.TextFocus is not null;
+
     /// <summary>Blocks all pointer and key input while set.</summary>
     public static bool Blocked
     {

@@ -8,7 +8,7 @@ namespace Tallyfern.Engine;
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = 16;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private const int TypedCapacity = 64;
     private readonly char[] _typedReported = new char[TypedCapacity];
     private readonly char[] _typed = new char[TypedCapacity];
@@ -22,6 +22,9 @@ public sealed class InputState
     private bool _reportedDown;
     private bool _downBefore;
     private int _pressesSinceFrame;
+
+    /// <summary>The text field being typed in, if any: while one is, the keys of characters belong to it.</summary>
+    public InputField? TextFocus { get; internal set; }
 
     /// <summary>While set, the pointer and keys read as idle and the UI gets no pointer events.</summary>
     public bool Blocked { get; set; }

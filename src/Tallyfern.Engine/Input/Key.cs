@@ -18,4 +18,10 @@ public enum Key
     F4,
     F5,
     F12,
+
+    /// <summary>The "1" of the row of digits.</summary>
+    Digit1,
+
+    /// <summary>The "2" of the row of digits.</summary>
+    Digit2,
 }

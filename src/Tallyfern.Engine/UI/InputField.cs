@@ -65,6 +65,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (_focused || !IsInteractable()) return;
         _focused = true;
         _focusedAt = Time.UnscaledTime;
+        GameObject.Runtime.Input.TextFocus = this;
         Refresh();
     }
 
@@ -73,6 +74,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
         if (!_focused) return;
         _focused = false;
+        var input = GameObject.Runtime.Input;
+        if (input.TextFocus == this) input.TextFocus = null;
         Refresh();
         OnEndEdit.Invoke(_text);
     }

@@ -55,6 +55,34 @@ public sealed class RankChangeTests : IDisposable
     }
 
     [Fact]
+    public void The_key_1_plays_the_climb_to_the_first_place_unless_a_text_field_takes_the_typing()
+    {
+        _rig = new RankTabRig(world: SmallBronze());
+        _rig.Guest("Ann", league: 2, stars: 165, lastRank: 5);
+        var page = _rig.Open();
+        _rig.WaitForList();
+        _rig.RunFor(1.5f);
+        Assert.False(page.IsRankAnimating);
+
+        var field = new GameObject("Nickname", rect: true);
+        field.Transform.SetParent(page.Transform, worldPositionStays: false);
+        var input = field.AddComponent<InputField>();
+        input.Focus();
+        _rig.Host.PressKey(Key.Digit1);
+        _rig.Host.PressKey(Key.Digit2);
+        Assert.False(page.IsRankAnimating);
+        Assert.Null(page.myItemCopy);
+
+        input.Unfocus();
+        _rig.Host.PressKey(Key.Digit1);
+        Assert.True(page.IsRankAnimating);
+        _rig.RunFor(5 * RankListController.StepSeconds + 0.5f);
+        Assert.False(page.IsRankAnimating);
+        Assert.Equal((1, 1), (page.myItem!.Place, page.myItem.Transform.GetSiblingIndex()));
+        Assert.Equal([RankListController.RankingUpDialogName], _rig.Opened);
+    }
+
+    [Fact]
     public void A_tab_change_during_the_entry_into_the_top_hundred_leaves_the_row_seen_and_no_copy()
     {
         _rig = new RankTabRig();

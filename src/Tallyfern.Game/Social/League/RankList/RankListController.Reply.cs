@@ -177,6 +177,7 @@ public sealed partial class RankListController
 
     protected override void Update()
     {
+        KeyboardAids();
         if (!isShowRewardExpireTime || !clockHand.IsAlive()) return;
         // A quarter turn with a little overshoot at the start of every second.
         float t = Time.TimeSinceStart - _clockStarted;
@@ -184,6 +185,17 @@ public sealed partial class RankListController
         float into = Math.Clamp((t - ticks * HandTickSeconds) / HandTurnSeconds, 0f, 1f);
         float angle = -90f * (ticks + Easing.Evaluate(Ease.InOutBack, into));
         clockHand!.LocalEulerAngles = new Vector3(0f, 0f, angle);
+    }
+
+    /// <summary>
+    /// On the keyboard, "1" plays the own row's climb to the first place and "2" its entry into the list, while the
+    /// page is the one shown and no dialog covers it; a key typed into a text field (the guest's nickname) is the field's.
+    /// </summary>
+    private void KeyboardAids()
+    {
+        if (!isTabPageInRankList || Input.IsTyping || DialogManager.Top is not null) return;
+        if (Input.GetKeyDown(Key.Digit1)) PartRank(RankChangeAnim.GoUp, 1);
+        else if (Input.GetKeyDown(Key.Digit2)) PartRank(RankChangeAnim.Join);
     }
 
     /// <summary>Keeps the own entry's name and stars for the other screens and fills the own bar.</summary>
