@@ -32,18 +32,22 @@ public sealed class DataFolderLock : IDisposable
         heldElsewhere = false;
         problem = null;
         FileStream? stream = null;
+        string? madeLock = null;
         try
         {
             DataFolder.Create(folder);
             var path = Path.Combine(folder, FileName);
+            if (!File.Exists(path)) madeLock = path;
             try
             {
-                stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                // Unbuffered, so a full disk fails the write itself and not, later, the close.
+                stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
             }
             catch (IOException e) when (IsHeldElsewhere(e))
             {
                 heldElsewhere = true;
                 problem = "another copy of the game is running with it";
+                madeLock = null;
                 return null;
             }
             stream.SetLength(0);
@@ -52,6 +56,7 @@ public sealed class DataFolderLock : IDisposable
             ProbeWrite(folder);
             var held = new DataFolderLock(stream, folder);
             stream = null;
+            madeLock = null;
             return held;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -61,7 +66,9 @@ public sealed class DataFolderLock : IDisposable
         }
         finally
         {
-            stream?.Dispose();
+            CloseQuietly(stream);
+            // A lock file this start made and could not fill is not left behind, empty, for the player to wonder at.
+            if (madeLock is not null) DeleteQuietly(madeLock);
         }
     }
 
@@ -69,8 +76,26 @@ public sealed class DataFolderLock : IDisposable
     private static void ProbeWrite(string folder)
     {
         var probe = AtomicFile.TemporaryFor(Path.Combine(folder, "write-check"));
-        File.WriteAllBytes(probe, "ok"u8.ToArray());
-        File.Delete(probe);
+        try
+        {
+            File.WriteAllBytes(probe, "ok"u8.ToArray());
+        }
+        finally
+        {
+            DeleteQuietly(probe);
+        }
+    }
+
+    private static void CloseQuietly(FileStream? stream)
+    {
+        try { stream?.Dispose(); }
+        catch (IOException) { }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>The lock is taken (EWOULDBLOCK on Unix, a sharing violation on Windows), rather than the file unwritable.</summary>

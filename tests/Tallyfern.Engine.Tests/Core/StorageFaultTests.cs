@@ -97,6 +97,62 @@ public sealed class StorageFaultTests : IDisposable
         Assert.Contains("cannot be written", problem);
     }
 
+    [SkippableFact]
+    public void A_DataFolderOnAFullDiskIsRefusedWithAReasonAndLeavesNoFileOfThisStart()
+    {
+        // A real full disk: a tiny memory-backed file system, filled to the last byte.
+        Skip.IfNot(OperatingSystem.IsLinux() && Environment.UserName == "root", "mounting a small file system needs root on Linux");
+        var disk = Path.Combine(_dir, "disk");
+        Directory.CreateDirectory(disk);
+        Skip.IfNot(Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", disk), "no tmpfs could be mounted");
+        try
+        {
+            var existing = Path.Combine(disk, "existing");
+            Directory.CreateDirectory(existing);
+            File.WriteAllText(Path.Combine(existing, DataFolderLock.FileName), "1\n");
+            FillUp(Path.Combine(disk, "filler"));
+
+            foreach (var folder in new[] { Path.Combine(disk, "fresh"), existing })
+            {
+                var before = Directory.Exists(folder) ? Directory.GetFiles(folder).Order().ToArray() : [];
+                Assert.Null(DataFolderLock.TryAcquire(folder, out bool held, out var problem));
+                Assert.False(held);
+                Assert.Contains("cannot be written", problem);
+                // Neither an empty lock of its own making nor the write check's temporary file stays behind.
+                Assert.Equal(before, Directory.Exists(folder) ? Directory.GetFiles(folder).Order().ToArray() : []);
+                Assert.Empty(Directory.GetFiles(folder, ".*"));
+            }
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
+    private static void FillUp(string path)
+    {
+        using var s = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var block = new byte[1024];
+        try { while (true) s.Write(block); }
+        catch (IOException) { }
+    }
+
+    private static bool Run(string program, params string[] args)
+    {
+        var info = new System.Diagnostics.ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(info)!;
+            process.WaitForExit(10_000);
+            return process.HasExited && process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     private sealed class FullDiskStream : Stream
     {
         public bool Full { get; set; } = true;
