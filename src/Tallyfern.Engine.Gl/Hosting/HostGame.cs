@@ -238,8 +238,9 @@ internal sealed class HostGame : Game
     private void OnExit()
     {
         FiguresSummary = _figures.Summary(FramesDrawn, PartialFrames);
-        // Closing the window (or running out of frames) is the player quitting; a quit the game asked for is not.
-        if (!_runtime.QuitPending) _runtime.RaiseQuitRequested();
+        // Every way out but a kill (the window closed, a signal, the frames run out, the game's own quit) lets the
+        // game store what it still holds before the preferences are written.
+        _runtime.RaiseQuitRequested();
         if (_options.KeepLastFrame) KeptFrame = _keeper?.ReadKept();
         if (_options.ScreenshotPath is not null || _options.KeepLastFrame)
             LastFrame = _keeper?.ReadBack(_runtime.Shape.Width, _runtime.Shape.Height);

@@ -55,7 +55,10 @@ public sealed class Runtime : IDisposable
     /// <summary>Stored files whose saves fail in this run, so each fault is reported once.</summary>
     public WriteFaults WriteFaults { get; } = new();
 
-    /// <summary>Raised when the player asks to quit (closing the window); the game may save first.</summary>
+    /// <summary>
+    /// Raised once as the program ends, however it ends short of a kill (the window closed, a signal, the game's own
+    /// quit): the game stores what it still holds, before the host writes the preferences.
+    /// </summary>
     public event Action? QuitRequested;
 
     /// <summary>Raised when the window loses or regains focus (the game pauses and resumes).</summary>

@@ -32,6 +32,7 @@ public static class GameMasterTemplate
         Manager(root, nameof(LevelController)).AddComponent<LevelController>();
         Manager(root, nameof(MissionController)).AddComponent<MissionController>();
         Manager(root, nameof(ExtraWordManager)).AddComponent<ExtraWordManager>();
+        Manager(root, nameof(Puzzle.Controllers.PlayerManager)).AddComponent<Puzzle.Controllers.PlayerManager>();
         Manager(root, nameof(VocabularyManager)).AddComponent<VocabularyManager>();
         Manager(root, nameof(StoryManager)).AddComponent<StoryManager>();
         Manager(root, BridgeChecker.ObjectName).AddComponent<BridgeChecker>();

@@ -150,10 +150,11 @@ public abstract partial class DisplayZone<TAnswer>
             UserStatRecorder.Instance.Save();
         }
         OnHint();
+        // Stored at once, even when the reveal finished answers whose completion comes a moment later.
+        SaveLevelProgress();
         var completed = hidden.FindAll(a => a.IsShown);
-        if (completed.Count == 0) SaveLevelProgress();
-        else if (bigHint) Tweens.DelayedCall(BigHintComplimentDelay, () => { if (setup == setupId) MatchCompleted(completed); }, target: this);
-        else MatchCompleted(completed);
+        if (completed.Count > 0 && bigHint) Tweens.DelayedCall(BigHintComplimentDelay, () => { if (setup == setupId) MatchCompleted(completed); }, target: this);
+        else if (completed.Count > 0) MatchCompleted(completed);
         comboMiss = 0;
     }
 
@@ -196,16 +197,17 @@ public abstract partial class DisplayZone<TAnswer>
     {
         if (progressInfo is not { } progress) return;
         var saved = progress.levelProgress ??= new List<List<Data.Catalogue.GameProgressInfo.CellRecord>>();
-        if (saved.Count > 0 && saved.Count == wordAnswers.Count && !WouldShowEveryAnswer(saved))
+        if (saved.Count > 0 && saved.Count == wordAnswers.Count)
         {
             isNewProgress = false;
+            // A board that comes back full was stored with its last answer, and the game closed before the level
+            // ended: no word or hint could end it now, so it ends itself once it is ready.
+            _endWhenReady = WouldShowEveryAnswer(saved);
+            if (_endWhenReady) Log.Info("The saved board shows every answer: the level ends as soon as it is ready.");
             for (int i = 0; i < wordAnswers.Count; i++) wordAnswers[i].TryRestore(saved[i]);
             return;
         }
-        if (saved.Count > 0 && saved.Count == wordAnswers.Count)
-            // A board that comes back full could never be finished: no word or hint would end the level.
-            Log.Warn("The saved board shows every answer although the level was never finished; the level starts new.");
-        else if (saved.Count > 0) Log.Warn($"The saved board has {saved.Count} lines for {wordAnswers.Count} answers; the level starts new.");
+        if (saved.Count > 0) Log.Warn($"The saved board has {saved.Count} lines for {wordAnswers.Count} answers; the level starts new.");
         saved.Clear();
         isNewProgress = true;
     }

@@ -60,6 +60,9 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
     /// <summary>Set once this set-up has scored its level: two reveals finishing together score it once.</summary>
     private bool _scored;
 
+    /// <summary>The saved board came back with every answer shown: the level ends when it is ready.</summary>
+    private bool _endWhenReady;
+
     /// <summary>Counts the set-ups; a delayed step of an earlier level finds it changed and does nothing.</summary>
     protected int setupId;
 
@@ -86,6 +89,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
     {
         if (_events is not null) return;
         _events = new EventSubscriptions(AppGlobals.EventDispatcher)
+            .On(AppEventNames.GAME_IS_READY, OnLevelReady)
             .On(AppEventNames.OPERATION_BEGAN, OnOperationBegan)
             .On(AppEventNames.CHECK_ANSWER, OnCheckAnswer)
             .On(AppEventNames.OPERATION_CANCELED, OnOperationCanceled)
@@ -155,6 +159,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         miss = 0;
         _finished = false;
         _scored = false;
+        _endWhenReady = false;
         setupId++;
         TotalMiss = Math.Max(0, LocalPrefs.GetInt(MissCountKey, 0));
         swipedWords.Clear();
@@ -278,6 +283,9 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
             ShowCompliment();
             comboMiss = 0;
         }, delay);
+        // Stored as the word is taken, not when its reveal lands most of a second later: a game closed in between
+        // must still have the answer (the last one included, which the next entry then finishes).
+        SaveLevelProgress();
         MatchAnswers(new List<WordAnswer> { answer });
         WordPreview.instance?.SetResult(PreviewResult.Yes, null);
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ACTIVE_DIC_WORD);
@@ -447,7 +455,10 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         return (int)(factor * total);
     }
 
-    /// <summary>Ends the level once every answer is shown, and only once per set-up; otherwise stores the cells.</summary>
+    /// <summary>
+    /// Ends the level once every answer is shown, and only once per set-up. The cells were stored when the word or
+    /// the reveal was taken, so an unfinished board has nothing left to store here.
+    /// </summary>
     public void CheckGameComplete()
     {
         if (_finished) return;
@@ -458,8 +469,20 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
             ClearLevelProgress();
             OnFinishGame();
         }
-        else SaveLevelProgress();
         Help()?.Correct(all);
+    }
+
+    /// <summary>
+    /// A board that came back with every answer shown (the game closed between the last answer and the level's end)
+    /// ends its level once the tiles are in, as the last answer would have.
+    /// </summary>
+    private void OnLevelReady()
+    {
+        if (!_endWhenReady) return;
+        _endWhenReady = false;
+        if (_finished || !IsAllShown()) return;
+        updateStarprogressWhenCorrect(wordAnswers[^1]);
+        CheckGameComplete();
     }
 
     public void FinishGame()

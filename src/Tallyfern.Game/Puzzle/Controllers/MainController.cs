@@ -104,6 +104,9 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     protected override void OnApplicationQuit()
     {
         base.OnApplicationQuit();
+        // The last answer is taken and its reveal still plays: the level ends now, so its finish and its stars are
+        // stored before the game closes, as they would have been a moment later.
+        if (board.IsAlive() && !gameCompleted && IsEveryAnswerShown()) board!.CheckGameComplete();
         UserStatRecorder.Instance.SaveIfChanged();
     }
 
@@ -226,6 +229,8 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     public override void OnAllReady()
     {
         base.OnAllReady();
+        // A board that came back full ends its level now (the board does it): no hint or guide over it.
+        if (IsEveryAnswerShown()) return;
         LogReadyLevel();
         if (board.IsAlive()) board!.ShowSwipeToFormAWord();
         TriggerManager.Check(TriggerStage.DidEnterLevel);
@@ -300,7 +305,14 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
             Log.Error($"The skill model failed on {levelName}: {ex.Message}");
         }
         int stars = WholeStars(starsInThisLevel);
-        catalogue?.FinishLevel(currentLevelOrdinal, gameLevelInfo, HelpController()?.GetLevelBehaviorScore() ?? 0f);
+        // The stars owed go into the same save as the finish: a game closed before the clear dialog credits them
+        // would otherwise have moved on without them for good. The next start credits what is still owed.
+        using (LocalPrefs.BatchSaves())
+        {
+            RecordOwedStars(stars);
+            catalogue?.FinishLevel(currentLevelOrdinal, gameLevelInfo, HelpController()?.GetLevelBehaviorScore() ?? 0f);
+            LocalPrefs.Save();
+        }
         Log.Info($"Level {currentLevelOrdinal.ToString(CultureInfo.InvariantCulture)} cleared with {stars.ToString(CultureInfo.InvariantCulture)} stars.");
 
         var stats = LevelPlayStats.Instance;
@@ -342,18 +354,20 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         }
     }
 
-    /// <summary>Records the stars the player must own after this level, then opens the level clear dialog, which credits them.</summary>
+    /// <summary>The star record: the stars the player must own once this level's are credited.</summary>
+    private static void RecordOwedStars(int stars)
+    {
+        if (stars <= 0) return;
+        // At the catalogue's end the dialog credits nothing, so an earlier clear of this visit may still be owed:
+        // build on the record then, or the next start would credit only the last level's stars.
+        int owed = Math.Max(ConsumableManager.GetStars(), LocalPrefs.GetInt(StarRecordKey, 0));
+        LocalPrefs.SetInt(StarRecordKey, stars + owed);
+    }
+
+    /// <summary>Opens the level clear dialog, which credits the stars the finish recorded as owed.</summary>
     public void ShowLevelClear()
     {
         int stars = WholeStars(starsInThisLevel);
-        if (stars > 0)
-        {
-            // At the catalogue's end the dialog credits nothing, so an earlier clear of this visit may still be owed:
-            // build on the record then, or the next start would credit only the last level's stars.
-            int owed = Math.Max(ConsumableManager.GetStars(), LocalPrefs.GetInt(StarRecordKey, 0));
-            LocalPrefs.SetInt(StarRecordKey, stars + owed);
-            LocalPrefs.Save();
-        }
         isShowLevelClear = true;
         var catalogue = LevelController.Instance;
         var context = new LevelClearContext(currentLevelOrdinal == (catalogue?.MaxPassedLevel ?? 0), currentLevelOrdinal, gameLevelInfo, stars, 0, 0)
@@ -366,13 +380,13 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
     }
 
     /// <summary>
-    /// The back key leaves the level, except from the last answer until the clear dialog closes: the catalogue has
-    /// moved on by then, but the level's stars are only recorded when the dialog opens, so leaving would lose them.
+    /// The back key leaves the level, except from the last answer until the clear dialog closes: the level is being
+    /// finished and celebrated, and the dialog credits its stars.
     /// </summary>
     public override void OnEscape()
     {
         if (DialogManager.ProcessEscapeRequest()) return;
-        if (isShowLevelClear || gameCompleted || isGameCompleting) return;
+        if (isShowLevelClear || gameCompleted || isGameCompleting || IsEveryAnswerShown()) return;
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OUT_GAME_PAGE, false);
         SceneNavigator.GotoHomeScene(true);
     }

@@ -6,7 +6,8 @@ namespace Tallyfern.Game.Puzzle.Controllers;
 
 /// <summary>
 /// Restores the star counter from the star record on waking: a level whose stars were recorded but not credited
-/// (the process ended in between, or the catalogue's last level) is credited here.
+/// (the process ended in between, or the catalogue's last level) is credited here. One wakes with the application
+/// root, so what is owed is owned from the start, Home included; the main scene has its own.
 /// </summary>
 public sealed class PlayerManager : Behaviour
 {

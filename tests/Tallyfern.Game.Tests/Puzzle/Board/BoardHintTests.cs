@@ -235,8 +235,9 @@ public sealed class BoardHintTests
     }
 
     [Fact]
-    public void A_saved_board_that_shows_every_answer_starts_new_so_the_level_can_still_end()
+    public void A_saved_board_that_shows_every_answer_ends_its_level_once_the_level_is_ready()
     {
+        // Stored with its last answer; the game closed before that answer's reveal ended the level.
         using var f = new BoardFixture();
         var progress = new GameProgressInfo { currentLevel = 1, levelId = 1 };
         progress.Check();
@@ -244,11 +245,13 @@ public sealed class BoardHintTests
         progress.levelProgress.Add(Records(ShowType.Hint, ShowType.Answer, ShowType.BigHint));
         f.Play(BoardFixture.Level("TEA", "ATE"), progress);
 
-        Assert.True(f.Board.isNewProgress);
-        Assert.Equal("___", f.Shown("TEA"));
-        Assert.True(f.Puzzle.LogLines.Contains("shows every answer", LogLevel.Warning));
-        f.Swipe("TEA");
-        f.Swipe("ATE");
+        Assert.False(f.Board.isNewProgress);
+        Assert.Equal("TEA", f.Shown("TEA"));
+        Assert.Empty(f.Finishes);
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.GAME_IS_READY);
+        Assert.Equal([0], f.Finishes);
+        Assert.Null(progress.levelProgress);
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.GAME_IS_READY);
         Assert.Equal([0], f.Finishes);
     }
 
