@@ -32,6 +32,9 @@ public sealed record DesktopSettings
 
     public bool Offscreen { get; init; }
 
+    /// <summary>A handful of keys; a file this large is not settings, and is not read.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     /// <summary>Reads the settings in a folder; <paramref name="problems"/> lists what was wrong and ignored.</summary>
     public static DesktopSettings Load(string folder, List<string> problems) => Load(folder, problems, createIfMissing: true);
 
@@ -51,7 +54,13 @@ public sealed record DesktopSettings
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = StoredFile.ReadAllBytes(path, MaxFileBytes);
+        }
+        catch (StoredFileTooLargeException e)
+        {
+            problems.Add($"The settings file '{path}' is {StoredFile.Size(e.Length)}, more than settings can be ({StoredFile.Size(e.MaxBytes)}); " +
+                         "it was not read, and is left as it is. Using the defaults.");
+            return defaults;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -52,12 +52,15 @@ public sealed class LocalProfileProvider : ISocialLoginProvider
 
     public void LogOut() => _token = null;
 
+    /// <summary>A profile is a few names; anything this large is not one.</summary>
+    private const long MaxFileBytes = 64 * 1024;
+
     private Dictionary<string, object?>? LoadProfile()
     {
         if (!File.Exists(_profilePath)) return null;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(_profilePath));
+            using var doc = JsonDocument.Parse(StoredFile.ReadAllText(_profilePath, MaxFileBytes));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("id", out var id) || id.ValueKind != JsonValueKind.String
                 || string.IsNullOrWhiteSpace(id.GetString()))

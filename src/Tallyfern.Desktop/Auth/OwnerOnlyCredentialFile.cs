@@ -35,6 +35,9 @@ public sealed class OwnerOnlyCredentialFile : ICredentialStore
         if (all.Remove(name)) Save(all);
     }
 
+    /// <summary>A few tokens fit in a few hundred bytes; anything this large is not the game's file.</summary>
+    private const long MaxFileBytes = 64 * 1024;
+
     private Dictionary<string, string> Load()
     {
         var secrets = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -42,14 +45,16 @@ public sealed class OwnerOnlyCredentialFile : ICredentialStore
         try
         {
             Tighten();
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(_path));
+            using var doc = JsonDocument.Parse(StoredFile.ReadAllBytes(_path, MaxFileBytes));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
             foreach (var p in doc.RootElement.EnumerateObject())
                 if (p.Value.ValueKind == JsonValueKind.String) secrets[p.Name] = p.Value.GetString() ?? "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            Log.Warn($"The credential file '{_path}' is unreadable ({e.GetType().Name}); the player will need to log in again.");
+            // The type only (a parse message could quote the file), or the sizes of a file far too large.
+            string why = e is StoredFileTooLargeException ? e.Message.TrimEnd('.') : e.GetType().Name;
+            Log.Warn($"The credential file '{_path}' is unreadable ({why}); the player will need to log in again.");
         }
         return secrets;
     }

@@ -42,13 +42,16 @@ public sealed class RemoteConfigFile
         Text = doc.ToJsonString();
     }
 
+    /// <summary>Switches and short texts: far below this, whether shipped or the player's own overrides.</summary>
+    private const long MaxFileBytes = 1024 * 1024;
+
     private static JsonObject? Read(string path)
     {
         if (!File.Exists(path)) return null;
         try
         {
             // A repeated key fails here rather than when the document is first read.
-            if (JsonNode.Parse(File.ReadAllText(path), documentOptions: StrictDocument) is JsonObject obj) return obj;
+            if (JsonNode.Parse(StoredFile.ReadAllText(path, MaxFileBytes), documentOptions: StrictDocument) is JsonObject obj) return obj;
             Log.Error($"Remote configuration '{path}' is not a JSON object; it is ignored.");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

@@ -180,8 +180,13 @@ public sealed class PreferenceStore
         byte[] bytes;
         try
         {
-            var length = new FileInfo(FilePath).Length;
-            bytes = length > MaxFileBytes ? [] : File.ReadAllBytes(FilePath);
+            bytes = StoredFile.ReadAllBytes(FilePath, MaxFileBytes);
+        }
+        catch (StoredFileTooLargeException e)
+        {
+            // Far larger than preferences can be: not the game's file, so handled as a broken one.
+            LoadInsteadOfBroken(e.Message);
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -193,6 +198,13 @@ public sealed class PreferenceStore
             KeepAsLastGood(bytes);
             return;
         }
+        LoadInsteadOfBroken(problem);
+    }
+
+    /// <summary>Keeps the broken file aside and loads the last good copy, or starts afresh without one.</summary>
+    private void LoadInsteadOfBroken(string problem)
+    {
+        Clear();
         var aside = BrokenFileArchive.KeepAside(FilePath);
         Log.Error($"Preferences file '{FilePath}' is unreadable ({problem}); " +
                   (aside is null ? "it could not be kept aside." : $"the broken file is kept as '{aside}'."));
@@ -208,7 +220,7 @@ public sealed class PreferenceStore
         Clear();
         if (bytes.Length == 0)
         {
-            problem = "it is empty or far too large";
+            problem = "it is empty";
             return false;
         }
         try
@@ -248,7 +260,7 @@ public sealed class PreferenceStore
         if (!File.Exists(LastGoodPath)) return false;
         try
         {
-            if (TryRead(File.ReadAllBytes(LastGoodPath), out var problem))
+            if (TryRead(StoredFile.ReadAllBytes(LastGoodPath, MaxFileBytes), out var problem))
             {
                 Log.Warn($"The preferences were restored from the last good copy '{LastGoodPath}', saved {File.GetLastWriteTimeUtc(LastGoodPath).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} UTC.");
                 // Written back at the next save, so the broken file does not stay the current one.

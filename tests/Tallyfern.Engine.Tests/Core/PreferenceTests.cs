@@ -76,6 +76,24 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void A_FileFarLargerThanPreferencesCanBeIsNotReadButKeptAsideForTheLastGoodCopy()
+    {
+        var path = Path.Combine(_dir, "prefs.json");
+        var good = new PreferenceStore(path);
+        good.SetInt("usr_cur_lvl", 37);
+        good.Save();
+        _ = new PreferenceStore(path);
+        using (var padded = new FileStream(path, FileMode.Create)) padded.SetLength(17L * 1024 * 1024);
+
+        using var log = new LogCapture();
+        var store = new PreferenceStore(path);
+
+        Assert.Equal(37, store.GetInt("usr_cur_lvl"));
+        Assert.Single(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+        Assert.True(log.Sink.Contains("It is 17 MB, more than the 16 MB", LogLevel.Error));
+    }
+
+    [Fact]
     public void BrokenFilesInARowAreEachKeptUpToAFew()
     {
         Directory.CreateDirectory(_dir);

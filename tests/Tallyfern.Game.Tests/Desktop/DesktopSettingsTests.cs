@@ -46,6 +46,21 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal(json, File.ReadAllText(Path.Combine(_folder, DesktopSettings.FileName)));
     }
 
+    [Fact]
+    public void A_SettingsFileFarLargerThanSettingsCanBeIsNotReadAndSaysSo()
+    {
+        // Valid JSON, padded: read whole, it would cost the start the time and memory of a file many times its size.
+        var json = "{ \"window_width\": 600, \"pad\": \"" + new string(' ', (int)DesktopSettings.MaxFileBytes) + "\" }";
+        var problems = new List<string>();
+        var settings = LoadFrom(json, problems);
+
+        Assert.Equal(new DesktopSettings(), settings);
+        var line = Assert.Single(problems);
+        Assert.Contains("1 MB", line);
+        Assert.Contains("not read", line);
+        Assert.Equal(json.Length, new FileInfo(Path.Combine(_folder, DesktopSettings.FileName)).Length);
+    }
+
     [Theory]
     [InlineData("{ \"window_width\": 600, \"data_dir\": \"/saves/mine\", \"window_height\": 7", 600, "/saves/mine", false)]
     [InlineData("{ \"data_dir\": \"/saves/mine\", \"offscreen\": true, \"server_base_url\": \"http://x", 540, "/saves/mine", false)]

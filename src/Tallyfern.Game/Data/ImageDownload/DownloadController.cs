@@ -47,7 +47,7 @@ public sealed class DownloadController : Singleton<DownloadController>
     {
         sprite = null;
         var path = FileOf(url);
-        if (!FileUtil.LoadBin(path, out var bytes)) return false;
+        if (!FileUtil.LoadBin(path, out var bytes, Images.MaxDownloadBytes)) return false;
         var texture = Images.TryDecode(bytes, path);
         if (texture is null) return false;
         sprite = new Sprite(texture, pivot: new System.Numerics.Vector2(0.5f, 0.5f), pixelsPerUnit: 100f);

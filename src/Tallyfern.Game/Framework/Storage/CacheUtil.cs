@@ -5,14 +5,18 @@ namespace Tallyfern.Game.Framework.Storage;
 
 /// <summary>
 /// One record per file in the data folder, as JSON: {"record": tag, "data": {fields}}. A file of another record
-/// class is refused with an <see cref="InvalidCastException"/>; a damaged one with an
-/// <see cref="InvalidDataException"/>; both are logged with the reason, a copy of the file is kept aside
-/// ("&lt;file&gt;.corrupt-&lt;time&gt;"), and the caller decides what a failed load means.
+/// class is refused with an <see cref="InvalidCastException"/> and a copy kept aside ("&lt;file&gt;.corrupt-&lt;time&gt;");
+/// a damaged one, or one far larger than a record can be, with an <see cref="InvalidDataException"/>, and the file
+/// is moved aside, so the next load finds none and it is handled once. Both are logged with the reason. The caller
+/// decides what a failed load means (most start a fresh record).
 /// </summary>
 public static class CacheUtil<T> where T : class, ICacheRecord<T>
 {
     private const string TagProperty = "record";
     private const string DataProperty = "data";
+
+    /// <summary>Far above any record the game writes (a lifetime of extra words is well under a megabyte).</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
 
     /// <summary>The file for a record name, which must stay inside the data folder.</summary>
     public static string GetPath(string name)
@@ -54,7 +58,12 @@ public static class CacheUtil<T> where T : class, ICacheRecord<T>
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = StoredFile.ReadAllBytes(path, MaxFileBytes);
+        }
+        catch (StoredFileTooLargeException e)
+        {
+            FileUtil.LogLoadFailed(path, e, KeptAside(path));
+            throw new InvalidDataException($"Record file '{path}' is not a record: {e.Message}", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -79,9 +88,14 @@ public static class CacheUtil<T> where T : class, ICacheRecord<T>
         });
     }
 
-    /// <summary>The game writes a fresh record over a broken one: a copy of the broken file is kept first.</summary>
-    private static string KeptAside(string path) =>
-        BrokenFileArchive.KeepAside(path) is { } aside ? $"The file is kept as '{aside}'." : "The file could not be kept aside.";
+    /// <summary>
+    /// A broken file goes aside whole, moved: the record starts fresh in its place, and no later start meets it again.
+    /// A whole record of another class is only copied: what it belongs to may still read it.
+    /// </summary>
+    private static string KeptAside(string path, bool broken = true) =>
+        (broken ? BrokenFileArchive.MoveAside(path) : BrokenFileArchive.KeepAside(path)) is { } aside
+            ? $"The file is kept as '{aside}'."
+            : "The file could not be kept aside.";
 
     private static T Parse(string path, byte[] bytes)
     {
@@ -101,8 +115,9 @@ public static class CacheUtil<T> where T : class, ICacheRecord<T>
             FileUtil.LogLoadFailed(path, e, KeptAside(path));
             throw new InvalidDataException($"Record file '{path}' is damaged: {e.Message}", e);
         }
-        FileUtil.LogLoadFailed(path, new InvalidDataException(tag is null ? "It holds no record tag." : $"It holds a '{tag}' record, not '{T.RecordTag}'."), KeptAside(path));
-        if (tag is null || tag == T.RecordTag) throw new InvalidDataException($"Record file '{path}' is not a {T.RecordTag} record.");
+        bool foreign = tag is not null && tag != T.RecordTag;
+        FileUtil.LogLoadFailed(path, new InvalidDataException(tag is null ? "It holds no record tag." : $"It holds a '{tag}' record, not '{T.RecordTag}'."), KeptAside(path, broken: !foreign));
+        if (!foreign) throw new InvalidDataException($"Record file '{path}' is not a {T.RecordTag} record.");
         throw new InvalidCastException($"Record file '{path}' holds a '{tag}' record, not '{T.RecordTag}'.");
     }
 }

@@ -10,15 +10,19 @@ namespace Tallyfern.Game.Framework.Storage;
 /// </summary>
 public static class FileUtil
 {
+    /// <summary>The most a file read here may hold unless its reader says less: the largest server reply the transport takes.</summary>
+    public const long DefaultMaxBytes = HttpWebTransport.MaxResponseBytes;
+
     private static readonly UTF8Encoding Utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
 
-    public static bool LoadString(string path, out string? text)
+    /// <summary>The file's text; false (logged) when it cannot be read or is larger than <paramref name="maxBytes"/>.</summary>
+    public static bool LoadString(string path, out string? text, long maxBytes = DefaultMaxBytes)
     {
         text = null;
         if (!File.Exists(path)) return false;
         try
         {
-            text = File.ReadAllText(path, Encoding.UTF8);
+            text = StoredFile.ReadAllText(path, maxBytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -35,13 +39,14 @@ public static class FileUtil
             stream.Write(Encoding.UTF8.GetBytes(text));
         });
 
-    public static bool LoadBin(string path, out byte[]? bytes)
+    /// <summary>The file's bytes; false (logged) when it cannot be read or is larger than <paramref name="maxBytes"/>.</summary>
+    public static bool LoadBin(string path, out byte[]? bytes, long maxBytes = DefaultMaxBytes)
     {
         bytes = null;
         if (!File.Exists(path)) return false;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = StoredFile.ReadAllBytes(path, maxBytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

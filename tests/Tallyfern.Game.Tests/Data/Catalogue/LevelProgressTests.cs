@@ -166,4 +166,23 @@ public sealed class LevelProgressTests : IDisposable
         words.OnStart();
         Assert.Empty(words.Records);
     }
+
+    [Fact]
+    public void ADamagedExtraWordFileIsKeptAsideOnceAndAFreshListTakesItsPlace()
+    {
+        Directory.CreateDirectory(_game.DataFolder);
+        File.WriteAllText(DataFile(GameExtraWordProgressInfo.FileName), "{\"record\":\"exword\",\"data\":{\"ExtraWordRecords\":[{\"Wo");
+        for (int start = 0; start < 3; start++)
+        {
+            if (start > 0) _game.Restart();
+            var words = _game.Host.Add<ExtraWordManager>();
+            words.OnStart();
+            if (start < 2) Assert.Empty(words.Records);
+            if (start == 1) words.AddExtraWord("TEA", 2);
+            if (start == 2) Assert.True(words.Exists("tea"));
+        }
+
+        Assert.Single(Directory.GetFiles(_game.DataFolder, GameExtraWordProgressInfo.FileName + ".corrupt-*"));
+        Assert.Single(_game.Log.Lines, l => l.Level == Tallyfern.Engine.LogLevel.Error);
+    }
 }

@@ -85,7 +85,26 @@ public sealed class CacheUtilTests : IDisposable
         Assert.Contains(aside, line);
         Assert.True(line.Length > $"Load file '{CacheUtil<ProgressRecord>.GetPath("nmspf.dat")}' failed! ".Length + aside.Length + 20, line);
         Assert.Equal(content, File.ReadAllText(aside));
+        // Moved, not copied: the next load finds no file, and says nothing more.
         Assert.False(CacheUtil<ProgressRecord>.TryLoad("nmspf.dat", out _));
+        Assert.Single(_host.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Single(Directory.GetFiles(_host.DataFolder, "nmspf.dat*"));
+    }
+
+    [Fact]
+    public void A_record_file_far_larger_than_a_record_is_not_read_and_goes_aside_once()
+    {
+        var path = CacheUtil<ProgressRecord>.GetPath("exword.dat");
+        Directory.CreateDirectory(_host.DataFolder);
+        using (var padded = new FileStream(path, FileMode.Create)) padded.SetLength(CacheUtil<ProgressRecord>.MaxFileBytes + 1);
+
+        Assert.False(CacheUtil<ProgressRecord>.TryLoad("exword.dat", out _));
+        Assert.False(CacheUtil<ProgressRecord>.TryLoad("exword.dat", out _));
+
+        var line = Assert.Single(_host.Log.Lines, l => l.Level == LogLevel.Error).Message;
+        Assert.Contains("more than the 16 MB", line);
+        Assert.Contains(Assert.Single(Directory.GetFiles(_host.DataFolder, "exword.dat.corrupt-*")), line);
+        Assert.False(File.Exists(path));
     }
 
     [Theory]

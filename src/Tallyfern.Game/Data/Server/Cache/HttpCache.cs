@@ -60,7 +60,8 @@ public sealed class HttpCache
     {
         if (isCacheExpiredOrNotExit(key)) return null;
         var path = GetCacheFile(key);
-        if (!FileUtil.LoadBin(path, out var bytes) || bytes is null) return null;
+        // A reply is kept as it came, so none larger than the transport took is a reply.
+        if (!FileUtil.LoadBin(path, out var bytes, Http.ServerSettings.MaxReplyBytes + 1) || bytes is null) return null;
         return Utf8.GetString(bytes);
     }
 
