@@ -35,7 +35,8 @@ public sealed class TallyfernGame(Action<Runtime>? setUp = null) : IGame
 
     public void Start(Runtime runtime)
     {
-        if (!ShippedFileCheck.CheckFonts(runtime)) return;
+        if (!ShippedFileCheck.CheckFonts(runtime) || !ShippedFileCheck.CheckLevels(runtime)) return;
+        Framework.Theme.ThemeFonts.Check(runtime.Resources);
         runtime.Scenes.LoadScene(SceneNames.Splash);
     }
 }

@@ -23,6 +23,7 @@ public sealed class ResourceStore
     private readonly Dictionary<Type, Func<ResourceStore, string, object?>> _loaders = new();
     private readonly Dictionary<(Type, string), object?> _loaded = new();
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _unreadableFonts = new(StringComparer.Ordinal);
     private Dictionary<string, Vector4>? _slices;
     private bool _indexed;
 
@@ -119,17 +120,22 @@ public sealed class ResourceStore
         return s;
     }
 
+    /// <summary>The font, or null when it is missing or unreadable; an unreadable one is read and reported once.</summary>
     public Font? LoadFont(string path)
     {
         var file = Resolve(path);
         if (file is null) return null;
         if (SharedFonts.TryGetValue(file, out var cached)) return cached;
+        lock (_unreadableFonts)
+            if (_unreadableFonts.Contains(file)) return null;
         try
         {
             return SharedFonts.GetOrAdd(file, new Font(Normalize(path), File.ReadAllBytes(file)));
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
+            // Every label asks for its font: the file is not read, nor the fault told, again in this run.
+            lock (_unreadableFonts) _unreadableFonts.Add(file);
             Log.Error($"Font '{path}' could not be read: {e.Message}");
             return null;
         }

@@ -49,8 +49,9 @@ public sealed class ResourceTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_root, "Fonts"));
         File.WriteAllBytes(Path.Combine(_root, "Fonts", "Broken-" + damage.Replace(' ', '-') + ".ttf"), bytes);
         using var log = new LogCapture();
-        Assert.Null(Resources.Load<Font>("Fonts/Broken-" + damage.Replace(' ', '-')));
-        Assert.True(log.Sink.Contains("is not a font file", LogLevel.Error));
+        // Every label asks for its font; the fault is told once.
+        for (int i = 0; i < 3; i++) Assert.Null(Resources.Load<Font>("Fonts/Broken-" + damage.Replace(' ', '-')));
+        Assert.Single(log.Sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("is not a font file", StringComparison.Ordinal));
 
         static byte[] RandomBytes(int n)
         {

@@ -1,4 +1,5 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
 
 namespace Tallyfern.Game.Framework.Startup;
 
@@ -15,6 +16,22 @@ public static class ShippedFileCheck
         if (runtime.Resources.LoadFont(ResourceStore.DefaultFontPath) is not null) return true;
         Stop(runtime, "the font '{0}' is missing or unreadable", ResourceStore.DefaultFontPath);
         return false;
+    }
+
+    /// <summary>
+    /// The main mode's catalogue: the chapters and the four level indexes every order is played from. Checked before
+    /// anything reads them, so a lost level folder ends the start with this one message rather than after the
+    /// catalogue has tried every fallback, and said so, line by line.
+    /// </summary>
+    public static bool CheckLevels(Runtime runtime)
+    {
+        foreach (var name in new[] { LevelController.FirstIndex, LevelController.SecondIndex, LevelController.SmallIndex, LevelController.FullIndex, "chapters" })
+        {
+            if (runtime.Resources.Exists("Levels/" + name)) continue;
+            Stop(runtime, "the level file '{0}' is missing", "Levels/" + name);
+            return false;
+        }
+        return true;
     }
 
     /// <summary>Ends the program: a shipped file it needs is lost. <paramref name="problem"/> names the file as {0}.</summary>

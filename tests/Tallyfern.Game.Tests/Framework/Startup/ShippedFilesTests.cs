@@ -96,4 +96,31 @@ public sealed class ShippedFilesTests : IDisposable
         Assert.Equal(SceneNames.Main1, host.Runtime.Scenes.ActiveScene.Name);
         Assert.True(_log.Contains("is ready: answers", LogLevel.Info));
     }
+
+    [Fact]
+    public void A_StartWithNoLevelFilesSaysSoInItsOneErrorLine()
+    {
+        Break("Levels", garbage: false);
+        using var host = Start(600);
+
+        Assert.Equal(1, host.Runtime.ExitCode);
+        var line = Assert.Single(_log.Lines, l => l.Level == LogLevel.Error).Message;
+        Assert.Equal(host.Runtime.FailureMessage, line);
+    }
+
+    [Theory]
+    [InlineData(false, "is missing")]
+    [InlineData(true, "is unreadable")]
+    public void A_LostOrBrokenFontListIsToldOnceAtStartAndItsTextsTakeTheDefaultFont(bool garbage, string told)
+    {
+        Break("Fonts", garbage, which: name => name == "fonts.json");
+        using var host = Start(600);
+
+        Assert.False(host.Runtime.QuitPending);
+        Assert.NotEqual(SceneNames.Splash, host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Same(host.Runtime.Resources.DefaultFont, Tallyfern.Game.Framework.Theme.ThemeFonts.Display(host.Runtime.Resources));
+        var line = Assert.Single(_log.Lines, l => l.Level == LogLevel.Error).Message;
+        Assert.Contains("Fonts/fonts.json", line);
+        Assert.Contains(told, line);
+    }
 }
