@@ -70,7 +70,6 @@ public sealed record WordTapGame : RoundGameRules
         ChecksBestBeforeContinue = true,
         NewLoader = static () => new ToothLevelLoader(),
         Slides = true,
-        RevivesWithoutScore = true,
         GuideText = "Pull out the misspelled word!",
     };
 }

@@ -135,5 +135,18 @@ public sealed class FindWordTests
         Assert.Equal(10, c.score);
         player.Host.RunFor(20f);
         Assert.Equal(3, c.remainingRounds);
+
+        // The game has had its revive: the next game over goes to the result, and the restart's game offers one again.
+        for (int i = 0; i < 3; i++)
+        {
+            Answer(player, right: false);
+            player.Host.RunFor(PictureMark.Seconds + 0.2f);
+        }
+        var result = player.WaitFor<TimeLimitedRewardDialog>();
+        Assert.Equal("10", result.scoreNumText!.Content);
+        Assert.False(c.CanContinue);
+        player.Click(result.restartButton);
+        player.Host.RunFor(0.5f);
+        Assert.True(c.CanContinue);
     }
 }

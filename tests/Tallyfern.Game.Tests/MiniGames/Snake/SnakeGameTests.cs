@@ -29,7 +29,8 @@ public sealed class SnakeGameTests
         var result = player.WaitFor<TimeLimitedRewardDialog>();
         Assert.Equal(40, c.score);
         Assert.Equal(("40", "3", "40", "+3"), (result.scoreNumText!.Content, result.wordsNumText!.Content, result.bestNumText!.Content, result.bonusCoinCount!.Content));
-        Assert.True(result.tryChallengeResTitle!.ActiveSelf);
+        Assert.True(result.newRecordImage!.ActiveSelf, "a new best is a new record, as in the other games");
+        Assert.False(result.tryChallengeResTitle!.ActiveSelf);
         Assert.Equal(40, LocalPrefs.GetInt(PrefKeys.SNAKE_BEST_SCORE));
         Assert.Equal((1, 1), (SnakeProgress.GetCurrentNormalLevel(), SnakeProgress.GetCurrentUnlockedNormalLevel()));
 

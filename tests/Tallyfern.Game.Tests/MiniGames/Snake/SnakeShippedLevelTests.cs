@@ -23,7 +23,7 @@ public sealed class SnakeShippedLevelTests
             else player.Host.RunFor(0.1f);
         }
         var result = player.WaitFor<TimeLimitedRewardDialog>();
-        Assert.True(result.tryChallengeResTitle!.ActiveSelf, "the run was won");
+        Assert.True(result.selfContext!.isTrySuccess, "the run was won");
         Assert.Equal(answers, player.Controller.correctCount);
         // No wall was touched; food on the way was eaten.
         Assert.InRange(zone.snake!.Length, level.InitLength, level.InitLength + level.Lines.Sum(l => l.Cells.Count(c => c.Type == SnakeCellType.Food)));

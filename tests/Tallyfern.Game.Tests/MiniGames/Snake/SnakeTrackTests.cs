@@ -47,7 +47,7 @@ public sealed class SnakeTrackTests
         Assert.Equal(4, zone.snake!.Length);
         Assert.Equal((0, NewSnakeOperatingZone.RunSpeed), (zone.cdAmount, zone.speed));
         var result = player.WaitFor<TimeLimitedRewardDialog>(10f);
-        Assert.True(result.tryChallengeResTitle!.ActiveSelf, "the run reaches the finish");
+        Assert.True(result.selfContext!.isTrySuccess, "the run reaches the finish");
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class SnakeTrackTests
         Assert.Equal("A", zone.currentActiveBlocks.Single().wordText!.Content);
         var result = player.WaitFor<TimeLimitedRewardDialog>(3f);
         Assert.True(zone.isGameEnded);
-        Assert.True(result.gameOverImage!.ActiveSelf);
+        Assert.False(result.selfContext!.isTrySuccess);
         Assert.Equal("10", result.scoreNumText!.Content);
     }
 
@@ -92,13 +92,14 @@ public sealed class SnakeTrackTests
     public void A_passed_answer_blinks_and_the_run_goes_on_to_the_finish()
     {
         using var player = new SnakePlayer();
+        Tallyfern.Game.Framework.Storage.LocalPrefs.SetInt(Tallyfern.Game.Framework.Storage.PrefKeys.SNAKE_BEST_SCORE, 100);
         player.Lay(4, Spacer3, ["<CAT>", "", ""], Spacer3);
         var zone = player.Zone;
         Assert.True(player.Host.RunUntil(() => zone.currentActiveBlocks.Any(b => b.cellInfo!.IsAnswer && !b.isAlive), 6f), "The answer was never passed.");
         Assert.True(zone.IsPlaying);
         Assert.Equal(NewSnakeOperatingZone.RunSpeed, zone.speed);
         var result = player.WaitFor<TimeLimitedRewardDialog>(10f);
-        Assert.True(result.tryChallengeResTitle!.ActiveSelf);
+        Assert.True(result.tryChallengeResTitle!.ActiveSelf, "a won run below the best is well done");
         Assert.Equal("0", result.wordsNumText!.Content);
     }
 

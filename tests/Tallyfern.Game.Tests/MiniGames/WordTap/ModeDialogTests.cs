@@ -54,12 +54,14 @@ public sealed class ModeDialogTests
             player.Ads.Loaded(VideoAdPlace.NewModeReward);
         }
         Assert.Equal("+25", dialog.watchAdDiamodNum!.Content);
+        Assert.Equal("+25", dialog.bonusCoinCount!.Content);
         int before = ConsumableManager.GetCredits();
         player.Click(dialog.watchADButton);
         // The ad side reports a second close: it pays nothing more.
         Tallyfern.Game.Framework.Globals.AppGlobals.EventDispatcher.DispatchEventWith(Tallyfern.Game.Framework.Events.AppEventNames.NewModeReward_VIDEO_CLOSED, VideoAdPlace.NewModeReward);
         player.Host.RunFor(3f);
         Assert.Equal(25, ConsumableManager.GetCredits() - before);
+        Assert.Equal("+50", dialog.bonusCoinCount.Content);
         Assert.False(dialog.watchADButton!.GameObject.ActiveSelf);
     }
 
@@ -75,6 +77,7 @@ public sealed class ModeDialogTests
         player.Click(dialog.watchADButton);
         player.Host.RunFor(3f);
         Assert.Equal(0, ConsumableManager.GetCredits() - before);
+        Assert.Equal("+4", dialog.bonusCoinCount!.Content);
         Assert.False(dialog.watchADButton!.GameObject.ActiveSelf);
     }
 

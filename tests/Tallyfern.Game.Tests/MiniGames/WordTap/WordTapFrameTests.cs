@@ -166,9 +166,9 @@ public sealed class WordTapFrameTests
     }
 
     [Fact]
-    public void A_tooth_revive_starts_the_score_again_and_ending_below_the_record_shows_no_mark()
+    public void A_revive_keeps_the_score_so_the_result_counts_the_whole_game_and_a_tie_with_the_old_best_is_no_record()
     {
-        using var player = new WordTapPlayer(WordTapGame.Tooth);
+        using var player = new WordTapPlayer(WordTapGame.Tooth, beforeStart: _ => LocalPrefs.SetInt(PrefKeys.TOOTH_BEST_SCORE, 20));
         var c = player.Controller;
         Assert.Equal(1, player.Board.Shown);
         Assert.Equal(0, player.Board.Guides);
@@ -177,17 +177,19 @@ public sealed class WordTapFrameTests
         for (int i = 0; i < 2; i++) player.Play(false);
         player.Board.Tap(false);
         player.Ads.Ready.Add(VideoAdPlace.NewModeRevive);
-        player.Click(player.WaitFor<ModeContinueDialog>().continueButton);
-        Assert.Equal((0, 1), (c.score, c.correctCount));
-        Assert.Equal("10", c.bestScoreText!.Content);
+        var offer = player.WaitFor<ModeContinueDialog>();
+        Assert.Equal("10", offer.scoreNumText!.Content);
+        player.Click(offer.continueButton);
+        Assert.Equal((10, 1), (c.score, c.correctCount));
+        Assert.Equal("10", c.scoreText!.Content);
 
+        player.Play(true);
         for (int i = 0; i < 2; i++) player.Play(false);
         player.Board.Tap(false);
         var result = player.WaitFor<TimeLimitedRewardDialog>();
-        Assert.False(result.newRecordImage!.ActiveSelf);
+        Assert.Equal(("20", "2", "20"), (result.scoreNumText!.Content, result.wordsNumText!.Content, result.bestNumText!.Content));
+        Assert.False(result.newRecordImage!.ActiveSelf, "20 only ties the best of 20");
         Assert.True(result.gameOverImage!.ActiveSelf);
-        Assert.Equal("10", result.bestNumText!.Content);
-        Assert.Equal("1", result.wordsNumText!.Content);
     }
 
     [Fact]

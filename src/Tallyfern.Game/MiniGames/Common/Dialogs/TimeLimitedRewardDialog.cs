@@ -18,7 +18,7 @@ namespace Tallyfern.Game.MiniGames.Common.Dialogs;
 /// <summary>
 /// The result of a mini-game: score, play time, rounds won and best score under a game-over or new-record header,
 /// and its coins (a tenth of the score, at most 120; Snake a coin a word), paid as the dialog opens. One reward video
-/// pays the same coins once more, after which its button goes for good. Restart plays again in the same scene; back,
+/// pays the same coins once more (the figure then shows both), after which its button goes for good. Restart plays again in the same scene; back,
 /// and the back key, go Home.
 /// </summary>
 public sealed class TimeLimitedRewardDialog : DialogBase<ModeContext>
@@ -50,7 +50,7 @@ public sealed class TimeLimitedRewardDialog : DialogBase<ModeContext>
         base.SetContext(context);
         restartButton?.OnClick.RemoveAllListeners();
         var c = selfContext ?? new ModeContext(PlayMode.Find);
-        if (c.Mode == PlayMode.Snake) InitSnakeMode(c.score, c.time, c.wordNum, c.bestScore, c.isTrySuccess);
+        if (c.Mode == PlayMode.Snake) InitSnakeMode(c.score, c.time, c.wordNum, c.bestScore, c.isTrySuccess, c.isNewRecord);
         else Init(c.score, c.time, c.wordNum, c.bestScore, c.isNewRecord);
         backButton?.OnClick.AddListener(OnBackButtonClick);
         watchADButton?.OnClick.AddListener(OnWatchAdButtonClick);
@@ -77,26 +77,31 @@ public sealed class TimeLimitedRewardDialog : DialogBase<ModeContext>
     private void Init(int score, double time, int wordNum, int bestScore, bool isNewRecord)
     {
         restartButton?.OnClick.AddListener(OnRestartButtonClick);
-        tryChallengeResTitle?.SetActive(false);
         rightSingleTextButton?.SetActive(false);
         rewardNum = RewardFor(selfContext ?? new ModeContext(PlayMode.Find) { score = score });
         Fill(score, time, wordNum, bestScore);
-        newRecordImage?.SetActive(isNewRecord);
-        gameOverImage?.SetActive(!isNewRecord);
-        if (isNewRecord) StartRoutine(PlayWordAnim());
+        ShowHeader(isNewRecord, won: false);
         restartButton.SetActive(true);
     }
 
-    private void InitSnakeMode(int score, double time, int wordNum, int bestScore, bool isTrySuccess)
+    /// <summary>Snake pays a coin a word; its header says "Well done!" for a run that reached the finish.</summary>
+    private void InitSnakeMode(int score, double time, int wordNum, int bestScore, bool isTrySuccess, bool isNewRecord)
     {
         restartButton?.OnClick.AddListener(OnRestartButtonClick);
         rightSingleTextButton?.SetActive(false);
         rewardNum = Math.Max(0, wordNum);
         Fill(score, time, wordNum, bestScore);
-        newRecordImage?.SetActive(false);
-        tryChallengeResTitle?.SetActive(isTrySuccess);
-        gameOverImage?.SetActive(!isTrySuccess);
+        ShowHeader(isNewRecord, isTrySuccess);
         restartButton.SetActive(true);
+    }
+
+    /// <summary>One header: a new best is a new record in every game, else a won Snake run is well done, else it is over.</summary>
+    private void ShowHeader(bool isNewRecord, bool won)
+    {
+        newRecordImage?.SetActive(isNewRecord);
+        tryChallengeResTitle?.SetActive(!isNewRecord && won);
+        gameOverImage?.SetActive(!isNewRecord && !won);
+        if (isNewRecord) StartRoutine(PlayWordAnim());
     }
 
     private void Fill(int score, double time, int wordNum, int bestScore)
@@ -173,10 +178,24 @@ public sealed class TimeLimitedRewardDialog : DialogBase<ModeContext>
         {
             hasReward = false;
             AddCreditsAction.AddCredits(rewardNum);
+            ShowDoubledReward();
         }
         watchADButton.SetActive(false);
         CenterRestartButton();
         GameMaster.userData.RecordVidoeAdView();
+    }
+
+    /// <summary>The coins won now count the video's too, and the figure hops so the player sees it grow.</summary>
+    private void ShowDoubledReward()
+    {
+        Set(bonusCoinCount, "+" + (2 * rewardNum).ToString(CultureInfo.InvariantCulture));
+        if (bonusCoinCount?.RectTransform is not { } rt) return;
+        Tweens.Kill(rt);
+        rt.LocalScale = Vector3.One;
+        Tweens.Sequence()
+            .Append(rt.ScaleTo(new Vector3(1.35f, 1.35f, 1f), 0.15f))
+            .Append(rt.ScaleTo(Vector3.One, 0.2f))
+            .SetTarget(rt);
     }
 
     private void CenterRestartButton()
@@ -225,6 +244,7 @@ public sealed class TimeLimitedRewardDialog : DialogBase<ModeContext>
     protected override void OnDestroy()
     {
         foreach (var letter in word) Tweens.Kill(letter);
+        if (bonusCoinCount?.RectTransform is { } bonus) Tweens.Kill(bonus);
         base.OnDestroy();
     }
 }

@@ -47,13 +47,13 @@ public static class TimeLimitedRewardDialogTemplate
         dialog.watchADButton = watch;
         var flag = DialogKit.Child(watch.GameObject, "RewardFlag", new Vector2(0f, 8f), new Vector2(300f, 100f));
         dialog.watchAdDiamodFlag = flag;
-        var video = DialogKit.Label(flag, "Video", Icons.Video, DialogKit.IconFont, TypeScale.Icon, Palette.TextLight, new Vector2(-105f, 0f), new Vector2(90f, 90f));
+        var video = DialogKit.Label(flag, "Video", Icons.Video, DialogKit.IconFont, TypeScale.Icon, Palette.TextLight, new Vector2(-110f, 0f), new Vector2(90f, 90f));
         video.Wrap = false;
-        var reward = DialogKit.Child(flag, "Coin", new Vector2(-20f, 0f), new Vector2(70f, 70f)).AddComponent<Image>();
+        var reward = DialogKit.Child(flag, "Coin", new Vector2(-35f, 0f), new Vector2(64f, 64f)).AddComponent<Image>();
         reward.Sprite = DialogKit.Sprite(ThemeAssets.Coin);
         reward.PreserveAspect = true;
         reward.RaycastTarget = false;
-        var count = DialogKit.Label(flag, "Count", "", DialogKit.DisplayFont, TypeScale.Button, Palette.TextLight, new Vector2(70f, 0f), new Vector2(150f, 90f));
+        var count = DialogKit.Label(flag, "Count", "", DialogKit.DisplayFont, TypeScale.Button, Palette.TextLight, new Vector2(85f, 0f), new Vector2(150f, 90f));
         count.Wrap = false;
         count.Alignment = TextAnchor.MiddleLeft;
         count.Effect = TextEffect.Shadow;

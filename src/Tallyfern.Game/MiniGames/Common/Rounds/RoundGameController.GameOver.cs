@@ -25,9 +25,15 @@ public abstract partial class RoundGameController
         gameOverTweener = null;
         mask.SetActive(false);
         gameOverImage?.GameObject.SetActive(false);
-        if (LocalPrefs.GetBool(Rules.ContinueFlagKey)) ShowRestartDialog();
-        else ShowContinueDialog();
+        if (CanContinue) ShowContinueDialog();
+        else ShowRestartDialog();
     }
+
+    /// <summary>
+    /// A game offers one revive: after it, the next game over goes to the result. A game whose stored flag is set
+    /// (a revive of it was paid out before, in the word-tap games) offers none.
+    /// </summary>
+    public bool CanContinue => !_revived && !LocalPrefs.GetBool(Rules.ContinueFlagKey);
 
     public void ShowContinueDialog()
     {
@@ -57,22 +63,20 @@ public abstract partial class RoundGameController
         DidLoad();
     }
 
-    /// <summary>After a paid-out continue: full hearts and round 1 again, on the level of the lost round, untimed.</summary>
+    /// <summary>
+    /// After a paid-out continue: full hearts and round 1 again, on the level of the lost round, untimed. The score,
+    /// the rounds won and the time go on, so the result counts the whole game.
+    /// </summary>
     public void ReviveGame()
     {
         timer?.Stop();
         KillGameOver();
         _gameOver = false;
+        _revived = true;
         remainingRounds = totalRounds;
         roundLevel = 1;
         RefreshHearts();
         mask.SetActive(false);
-        if (Rules.RevivesWithoutScore)
-        {
-            score = 0;
-            ShowScore();
-            SetText(bestScoreText, Best.Shown);
-        }
         ShowRevivedRound();
     }
 

@@ -17,9 +17,10 @@ namespace Tallyfern.Game.MiniGames.Common.Rounds;
 /// <summary>
 /// The frame of rounds the word-tap and picture games share. Each round shows one level on the game's board; round 1
 /// waits for the player and later rounds count down. A won round scores 10, a wrong answer or a time-out costs one of
-/// three hearts, and the last heart ends the game: the banner, the continue offer, then the result, whose restart
-/// plays a new game in the same scene. Any dialog freezes the countdown, also one open as a round starts; each round
-/// is decided once, whatever its board reports after, so an answer given behind the banner or a dialog never counts.
+/// three hearts, and the last heart ends the game: the banner, the continue offer (one revive a game), then the
+/// result, whose restart plays a new game in the same scene. Any dialog freezes the countdown, also one open as a
+/// round starts; each round is decided once, whatever its board reports after, so an answer given behind the banner
+/// or a dialog never counts.
 /// </summary>
 /// <remarks>
 /// A game derives from this through its family (word-tap or picture), which lays the rounds out on its board; what
@@ -61,6 +62,9 @@ public abstract partial class RoundGameController : BaseController<MiniGameScene
     private bool _roundDecided;
     private bool _roundEnded;
     private bool _gameOver;
+
+    /// <summary>This game has had its revive.</summary>
+    private bool _revived;
 
     /// <summary>The game's mode, keys, countdown and the rules it plays the frame by.</summary>
     public abstract RoundGameRules Rules { get; }
@@ -116,6 +120,7 @@ public abstract partial class RoundGameController : BaseController<MiniGameScene
         timer?.Stop();
         KillGameOver();
         _gameOver = false;
+        _revived = false;
         Best.NewGame();
         score = 0;
         foreach (var text in new[] { scoreText, scoreLabel, bestScoreText, bestScoreLabel }) text.SetActive(true);

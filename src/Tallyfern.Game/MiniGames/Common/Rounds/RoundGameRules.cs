@@ -11,14 +11,11 @@ public abstract record RoundGameRules
     /// <summary>The continue context's <c>from</c>.</summary>
     public required string From { get; init; }
 
-    /// <summary>The stored flag that, once set, skips the continue offer at this game's game over.</summary>
+    /// <summary>The stored flag that, once set, skips the continue offer at every later game over of this game.</summary>
     public required string ContinueFlagKey { get; init; }
 
     /// <summary>The best score is checked (and stored) as the continue offer opens, not only at the result.</summary>
     public bool ChecksBestBeforeContinue { get; init; }
-
-    /// <summary>A revive starts the score again from 0.</summary>
-    public bool RevivesWithoutScore { get; init; }
 
     /// <summary>The instruction of round 1, or null for a game that shows none.</summary>
     public string? GuideText { get; init; }
