@@ -10,8 +10,9 @@ namespace Tallyfern.Game.MiniGames.Tooth;
 
 /// <summary>
 /// The Tooth tutorial over the first round of a first visit, in two steps. "Tip" shows a hand sliding the mouse and
-/// waits, from 2 s on, for a tilt (the pointer 200 canvas units off the middle, or the arrow keys); it then lets the
-/// carriage move and, half a second later, the board take taps. "Hand" shows a tapping hand until the first tap on
+/// waits, from 2 s on, for the player to tilt: the tilt must have changed by 0.2 since the step began (the pointer
+/// moved 200 canvas units, or the arrow keys held), so a mouse that merely rests off the middle moves nothing on. It
+/// then lets the carriage move and, half a second later, the board take taps. "Hand" shows a tapping hand until the first tap on
 /// the board, which finishes the tutorial for good. Leaving before that shows it again next time.
 /// </summary>
 public sealed class ToothLevelGuide : MonoSingleton<ToothLevelGuide>
@@ -48,6 +49,9 @@ public sealed class ToothLevelGuide : MonoSingleton<ToothLevelGuide>
     private ToothGuideContext? guideContext;
     private Action<float>? _nextFrame;
     private Vector2 _phoneRest;
+
+    /// <summary>The tilt as the move step began: the player's move is measured from it.</summary>
+    private float _tiltAtTip;
 
     /// <summary>Counts steps shown, so a delayed step of an earlier one finds it gone.</summary>
     private int _shown;
@@ -89,6 +93,7 @@ public sealed class ToothLevelGuide : MonoSingleton<ToothLevelGuide>
             handImage?.GameObject.SetActive(false);
             phoneImage?.GameObject.SetActive(true);
             canUpdate = false;
+            _tiltAtTip = tilt?.TiltX ?? 0f;
             (animImage, sprites) = (phoneImage, phoneSprites);
             DelayedTask.Schedule(TiltArmsAfter, () =>
             {
@@ -111,7 +116,7 @@ public sealed class ToothLevelGuide : MonoSingleton<ToothLevelGuide>
     protected override void Update()
     {
         if (!canUpdate || guideContext is not { CurrentState: ToothGuideState.Tip } context) return;
-        if (MathF.Abs(tilt?.TiltX ?? 0f) < TiltThreshold) return;
+        if (MathF.Abs((tilt?.TiltX ?? 0f) - _tiltAtTip) < TiltThreshold) return;
         canUpdate = false;
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.TOOTH_CAN_MOVE, true);
         context.CurrentState = ToothGuideState.Hand;

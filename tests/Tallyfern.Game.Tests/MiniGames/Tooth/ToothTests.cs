@@ -97,6 +97,22 @@ public sealed class ToothTests
     }
 
     [Fact]
+    public void A_mouse_that_only_rests_off_the_middle_does_not_pass_the_move_step()
+    {
+        using var p = new TapGamePlayer<ToothLevelController>(PlayMode.Tooth);
+        var guide = ToothLevelGuide.instance!;
+        p.Host.Move(AtCanvasX(p, 400f));
+        Assert.True(p.Host.RunUntil(() => guide.IsShowing, 3f));
+        p.Host.RunFor(ToothLevelGuide.TiltArmsAfter + 2f);
+        Assert.Equal(ToothGuideState.Tip, guide.Context!.CurrentState);
+        Assert.False(Carriage(p).CanMove);
+
+        p.Host.Move(AtCanvasX(p, 100f));
+        p.Host.RunFor(0.2f);
+        Assert.Equal(ToothGuideState.Hand, guide.Context!.CurrentState);
+    }
+
+    [Fact]
     public void Leaving_before_the_first_tap_shows_the_tutorial_again_next_time()
     {
         using var p = new TapGamePlayer<ToothLevelController>(PlayMode.Tooth);
