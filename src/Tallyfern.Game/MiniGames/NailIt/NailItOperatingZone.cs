@@ -67,8 +67,11 @@ public sealed class NailItOperatingZone : Behaviour, IWordTapBoard
         levelInfo = null;
     }
 
+    public System.Numerics.Vector3? PickedAt { get; private set; }
+
     public void SetData(MiscLevel level, bool isLaterRound)
     {
+        PickedAt = null;
         int round = ++_round;
         levelInfo = level;
         isHiding = false;
@@ -112,6 +115,7 @@ public sealed class NailItOperatingZone : Behaviour, IWordTapBoard
             LocalPrefs.SetBool(PrefKeys.DONE_NAIL_GUIDE, true);
         }
         bool answer = nail.AnswerInfo is { IsAnswer: true };
+        PickedAt = nail.RectTransform?.WorldCenter;
         if (isHiding)
         {
             // Just after the time ran out the real word still counts; the pending time-out step reports it.

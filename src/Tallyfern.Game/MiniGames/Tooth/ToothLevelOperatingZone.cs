@@ -37,6 +37,8 @@ public sealed class ToothLevelOperatingZone : Behaviour, IWordTapBoard, IPointer
 
     public RectTransform? myTransform => RectTransform;
 
+    public System.Numerics.Vector3? PickedAt { get; private set; }
+
     public void Initialize() => Initialize(platformer);
 
     public void Initialize(ToothPlatformer? carriage)
@@ -72,6 +74,7 @@ public sealed class ToothLevelOperatingZone : Behaviour, IWordTapBoard, IPointer
         IsInteractable = false;
         isHiding = false;
         _decided = false;
+        PickedAt = null;
         if (displayLayout is null) return;
         displayLayout.SetLevelInfo(level);
         displayLayout.BuildAnswers();
@@ -129,6 +132,7 @@ public sealed class ToothLevelOperatingZone : Behaviour, IWordTapBoard, IPointer
         }
         if (item is not Tooth tooth || !allItems.Contains(tooth)) return;
         bool decoy = tooth.AnswerInfo is { IsAnswer: false };
+        if (!_decided) PickedAt = tooth.Body?.WorldCenter;
         SoundHelper.PlaySound(decoy ? SoundNames.TRUE_WORD : SoundNames.ERROR);
         if (_decided) return;
         if (isHiding)

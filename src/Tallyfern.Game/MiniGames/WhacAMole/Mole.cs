@@ -75,14 +75,22 @@ public sealed class Mole : WordTapItem, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData e) => ReportTap();
 
-    /// <summary>Every mole sinks back into its hole; the marks of a whack go as it does.</summary>
+    /// <summary>Every mole sinks back into its hole; the marks of a whack and its word go as it does.</summary>
     protected override void OnDisappear()
     {
         KillAnimation();
         var sequence = NewSequence().Append(SinkTo(0f, 0.25f));
         if (State == MoleState.Failed) sequence.InsertCallback(0.2f, () => errorImage.SetActive(false));
         else if (State == MoleState.Success) sequence.InsertCallback(0.2f, HideDizzy);
+        sequence.AppendCallback(() =>
+        {
+            wordText.SetActive(false);
+            yesImage.SetActive(false);
+        });
     }
+
+    /// <summary>The centre of the mole's body, where a whack lands.</summary>
+    public System.Numerics.Vector3 BodyCentre => avatarImage?.RectTransform?.WorldCenter ?? RectTransform?.WorldCenter ?? default;
 
     public void ChangeStateTo(MoleState state)
     {
@@ -94,8 +102,11 @@ public sealed class Mole : WordTapItem, IPointerClickHandler
                 foreach (var image in new[] { faceImage, eyesImage, errorImage, leftGoshImage, rightGoshImage, handsImage, hammerImage, hitImage }) image.SetActive(false);
                 Height = 0f;
                 SetBodyAngle(0f);
+                // A word shows only on a mole that is up, so a new round's words never stand beside the last one's marks.
+                wordText.SetActive(false);
                 break;
             case MoleState.Appear:
+                wordText.SetActive(true);
                 handsImage.SetActive(true);
                 eyesImage.SetActive(true);
                 NewSequence().Append(SinkTo(RisenHeight, 0.3f)).AppendCallback(() => ChangeStateTo(MoleState.Idle));

@@ -15,6 +15,8 @@ public static class MoleBoard
     public static readonly Vector2 SlotSize = new(460f, 540f);
     public static readonly Vector2 PlateSize = new(280f, 92f);
 
+    public static readonly Vector2 MarkAt = new(115f, 150f);
+
     public static Vector2 SlotAt(int i) => new(i % 2 == 0 ? -250f : 250f, i < 2 ? 250f : -310f);
 
     public static MoleOperatingZone Build(GameObject area)
@@ -52,8 +54,9 @@ public static class MoleBoard
         var plate = TapKit.Pic(slot, "Plate", ThemeAssets.Pill, new Vector2(0f, -190f), PlateSize, sliced: true);
         plate.Color = Palette.DialogBackground;
         mole.wordText = TapKit.Word(plate.GameObject, new Vector2(0f, 2f), PlateSize - new Vector2(36f, 16f), TypeScale.Heading, Palette.TextDark);
-        mole.yesImage = TapKit.Pic(slot, "Yes", CommonArt.MarkTick, new Vector2(150f, -150f), new Vector2(90f, 90f));
-        mole.errorImage = TapKit.Pic(slot, "Error", CommonArt.MarkCross, new Vector2(150f, -150f), new Vector2(90f, 90f));
+        // The marks sit on the mole's shoulder, so they read as the mole's and go down with it, never on a word.
+        mole.yesImage = TapKit.Pic(slot, "Yes", CommonArt.MarkTick, MarkAt, new Vector2(100f, 100f));
+        mole.errorImage = TapKit.Pic(slot, "Error", CommonArt.MarkCross, MarkAt, new Vector2(100f, 100f));
 
         var hit = TapKit.Pic(slot, "Hit", CommonArt.HitFlash, new Vector2(0f, 160f), new Vector2(170f, 170f));
         hit.Color = Palette.CoinGold.WithAlpha(0.9f);

@@ -31,6 +31,9 @@ public sealed class MoleOperatingZone : Behaviour, IWordTapBoard
     private EventSubscription? _clicks;
     private bool _decided;
     private bool _shown;
+    private Mole? _picked;
+
+    public System.Numerics.Vector3? PickedAt => _picked?.BodyCentre;
 
     /// <summary>Counts rounds laid out, so a delayed step of an earlier round finds it gone.</summary>
     private int _round;
@@ -66,6 +69,7 @@ public sealed class MoleOperatingZone : Behaviour, IWordTapBoard
         isAnswerMatched = false;
         _decided = false;
         _shown = false;
+        _picked = null;
         if (displayLayout is null) return;
         displayLayout.SetLevelInfo(level);
         displayLayout.BuildAnswers();
@@ -104,6 +108,7 @@ public sealed class MoleOperatingZone : Behaviour, IWordTapBoard
         if (item is not Mole mole || !allMoles.Contains(mole)) return;
         if (!LocalPrefs.GetBool(PrefKeys.DONE_MOLE_GUIDE)) LocalPrefs.SetBool(PrefKeys.DONE_MOLE_GUIDE, true);
         bool decoy = mole.AnswerInfo is { IsAnswer: false };
+        if (!_decided) _picked = mole;
         if (isHiding)
         {
             // Just after the time ran out only the misspelling still counts, without the whack.

@@ -42,4 +42,7 @@ public interface IWordTapBoard
     /// does not slide.
     /// </summary>
     GameObject? CopyForSlide(Transform parent);
+
+    /// <summary>Where the round's pick was made (world), for the "+10" to pop there; null before a pick.</summary>
+    System.Numerics.Vector3? PickedAt => null;
 }

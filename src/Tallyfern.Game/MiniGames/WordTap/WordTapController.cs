@@ -117,6 +117,9 @@ public abstract class WordTapController : RoundGameController
         if (roundLevel >= 2) StartRoundTimer();
     }
 
+    /// <summary>The "+10" pops over the item picked.</summary>
+    protected override Vector3? ScoreAt => operatingZone?.PickedAt;
+
     /// <summary>The items go down; the board reports the lost round unless a right tap lands in its short grace.</summary>
     protected override void OnRoundTimedOut() => operatingZone?.HideItems();
 

@@ -38,14 +38,21 @@ public sealed class WhacAMoleTests
         p.Tap(Decoy(p));
         Assert.Equal(0, p.Controller.score);
 
-        // Round 2: no hint any more; the misspelling is whacked.
-        p.Host.RunFor(MoleOperatingZone.ResultSeconds);
+        // The moles sink with their words and the cross before the next round's words come up.
+        Assert.True(p.Host.RunUntil(() => moles.All(m => m.Height == 0f), MoleOperatingZone.ResultSeconds));
+        Assert.All(moles, m => Assert.False(m.wordText!.GameObject.ActiveSelf));
+        Assert.False(wrong.errorImage!.GameObject.ActiveSelf);
+
+        // Round 2: no hint any more; the misspelling is whacked and its "+10" pops over it.
         WaitForMoles(p);
+        Assert.All(Zone(p).allMoles, m => Assert.True(m.wordText!.GameObject.ActiveSelf));
         Assert.Equal(2, p.Controller.roundLevel);
         Assert.DoesNotContain(Zone(p).allMoles, m => m.hammerAnim!.IsPlaying);
         var right = Decoy(p);
         p.Tap(right);
         Assert.Equal(10, p.Controller.score);
+        var popUp = Tallyfern.Game.MiniGames.Common.Score.NumberAnim.instance!.GetComponentInChildren<Tallyfern.Game.MiniGames.Common.Score.ScoreItem>()!;
+        Assert.Equal(right.BodyCentre.X, popUp.RectTransform!.WorldCenter.X, 1f);
         Assert.Equal(MoleState.Success, right.State);
         p.Host.RunFor(0.3f);
         Assert.True(right.yesImage!.GameObject.ActiveSelf);

@@ -165,6 +165,9 @@ public abstract partial class RoundGameController : BaseController<MiniGameScene
     /// <summary>The time ran out on an undecided round: the board closes and the round is lost.</summary>
     protected abstract void OnRoundTimedOut();
 
+    /// <summary>Where a won round's "+10" pops (world), or null for the middle of the scene.</summary>
+    protected virtual System.Numerics.Vector3? ScoreAt => null;
+
     /// <summary>As a round is decided, before the heart or the score.</summary>
     protected virtual void OnRoundDecided(bool won)
     {
@@ -230,7 +233,7 @@ public abstract partial class RoundGameController : BaseController<MiniGameScene
             score += RoundScore;
             ShowScore();
             correctCount++;
-            NumberAnim.instance?.Show(RoundScore);
+            NumberAnim.instance?.Show(RoundScore, ScoreAt);
         }
         Log.Info($"{Rules.Mode} round {roundLevel} is {(won ? "won" : "lost")}: score {score}, hearts {remainingRounds}.");
     }

@@ -18,7 +18,8 @@ public sealed class NumberAnim : MonoSingleton<NumberAnim>
     /// <summary>The template path of a <see cref="NumberAnimItem"/>.</summary>
     public string itemTemplate = ScoreItemTemplate.Path;
 
-    public NumberAnimItem? Show(int value)
+    /// <summary>A pop-up of the points, over the world point <paramref name="at"/> when given, else in the middle of the container.</summary>
+    public NumberAnimItem? Show(int value, System.Numerics.Vector3? at = null)
     {
         var parent = container ?? RectTransform;
         var made = GameObject.Runtime.Templates.Instantiate(itemTemplate, parent?.Transform ?? Transform);
@@ -28,6 +29,7 @@ public sealed class NumberAnim : MonoSingleton<NumberAnim>
             if (made is not null) GameObject.Destroy(made);
             return null;
         }
+        if (at is { } world && parent is not null) item.origin = parent.Transform.InverseTransformPoint2(new System.Numerics.Vector2(world.X, world.Y));
         item.Show(value);
         return item;
     }

@@ -16,6 +16,9 @@ public abstract class NumberAnimItem : Behaviour
 
     public Sequence? tweener;
 
+    /// <summary>Where the pop-up starts in its parent (the point scored at), before it flies up from there.</summary>
+    public System.Numerics.Vector2 origin;
+
     public bool isDestroyed;
 
     protected override void Awake()
