@@ -13,8 +13,10 @@ namespace Tallyfern.Game.MiniGames.Pic2Word;
 /// <summary>
 /// Pic2Word's board: up to three picture cards in a row and their words, shuffled, in a second row. A line drawn
 /// from a card's dot to a card of the other kind joins them: a right pair stays drawn and is marked, a wrong one
-/// ends the round as lost, and the round is won once every shown picture is joined to its word. Only the cards of
-/// the current round take lines (the old ones are sliding out), and a card already joined takes none.
+/// ends the round as lost, and the round is won once every shown picture is joined to its word. While the line is
+/// drawn, the card it would join grows and the line snaps to its dot, so the player sees the pair before letting go;
+/// let go anywhere else and the line is taken back. Only the cards of the current round take lines (the old ones
+/// are sliding out), and a card already joined takes none.
 /// </summary>
 public sealed class Pic2WordOperatingZone : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
@@ -45,8 +47,17 @@ public sealed class Pic2WordOperatingZone : Behaviour, IPointerDownHandler, IPoi
     public int matchedCount;
     public bool roundOver;
 
+    public const float HoverScale = 1.08f;
+
     private int _shown;
     private Sequence? _guide;
+
+    /// <summary>The card the line in hand would join if let go now, and the scale it had before it grew.</summary>
+    private Behaviour? _hover;
+    private float _hoverScale = 1f;
+
+    /// <summary>The cards shown this round (at most three pairs), for the round's time limit.</summary>
+    public int PairsShown => _shown;
 
     public Sprite? GetImageSprite(string name) => Runtime.Current.Resources.LoadSprite(Pic2WordLevelFile.PicturesFolder + name);
 
@@ -196,7 +207,8 @@ public sealed class Pic2WordOperatingZone : Behaviour, IPointerDownHandler, IPoi
     public void OnPointerUp(PointerEventData e)
     {
         if (!isConnecting) return;
-        var card = CardUnder(e.RaycastTarget);
+        var card = _hover ?? CardUnder(e.RaycastTarget);
+        SetHover(null);
         if (card is WordFrame word && startPicFrame is { } fromPic && word.dotTransorm is not null)
         {
             EndLineAt(LocalOf(word.dotTransorm));
@@ -249,8 +261,48 @@ public sealed class Pic2WordOperatingZone : Behaviour, IPointerDownHandler, IPoi
     protected override void Update()
     {
         if (!isConnecting || lineRenderer is null) return;
-        var end = Transform.InverseTransformPoint2(Screen.ScreenToWorld(Input.MousePosition));
+        var world = Screen.ScreenToWorld(Input.MousePosition);
+        var target = TargetAt(world);
+        if (target != _hover) SetHover(target);
+        var end = DotOf(target) is { } dot ? LocalOf(dot) : Transform.InverseTransformPoint2(world);
         lineRenderer.Points[1] = new Vector3(end, 0f);
+    }
+
+    /// <summary>The free card of the other kind than the line's start whose face is under the world point, or null.</summary>
+    private Behaviour? TargetAt(Vector2 world)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var card in frameCellObjects)
+        {
+            bool wanted = startPicFrame is not null ? card is WordFrame { Matched: false } : card is PicFrame { Matched: false };
+            if (!wanted || card.GameObject.RectTransform is not { } rect) continue;
+            if (Contains(rect, world, corners) || (DotOf(card) is { } dot && Contains(dot, world, corners))) return card;
+        }
+        return null;
+    }
+
+    private static bool Contains(RectTransform rect, Vector2 world, Span<Vector3> corners)
+    {
+        rect.GetWorldCorners(corners);
+        return world.X >= MathF.Min(corners[0].X, corners[2].X) && world.X <= MathF.Max(corners[0].X, corners[2].X)
+            && world.Y >= MathF.Min(corners[0].Y, corners[2].Y) && world.Y <= MathF.Max(corners[0].Y, corners[2].Y);
+    }
+
+    private static RectTransform? DotOf(Behaviour? card) => card switch
+    {
+        PicFrame pic => pic.dotTransorm,
+        WordFrame word => word.dotTransorm,
+        _ => null,
+    };
+
+    /// <summary>The card under the line in hand grows a little; the one it leaves goes back to its size.</summary>
+    private void SetHover(Behaviour? card)
+    {
+        if (_hover?.GameObject.RectTransform is { } was) was.LocalScale = new Vector3(_hoverScale, _hoverScale, 1f);
+        _hover = card;
+        if (card?.GameObject.RectTransform is not { } rect) return;
+        _hoverScale = rect.LocalScale.X;
+        rect.LocalScale = new Vector3(_hoverScale * HoverScale, _hoverScale * HoverScale, 1f);
     }
 
     private void EndLineAt(Vector2 at)
@@ -262,6 +314,7 @@ public sealed class Pic2WordOperatingZone : Behaviour, IPointerDownHandler, IPoi
 
     public void CancelLine()
     {
+        SetHover(null);
         if (!isConnecting) return;
         if (lineRenderer is not null)
         {

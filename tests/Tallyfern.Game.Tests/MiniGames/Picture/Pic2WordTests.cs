@@ -83,18 +83,42 @@ public sealed class Pic2WordTests
     }
 
     [Fact]
-    public void A_time_out_drops_the_line_in_hand_and_closes_the_round()
+    public void The_card_a_line_in_hand_would_join_grows_and_letting_go_off_the_cards_takes_the_line_back()
+    {
+        using var player = new PicturePlayer<Pic2WordController>(PlayMode.Line);
+        var board = player.Controller.board!;
+        Show(player, Level("DOG", "SUN"));
+        var (dog, dogWord) = Pair(board, "DOG");
+        var (_, sunWord) = Pair(board, "SUN");
+        var host = player.Host;
+        host.Down(Tallyfern.Engine.HeadlessHost.ScreenPointOf(dog.dotTransorm!.GameObject));
+        host.Move(Tallyfern.Engine.HeadlessHost.ScreenPointOf(sunWord.GameObject));
+        host.Step();
+        Assert.Equal(Pic2WordOperatingZone.HoverScale, sunWord.GameObject.RectTransform!.LocalScale.X, 3);
+        Assert.Equal(1f, dogWord.GameObject.RectTransform!.LocalScale.X, 3);
+
+        host.Move(new System.Numerics.Vector2(20f, 20f));
+        host.Step();
+        Assert.Equal(1f, sunWord.GameObject.RectTransform.LocalScale.X, 3);
+        host.Up();
+        host.Step();
+        Assert.Empty(board.lines);
+        Assert.False(player.Controller.IsRoundDecided);
+    }
+
+    [Fact]
+    public void A_time_out_drops_the_line_in_hand_and_closes_the_round_whose_time_is_the_tables_for_each_pair()
     {
         using var player = new PicturePlayer<Pic2WordController>(PlayMode.Line);
         var c = player.Controller;
         var board = c.board!;
         c.roundLevel = 2;
         Show(player, Level("DOG", "SUN", "CAKE"));
-        Assert.Equal(6.5f, c.duration);
+        Assert.Equal(3 * 6.5f, c.duration, 3);
         var (dog, dogWord) = Pair(board, "DOG");
         player.Host.Down(Tallyfern.Engine.HeadlessHost.ScreenPointOf(dog.dotTransorm!.GameObject));
         Assert.True(board.isConnecting);
-        player.Host.RunFor(6.6f);
+        player.Host.RunFor(3 * 6.5f + 0.1f);
         Assert.False(board.isConnecting);
         Assert.Equal(2, c.remainingRounds);
         player.Host.Move(Tallyfern.Engine.HeadlessHost.ScreenPointOf(dogWord.dotTransorm!.GameObject));

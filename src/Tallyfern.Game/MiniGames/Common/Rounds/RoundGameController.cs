@@ -189,11 +189,14 @@ public abstract partial class RoundGameController : BaseController<MiniGameScene
     /// <summary>Starts the round's countdown; held paused when a dialog is open, so closing the last one starts it.</summary>
     public void StartRoundTimer()
     {
-        duration = countDownTime = Rules.RoundSeconds(roundLevel);
+        duration = countDownTime = RoundLimit();
         if (timer is null) return;
         timer.Play();
         if (DialogManager.IsDialogShowing()) timer.Pause();
     }
+
+    /// <summary>The time limit of the round on the board, from the game's table by the round's number.</summary>
+    protected virtual float RoundLimit() => Rules.RoundSeconds(roundLevel);
 
     private void OnTimerUpdated(float delta, float frameTime)
     {
