@@ -8,8 +8,8 @@ namespace Tallyfern.Game.MiniGames.FindWord;
 
 /// <summary>
 /// The four word buttons of a pick-two question: two right and two wrong words in shuffled order. A wrong pick loses
-/// at once; a right pick marks its button and shows its thing's small picture over the big one; the second right
-/// pick wins. A button already picked does nothing.
+/// at once and shows the two right words and their things; a right pick marks its button and shows its thing's
+/// small picture over the big one; the second right pick wins. A button already picked does nothing.
 /// </summary>
 public sealed class FindModeChoices : Behaviour
 {
@@ -24,9 +24,11 @@ public sealed class FindModeChoices : Behaviour
     public int rightSelectionCount;
     public Sequence? sequence;
     private GameObject? _answerPicture;
+    private readonly List<GameObject> _revealed = [];
 
     public void SetWords(List<string> right, List<string> wrong, List<FindAnswerImage>? images)
     {
+        ClearPictures();
         if (right.Count < 2 || wrong.Count < 2) return;
         SetButtonsEnabled(true);
         right.Shuffle();
@@ -56,10 +58,11 @@ public sealed class FindModeChoices : Behaviour
         if (!choice.IsCorrect)
         {
             SetButtonsEnabled(false);
+            RevealRight();
             OnUserSelectionFinish?.Invoke(false);
             return;
         }
-        if (answerImages?.FirstOrDefault(a => a.name == choice.Word) is { } entry) ShowAnswerPicture(entry);
+        ShowPictureOf(choice.Word, stay: false);
         rightSelectionCount++;
         if (rightSelectionCount == 2)
         {
@@ -68,25 +71,53 @@ public sealed class FindModeChoices : Behaviour
         }
     }
 
-    /// <summary>The thing's small picture pops over it (1.5×, back to 1, a rest, then fades); a second one replaces the first.</summary>
-    private void ShowAnswerPicture(FindAnswerImage entry)
+    /// <summary>After a wrong pick the player is shown what was right: both right words light up and their things pop in their places.</summary>
+    public void RevealRight()
     {
         KillAnswerPicture();
-        if (targetImageTransform is null) return;
+        foreach (var choice in choices)
+        {
+            if (!choice.IsCorrect) continue;
+            SetBackground(choice.Button, correctSprite);
+            ShowPictureOf(choice.Word, stay: true);
+        }
+    }
+
+    /// <summary>
+    /// The thing's small picture pops over it (1.5×, back to 1). A right pick's then rests and fades, and a second one
+    /// replaces the first; a revealed one stays until the next question.
+    /// </summary>
+    public void ShowPictureOf(string word, bool stay)
+    {
+        if (answerImages?.FirstOrDefault(a => a.name == word) is not { } entry || targetImageTransform is null) return;
+        if (!stay) KillAnswerPicture();
         var picture = Tallyfern.Game.Framework.Dialogs.DialogKit.Child(targetImageTransform.GameObject, "AnswerImage");
         var image = picture.AddComponent<Image>();
         image.RaycastTarget = false;
         image.Sprite = Runtime.Current.Resources.LoadSprite(FindWordController.PicturesFolder + entry.image);
         if (image.Sprite is not null) image.SetNativeSize();
         picture.RectTransform!.AnchoredPosition = new Vector2(entry.x, entry.y);
-        _answerPicture = picture;
-        var s = Tweens.Sequence().SetTarget(this);
+        var s = Tweens.Sequence().SetTarget(image);
         s.Append(picture.Transform.ScaleTo(1.5f, 0.2f));
         s.Append(picture.Transform.ScaleTo(1f, 0.3f));
+        if (stay)
+        {
+            _revealed.Add(picture);
+            return;
+        }
+        _answerPicture = picture;
         s.AppendInterval(0.7f);
         s.Append(image.FadeTo(0f, 0.1f));
         s.OnComplete(KillAnswerPicture);
         sequence = s;
+    }
+
+    /// <summary>A new question: the pictures of the last one go.</summary>
+    public void ClearPictures()
+    {
+        KillAnswerPicture();
+        foreach (var picture in _revealed) GameObject.Destroy(picture);
+        _revealed.Clear();
     }
 
     private void KillAnswerPicture()
@@ -108,5 +139,5 @@ public sealed class FindModeChoices : Behaviour
         if (button?.GameObject.GetComponent<Image>() is { } image) image.Sprite = sprite;
     }
 
-    protected override void OnDestroy() => KillAnswerPicture();
+    protected override void OnDestroy() => ClearPictures();
 }

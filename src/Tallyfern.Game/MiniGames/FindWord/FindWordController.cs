@@ -18,7 +18,7 @@ public sealed class FindWordController : PictureRoundController
 {
     public const string PicturesFolder = "Pictures/Find/";
     public const string YesNoQuestion = "Is there a picture of <color=#b80000>{0}</color>?";
-    public const string PickTwoQuestion = "Select two words exist in the image.";
+    public const string PickTwoQuestion = "Pick the two words you can see in the picture.";
 
     public Image? image;
     public Text? message;
@@ -87,8 +87,11 @@ public sealed class FindWordController : PictureRoundController
     public void UpdateContent(FindWordsLevel level)
     {
         var answers = level.answers;
+        multiChoices?.ClearPictures();
+        if (multiChoices is not null) multiChoices.answerImages = answers.answerImages;
         answers.all.Shuffle();
         string asked = answers.all.Count > 0 ? answers.all[0] : "";
+        AskedWord = asked;
         if (level.type == FindWordsLevel.YesNoType)
         {
             if (message is not null) message.Content = string.Format(YesNoQuestion, asked.ToUpperInvariant());
@@ -133,6 +136,7 @@ public sealed class FindWordController : PictureRoundController
     {
         if (!CanAnswer) return;
         SoundHelper.PlaySound(isSelectedWordExist ? SoundNames.TRUE_WORD : SoundNames.ERROR);
+        if (!isSelectedWordExist) RevealYesNo();
         SubmitAnswer(isSelectedWordExist);
     }
 
@@ -140,8 +144,22 @@ public sealed class FindWordController : PictureRoundController
     {
         if (!CanAnswer) return;
         SoundHelper.PlaySound(isSelectedWordExist ? SoundNames.ERROR : SoundNames.TRUE_WORD);
+        if (isSelectedWordExist) RevealYesNo();
         SubmitAnswer(!isSelectedWordExist);
     }
+
+    /// <summary>A wrong yes or no shows what was right: the right button nods, and a thing that is there pops in its place.</summary>
+    private void RevealYesNo()
+    {
+        if ((isSelectedWordExist ? yesButton : noButton)?.RectTransform is { } right)
+            Tweens.Sequence().SetTarget(right)
+                .Append(right.ScaleTo(1.15f, 0.15f)).Append(right.ScaleTo(1f, 0.15f))
+                .Append(right.ScaleTo(1.15f, 0.15f)).Append(right.ScaleTo(1f, 0.15f));
+        if (isSelectedWordExist) multiChoices?.ShowPictureOf(AskedWord, stay: true);
+    }
+
+    /// <summary>The word a yes/no question asks about.</summary>
+    public string AskedWord { get; private set; } = "";
 
     private bool CanAnswer => !IsRoundDecided && !IsGameOver && !(blockMask?.ActiveSelf ?? false);
 

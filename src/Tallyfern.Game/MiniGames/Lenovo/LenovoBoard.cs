@@ -25,6 +25,8 @@ public static class LenovoBoard
         word.EffectColor = Palette.Shadow;
         word.EffectDistance = new Vector2(0f, -4f);
         zone.targetText = word;
+        // The word stands where the other games' instruction does, so Lenovo's sits between the frame and the pieces.
+        controller.guideText = Common.Hud.MiniGameHud.GuideText(area, "", G.TargetY - G.TargetSize / 2f - 90f);
 
         var target = DialogKit.Child(area, "Finish", new Vector2(G.TargetX, G.TargetY), new Vector2(G.TargetSize, G.TargetSize));
         var targetImage = target.AddComponent<Image>();

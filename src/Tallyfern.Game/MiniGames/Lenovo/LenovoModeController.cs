@@ -9,14 +9,18 @@ using Tallyfern.Game.MiniGames.Picture;
 namespace Tallyfern.Game.MiniGames.Lenovo;
 
 /// <summary>
-/// Lenovo: drag every piece that belongs to the word's picture onto the target. On the first visit a hand shows how
-/// to drag the first piece; after the first fitting piece a second hand shows the next. Touching the board hides them.
+/// Lenovo: drag every piece that belongs to the word's picture onto the target, as round 1's instruction says. On the
+/// first visit a hand shows how to drag the first piece; after the first fitting piece a second hand shows the next.
+/// Touching the board hides them.
 /// </summary>
 public sealed class LenovoModeController : PictureRoundController
 {
     public const float GuideMoveSeconds = 2f;
     public const float GuideRestSeconds = 0.5f;
     public const int GuidePlays = 5;
+
+    /// <summary>Round 1's instruction, with the level's word.</summary>
+    public const string InstructionFormat = "Build the {0}: drag its pieces into the frame!";
 
     public PieceOperatingZone? board;
     public RectTransform? guideHand, guideHand2, guideTarget;
@@ -53,7 +57,9 @@ public sealed class LenovoModeController : PictureRoundController
 
     protected override void ShowLevel()
     {
-        if (levelInfo is not null) board?.UpdateLevel(levelInfo);
+        if (levelInfo is null) return;
+        board?.UpdateLevel(levelInfo);
+        if (guideText is not null) guideText.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, InstructionFormat, levelInfo.word);
     }
 
     protected override void CloseBoard() => board?.Close();

@@ -111,6 +111,13 @@ public sealed class FindWordTests
         Assert.True(c.IsRoundDecided);
         Assert.Equal(2, c.remainingRounds);
         Assert.All(c.multiChoices.choiceButtons, b => Assert.False(b.Interactable));
+
+        // The lost question shows what was right: both right words lit and their things in the picture.
+        player.Host.RunFor(1f);
+        Assert.All(choices.Where(ch => ch.IsCorrect), ch => Assert.Same(c.multiChoices.correctSprite, ch.Button!.GameObject.GetComponent<Tallyfern.Engine.Image>()!.Sprite));
+        int shown = pickTwo.answers.answerImages.Count(a => pickTwo.answers.right.Contains(a.name) && choices.Any(ch => ch.IsCorrect && ch.Word == a.name));
+        Assert.Equal(shown, c.multiChoices.targetImageTransform.Transform.Children.Count(t => t.GameObject.Name == "AnswerImage"));
+        Assert.Equal("Pick the two words you can see in the picture.", c.message!.Content);
     }
 
     [Fact]

@@ -31,6 +31,8 @@ public sealed class LenovoTests
         var guideLevel = c.levelInfo!;
         Assert.Equal("HOUSE", guideLevel.word);
         Assert.Equal("HOUSE", board.targetText!.Content);
+        Assert.Equal("Build the HOUSE: drag its pieces into the frame!", c.guideText!.Content);
+        Assert.True(c.guideText.GameObject.ActiveSelf);
 
         var walls = board.pieceImages.First(p => p.PieceData!.image == "house_walls");
         player.Drag(walls, board.target!);
@@ -47,6 +49,7 @@ public sealed class LenovoTests
         Assert.Equal(10, c.score);
         player.Host.RunFor(PieceOperatingZone.ResultDelay + 0.4f);
         Assert.Equal(2, c.roundLevel);
+        Assert.False(c.guideText.GameObject.ActiveSelf, "the instruction is round 1's");
         Assert.NotSame(guideLevel, c.levelInfo);
         player.Host.RunFor(0.5f);
         var fitting = board.pieceImages.First(p => board.CheckAnswer(p.PieceData!) is not null);

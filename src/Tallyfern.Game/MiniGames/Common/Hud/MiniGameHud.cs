@@ -42,7 +42,8 @@ public static class MiniGameHud
 
     /// <summary>
     /// Builds the shared parts around a game's board and hands them to its controller: the top, the round-1
-    /// instruction when the game has one, then the pop-ups, mask and banner over everything.
+    /// instruction when the game has one (and its board did not place it), then the pop-ups, mask and banner over
+    /// everything.
     /// </summary>
     public static void Wire(GameObject root, RoundGameController controller)
     {
@@ -52,15 +53,15 @@ public static class MiniGameHud
         (controller.scoreLabel, controller.scoreText, controller.bestScoreLabel, controller.bestScoreText) = (hud.ScoreLabel, hud.Score, hud.BestLabel, hud.Best);
         controller.hearts = hud.Hearts;
         (controller.progressBar, controller.heartInProgressBar) = (hud.Countdown, hud.CountdownHeart);
-        if (controller.Rules.GuideText is { } guide) controller.guideText = GuideText(root, guide);
+        if (controller.guideText is null && controller.Rules.GuideText is { } guide) controller.guideText = GuideText(root, guide);
         (controller.mask, controller.gameOverImage) = BuildOverlay(root);
     }
 
-    /// <summary>The round-1 instruction under the countdown.</summary>
-    public static Text GuideText(GameObject root, string content)
+    /// <summary>The round-1 instruction, under the countdown unless the board wants it elsewhere.</summary>
+    public static Text GuideText(GameObject root, string content, float y = GuideY)
     {
         var guide = DialogKit.Label(root, "GuideText", content, DialogKit.DisplayFont, TypeScale.Title, Palette.TextLight,
-            new Vector2(0f, GuideY), new Vector2(960f, 110f));
+            new Vector2(0f, y), new Vector2(960f, 110f));
         guide.Wrap = false;
         guide.BestFit = true;
         guide.MinFontSize = TypeScale.Body;
