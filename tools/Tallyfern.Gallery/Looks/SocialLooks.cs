@@ -52,7 +52,7 @@ internal static class SocialLooks
         static TeamController? Page() => GameObject.Find("HomeTabTeam")?.GetComponent<TeamController>();
         Look Moment(string moment, float end, params (float, Action)[] more)
         {
-            bool joined = moment is "members" or "help" or "challenge" or "inbox";
+            bool joined = moment is "members" or "mine" or "help" or "challenge" or "inbox";
             var steps = new List<(float, Action)>
             {
                 (0f, () => LogIn((w, p) => JoinNightOwls(w, p, joined))),
@@ -77,6 +77,7 @@ internal static class SocialLooks
             Moment("list", 5.5f),
             Moment("info", 7f, (4.5f, () => Page()?.TeamsListItems.FirstOrDefault(r => r.info?.Name == "Night Owls")?.itemButton?.OnClick.Invoke())),
             Moment("members", 5.5f, (4.5f, () => Page()?.joinedTeamPagesController?.OnMyTeamClicked())),
+            Moment("mine", 6.5f, (4.5f, () => Page()?.joinedTeamPagesController?.OnMyTeamClicked()), (5f, () => Page()?.myTeamInfo?.OnClick.Invoke())),
             Moment("create", 5.5f, (4.5f, () => Page()?.unJoinTeamPagesController?.OnCreateTeamClicked())),
             Moment("offline", 5.5f),
             Moment("help", 5.5f),

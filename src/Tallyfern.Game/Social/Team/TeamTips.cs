@@ -26,6 +26,7 @@ public static class TeamTips
     public const string NameTaken = "Team name repeated, please try another!";
     public const string CreateInTeam = "You have joined a team!";
     public const string UpdateFailed = "Team update failed, please retry.";
+    public const string UpdateLeaderOnly = "Only the team's leader can change the team.";
 
     public static string JoinNeedsStars(int stars) => "This team need " + stars + " stars.";
 

@@ -4,6 +4,7 @@ using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Tabs;
 using Tallyfern.Game.Social.Team;
+using Tallyfern.Game.Social.Team.Edit;
 using Tallyfern.Game.Social.Team.Join;
 using Tallyfern.Game.Social.Team.Page;
 using Tallyfern.Server;
@@ -73,10 +74,23 @@ public sealed class TeamTabTests
         Assert.Equal(400, ConsumableManager.GetCredits());
         Assert.Contains(me.Id, rig.Server.Edit(w => w.Teams[owls].Members.ToList()));
 
-        // Not the leader: the team's own dialog offers leaving, not editing.
+        // Not the leader: the team's own dialog offers editing too, but the server keeps the team as its leader left it.
         rig.Tap(page.myTeamInfo!);
         var mine = rig.Top<TeamIntroduceDialog>();
-        Assert.False(mine.editButton!.GameObject.ActiveSelf);
+        Assert.True(mine.editButton!.GameObject.ActiveSelf);
+        rig.Tap(mine.editButton);
+        var editor = rig.Top<TeamInfoEditorDialog>();
+        editor.descInputField!.Text = "Ours now";
+        rig.Tap(editor.saveButton!);
+        rig.RunUntil(() => !editor.IsLoading);
+        Assert.Equal(TeamTips.UpdateLeaderOnly, rig.Tip);
+        Assert.NotEqual("Ours now", rig.Server.Edit(w => w.Teams[owls].Description));
+        rig.Tap(editor.closeButton!);
+        rig.Tap(rig.Top<TeamInfoDialog>().closeButton!);
+        rig.Settle();
+
+        rig.Tap(page.myTeamInfo!);
+        mine = rig.Top<TeamIntroduceDialog>();
         rig.Tap(mine.leaveButton!);
         var confirm = rig.Top<QuitTeamConfirmDialog>();
         rig.Tap(confirm.yesButton!);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Tips;
@@ -97,12 +98,18 @@ public sealed class TeamInfoEditorDialog : DialogBase<TeamContext>
         api.Request(teamInfo.Name, description, chosen, type, update: true);
     }
 
+    /// <summary>A refused update; a member who does not lead the team hears that only the leader may edit it, not to retry.</summary>
     private void Failed()
     {
         loadingImg?.GameObject.SetActive(false);
         isSaveClicked = false;
-        TipController.ShowTip(TeamTips.UpdateFailed);
+        TipController.ShowTip(IsLeader(teamInfo) ? TeamTips.UpdateFailed : TeamTips.UpdateLeaderOnly);
     }
+
+    /// <summary>The player's own member row marks the leader.</summary>
+    public static bool IsLeader(TeamInfo? team) =>
+        team is not null && UserAuthManager.GetLoginUserInfo() is { } me
+        && team.MemberInfos.Any(m => m.IsLeader && string.Equals(m.Id, me.Id, StringComparison.OrdinalIgnoreCase));
 
     private void OnCloseClicked()
     {

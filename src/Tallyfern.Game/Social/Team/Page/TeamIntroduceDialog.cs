@@ -1,13 +1,13 @@
 using System.Globalization;
 using Tallyfern.Engine;
-using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Framework.Dialogs;
 
 namespace Tallyfern.Game.Social.Team.Page;
 
 /// <summary>
-/// The player's own team: its name, members, description, the stars it asks and whether it is open, with the way
-/// to leave it. Only the leader is offered the editor (the server takes an update from the leader alone).
+/// The player's own team: its name, members, description, the stars it asks and whether it is open, with the ways
+/// to leave it and to edit it. Every member is offered the editor; the server takes an update from the leader
+/// alone, and the editor tells anyone else so.
 /// </summary>
 public sealed class TeamIntroduceDialog : DialogBase<TeamContext>
 {
@@ -22,7 +22,6 @@ public sealed class TeamIntroduceDialog : DialogBase<TeamContext>
         closeButton?.OnClick.AddListener(() => Close(true, true));
         leaveButton?.OnClick.AddListener(OnLeaveClicked);
         editButton?.OnClick.AddListener(OnEditClicked);
-        editButton?.GameObject.SetActive(IsLeader(teamInfo));
         if (teamInfo is null) return;
         if (nameText is not null) nameText.Content = teamInfo.Name;
         if (membersText is not null) membersText.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", teamInfo.MemberCount, teamInfo.MemberLimit);
@@ -30,11 +29,6 @@ public sealed class TeamIntroduceDialog : DialogBase<TeamContext>
         if (levelText is not null) levelText.Content = teamInfo.LevelLimit.ToString(CultureInfo.InvariantCulture);
         if (typeText is not null) typeText.Content = teamInfo.IsOpen ? "Open" : "Close";
     }
-
-    /// <summary>The player's own member row marks the leader.</summary>
-    public static bool IsLeader(TeamInfo? team) =>
-        team is not null && UserAuthManager.GetLoginUserInfo() is { } me
-        && team.MemberInfos.Any(m => m.IsLeader && string.Equals(m.Id, me.Id, StringComparison.OrdinalIgnoreCase));
 
     private void OnLeaveClicked()
     {
@@ -45,7 +39,6 @@ public sealed class TeamIntroduceDialog : DialogBase<TeamContext>
 
     private void OnEditClicked()
     {
-        if (!IsLeader(teamInfo)) return;
         Close(true, true);
         DialogManager.ShowDialog(TeamDialogNames.TeamInfoEditor, new TeamContext(teamInfo));
     }
