@@ -104,6 +104,24 @@ public sealed class TeamChallengeTests
     }
 
     [Fact]
+    public void A_running_challenge_sparkles_its_coin_reward_until_time_runs_out_on_a_missed_goal()
+    {
+        using var rig = InChallenge(new Challenge { Id = 6, Goal = 2000, Progress = 850, StartTime = Now - 60, EndTime = Now + 30, RewardCoins = 50 });
+        Refresh(rig);
+        rig.Tap(Entry(rig).eventButton!);
+        var dialog = rig.Top<TeamEventDialog>();
+        Assert.Equal("underway", dialog.ViewShown);
+        Assert.True(dialog.coinsParticle!.IsPlaying);
+        Assert.True(dialog.coinsLightBg!.GameObject.ActiveInHierarchy);
+
+        rig.Clock!.Advance(31);
+        rig.Host.RunFor(0.5f);
+        Assert.Equal("failed", dialog.ViewShown);
+        Assert.False(dialog.coinsParticle.IsPlaying);
+        Assert.False(dialog.coinsLightBg.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_missed_goal_shows_its_time_up_once()
     {
         using var rig = InChallenge(new Challenge { Id = 4, Goal = 2000, Progress = 1850, StartTime = Now - 9000, EndTime = Now - 60, RewardCoins = 50 });

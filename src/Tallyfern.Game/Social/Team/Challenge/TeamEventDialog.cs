@@ -150,6 +150,8 @@ public sealed class TeamEventDialog : DialogBase<TeamContext>
         claim?.SetActive(false);
         newChallenge?.SetActive(false);
         failedText?.GameObject.SetActive(false);
+        coinsLightBg?.GameObject.SetActive(true);
+        coinsParticle?.Play();
         if (underway_TeamNameText is not null) underway_TeamNameText.Content = teamInfo?.Name ?? "";
         if (firstLineText is not null) firstLineText.Content = string.Format(CultureInfo.InvariantCulture, "Collect {0} Stars as a team to get rewards!", c.MaxValue);
         if (secondLineText is not null)
@@ -281,6 +283,7 @@ public sealed class TeamEventDialog : DialogBase<TeamContext>
 
     public override void Dispose()
     {
+        coinsParticle?.Stop(clear: true);
         _handsAnim?.Kill();
         _claimBtnAnimSeq?.Kill();
         claimButton?.OnClick.RemoveAllListeners();
