@@ -8,7 +8,9 @@ using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Tabs;
 using Tallyfern.Game.Social.Growth;
 using Tallyfern.Game.Social.Growth.Page;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Social.League;
+using Tallyfern.Game.Social.League.Dialogs;
 using Tallyfern.Game.Social.League.RankList;
 using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Social.Team.Challenge;
@@ -151,8 +153,23 @@ internal static class SocialLooks
             Moment("guest", false, 3f),
             Moment("other", true, 5f, static page => page.ShowLeague(5)),
             Moment("scrolled", true, 5f, static page => page.content!.AnchoredPosition = new System.Numerics.Vector2(0f, 900f)),
+            Promotion("promotion-ring", 2.2f),
+            Promotion("promotion-burst", 3.6f),
+            Promotion("promotion", 6f),
         ];
     }
+
+    /// <summary>Last week's Silver second place lifts the player into Golden: the promotion, <paramref name="at"/> seconds after it opens.</summary>
+    private static Look Promotion(string name, float at) => new("rank-" + name,
+    [
+        (0.2f, static () => DialogManager.ShowDialog(GetNewLeagueDialog.TemplateName, new GetNewLeagueContext(
+            new Tallyfern.Game.Data.Server.Requests.WeekHotLastInfo { Starts = "300", Ranking = "2", RewardCoins = "1500", LeagueLevel = 3 },
+            new RankUserInfo { Id = "look", Name = "Ann", LeagueLevel = 4 }, 1, 1500))),
+        (0.2f + at, Nothing),
+    ])
+    {
+        Ints = LookPlayers.At(45),
+    };
 
     private static IEnumerable<Look> Growth()
     {

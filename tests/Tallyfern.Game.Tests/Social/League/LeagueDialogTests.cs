@@ -52,10 +52,17 @@ public sealed class LeagueDialogTests : IDisposable
         var promotion = Top<GetNewLeagueDialog>();
         Assert.Equal(coins, ConsumableManager.GetCredits());
         Assert.Equal("Golden League", promotion.leagueNameText!.Content);
+        // The sparkles drift from the start; the promotion's bursts wait for its sound, and the trails go out after the turn.
+        Assert.True(promotion.bgParticles.All(p => p.IsPlaying));
+        Assert.NotEmpty(promotion.particles);
+        Assert.DoesNotContain(promotion.particles, p => p.IsPlaying);
         WaitForAnswer(promotion.Claim);
-        _rig.RunFor(3f);
+        Assert.True(_rig.Host.RunUntil(() => promotion.particles.All(p => p.IsPlaying), 5f), "The promotion's bursts never played.");
+        _rig.RunFor(1.5f);
+        Assert.All(promotion.trailMaterials, t => Assert.Equal(0f, t!.Alpha, 3));
 
         _rig.Host.Click(promotion.closeButton!.GameObject);
+        Assert.All(promotion.bgParticles.Concat(promotion.particles), p => Assert.False(p.IsPlaying || p.GameObject.ActiveSelf));
         _rig.RunFor(1f);
         Assert.Equal(coins + 1500, ConsumableManager.GetCredits());
         Assert.Null(DialogManager.Top);

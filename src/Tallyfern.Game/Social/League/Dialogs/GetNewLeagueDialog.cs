@@ -7,8 +7,9 @@ using Tallyfern.Game.Framework.Dialogs;
 namespace Tallyfern.Game.Social.League.Dialogs;
 
 /// <summary>
-/// The promotion: the old league's badge grows in, a light turns it into the new league's, the new league's name
-/// fades in and the medal of last week's place slides beside it. It claims the reward again as it opens (the server
+/// The promotion: the old league's badge grows in over drifting sparkles, a ring with two trailing lights turns
+/// around it, a light turns it into the new league's with a burst of stars, the new league's name fades in and the
+/// medal of last week's place slides beside it. It claims the reward again as it opens (the server
 /// takes a repeated claim as the same one) and pays last week's coins once that claim is accepted: on its close
 /// button with the coin flight, or straight into the purse when it is closed another way.
 /// </summary>
@@ -24,6 +25,16 @@ public sealed class GetNewLeagueDialog : DialogBase
     public Sprite?[] iconSprites = new Sprite?[LeagueRules.LeagueCount];
     public Sprite?[] medalSprites = new Sprite?[4];
     public Sprite?[] leagueSprites = new Sprite?[LeagueRules.LeagueCount];
+
+    /// <summary>The two lights that trail round the ring, each fading through its own group.</summary>
+    public UIParticleSystem?[] trails = new UIParticleSystem?[2];
+    public CanvasGroup?[] trailMaterials = new CanvasGroup?[2];
+
+    /// <summary>The sparkles drifting behind the badge from the start.</summary>
+    public readonly List<UIParticleSystem> bgParticles = new();
+
+    /// <summary>The bursts of the promotion itself, played with its sound.</summary>
+    public readonly List<UIParticleSystem> particles = new();
 
     public int addCoins;
     public int leagueRankMedal = -1;
@@ -96,6 +107,8 @@ public sealed class GetNewLeagueDialog : DialogBase
         sequence.AppendCallback(() => closeButton?.OnClick.AddListener(OnCloseClicked));
         sequence.AppendInterval(0.3f);
         if (particleGroup.IsAlive()) sequence.Append(particleGroup!.FadeTo(0f, 0.35f));
+        foreach (var trail in trailMaterials)
+            if (trail.IsAlive()) sequence.Join(trail!.FadeTo(0f, 0.35f));
         _show = sequence.SetTarget(this);
         return show;
     }
@@ -111,7 +124,12 @@ public sealed class GetNewLeagueDialog : DialogBase
         });
         sequence.AppendInterval(0.35f).AppendCallback(() => SoundHelper.PlaySound(SoundNames.LEAGUE_UP));
         if (lightGroup.IsAlive()) sequence.Append(lightGroup!.FadeTo(0f, 0.35f));
-        sequence.AppendInterval(0.25f).AppendCallback(() => SoundHelper.PlaySound(SoundNames.LEAGUE_PROMOTION));
+        sequence.AppendInterval(0.25f).AppendCallback(() =>
+        {
+            SoundHelper.PlaySound(SoundNames.LEAGUE_PROMOTION);
+            foreach (var burst in particles)
+                if (burst.IsAlive()) burst.Play();
+        });
         sequence.AppendInterval(0.25f);
         if (leagueNameText.IsAlive()) sequence.Append(leagueNameText!.FadeTo(1f, 0.55f));
         if (leagueRankMedal is >= 0 and <= 3)
@@ -143,6 +161,12 @@ public sealed class GetNewLeagueDialog : DialogBase
 
     public override void Dispose()
     {
+        foreach (var system in bgParticles.Concat(particles))
+        {
+            if (!system.IsAlive()) continue;
+            system.Stop(clear: true);
+            system.GameObject.SetActive(false);
+        }
         _show?.Kill();
         _light?.Kill();
         Tweens.Kill(this);

@@ -76,12 +76,31 @@ public static class LeagueDialogTemplates
         var panel = view.GameObject;
         view.GameObject.AddComponent<CanvasGroup>();
 
+        // Behind everything in the panel: a slow drift of sparkles, there from the start.
+        var drift = Pinned(panel, "BackgroundParticles", Centre, new Vector2(0f, 40f), new Vector2(10f, 10f));
+        var sparkles = Home.HomeArt.Sparkles(drift, "Sparkles", ThemeAssets.ParticleStar, Palette.CoinGold, 0, new FloatRange(14f, 26f),
+            new FloatRange(15f, 45f), new FloatRange(1.6f, 2.6f), rate: 5f, loop: true, radius: 330f);
+        sparkles.PlayOnAwake = true;
+        dialog.bgParticles.Add(sparkles);
+
         var particles = Pinned(panel, "Particles", Centre, new Vector2(0f, 80f), new Vector2(620f, 620f));
         dialog.particleParent = particles.RectTransform;
         dialog.particleGroup = particles.AddComponent<CanvasGroup>();
         var ring = Picture(particles, "Ring", ThemeSprites.Common.LightRing, Vector2.Zero, new Vector2(620f, 620f));
         ring.RaycastTarget = false;
         dialog.ring = ring.RectTransform;
+        // Two lights on the ring's edge, opposite each other, that leave a trail as the ring turns.
+        for (int i = 0; i < dialog.trails.Length; i++)
+        {
+            var holder = Pinned(ring.GameObject, "Trail" + i, Centre, new Vector2(i == 0 ? 290f : -290f, 0f), new Vector2(10f, 10f));
+            dialog.trailMaterials[i] = holder.AddComponent<CanvasGroup>();
+            var trail = Home.HomeArt.Sparkles(holder, "Light", ThemeAssets.ParticleDot, Palette.Accent, 0, new FloatRange(22f, 34f),
+                new FloatRange(0f, 8f), new FloatRange(0.3f, 0.45f), rate: 160f, loop: true);
+            trail.SimulationSpace = SimulationSpace.World;
+            trail.MaxParticles = 96;
+            trail.PlayOnAwake = true;
+            dialog.trails[i] = trail;
+        }
 
         var light = Pinned(panel, "Light", Centre, new Vector2(0f, 80f), new Vector2(320f, 320f));
         dialog.lightParent = light.RectTransform;
@@ -97,7 +116,15 @@ public static class LeagueDialogTemplates
         dialog.medalLeagueIcon = Picture(medal, "MedalLeague", L.Badges[0], new Vector2(0f, -110f), new Vector2(110f, 75f));
         dialog.medalLeagueIcon.PreserveAspect = true;
 
-        dialog.leagueNameText = Title(panel, "LeagueName", "", 64f, new Vector2(0f, -290f), new Vector2(760f, 100f));
+        // The promotion's bursts over the badge: stars flung out and falling, and a ring of light dots.
+        var bursts = Pinned(panel, "PromotionBursts", Centre, new Vector2(0f, 80f), new Vector2(10f, 10f));
+        dialog.particles.Add(Home.HomeArt.Sparkles(bursts, "Stars", ThemeAssets.ParticleStar, Palette.StarYellow, 30, new FloatRange(26f, 48f),
+            new FloatRange(380f, 760f), new FloatRange(0.8f, 1.3f), gravity: -700f));
+        dialog.particles.Add(Home.HomeArt.Sparkles(bursts, "Dots", ThemeAssets.ParticleDot, Palette.AccentLight, 24, new FloatRange(14f, 24f),
+            new FloatRange(240f, 420f), new FloatRange(0.5f, 0.9f)));
+
+        dialog.leagueNameText = Title(panel, "LeagueName", "", 64f, new Vector2(0f, -290f), new Vector2(760f, 100f), Palette.TextDark);
+        dialog.leagueNameText.Effect = TextEffect.None;
         for (int i = 0; i < LeagueRules.LeagueCount; i++)
         {
             dialog.iconSprites[i] = DialogKit.Sprite(L.Badges[i]);

@@ -91,7 +91,10 @@ public static class TeamChallengeTemplates
         light.Color = Palette.CoinGold.WithAlpha(0.7f);
         dialog.coinsLightBg = light;
         Picture(under, "Coin", ThemeAssets.Coin, new Vector2(330f, -120f), new Vector2(80f, 80f));
-        dialog.coinsParticle = CoinSparkles(under, new Vector2(330f, -120f));
+        // Sparkles around the reward's coin while the challenge runs.
+        dialog.coinsParticle = Home.HomeArt.Sparkles(under, "CoinsParticle", ThemeAssets.ParticleStar, Palette.StarYellow, 0, new FloatRange(14f, 26f),
+            new FloatRange(10f, 35f), new FloatRange(0.6f, 1.1f), rate: 6f, loop: true, radius: 46f);
+        dialog.coinsParticle.RectTransform!.AnchoredPosition = new Vector2(330f, -120f);
         dialog.underwayAndFailed = under;
 
         var next = DialogKit.Child(panel, "NewChallenge", new Vector2(0f, 300f), new Vector2(860f, 380f));
@@ -122,23 +125,5 @@ public static class TeamChallengeTemplates
             new Vector2(760f, 70f), TextAnchor.MiddleCenter);
         dialog.checkNetText.GameObject.SetActive(false);
         return root;
-    }
-
-    /// <summary>Gold sparkles drifting up around the reward's coin while the challenge runs.</summary>
-    private static UIParticleSystem CoinSparkles(GameObject parent, Vector2 at)
-    {
-        var sparkles = DialogKit.Child(parent, "CoinsParticle", at, new Vector2(10f, 10f)).AddComponent<UIParticleSystem>();
-        sparkles.Sprite = DialogKit.Sprite(ThemeAssets.ParticleStar);
-        sparkles.Loop = true;
-        sparkles.RateOverTime = 6f;
-        sparkles.MaxParticles = 12;
-        sparkles.ShapeRadius = 46f;
-        sparkles.StartLifetime = new FloatRange(0.6f, 1.1f);
-        sparkles.StartSpeed = new FloatRange(10f, 35f);
-        sparkles.StartSize = new FloatRange(14f, 26f);
-        sparkles.Direction = 90f;
-        sparkles.Spread = 180f;
-        sparkles.StartColor = Palette.CoinGold;
-        return sparkles;
     }
 }
