@@ -176,12 +176,17 @@ internal static class SocialLooks
         Look Moment(string moment, params (float, Action)[] steps) => new("rank-" + moment, steps)
         {
             Ints = LookPlayers.At(45, 0, 500,
-                (GrowthKeys.USER_EXPERIENCE, 1600), (GrowthKeys.THREE_LETTER_ANSWER_WORDS, 95), (GrowthKeys.FIVE_LETTER_ANSWER_WORDS, 45)),
+                (GrowthKeys.USER_EXPERIENCE, 1600), (GrowthKeys.THREE_LETTER_ANSWER_WORDS, 95), (GrowthKeys.FIVE_LETTER_ANSWER_WORDS, 45),
+                (PrefKeys.CURRENT_LEAGUE_LEVEL, 3), (PrefKeys.MAX_LEAGUE_LEVEL, 4), (PrefKeys.MAX_STARS_OF_WEEK, 480)),
             Strings = new() { [GrowthKeys.LEAGUE_COLLECT] = "0/0/0/0/2/0/0/1/0/0/0/0/0/0/0/0/0/0/0/0/" },
         };
         return
         [
             Moment("growth", (0.2f, () => SelectTab(1)), (2.5f, Nothing)),
+            Moment("league", (0.2f, () => SelectTab(1)), (2.3f, () =>
+            {
+                if (Tabs.tabPages[1] is GrowthViewController { scrollRect.Content: { } growth }) growth.AnchoredPosition = new System.Numerics.Vector2(0f, 1100f);
+            }), (2.6f, Nothing)),
             Moment("wall", (0.2f, () => SelectTab(1)), (2.3f, () =>
             {
                 if (Tabs.tabPages[1] is GrowthViewController { scrollRect.Content: { } growth }) growth.AnchoredPosition = new System.Numerics.Vector2(0f, 1500f);

@@ -114,6 +114,30 @@ public sealed class GrowthPageTests
     }
 
     [Fact]
+    public void The_league_summary_shows_the_stored_league_and_best_week_and_follows_them_at_each_visit()
+    {
+        var (home, page) = Open();
+        using var _ = home;
+        var summary = page._growthLeague!;
+        Assert.Equal(("Iron League", "0"), (summary.leagueName!.Content, summary.maxStarsText!.Content));
+        Assert.Equal([Color.White, GrowthLeague.NotReached, GrowthLeague.NotReached, GrowthLeague.NotReached, GrowthLeague.NotReached],
+            summary.leagueImages.Select(i => i.Color));
+
+        // The rank tab shows the player in Silver, having reached Golden once with a best week of 480 stars.
+        home.Host.Click(home.Tabs.tabBar!.tabButtons[HomeTabPages.HomeIndex].GameObject);
+        home.Host.RunFor(0.6f);
+        Game.Social.League.LeagueRecords.SetCurrentLeague(3);
+        Game.Social.League.LeagueRecords.UpdateBest(3, 120, 4, 480);
+        home.Host.Click(home.Tabs.tabBar.tabButtons[HomeTabPages.GrowthIndex].GameObject);
+        home.Host.RunFor(0.6f);
+
+        Assert.Equal(("Silver League", "480"), (summary.leagueName.Content, summary.maxStarsText.Content));
+        Assert.Same(summary.iconSprites[2], summary.leagueIcon!.Sprite);
+        Assert.Equal([Color.White, Color.White, Color.White, Color.White, GrowthLeague.NotReached], summary.leagueImages.Select(i => i.Color));
+        NoErrors(home);
+    }
+
+    [Fact]
     public void A_tap_on_a_league_medal_explains_it_in_a_bubble()
     {
         var (home, page) = Open();

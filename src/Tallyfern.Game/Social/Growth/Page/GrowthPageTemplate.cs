@@ -10,7 +10,8 @@ namespace Tallyfern.Game.Social.Growth.Page;
 
 /// <summary>
 /// Builds the growth page: clouds over the header, then a scrolling column of the profile card (frame, badge, name,
-/// title, the level's bar), the chapter card with the three totals, the league medals and the medal wall. The column
+/// title, the level's bar), the chapter card with the three totals, the league medals, the league summary and the
+/// medal wall. The column
 /// keeps the top bar's 300 units and the tab row's 230 free and is laid out at the design width, scaled to the page.
 /// </summary>
 public static class GrowthPageTemplate
@@ -62,6 +63,7 @@ public static class GrowthPageTemplate
         Profile(page, content.GameObject);
         Chapter(page, content.GameObject);
         page._growthLeagueControl = LeagueMedals(content.GameObject);
+        page._growthLeague = LeagueSummary(content.GameObject);
         page._growthMedalWall = Wall(content.GameObject);
         return root;
     }
@@ -139,6 +141,30 @@ public static class GrowthPageTemplate
         var rt = heading.RectTransform!;
         rt.SetAnchors(Top, Top);
         rt.AnchoredPosition = new Vector2(0f, -65f);
+    }
+
+    /// <summary>The current league's badge and name on the left, the best week's stars on the right, the five leagues below.</summary>
+    private static GrowthLeague LeagueSummary(GameObject parent)
+    {
+        var card = Card(parent, "League", 440f);
+        var summary = card.AddComponent<GrowthLeague>();
+        summary.leagueIcon = Picture(card, "LeagueIcon", L.Badges[0], new Vector2(-300f, 90f), new Vector2(240f, 163f));
+        summary.leagueIcon.PreserveAspect = true;
+        summary.leagueName = Line(card, "LeagueName", LeagueRules.GetLeagueTitle(LeagueRules.Iron), 44f, Palette.TextDark, new Vector2(-300f, -30f),
+            new Vector2(380f, 60f), TextAnchor.MiddleCenter);
+        for (int i = 0; i < summary.iconSprites.Length; i++) summary.iconSprites[i] = DialogKit.Sprite(L.Badges[i]);
+
+        Line(card, "BestWeek", "Best week", 34f, Palette.TextMuted, new Vector2(230f, 120f), new Vector2(420f, 50f), TextAnchor.MiddleCenter, bold: false);
+        Picture(card, "Star", ThemeAssets.Star, new Vector2(150f, 50f), new Vector2(80f, 80f)).PreserveAspect = true;
+        summary.maxStarsText = Line(card, "MaxStars", "0", 56f, Palette.TextDark, new Vector2(290f, 50f), new Vector2(200f, 80f), TextAnchor.MiddleLeft);
+
+        for (int i = 0; i < LeagueRules.LeagueCount; i++)
+        {
+            var badge = Picture(card, "League" + (i + 1), L.Badges[i], new Vector2(-360f + i * 180f, -140f), new Vector2(130f, 88f));
+            badge.PreserveAspect = true;
+            summary.leagueImages.Add(badge);
+        }
+        return summary;
     }
 
     private static GrowthLeagueControl LeagueMedals(GameObject parent)

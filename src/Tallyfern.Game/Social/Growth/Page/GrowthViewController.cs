@@ -17,7 +17,7 @@ namespace Tallyfern.Game.Social.Growth.Page;
 /// <summary>
 /// Home's growth page: the player's profile (frame and badge of the experience level, title, name and social
 /// picture), the level's bar, the current chapter's picture, the totals of stars, levels and spelled words, the
-/// league medals and the medal wall. Everything is read from what the device stores, so it works offline; a level
+/// league medals, the league summary and the medal wall. Everything is read from what the device stores, so it works offline; a level
 /// reached is noticed (and stored, up to 9) when the page is built with Home.
 /// </summary>
 public sealed class GrowthViewController : TabPage
@@ -43,6 +43,7 @@ public sealed class GrowthViewController : TabPage
     public Sprite?[] avaterSpriteNum = new Sprite?[9];
     public ScrollRect? scrollRect;
     public RectTransform? rectBg;
+    public GrowthLeague? _growthLeague;
     public GrowthLeagueControl? _growthLeagueControl;
     public GrowthMedalWall? _growthMedalWall;
 
@@ -61,6 +62,7 @@ public sealed class GrowthViewController : TabPage
         userExperience = UserGrowthController.UserCurrentExperience(0);
         userSpellWordCount = UserGrowthController.SpellWordCount(GrowthWordKind.Answer, 0) + UserGrowthController.SpellWordCount(GrowthWordKind.ExtraWord, 0);
         ShowChapter();
+        _growthLeague?.Refresh();
         _growthLeagueControl?.InitMedals(LeagueMedalInfo.Parse(medals));
         _growthMedalWall?.UpdateData();
         UpdateUserLevel();
@@ -80,6 +82,8 @@ public sealed class GrowthViewController : TabPage
     {
         base.PageDidSelect();
         if (scrollRect?.Content is { } content) content.AnchoredPosition = Vector2.Zero;
+        // The rank tab may have shown a new league or week since: the summary and the medals are read again.
+        _growthLeague?.Refresh();
         _growthLeagueControl?.InitMedals(LeagueMedalInfo.Parse(medals));
         ShowName();
     }
