@@ -57,6 +57,10 @@ internal sealed class HostGame : Game
             // The canvas draws back to front with no depth test: a depth buffer would only take memory.
             PreferredDepthStencilFormat = DepthFormat.None,
         };
+        // MonoGame clears a window buffer that does not keep its contents each time drawing returns to it: a whole
+        // window of pixels filled every frame, only to be covered by the frame's copy.
+        _graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
@@ -179,7 +183,8 @@ internal sealed class HostGame : Game
             if (Frames > SettlingFrames) SteadyTextureUploads += _renderer.TextureUploads - uploadsBefore;
             _renderPending = false;
         }
-        if (_keeper!.Frame is { } frame)
+        // Offscreen nobody sees the window's buffer: the frame target is the picture (screenshots read it).
+        if (!_offscreen && _keeper!.Frame is { } frame)
         {
             var pp = GraphicsDevice.PresentationParameters;
             GraphicsDevice.ScissorRectangle = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);

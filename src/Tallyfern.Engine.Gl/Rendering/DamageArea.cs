@@ -3,12 +3,17 @@ using System.Numerics;
 namespace Tallyfern.Engine.Gl;
 
 /// <summary>
-/// Where two frames' draw lists differ on screen: a few boxes around everything the changed commands covered in
-/// the frame on show and cover in the next one (a hint hand over the pan and a pulsing cell on the board stay two
-/// small boxes instead of one that spans the screen). Commands the lists share at their start and at their end
-/// are left out; text is measured from its font, with room for outlines, shadows and glyphs that reach past their
-/// advance.
+/// Where two frames' draw lists differ on screen: a few boxes around what the commands that differ covered in the
+/// frame on show and cover in the next one (a hint hand over the pan and a pulsing cell on the board stay two small
+/// boxes instead of one that spans the screen). The lists are matched command by command in order, so a command
+/// drawn the same in both frames adds nothing even when others before it came or went; whatever lies off the
+/// canvas adds nothing either. Text is measured from its font, with room for outlines, shadows and glyphs that reach
+/// past their advance.
 /// </summary>
+/// <remarks>
+/// Any pixel outside the boxes is covered, in both frames, by the same commands in the same order (matched commands
+/// draw exactly alike), so drawing only inside the boxes gives the frame a full drawing would.
+/// </remarks>
 internal static class DamageArea
 {
     /// <summary>At most this many boxes; more changes are merged into the nearest.</summary>
@@ -17,16 +22,59 @@ internal static class DamageArea
     /// <summary>Boxes closer than this (screen units) are one: drawing a gap costs less than drawing everything twice.</summary>
     private const float Join = 48f;
 
-    /// <summary>Fills <paramref name="boxes"/> (screen units) and returns how many; 0 when nothing differs.</summary>
-    public static int Between(DrawList shown, DrawList next, int samePrefix, Span<Rect> boxes)
+    /// <summary>How far ahead a run of commands that came or went is looked for before a command is taken as changed.</summary>
+    private const int Lookahead = 8;
+
+    /// <summary>Fills <paramref name="boxes"/> (screen units, inside the canvas) and returns how many; 0 when nothing differs.</summary>
+    public static int Between(DrawList shown, DrawList next, int samePrefix, Vector2 canvas, Span<Rect> boxes)
     {
         int sameSuffix = SameSuffixLength(shown, next, samePrefix);
         Span<Box> found = stackalloc Box[MaxBoxes];
         int count = 0;
-        AddRange(shown, samePrefix, shown.Count - sameSuffix, found, ref count);
-        AddRange(next, samePrefix, next.Count - sameSuffix, found, ref count);
-        for (int i = 0; i < count; i++) boxes[i] = new Rect(found[i].MinX, found[i].MinY, found[i].MaxX - found[i].MinX, found[i].MaxY - found[i].MinY);
+        var canvasBox = new Box { MinX = 0, MinY = 0, MaxX = canvas.X, MaxY = canvas.Y };
+        var a = shown.Commands;
+        var b = next.Commands;
+        int i = samePrefix, j = samePrefix, endA = a.Length - sameSuffix, endB = b.Length - sameSuffix;
+        while (i < endA && j < endB)
+        {
+            if (DrawList.SameDrawing(a[i], shown.Vertices, b[j], next.Vertices))
+            {
+                i++;
+                j++;
+                continue;
+            }
+            // With as many commands left on both sides, the two are one command changed; otherwise some came or went
+            // here, and the nearest pair that matches again says how many.
+            var (skipA, skipB) = endA - i == endB - j ? (1, 1) : Realign(shown, next, i, j, endA, endB);
+            AddRange(shown, i, i + skipA, canvasBox, found, ref count);
+            AddRange(next, j, j + skipB, canvasBox, found, ref count);
+            i += skipA;
+            j += skipB;
+        }
+        AddRange(shown, i, endA, canvasBox, found, ref count);
+        AddRange(next, j, endB, canvasBox, found, ref count);
+        for (int k = 0; k < count; k++) boxes[k] = new Rect(found[k].MinX, found[k].MinY, found[k].MaxX - found[k].MinX, found[k].MaxY - found[k].MinY);
         return count;
+    }
+
+    /// <summary>
+    /// How many commands from <paramref name="i"/> and <paramref name="j"/> to pass over (as changed) before the two
+    /// lists draw alike again: the fewest in all within the lookahead, or one each when none is that near.
+    /// </summary>
+    private static (int, int) Realign(DrawList shown, DrawList next, int i, int j, int endA, int endB)
+    {
+        var a = shown.Commands;
+        var b = next.Commands;
+        for (int total = 1; total <= Lookahead; total++)
+        {
+            for (int skipA = 0; skipA <= total; skipA++)
+            {
+                int skipB = total - skipA;
+                if (i + skipA >= endA || j + skipB >= endB) continue;
+                if (DrawList.SameDrawing(a[i + skipA], shown.Vertices, b[j + skipB], next.Vertices)) return (skipA, skipB);
+            }
+        }
+        return (1, 1);
     }
 
     private static int SameSuffixLength(DrawList a, DrawList b, int samePrefix)
@@ -37,12 +85,13 @@ internal static class DamageArea
         return n;
     }
 
-    private static void AddRange(DrawList list, int start, int end, Span<Box> boxes, ref int count)
+    private static void AddRange(DrawList list, int start, int end, in Box canvas, Span<Box> boxes, ref int count)
     {
         var commands = list.Commands;
         for (int i = start; i < end; i++)
         {
-            var box = Bounds(commands[i], list.Vertices);
+            var box = BoxOf(commands[i], list.Vertices);
+            box.ClipTo(canvas);
             if (!box.IsEmpty) Add(box, boxes, ref count);
         }
     }
@@ -80,8 +129,6 @@ internal static class DamageArea
         }
         boxes[best].Union(box);
     }
-
-    private static Box Bounds(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices) => BoxOf(c, vertices);
 
     /// <summary>Where a command draws, in screen units (empty when nowhere).</summary>
     public static Rect ScreenBounds(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices)
@@ -146,6 +193,14 @@ internal static class DamageArea
             MinY = MathF.Max(MinY, clip.YMin);
             MaxX = MathF.Min(MaxX, clip.XMax);
             MaxY = MathF.Min(MaxY, clip.YMax);
+        }
+
+        public void ClipTo(in Box other)
+        {
+            MinX = MathF.Max(MinX, other.MinX);
+            MinY = MathF.Max(MinY, other.MinY);
+            MaxX = MathF.Min(MaxX, other.MaxX);
+            MaxY = MathF.Min(MaxY, other.MaxY);
         }
 
         public void Union(in Box other)

@@ -99,9 +99,11 @@ internal sealed class FrameKeeper : IDisposable
         // Whatever lies under a full-screen opaque picture (the splash over the scene building beneath it) is hidden.
         int from = Math.Max(_stillCount, FirstVisible(list, list.Count, canvasWidth, canvasHeight));
         _device.SetRenderTarget(frame);
+        // Every command's pixels, so one that lies off the canvas (a page scrolled aside) is not even turned into vertices.
+        var bounds = CommandPixels(list, from, canvasWidth, canvasHeight);
+        var whole = new Microsoft.Xna.Framework.Rectangle(0, 0, frame.Width, frame.Height);
         if (damaged > 0)
         {
-            var bounds = CommandPixels(list, from, canvasWidth, canvasHeight);
             for (int i = 0; i < damaged; i++)
             {
                 var box = _damage[i];
@@ -112,12 +114,12 @@ internal sealed class FrameKeeper : IDisposable
         }
         else if (_stillCount > 0)
         {
-            Copy(new Microsoft.Xna.Framework.Rectangle(0, 0, frame.Width, frame.Height));
-            _renderer.Render(list, from, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height);
+            Copy(whole);
+            _renderer.Render(list, from, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, whole, bounds);
         }
         else
         {
-            _renderer.Render(list, from, list.Count, clear: true, canvasWidth, canvasHeight, frame.Width, frame.Height);
+            _renderer.Render(list, from, list.Count, clear: true, canvasWidth, canvasHeight, frame.Width, frame.Height, whole, bounds);
         }
         _device.SetRenderTarget(null);
         _showing = true;
@@ -139,7 +141,7 @@ internal sealed class FrameKeeper : IDisposable
     private int DamagePixels(DrawList shown, DrawList next, float canvasWidth, float canvasHeight)
     {
         if (shown.ClearColor != next.ClearColor) return 0;
-        int count = DamageArea.Between(shown, next, _samePrefix, _areas);
+        int count = DamageArea.Between(shown, next, _samePrefix, new System.Numerics.Vector2(canvasWidth, canvasHeight), _areas);
         var frame = _frame!;
         var map = new CanvasMapping(canvasWidth, canvasHeight, frame.Width, frame.Height);
         float covered = 0;

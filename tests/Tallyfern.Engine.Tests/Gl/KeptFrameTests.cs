@@ -37,15 +37,67 @@ public sealed class KeptFrameTests : IDisposable
             square.AddComponent<Mover>().Moves = moves;
         }
 
-        private static GameObject Box(GameObject parent, Vector2 canvasCentre, Vector2 size, Color color)
+    }
+
+    /// <summary>
+    /// Stripes with a wide still panel over them, a red square moving across the top, a spark under the panel that
+    /// shows every other frame (so the lists change length between the changes), a caption whose number counts, and a
+    /// square moving beside the canvas where a neighbouring page would be.
+    /// </summary>
+    private sealed class Busy(int moves) : IGame
+    {
+        public void Configure(Runtime runtime) { }
+
+        public void Start(Runtime runtime)
         {
-            var go = new GameObject("box", rect: true);
-            go.Transform.SetParent(parent.Transform, worldPositionStays: false);
-            go.RectTransform!.AnchoredPosition = canvasCentre - new Vector2(540, 960);
-            go.RectTransform.SizeDelta = size;
-            go.AddComponent<Image>().Color = color;
-            return go;
+            var root = new GameObject("canvas", rect: true);
+            root.AddComponent<Canvas>();
+            for (int i = 0; i < 10; i++)
+                Box(root, new Vector2(540, 96 + 192 * i), new Vector2(1080, 192), new Color(0.3f + 0.05f * i, 0.3f, 0.3f));
+            Box(root, new Vector2(300, 1700), new Vector2(40, 40), Color.Green).AddComponent<Blinker>();
+            Box(root, new Vector2(540, 960), new Vector2(1080, 600), new Color(0.1f, 0.2f, 0.6f, 0.8f));
+            Box(root, KeptFrameTests.Start, new Vector2(60, 60), Color.Red).AddComponent<Mover>().Moves = moves;
+            var caption = new GameObject("caption", rect: true);
+            caption.Transform.SetParent(root.Transform, worldPositionStays: false);
+            caption.RectTransform!.AnchoredPosition = new Vector2(0, 500);
+            caption.RectTransform.SizeDelta = new Vector2(600, 120);
+            var text = caption.AddComponent<Text>();
+            text.FontSize = 80f;
+            text.Color = Color.White;
+            caption.AddComponent<Counter>().Moves = moves;
+            Box(root, new Vector2(-700, 900), new Vector2(200, 200), Color.Blue).AddComponent<Mover>().Moves = moves;
         }
+    }
+
+    private sealed class Blinker : Behaviour
+    {
+        protected internal override void Update()
+        {
+            var image = GameObject.GetComponent<Image>()!;
+            image.Enabled = !image.Enabled;
+        }
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Moves;
+        private int _count;
+
+        protected internal override void Update()
+        {
+            if (Moves-- <= 0) return;
+            GameObject.GetComponent<Text>()!.Content = (++_count / 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    private static GameObject Box(GameObject parent, Vector2 canvasCentre, Vector2 size, Color color)
+    {
+        var go = new GameObject("box", rect: true);
+        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        go.RectTransform!.AnchoredPosition = canvasCentre - new Vector2(540, 960);
+        go.RectTransform.SizeDelta = size;
+        go.AddComponent<Image>().Color = color;
+        return go;
     }
 
     private sealed class Mover : Behaviour
@@ -59,9 +111,9 @@ public sealed class KeptFrameTests : IDisposable
         }
     }
 
-    private (GlHost Host, int Code) Run(int moves, int frames)
+    private (GlHost Host, int Code) Run(int moves, int frames, IGame? game = null)
     {
-        var host = new GlHost(new Stripes(moves), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
+        var host = new GlHost(game ?? new Stripes(moves), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
             new GlHostOptions { Offscreen = true, Frames = frames, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false });
         int code = GlThread.Run(host.Run);
         Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
@@ -105,6 +157,18 @@ public sealed class KeptFrameTests : IDisposable
         var stripe = At(frame, Start);
         Assert.Equal(0.3f + 0.05f, stripe.R, 0.02f);
         Assert.Equal(0.3f, stripe.G, 0.02f);
+    }
+
+    [SkippableFact]
+    public void A_FrameDrawnOnlyWhereItsCommandsChangedIsTheFrameAFullDrawingGives()
+    {
+        const int moves = 50;
+        var (host, code) = Run(moves, frames: moves - 10, new Busy(moves));
+        Assert.Equal(0, code);
+        // The blinking spark, the square and the caption change every frame; the panel between them, and the square
+        // beside the canvas, take no part in what is drawn again.
+        Assert.True(host.PartialFrames >= moves - 40, $"{host.PartialFrames} partly drawn frames");
+        Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
     }
 
     [SkippableFact]
