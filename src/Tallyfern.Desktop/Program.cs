@@ -83,13 +83,16 @@ internal static class Program
             }
             // After the file, so each figures line follows its scene's line.
             if (SceneEntryFigures.Wanted) Log.AddSink(new SceneEntryFigures());
+            var figuresScene = FiguresScene.FromEnvironment();
+            if (figuresScene is not null) Log.AddSink(figuresScene);
             Log.Info($"Tallyfern starting; data folder '{dataFolder}'.");
             foreach (var p in problems) Log.Warn(p);
             AtomicFile.RemoveStaleTemporaries(dataFolder);
 
             // The desktop's platform pieces, set up on the game's runtime before anything starts.
-            var game = new TallyfernGame(_ =>
+            var game = new TallyfernGame(runtime =>
             {
+                figuresScene?.Attach(runtime);
                 AppGlobals.PlatformAPI = new DesktopPlatformBridge(dataFolder, ResourceRoot.Find());
                 ServerSettings.BaseUrl = settings.ServerBaseUrl;
                 DesktopAuth.Install(dataFolder);

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Tallyfern.Floor;
 
-/// <summary>The floor's steady frames (from the 301st on): main-thread CPU per frame, process CPU share, bytes allocated.</summary>
+/// <summary>The floor's steady frames (from the 301st on): main-thread CPU per frame, process CPU share, bytes allocated, peak memory.</summary>
 internal sealed partial class SteadyFigures
 {
     private const int From = 301;
@@ -33,6 +33,14 @@ internal sealed partial class SteadyFigures
         _wall = Stopwatch.GetTimestamp();
     }
 
+    private static double PeakResidentMiB()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                return double.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), System.Globalization.CultureInfo.InvariantCulture) / 1024;
+        return double.NaN;
+    }
+
     public string? Summary(int drawn)
     {
         int steady = _frames - From + 1;
@@ -42,6 +50,7 @@ internal sealed partial class SteadyFigures
         long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocated;
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"Steady frames {From}–{_frames}: main thread {thread:F3} ms a frame, process {process:F1} % of a core, {allocated} B allocated; " +
-            $"{drawn} of {_frames} frames drawn, 0 of them in part; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}.");
+            $"{drawn} of {_frames} frames drawn, 0 of them in part; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; " +
+            $"peak resident {PeakResidentMiB():F1} MiB.");
     }
 }

@@ -6,7 +6,7 @@ namespace Tallyfern.Engine.Gl;
 /// <summary>
 /// What the steady part of a run cost, for the log line at its end: from frame <see cref="SteadyFrom"/> on, the
 /// main thread's CPU time per frame, the whole process's CPU use, the managed bytes the main thread allocated,
-/// and the collections of the whole run. Taking the figures allocates nothing.
+/// the collections of the whole run and its peak resident memory. Taking the figures allocates nothing.
 /// </summary>
 internal sealed class RunFigures
 {
@@ -38,6 +38,20 @@ internal sealed class RunFigures
         long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocated;
         return string.Create(CultureInfo.InvariantCulture,
             $"Steady frames {SteadyFrom}–{_frames}: main thread {threadMs:F3} ms a frame, process {processShare:F1} % of a core, " +
-            $"{allocated} B allocated; {framesDrawn} of {_frames} frames drawn, {partialFrames} of them in part; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}.");
+            $"{allocated} B allocated; {framesDrawn} of {_frames} frames drawn, {partialFrames} of them in part; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; " +
+            $"peak resident {PeakResidentMiB():F1} MiB.");
+    }
+
+    /// <summary>The process's peak resident memory so far (Linux's VmHWM), or NaN where it cannot be read.</summary>
+    public static double PeakResidentMiB()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return double.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) / 1024;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { }
+        return double.NaN;
     }
 }

@@ -10,6 +10,9 @@ public sealed unsafe class Font
 {
     private readonly StbTrueType.stbtt_fontinfo _info;
     private readonly Dictionary<int, int> _advances = new();
+
+    /// <summary>Kerning by pair of code points: the font's tables are searched once a pair, not each time a run is measured.</summary>
+    private readonly Dictionary<(int, int), int> _kerning = new();
     private readonly int _ascent;
     private readonly int _descent;
     private readonly int _lineGap;
@@ -58,10 +61,18 @@ public sealed unsafe class Font
                 i++;
             }
             total += Advance(cp);
-            if (prev >= 0) total += StbTrueType.stbtt_GetCodepointKernAdvance(_info, prev, cp);
+            if (prev >= 0) total += Kerning(prev, cp);
             prev = cp;
         }
         return total * Scale(size);
+    }
+
+    private int Kerning(int first, int second)
+    {
+        if (_kerning.TryGetValue((first, second), out var kern)) return kern;
+        kern = StbTrueType.stbtt_GetCodepointKernAdvance(_info, first, second);
+        _kerning[(first, second)] = kern;
+        return kern;
     }
 
     private int Advance(int codepoint)

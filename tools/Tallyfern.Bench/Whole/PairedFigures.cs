@@ -5,20 +5,41 @@ namespace Tallyfern.Bench.Whole;
 
 /// <summary>
 /// The whole-process figures of the game beside the floor program's, run in turn (game, floor, game, floor …) so
-/// a busy machine weighs on both alike: start-up to level 1's first interactive frame against the floor's whole
-/// one-frame run, one-frame runs, peak memory with level 1 ready, managed bytes allocated on the way, and the
-/// steady frames of a level and of Home at rest (nobody touching anything) against the floor's.
+/// a busy machine weighs on both alike: start-up to the first frame that takes input (a new player's level 1, a
+/// returning player's Home) against the floor's first frame, one-frame runs, managed bytes allocated on the way,
+/// and each scene at rest (nobody touching anything) against the floor run for as many frames: the CPU of the whole
+/// process, its peak memory and the bytes its steady frames allocate.
 /// </summary>
 public sealed partial class PairedFigures(Programs programs, bool window, int idleSeconds)
 {
-    private const string LevelEntered = "Entered scene 'Main_1'";
-    private const string LevelReady = "Level 1 is ready";
+    private const string LevelTakesInput = "Scene 'Main_1' takes input.";
+    private const string HomeTakesInput = "Scene 'Home' takes input.";
     private const string FloorDrawn = "First frame drawn";
+
+    /// <summary>
+    /// What the game's design times between entering level 1 on a first launch and its first swipe: the splash over
+    /// it, 1 s (its curtain opens in 0.17 s, then the tiles wait 0.5 s and fly in over 0.3 s; the splash goes at 1 s).
+    /// </summary>
+    private const double LevelEntranceMs = 1000;
 
     // A player who has done the first level's tutorial: the first launch opens level 1 with nothing to follow.
     private const string TutorialDone = """{"ints":{},"floats":{},"strings":{"guide_first_level":"{\"GroupKey\":\"first_level\",\"StepId\":4}"}}""";
 
+    // A returning player at level 40 (chapter 4, a chest ready): Home opens first.
+    private const string Level40 = """{"ints":{"us_first_launch":0,"usr_cur_lvl":40,"usr_max_passed_lvl":39,"usr_star_amount":100,"growth_user_experience":1600},"floats":{},"strings":{"guide_first_level":"{\"GroupKey\":\"first_level\",\"StepId\":4}"}}""";
+
     private static readonly Dictionary<string, string> GameEnvironment = new() { ["TALLYFERN_RUN_FIGURES"] = "1" };
+
+    /// <summary>The scenes measured at rest: the player's data and the game entered from Home (null: the first scene).</summary>
+    private static readonly (string Name, string Prefs, string? Scene)[] RestScenes =
+    [
+        ("Home of a level-40 player", Level40, null),
+        ("Level 1 (the hint hand loops)", TutorialDone, null),
+        ("Whac-a-mole", Level40, "Mole"),
+        ("Snake", Level40, "Snake"),
+        ("Boggle", Level40, "Boggle"),
+        ("The daily crossword", Level40, "Cross"),
+    ];
 
     [GeneratedRegex(@"Figures on entering: (\d+) B allocated")]
     private static partial Regex EnteringAllocated();
@@ -26,15 +47,14 @@ public sealed partial class PairedFigures(Programs programs, bool window, int id
     [GeneratedRegex(@"First frame: (\d+) B allocated")]
     private static partial Regex FloorAllocated();
 
-    private readonly Figure _startup = new("Start-up: process start → level 1's first interactive frame (floor: its whole one-frame run)", "ms", "≤ 1.3 × floor");
+    private readonly Figure _newPlayer = new("Start-up, new player: process start → level 1 takes a swipe (floor: its first frame)", "ms", "");
+    private readonly Figure _newPlayerLessEntrance = new("  the same less level 1's designed entrance (1 s)", "ms", "≤ 1.3 × floor");
+    private readonly Figure _returning = new("Start-up, returning player: process start → Home takes input (floor: its first frame)", "ms", "≤ 1.3 × floor");
     private readonly Figure _oneFrame = new("One-frame run, start to exit", "ms", "");
-    private readonly Figure _peak = new("Peak RSS with level 1 ready (floor: with its first frame up)", "MiB", "≤ 1.3 × floor");
-    private readonly Figure _allocated = new("Managed memory allocated up to level 1 (floor: its first frame)", "MB", "≤ 45.9 MB (half of 91.7)");
-    private readonly Figure _levelFrame = new("Level 1 at rest: main-thread work per frame, frames 301–", "ms", "");
-    private readonly Figure _levelCpu = new("Level 1 at rest: CPU of the whole process", "% of a core", "< 5 %");
-    private readonly Figure _homeFrame = new("Home at rest: main-thread work per frame, frames 301–", "ms", "");
-    private readonly Figure _homeCpu = new("Home at rest: CPU of the whole process", "% of a core", "< 5 %");
-    private readonly Figure _steadyAllocated = new("Managed bytes allocated in the steady frames at rest (level, Home)", "B", "0");
+    private readonly Figure _allocated = new("Managed memory allocated up to level 1 (floor: its first frame)", "MB", "");
+    private readonly Figure[] _restCpu = RestScenes.Select(s => new Figure($"At rest, {s.Name}: CPU of the whole process", "% of a core", "≤ 0.5 × floor")).ToArray();
+    private readonly Figure[] _restPeak = RestScenes.Select(s => new Figure($"At rest, {s.Name}: peak resident memory", "MiB", "≤ 1.3 × floor")).ToArray();
+    private readonly Figure _steadyAllocated = new("Managed bytes allocated in the steady frames at rest (the most of any scene)", "B", "0");
     private readonly Figure _fullCollections = new("Full collections in a run to level 1 at rest", "", "0");
 
     private int Frames => 300 + idleSeconds * 60;
@@ -43,110 +63,113 @@ public sealed partial class PairedFigures(Programs programs, bool window, int id
     {
         // One unmeasured run of each warms the disk cache.
         using (var warm = WatchedRun.Start(programs.FloorCommand(1, window), null)) warm.WaitForExit();
-        StartupRun(new Figure("", "", ""));
+        StartupRuns(record: false);
         for (int i = 0; i < runs; i++)
         {
-            StartupRun(_startup);
-            FloorOneFrameRun();
-            GameOneFrameRun();
-            FloorPeakRun();
-            IdleRuns();
+            StartupRuns(record: true);
+            OneFrameRuns();
+            RestRuns();
         }
-        return [_startup, _oneFrame, _peak, _allocated, _levelFrame, _levelCpu, _homeFrame, _homeCpu, _steadyAllocated, _fullCollections];
+        return [_newPlayer, _newPlayerLessEntrance, _returning, _oneFrame, _allocated, .. _restCpu, .. _restPeak, _steadyAllocated, _fullCollections];
     }
 
-    private void StartupRun(Figure startup)
+    private void StartupRuns(bool record)
     {
-        using var folder = new TempFolder();
-        using var run = WatchedRun.Start(programs.GameCommand(folder.Path, 100_000, window), folder.Log, GameEnvironment);
-        startup.Game.Add(run.WaitFor(LevelEntered));
-        run.WaitFor("Figures on entering");
-        var entering = EnteringAllocated().Matches(run.Text).Last();
-        if (startup == _startup) _allocated.Game.Add(long.Parse(entering.Groups[1].Value, CultureInfo.InvariantCulture) / 1e6);
-        run.WaitFor(LevelReady);
-        if (startup == _startup) _peak.Game.Add(run.PeakResidentMiB());
+        using (var folder = new TempFolder(null))
+        using (var run = WatchedRun.Start(programs.GameCommand(folder.Path, 100_000, window), folder.Log, GameEnvironment))
+        {
+            double ms = run.WaitFor(LevelTakesInput);
+            if (record)
+            {
+                _newPlayer.Game.Add(ms);
+                _newPlayerLessEntrance.Game.Add(ms - LevelEntranceMs);
+                var entering = EnteringAllocated().Matches(run.Text).First();
+                _allocated.Game.Add(long.Parse(entering.Groups[1].Value, CultureInfo.InvariantCulture) / 1e6);
+            }
+        }
+        using (var folder = new TempFolder(Level40))
+        using (var run = WatchedRun.Start(programs.GameCommand(folder.Path, 100_000, window), folder.Log, GameEnvironment))
+        {
+            double ms = run.WaitFor(HomeTakesInput);
+            if (record) _returning.Game.Add(ms);
+        }
+        using (var run = WatchedRun.Start(programs.FloorCommand(100_000, window), null))
+        {
+            double ms = run.WaitFor(FloorDrawn);
+            if (!record) return;
+            foreach (var f in (Figure[])[_newPlayer, _newPlayerLessEntrance, _returning]) f.Floor.Add(ms);
+        }
     }
 
-    private void FloorOneFrameRun()
+    private void OneFrameRuns()
     {
-        using var run = WatchedRun.Start(programs.FloorCommand(1, window), null);
-        double ms = run.WaitForExit();
-        _startup.Floor.Add(ms);
-        _oneFrame.Floor.Add(ms);
-        _allocated.Floor.Add(long.Parse(FloorAllocated().Match(run.Text).Groups[1].Value, CultureInfo.InvariantCulture) / 1e6);
+        using (var run = WatchedRun.Start(programs.FloorCommand(1, window), null))
+        {
+            _oneFrame.Floor.Add(run.WaitForExit());
+            _allocated.Floor.Add(long.Parse(FloorAllocated().Match(run.Text).Groups[1].Value, CultureInfo.InvariantCulture) / 1e6);
+        }
+        using var folder = new TempFolder(null);
+        using var game = WatchedRun.Start(programs.GameCommand(folder.Path, 1, window), folder.Log);
+        _oneFrame.Game.Add(game.WaitForExit());
     }
 
-    private void GameOneFrameRun()
+    /// <summary>Every scene once at rest, then the floor for as many frames; each scene's figures are held to that floor run's.</summary>
+    private void RestRuns()
     {
-        using var folder = new TempFolder();
-        using var run = WatchedRun.Start(programs.GameCommand(folder.Path, 1, window), folder.Log);
-        _oneFrame.Game.Add(run.WaitForExit());
-    }
-
-    private void FloorPeakRun()
-    {
-        using var run = WatchedRun.Start(programs.FloorCommand(100_000, window), null);
-        run.WaitFor(FloorDrawn);
-        // Its first second: every frame since the first has been like it.
-        Thread.Sleep(1000);
-        _peak.Floor.Add(run.PeakResidentMiB());
-    }
-
-    private void IdleRuns()
-    {
-        using var folder = new TempFolder();
-        File.WriteAllText(System.IO.Path.Combine(folder.Path, "prefs.json"), TutorialDone);
-        // The first launch plays level 1; the second opens Home.
-        var level = SteadyRun(folder);
-        var home = SteadyRun(folder);
+        var lines = new SteadyLine[RestScenes.Length];
+        for (int i = 0; i < RestScenes.Length; i++)
+        {
+            var (_, prefs, scene) = RestScenes[i];
+            using var folder = new TempFolder(prefs);
+            var environment = scene is null ? null : new Dictionary<string, string> { ["TALLYFERN_RUN_FIGURES_SCENE"] = scene };
+            using var run = WatchedRun.Start(programs.GameCommand(folder.Path, Frames, window), folder.Log, environment);
+            run.WaitForExit();
+            lines[i] = SteadyLine.Find(run.Text);
+        }
         SteadyLine floor;
         using (var run = WatchedRun.Start(programs.FloorCommand(Frames, window), null))
         {
             run.WaitForExit();
             floor = SteadyLine.Find(run.Text);
         }
-        _levelFrame.Game.Add(level.MainThreadMs);
-        _levelCpu.Game.Add(level.ProcessPercent);
-        _homeFrame.Game.Add(home.MainThreadMs);
-        _homeCpu.Game.Add(home.ProcessPercent);
-        _steadyAllocated.Game.Add(Math.Max(level.Allocated, home.Allocated));
-        _fullCollections.Game.Add(level.FullCollections);
-        foreach (var f in (Figure[])[_levelFrame, _homeFrame]) f.Floor.Add(floor.MainThreadMs);
-        foreach (var f in (Figure[])[_levelCpu, _homeCpu]) f.Floor.Add(floor.ProcessPercent);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            _restCpu[i].Game.Add(lines[i].ProcessPercent);
+            _restCpu[i].Floor.Add(floor.ProcessPercent);
+            _restPeak[i].Game.Add(lines[i].PeakResidentMiB);
+            _restPeak[i].Floor.Add(floor.PeakResidentMiB);
+        }
+        _steadyAllocated.Game.Add(lines.Max(l => l.Allocated));
         _steadyAllocated.Floor.Add(floor.Allocated);
+        _fullCollections.Game.Add(lines[1].FullCollections);
         _fullCollections.Floor.Add(floor.FullCollections);
-    }
-
-    private SteadyLine SteadyRun(TempFolder folder)
-    {
-        using var run = WatchedRun.Start(programs.GameCommand(folder.Path, Frames, window), folder.Log);
-        run.WaitForExit();
-        var line = SteadyLine.Find(run.Text);
-        File.Delete(folder.Log);
-        return line;
     }
 
     public void Print(IReadOnlyList<Figure> figures, int runs)
     {
         Console.WriteLine();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Whole program beside the floor, {(window ? "in a window" : "offscreen")}, medians of {runs} paired runs; at rest: {idleSeconds} s after frame 300"));
+            $"Whole program beside the floor, {(window ? "in a window" : "offscreen")}, medians of {runs} paired runs; at rest: frames 301–{Frames} ({idleSeconds} s after frame 300)"));
         Console.WriteLine();
         Console.WriteLine("| Figure | Unit | Game | Floor | Ratio | Goal |");
         Console.WriteLine("|---|---|---:|---:|---:|---|");
         foreach (var f in figures)
         {
-            string name = f.Name.EndsWith('–') ? f.Name + Frames.ToString(CultureInfo.InvariantCulture) : f.Name;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {f.Unit} | {Format(Figure.Median(f.Game))} | {Format(Figure.Median(f.Floor))} | {(double.IsFinite(f.Ratio) ? f.Ratio.ToString("F2", CultureInfo.InvariantCulture) : "–")} | {f.Goal} |"));
+                $"| {f.Name} | {f.Unit} | {Format(Figure.Median(f.Game))} | {Format(Figure.Median(f.Floor))} | {(double.IsFinite(f.Ratio) ? f.Ratio.ToString("F2", CultureInfo.InvariantCulture) : "–")} | {f.Goal} |"));
         }
     }
 
     private static string Format(double v) => double.IsNaN(v) ? "–" : v.ToString(Math.Abs(v) >= 100 ? "F0" : "0.###", CultureInfo.InvariantCulture);
 
+    /// <summary>A fresh data folder, with the player's stored preferences when given.</summary>
     private sealed class TempFolder : IDisposable
     {
-        public TempFolder() => Directory.CreateDirectory(Path);
+        public TempFolder(string? prefs)
+        {
+            Directory.CreateDirectory(Path);
+            if (prefs is not null) File.WriteAllText(System.IO.Path.Combine(Path, "prefs.json"), prefs);
+        }
 
         public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tallyfern-bench-" + Guid.NewGuid().ToString("N"));
 

@@ -55,6 +55,9 @@ public abstract class BaseController : Behaviour, IDisposable
 
     public virtual bool CanPopQuitDialog() => isEscActive;
 
+    /// <summary>Whether a touch reaches the scene now (a level takes none until its tiles are in).</summary>
+    public virtual bool TakesInput => true;
+
     /// <summary>Closes the top dialog, or asks whether to quit when none is open.</summary>
     public virtual void OnEscape()
     {

@@ -228,6 +228,7 @@ public sealed class ScenesController : MonoSingleton<ScenesController>
         {
             Log.Info($"Entered scene '{scene}'.");
             if (controller.IsAlive()) Step(controller, c => c.DidLoad(), "DidLoad");
+            StartRoutine(SayWhenTakingInput(scene, controller));
         };
         if (hasTransition)
         {
@@ -236,6 +237,21 @@ public sealed class ScenesController : MonoSingleton<ScenesController>
         }
         IsSceneLoading = false;
         didLoad();
+    }
+
+    /// <summary>
+    /// "Scene '&lt;name&gt;' takes input." on the first frame a touch reaches the entered scene: the curtain gone (it
+    /// catches touches while it opens), nothing blocking input, and the scene ready for it (a level once its tiles
+    /// are in). Start-up is measured to this line.
+    /// </summary>
+    private IEnumerator SayWhenTakingInput(string scene, BaseController? controller)
+    {
+        while (CurrentTransition is not null || InputBlocker.IsBlocked || controller.IsAlive() && !controller!.TakesInput)
+        {
+            if (GetSceneController() != controller || GameObject.Runtime.Scenes.ActiveScene.Name != scene) yield break;
+            yield return null;
+        }
+        if (GetSceneController() == controller) Log.Info($"Scene '{scene}' takes input.");
     }
 
     private IEnumerator StartHideLeaves(Action callback)

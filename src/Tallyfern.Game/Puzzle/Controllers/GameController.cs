@@ -210,6 +210,8 @@ public abstract partial class GameController<TLevel, TAnswer> : BaseController<M
 
     public virtual void OnAllReady() => maskPanel?.SetActive(false);
 
+    public override bool TakesInput => maskPanel is null || !maskPanel.ActiveSelf;
+
     public abstract TLevel? GetLevelInfo();
 
     public virtual void OnGameCompletionBefore()

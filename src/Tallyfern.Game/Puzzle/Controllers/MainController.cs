@@ -226,6 +226,9 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         if (GameRules.ShouldShowFreeHint(currentLevelOrdinal) && MonetizationRules.IsVideoAdEnable()) ads.LoadAd(AdPlacement.FreeCoins);
     }
 
+    /// <summary>The first launch's splash covers the level until it goes, a moment after the tiles are in.</summary>
+    public override bool TakesInput => base.TakesInput && !(mainPageSplash.IsAlive() && mainPageSplash!.GameObject.ActiveSelf);
+
     public override void OnAllReady()
     {
         base.OnAllReady();
