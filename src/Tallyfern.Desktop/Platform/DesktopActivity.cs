@@ -37,6 +37,9 @@ public sealed class DesktopActivity(DesktopPlatformSide side) : DesktopClass(sid
             case "buyCredits":
                 Side.Store.Buy(Text(args, 0), Text(args, 1));
                 return null;
+            case "consumePurchase":
+                Side.Store.Consume(Text(args, 0));
+                return null;
             case "getRemoveAdsUnlocked":
                 return Side.Store.OwnsAdRemoval;
             case "shareApp":

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Events;
@@ -8,26 +7,28 @@ namespace Tallyfern.Desktop.Platform;
 
 /// <summary>
 /// The desktop's store. A purchase of a sku it sells is answered as its mode says (asking the player by default), by
-/// exactly one <c>PaymentSuccess</c> or <c>PaymentFailure</c> carrying the sku as received; a sku it does not sell is
-/// refused at once. Answers go through the platform's message queue, so they arrive at the start of a later frame,
-/// and never before the game has announced "startupReady". This is the only sender of those messages on the desktop.
+/// exactly one <c>PaymentSuccess</c>, <c>PaymentFailure</c> or <c>PaymentCancelled</c> carrying the sku as received;
+/// a sku it does not sell is refused at once. Answers go through the platform's message queue, so they arrive at
+/// the start of a later frame, and never before the game has announced "startupReady". This is the only sender of
+/// those messages on the desktop.
 /// </summary>
 /// <remarks>
-/// A bought ad removal is kept as owned in the data folder before the game hears of it, as the phone's store keeps
-/// it, so the game asks the store whether the player is ad-free and never stores that itself;
-/// <see cref="DesktopPlatformOptions.ForgetAdRemoval"/> clears it.
+/// Like a phone's store it keeps what it sold until the game says the goods are settled
+/// (<see cref="Consume"/>): a sale is written to its <see cref="StoreLedger"/> before it is reported, and every start
+/// reports again whatever is still kept, so a game killed between the sale and its save still gets the goods. A sheet
+/// that was still asking when the game died sold nothing: the next start reports it cancelled. A bought ad removal
+/// is kept as owned in the data folder as well, so the game asks the store whether the player is ad-free and never
+/// stores that itself; <see cref="DesktopPlatformOptions.ForgetAdRemoval"/> clears it.
 /// </remarks>
 public sealed class SimulatedStore
 {
-    /// <summary>Purchases completed for the next start ("next start"), as the phone's store keeps them.</summary>
-    public const string OwedFileName = "simulated_store_owed.json";
-
     /// <summary>Present while the player owns the ad removal.</summary>
     public const string AdRemovalFileName = "simulated_store_ad_removal";
 
     public const string AdRemovalSku = "no_ads";
 
     private readonly DesktopPlatformSide _side;
+    private readonly StoreLedger _ledger;
     private readonly List<(string Method, string Sku)> _held = new();
     private EventSubscription? _startup;
     private bool _started;
@@ -35,17 +36,19 @@ public sealed class SimulatedStore
     public SimulatedStore(DesktopPlatformSide side)
     {
         _side = side;
+        _ledger = new StoreLedger(Path.Combine(side.Options.DataFolder, StoreLedger.FileName));
         if (side.Options.ForgetAdRemoval) ForgetAdRemoval();
     }
 
     /// <summary>Whether the player bought the ad removal, in this run or an earlier one.</summary>
     public bool OwnsAdRemoval => File.Exists(AdRemovalPath);
 
+    /// <summary>The sales the game has not settled yet, oldest first (and sheets still asking).</summary>
+    public IReadOnlyList<StoreLedger.Entry> Kept => _ledger.Entries;
+
     private string AdRemovalPath => Path.Combine(_side.Options.DataFolder, AdRemovalFileName);
 
     public SimulatedStoreMode Mode => _side.Options.Store;
-
-    private string OwedPath => Path.Combine(_side.Options.DataFolder, OwedFileName);
 
     /// <summary>Listens for the game's start-up; until then answers wait.</summary>
     public void Attach()
@@ -66,25 +69,54 @@ public sealed class SimulatedStore
         switch (Mode)
         {
             case SimulatedStoreMode.Ask:
-                _side.Confirmer.Confirm(sku, SimulatedStoreCatalog.Question(item), approved =>
-                    Answer(approved ? PlatformMessageNames.PaymentSuccess : PlatformMessageNames.PaymentFailure, sku));
+                // Kept while the sheet asks: a game that dies now hears at its next start that nothing was sold.
+                var asked = _ledger.Add(sku, StoreLedger.Asked);
+                _side.Confirmer.Confirm(sku, SimulatedStoreCatalog.Question(item), approved => OnSheetAnswered(asked, sku, approved));
                 break;
             case SimulatedStoreMode.Succeed:
-                Answer(PlatformMessageNames.PaymentSuccess, sku);
+                _ledger.Add(sku, StoreLedger.Bought);
+                Sell(sku);
                 break;
             case SimulatedStoreMode.Fail:
                 Answer(PlatformMessageNames.PaymentFailure, sku);
                 break;
             case SimulatedStoreMode.Capitals:
-                Answer(PlatformMessageNames.PaymentSuccess, sku.ToUpperInvariant());
+                _ledger.Add(sku, StoreLedger.Bought);
+                Sell(sku.ToUpperInvariant());
                 break;
             case SimulatedStoreMode.Silent:
                 Log.Info($"Simulated store: '{sku}' gets no answer.");
                 break;
             case SimulatedStoreMode.NextStart:
-                Owe(sku);
+                _ledger.Add(sku, StoreLedger.Bought);
+                Log.Info($"Simulated store: '{sku}' is bought; the game hears of it at its next start.");
                 break;
         }
+    }
+
+    /// <summary>The game has granted and saved what the sku gives: the store forgets the oldest sale of it.</summary>
+    public void Consume(string sku)
+    {
+        if (_ledger.Remove(sku, StoreLedger.Bought)) Log.Info($"Simulated store: the sale of '{sku}' is settled.");
+    }
+
+    private void OnSheetAnswered(long id, string sku, bool approved)
+    {
+        if (!approved)
+        {
+            _ledger.Remove(id);
+            Answer(PlatformMessageNames.PaymentCancelled, sku);
+            return;
+        }
+        _ledger.Mark(id, StoreLedger.Bought);
+        Sell(sku);
+    }
+
+    /// <summary>Reports a sale already kept in the ledger; before start-up the ledger reports it then.</summary>
+    private void Sell(string reported)
+    {
+        if (string.Equals(reported, AdRemovalSku, StringComparison.OrdinalIgnoreCase)) KeepAdRemoval();
+        if (_started) Answer(PlatformMessageNames.PaymentSuccess, reported);
     }
 
     private void Answer(string method, string sku)
@@ -94,7 +126,6 @@ public sealed class SimulatedStore
             _held.Add((method, sku));
             return;
         }
-        if (method == PlatformMessageNames.PaymentSuccess && string.Equals(sku, AdRemovalSku, StringComparison.OrdinalIgnoreCase)) KeepAdRemoval();
         Log.Info($"Simulated store: {method}({sku}).");
         PlatformMessages.Post(PlatformReceivers.Payment, method, sku);
     }
@@ -105,8 +136,21 @@ public sealed class SimulatedStore
         _startup = null;
         if (_started) return;
         _started = true;
-        foreach (var sku in TakeOwed()) Answer(PlatformMessageNames.PaymentSuccess, sku);
-        if (_side.Options.ReportOwnedAdRemoval) Answer(PlatformMessageNames.PaymentSuccess, "no_ads");
+        if (_side.Options.ReportOwnedAdRemoval) Answer(PlatformMessageNames.PaymentSuccess, AdRemovalSku);
+        foreach (var entry in _ledger.Entries.ToList())
+        {
+            if (entry.State == StoreLedger.Bought)
+            {
+                Log.Info($"Simulated store: the sale of '{entry.Sku}' is not settled yet; it is reported again.");
+                Answer(PlatformMessageNames.PaymentSuccess, entry.Sku);
+            }
+            else
+            {
+                // The sheet went with the game before the player answered: nothing was sold.
+                _ledger.Remove(entry.Id);
+                Answer(PlatformMessageNames.PaymentCancelled, entry.Sku);
+            }
+        }
         foreach (var (method, sku) in _held) Answer(method, sku);
         _held.Clear();
     }
@@ -133,51 +177,6 @@ public sealed class SimulatedStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"Simulated store: '{AdRemovalPath}' could not be removed ({e.Message}).");
-        }
-    }
-
-    /// <summary>Keeps a completed purchase in the data folder for the next start.</summary>
-    private void Owe(string sku)
-    {
-        var owed = ReadOwed();
-        owed.Add(sku);
-        try
-        {
-            AtomicFile.WriteAllText(OwedPath, JsonSerializer.Serialize(owed));
-            Log.Info($"Simulated store: '{sku}' is bought; the game hears of it at its next start.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Simulated store: '{sku}' could not be kept for the next start ({e.Message}); it gets no answer.");
-        }
-    }
-
-    private List<string> TakeOwed()
-    {
-        var owed = ReadOwed();
-        if (owed.Count == 0) return owed;
-        try { File.Delete(OwedPath); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Reported again at the next start: the game takes only what it still waits for.
-            Log.Warn($"Simulated store: '{OwedPath}' could not be removed ({e.Message}).");
-        }
-        return owed;
-    }
-
-    private List<string> ReadOwed()
-    {
-        if (!File.Exists(OwedPath)) return new List<string>();
-        try
-        {
-            var owed = JsonSerializer.Deserialize<List<string>>(File.ReadAllText(OwedPath)) ?? new List<string>();
-            owed.RemoveAll(s => string.IsNullOrEmpty(s) || !SimulatedStoreCatalog.Items.ContainsKey(s));
-            return owed;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Simulated store: '{OwedPath}' is unreadable ({e.Message}); nothing is owed.");
-            return new List<string>();
         }
     }
 }

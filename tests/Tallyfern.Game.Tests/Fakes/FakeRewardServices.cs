@@ -16,6 +16,8 @@ public sealed class FakeRewardServices : IRewardServices
 
     public Action<string>? OpenShopDialog { get; set; }
 
+    public Action? OpenHomeShop { get; set; }
+
     public Func<Transform?>? HomeScenePlayButton { get; set; }
 
     public Func<Vector3?>? GrowthPosition { get; set; }
@@ -30,6 +32,12 @@ public sealed class FakeRewardServices : IRewardServices
     {
         if (OpenShopDialog is { } open) open(eventLogName);
         else _running.OpenShopDialog(eventLogName);
+    }
+
+    void IRewardServices.OpenHomeShop()
+    {
+        if (OpenHomeShop is { } open) open();
+        else _running.OpenHomeShop();
     }
 
     Transform? IRewardServices.HomeScenePlayButton() => HomeScenePlayButton is { } button ? button() : _running.HomeScenePlayButton();

@@ -46,7 +46,7 @@ internal sealed class PaymentRig : IDisposable
 
     public List<(ShopUnit Product, string Sku)> Succeeded { get; } = new();
 
-    public List<(ShopUnit Product, string Sku)> Failed { get; } = new();
+    public List<(ShopUnit Product, string Sku, bool Cancelled)> Failed { get; } = new();
 
     public int FreeModes { get; private set; }
 
@@ -61,6 +61,11 @@ internal sealed class PaymentRig : IDisposable
     public void Success(string sku) => Answer(PlatformMessageNames.PaymentSuccess, sku);
 
     public void Failure(string sku) => Answer(PlatformMessageNames.PaymentFailure, sku);
+
+    public void Cancel(string sku) => Answer(PlatformMessageNames.PaymentCancelled, sku);
+
+    /// <summary>The skus the store was told are settled, in order.</summary>
+    public List<string> Consumed => Side.Calls.Where(c => c.Method == "consumePurchase").Select(c => (string)c.Args[0]!).ToList();
 
     public void Dispose() => Host.Dispose();
 

@@ -41,11 +41,13 @@ public sealed class StorePlayTests
         Assert.Empty(PaymentController.Instance!.Pending);
         Assert.False(ScenesController.Instance!.IsLoading);
         Assert.Same(refill, DialogManager.Top);
+        play.Host.RunFor(StoreConfirmScreen.OutcomeSeconds);
 
         play.TapBuy(refill, "coin_10");
         play.Host.PressBack();
         play.Host.RunFor(0.5f);
-        Assert.True(play.Game.Log.Contains("Toast: " + ApplicationStart.PurchaseFailedToast));
+        Assert.True(play.Game.Log.Contains("Toast: " + ApplicationStart.PurchaseCancelledToast));
+        Assert.False(play.Game.Log.Contains("Toast: " + ApplicationStart.PurchaseFailedToast));
         // The back key answered the sheet, not the refill.
         Assert.Same(refill, DialogManager.Top);
         Assert.Equal(1000, ConsumableManager.GetCredits());

@@ -8,7 +8,7 @@ namespace Tallyfern.Game.Data.Rewards;
 
 /// <summary>
 /// The coin counter of a page's top bar: follows the coins, pulses when flying coins land on it, is where coin
-/// flights aim, and opens the shop when tapped.
+/// flights aim, and opens the shop when tapped (on Home the shop page, or the coin refill while that page is locked).
 /// </summary>
 public sealed class CreditCanvas : AnimateText
 {
@@ -117,7 +117,7 @@ public sealed class CreditCanvas : AnimateText
     {
         if (scence == CreditCanvasScene.Home)
         {
-            AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, (0, false, "home_coin"));
+            GameServices.Get<IRewardServices>().OpenHomeShop();
         }
         else
         {

@@ -12,6 +12,9 @@ public interface IRewardServices
     /// <summary>Opens the shop dialog, with the counter's log name (empty when none).</summary>
     void OpenShopDialog(string eventLogName);
 
+    /// <summary>Home's counter was tapped: the shop page, or while that page is locked, the coins it would sell.</summary>
+    void OpenHomeShop();
+
     /// <summary>The home page's play button, where props fly; null off the home page.</summary>
     Transform? HomeScenePlayButton();
 

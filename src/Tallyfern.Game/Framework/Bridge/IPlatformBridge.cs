@@ -17,8 +17,13 @@ public interface IPlatformBridge
     void ShowToast(string text);
     void PerformHapticFeedback();
     string? GetSkuPrice(string sku);
-    /// <summary>Starts a purchase; the result arrives later as a PaymentSuccess or PaymentFailure message.</summary>
+    /// <summary>Starts a purchase; the result arrives later as a PaymentSuccess, PaymentFailure or PaymentCancelled message.</summary>
     void MakePurchase(string sku);
+    /// <summary>
+    /// Tells the store that a bought sku is settled: its goods are granted and saved. Until then the store keeps the
+    /// purchase and reports it again at every start.
+    /// </summary>
+    void ConsumePurchase(string sku);
     bool IsAdFreeUser();
     string? GetViewConfig(int kind);
     void ShareGame();

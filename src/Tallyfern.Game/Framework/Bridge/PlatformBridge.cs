@@ -72,6 +72,8 @@ public class PlatformBridge : IPlatformBridge
         Call(activityClass, "buyCredits", sku, RemoteSwitches.GetVerifyIapEnabled().ToString(CultureInfo.InvariantCulture));
     }
 
+    public void ConsumePurchase(string sku) => Call(activityClass, "consumePurchase", sku);
+
     public bool IsAdFreeUser() => Call(activityClass, "getRemoveAdsUnlocked") is true;
 
     public string? GetViewConfig(int kind) => Call(activityClass, "getViewConfig", kind) as string;

@@ -9,6 +9,8 @@ public static class PlatformMessageNames
     public const string OnTimestampSynced = "OnTimestampSynced";
     public const string PaymentSuccess = "PaymentSuccess";
     public const string PaymentFailure = "PaymentFailure";
+    /// <summary>The player cancelled the purchase on the store's sheet (a failure the player chose).</summary>
+    public const string PaymentCancelled = "PaymentCancelled";
     public const string OnAdLoaded = "OnAdLoaded";
     public const string OnAdRewarded = "OnAdRewarded";
     public const string OnAdClicked = "OnAdClicked";

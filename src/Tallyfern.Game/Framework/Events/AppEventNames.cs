@@ -172,7 +172,8 @@ public static class AppEventNames
     public static readonly EventKey<HintCellCue> PLAY_NORMAL_HINT = new("play_normal_hint");
     public static readonly EventKey<HintCellCue> PLAY_BIG_HINT = new("play_big_hint");
     public static readonly EventKey<(ShopUnit Product, string Sku)> PAYMENT_SUCCEED = new("paymentSucceed");
-    public static readonly EventKey<(ShopUnit Product, string Sku)> PAYMENT_FAILED = new("paymentFailed");
+    /// <summary>A purchase did not go through; <c>Cancelled</c> when the player chose so on the store's sheet.</summary>
+    public static readonly EventKey<(ShopUnit Product, string Sku, bool Cancelled)> PAYMENT_FAILED = new("paymentFailed");
     public static readonly EventKey<(bool Matched, string Word)> ROUND_WORD = new("roundWord");
     public static readonly EventKey<(int Page, bool PlaySound, string Source)> CHANGE_TAB_BUTTON_SELECTED = new("change_tab_button_selected");
     public static readonly EventKey<HammerTarget> USE_HAMMER_COMPLETE = new("useHammerComplete");

@@ -46,7 +46,7 @@ public abstract partial class GameController<TLevel, TAnswer> : BaseController<M
     where TAnswer : AnswerInfo
 {
     public const string HintFreeGuideKey = "hint_free_guide";
-    public const string HintFreeChanceKey = "hint_free_chance";
+    public const string HintFreeChanceKey = PropPrices.HintFreeChanceKey;
     public const string RateUsDialogName = "RateUsDialog";
     public const float RateUsDelay = 1f;
     public const string FlyingWordName = "FlyingExtraWord";

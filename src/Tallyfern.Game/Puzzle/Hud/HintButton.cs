@@ -48,8 +48,7 @@ public sealed class HintButton : Behaviour
         bool discount = !infinite && TimedBoosts.IsRunning(BoostKind.DiscountProp);
         if (infinite != isInfiniteHint || discount != _isDiscount || !_refreshed)
         {
-            // A boost that starts or ends mid-level changes the price tag's rule too.
-            if (_refreshed) MainHud.instance?.RefreshBadges();
+            // The HUD redraws the price tag itself when a boost starts or ends.
             _refreshed = true;
             isInfiniteHint = infinite;
             _isDiscount = discount;

@@ -22,6 +22,7 @@ using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Statistics;
 using Tallyfern.Game.Shop;
 using Tallyfern.Game.Shop.Monetization;
+using Tallyfern.Game.Shop.Props;
 using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.Puzzle.Hud;
@@ -61,6 +62,7 @@ public sealed class MainHud : Behaviour
     private bool _initialized;
     private EventSubscriptions? _events;
     private int _enteredLevel = -1;
+    private BadgeInputs _shown;
     public Button? hintButton => hintView?.button;
     public Button? bigHintButton => bigHintView?.button;
     public Button? bombButton => bombView?.button;
@@ -163,19 +165,40 @@ public sealed class MainHud : Behaviour
             DelayedTask.Schedule(LevelOrderGuideDelay, () => DialogManager.ShowDialog(PropDialogNames.ShopLevelOrderGuide, null, DialogShowMode.kStack), this);
     }
 
-    /// <summary>All three prop badges from the current stocks, locks and free state.</summary>
+    /// <summary>What the three badges were last drawn from; a frame that finds any of it changed draws them again.</summary>
+    private readonly record struct BadgeInputs(int Hints, int Bombs, int BigHints, bool Free, bool HintFreeChance,
+        bool InfiniteHint, bool Discount, int HammerPrice);
+
+    private BadgeInputs ReadBadgeInputs() => new(
+        ConsumableManager.GetHints(), ConsumableManager.GetBombs(), ConsumableManager.GetBigHints(), IAPGuideManager.IsPropFree(),
+        LocalPrefs.GetBool(PropPrices.HintFreeChanceKey, false),
+        TimedBoosts.IsRunning(BoostKind.InfiniteHint), TimedBoosts.IsRunning(BoostKind.DiscountProp),
+        crossChallenge ? BuyPropGroupDialog.PriceNow(BuyPropType.Bomb) : PropPrices.Hammer);
+
+    /// <summary>
+    /// The badges follow whatever changes what a tap takes, also what no event announces (a grant that lands
+    /// without telling the counters, a boost or free levels that start or end, the level's free hint being used).
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (_initialized && ReadBadgeInputs() != _shown) RefreshBadges();
+    }
+
+    /// <summary>
+    /// All three prop badges from the current stocks, locks and free state, each price the one the next tap takes: a
+    /// pending free hint and free levels show "free", unlimited hints show no price in a main level, and in the
+    /// crossword (which has no unlimited hints) an empty hammer shows the price of the hammer group its tap offers.
+    /// </summary>
     public void RefreshBadges()
     {
-        bool free = IAPGuideManager.IsPropFree();
-        int hints = ConsumableManager.GetHints();
-        bool hintPriceAllowed = !TimedBoosts.IsRunning(BoostKind.InfiniteHint);
-        hintView?.Apply(PropBadgeState.Decide(hints, GameRules.IsLockHint(), hintPriceAllowed, free), hints);
-        hintView?.SetPrice(TimedBoosts.IsRunning(BoostKind.DiscountProp) ? PropPrices.HintDiscount : PropPrices.Hint);
-        int bombs = ConsumableManager.GetBombs();
-        bombView?.Apply(PropBadgeState.Decide(bombs, GameRules.IsLockBomb(), true, free), bombs);
-        bombView?.SetPrice(PropPrices.Hammer);
-        int big = ConsumableManager.GetBigHints();
-        bigHintView?.Apply(PropBadgeState.Decide(big, GameRules.IsLockBigHint(), true, free), big);
+        var now = ReadBadgeInputs();
+        _shown = now;
+        bool hintPriceAllowed = crossChallenge || !now.InfiniteHint;
+        hintView?.Apply(PropBadgeState.Decide(now.Hints, GameRules.IsLockHint(), hintPriceAllowed, now.Free || now.HintFreeChance), now.Hints);
+        hintView?.SetPrice(now.Discount ? PropPrices.HintDiscount : PropPrices.Hint);
+        bombView?.Apply(PropBadgeState.Decide(now.Bombs, GameRules.IsLockBomb(), true, now.Free), now.Bombs);
+        bombView?.SetPrice(now.HammerPrice);
+        bigHintView?.Apply(PropBadgeState.Decide(now.BigHints, GameRules.IsLockBigHint(), true, now.Free), now.BigHints);
         bigHintView?.SetPrice(PropPrices.BigHint);
     }
 

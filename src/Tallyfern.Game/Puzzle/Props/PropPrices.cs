@@ -11,4 +11,7 @@ public static class PropPrices
     public const int BoardBigHint = 120;
 
     public const int Hammer = 80;
+
+    /// <summary>Stored true while the level-4 offer's free hint waits: the next hint tap costs nothing.</summary>
+    public const string HintFreeChanceKey = "hint_free_chance";
 }

@@ -14,15 +14,15 @@ using Tallyfern.Game.Shop.Videos;
 namespace Tallyfern.Game.Shop.FreeCoins;
 
 /// <summary>
-/// The shop's watch-ad row: its first press grants the coins without a video ("Free"), every later press plays a
-/// ready shop video ("Watch") or says "Ads Not Ready". While rewarded videos are not offered a press only clicks.
-/// A shop screen that holds the row calls <see cref="Init"/> and <see cref="Dispose"/>.
+/// The shop's watch-ad row: its first press grants the coins without a video ("Free"); every later press ("Watch")
+/// opens the shop's free-coins offer, where each watched video pays (a video played from the row itself would pay
+/// nobody) and one not loaded yet is waited for. While rewarded videos are not offered a press only clicks. A shop
+/// screen that holds the row calls <see cref="Init"/> and <see cref="Dispose"/>.
 /// </summary>
 public sealed class WatchAdItem : Behaviour
 {
     public const string FreeCreditsKey = "shop_free_credits";
     public const string FreeSource = "shop_free";
-    public const string NotReadyToast = "Ads Not Ready";
 
     public Button? watchButton;
     public Text? watchLabel;
@@ -56,24 +56,13 @@ public sealed class WatchAdItem : Behaviour
             LocalPrefs.SetBool(FreeCreditsKey, true);
             LocalPrefs.Save();
             ShowAsWatch(true);
-            // The next press needs a video: the button waits for one, in its active look.
-            if (watchButton is not null) watchButton.Interactable = IsShopVideoReady();
-            if (buttonSprites.Length > 0) SetSprite(buttonSprites[0]);
+            ShowButton();
             UserBehaviorReporter.recordUserBehavior("Store_free_coins");
             return;
         }
-        if (IsShopVideoReady())
-        {
-            HideButton();
-            AppGlobals.PlatformAPI.ReportEvent("shop_dialog", "watch", "ok");
-            VideoController.Instance?.TryLookVideo(VideoAdPlace.ShopPanel);
-            UserBehaviorReporter.recordUserBehavior("Store_video_ad");
-        }
-        else
-        {
-            AppGlobals.PlatformAPI.ShowToast(NotReadyToast);
-            AppGlobals.PlatformAPI.ReportEvent("shop_dialog", "watch", "no");
-        }
+        AppGlobals.PlatformAPI.ReportEvent("shop_dialog", "watch", IsShopVideoReady() ? "ok" : "no");
+        DialogManager.ShowDialog(FreeCoinsDialogNames.ShopFreeCoins, null, DialogShowMode.kStack);
+        UserBehaviorReporter.recordUserBehavior("Store_video_ad");
     }
 
     public void ShowButton() => SetButton(true);

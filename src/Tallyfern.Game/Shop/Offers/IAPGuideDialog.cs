@@ -59,8 +59,8 @@ public sealed class IAPGuideDialog : DialogBase<IAPGuideContext>
         isSpecialBundle = IsBundleOffer() && !IAPGuideManager.IsInIAPGuideShowTime();
         specialOffObj?.SetActive(!isSpecialBundle);
         specialBundleOffObj?.SetActive(isSpecialBundle);
-        if (priceText is not null) priceText.Content = isSpecialBundle ? "5.99" : "0.99";
-        if (discountText is not null) discountText.Content = isSpecialBundle ? "12.99" : "4.99";
+        if (priceText is not null) priceText.Content = ShopProducts.MoneyText(isSpecialBundle ? "5.99" : "0.99");
+        if (discountText is not null) discountText.Content = ShopProducts.MoneyText(isSpecialBundle ? "12.99" : "4.99");
         specialSku = IAPGuideManager.GetIapGuideSource() switch
         {
             IAP_GUIDE => SKU_SPECIAL_OFF_GUIDE,

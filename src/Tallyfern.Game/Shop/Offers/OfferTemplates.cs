@@ -63,13 +63,8 @@ public static class OfferTemplates
         dialog.specialBundleOffObj = bundle;
 
         dialog.continueButton = ShopKit.PriceButton(panel, "BuyButton", new Vector2(0f, -GuideSize.Y / 2f + 170f), BigPriceButton, out var price);
-        price.Content = "";
-        var sign = DialogKit.Label(dialog.continueButton.GameObject, "Currency", "$", DialogKit.DisplayFont, TypeScale.Subheading, Palette.TextLight,
-            new Vector2(-80f, 20f), new Vector2(50f, 80f));
-        sign.Wrap = false;
-        dialog.priceText = DialogKit.Label(dialog.continueButton.GameObject, "Price", "", DialogKit.DisplayFont, TypeScale.Subheading, Palette.TextLight,
-            new Vector2(20f, 20f), new Vector2(160f, 80f));
-        dialog.priceText.Wrap = false;
+        dialog.priceText = price;
+        price.RectTransform!.AnchoredPosition = new Vector2(0f, 20f);
         dialog.discountText = ShopKit.StruckPrice(dialog.continueButton.GameObject, "Regular", new Vector2(0f, -40f), BigPriceButton.X - 60f,
             TypeScale.Caption, Palette.TextOutline.WithAlpha(0.8f));
         close?.Transform.SetAsLastSibling();
@@ -109,7 +104,7 @@ public static class OfferTemplates
         price.RectTransform!.AnchoredPosition = new Vector2(0f, 20f);
         var struck = ShopKit.StruckPrice(dialog.buyButton.GameObject, "BigPrice", new Vector2(0f, -40f), BigPriceButton.X - 60f,
             TypeScale.Caption, Palette.TextOutline.WithAlpha(0.8f));
-        struck.Content = "$ " + Rows.ShopLevelItem.RegularPrice;
+        struck.Content = Products.ShopProducts.MoneyText(Rows.ShopLevelItem.RegularPrice);
         // Over the ribbon, where the player looks for it.
         close?.Transform.SetAsLastSibling();
         return root;

@@ -50,13 +50,13 @@ public sealed class ShopLevelOrderGuideDialog : DialogBase
         {
             if (summaryText is not null)
                 summaryText.Content = string.Format(CultureInfo.InvariantCulture, EndingFormat, IAPGuideManager.GetPropFreeExpireLevel());
-            if (priceText is not null) priceText.Content = "$ 1.99";
+            if (priceText is not null) priceText.Content = ShopProducts.MoneyText(ShopProducts.SecondDiscount.Price);
             payableUnit = ShopProducts.SecondDiscount;
         }
         else
         {
             if (summaryText is not null) summaryText.Content = NewUserSummary;
-            if (priceText is not null) priceText.Content = "$ 0.99";
+            if (priceText is not null) priceText.Content = ShopProducts.MoneyText(ShopProducts.NewUserDiscount.Price);
             IsDiscountOrder = true;
             IAPGuideManager.RecordNewUserLevelOrderGuideShow();
             payableUnit = ShopProducts.NewUserDiscount;
@@ -90,7 +90,7 @@ public sealed class ShopLevelOrderGuideDialog : DialogBase
     /// <summary>Any product bought, here or elsewhere, ends the offer; the goods were granted centrally.</summary>
     public void OnPaymentSucceed((ShopUnit Product, string Sku) outcome) => Close(true, true);
 
-    public void OnPaymentFailed((ShopUnit Product, string Sku) outcome) => Close(true, true);
+    public void OnPaymentFailed((ShopUnit Product, string Sku, bool Cancelled) outcome) => Close(true, true);
 
     /// <summary>Where its buy button is once it has popped in, for the scripts that play the game by its log.</summary>
     private void LogPlaceLater(Button buy) =>

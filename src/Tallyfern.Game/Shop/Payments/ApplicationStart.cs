@@ -13,12 +13,15 @@ namespace Tallyfern.Game.Shop.Payments;
 /// <summary>
 /// The one place where bought goods are granted, on the application root so it hears every purchase before any
 /// screen does, whichever screens are alive: coins (flying to the counter), props, and for a level order the free
-/// hints, the new-user discount, the toast and "prop_free_mode", once per purchase. A failed purchase shows a plain
-/// "Purchase failed" toast. Selling screens only update what they show.
+/// hints, the new-user discount, the toast and "prop_free_mode", once per purchase; a bought ad removal says so in a
+/// toast, as nothing else on screen would. A purchase the player cancelled says it was cancelled, any other failure
+/// that it failed. Selling screens only update what they show.
 /// </summary>
 public sealed class ApplicationStart : MonoSingleton<ApplicationStart>
 {
     public const string PurchaseFailedToast = "Purchase failed";
+    public const string PurchaseCancelledToast = "Purchase cancelled";
+    public const string AdsRemovedToast = "Ads removed: no more ads between levels. Thank you!";
     public const string CoinSource = "shop_pay";
 
     private EventSubscriptions? _events;
@@ -46,13 +49,14 @@ public sealed class ApplicationStart : MonoSingleton<ApplicationStart>
         ConsumableManager.AddHints(product.Hints, true, true);
         ConsumableManager.AddBigHints(product.BigHints, true, true);
         if (product.GrantsFreeLevels) GrantFreeLevels(product);
+        if (product.IsNoAdUnit()) AppGlobals.PlatformAPI.ShowToast(AdsRemovedToast);
         AppGlobals.PlatformAPI.ReportRealTimeEvent("sku_click", product.Price, "success");
     }
 
-    public void OnPaymentFailed((ShopUnit Product, string Sku) outcome)
+    public void OnPaymentFailed((ShopUnit Product, string Sku, bool Cancelled) outcome)
     {
         // The store's own text is only its sku: the player reads a notice, the reports keep the sku.
-        AppGlobals.PlatformAPI.ShowToast(PurchaseFailedToast);
+        AppGlobals.PlatformAPI.ShowToast(outcome.Cancelled ? PurchaseCancelledToast : PurchaseFailedToast);
         AppGlobals.PlatformAPI.ReportRealTimeEvent("sku_click", outcome.Product.Price, "failure");
     }
 

@@ -95,4 +95,10 @@ public static class ShopProducts
 
     /// <summary>A price as plain decimal text with two places ("0.99").</summary>
     public static string PriceText(float price) => price.ToString("0.00", CultureInfo.InvariantCulture);
+
+    /// <summary>A price as every screen shows it: the dollar sign against the number ("$0.99", "$4.99").</summary>
+    public static string MoneyText(float price) => "$" + PriceText(price);
+
+    /// <summary>The same for a price already in plain decimal text ("7.99" → "$7.99").</summary>
+    public static string MoneyText(string priceText) => "$" + priceText;
 }

@@ -55,7 +55,12 @@ public sealed class BuyPropGroupDialog : DialogBase<BuyPropGroupContext>
     private int _shownLeft = -1;
     private bool _closing;
 
-    public int FullPrice => buyType switch { BuyPropType.Bomb => bombPrice, BuyPropType.Hint => hintPrice, _ => bigHintPrice };
+    public int FullPrice => FullPriceOf(buyType);
+
+    public static int FullPriceOf(BuyPropType type) => type switch { BuyPropType.Bomb => bombPrice, BuyPropType.Hint => hintPrice, _ => bigHintPrice };
+
+    /// <summary>What the group of that prop costs now, for a button that opens this dialog to show as its price.</summary>
+    public static int PriceNow(BuyPropType type) => MissionRewards.IsDiscountPropEnable() ? FullPriceOf(type) / 2 : FullPriceOf(type);
 
     /// <summary>What a tap takes now.</summary>
     public int PriceInForce => isDiscount ? FullPrice / 2 : FullPrice;

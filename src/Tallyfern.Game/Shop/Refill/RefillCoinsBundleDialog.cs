@@ -39,7 +39,7 @@ public sealed class RefillCoinsBundleDialog : DialogBase<RefillCoinsContext>
         for (int i = 0; i < rows.Length && i < purchaseProps.Count; i++)
         {
             var product = purchaseProps[i];
-            rows[i]?.SetData(product, ShopProducts.PriceText(product.Price), () => OnBuyItemClicked(product));
+            rows[i]?.SetData(product, ShopProducts.MoneyText(product.Price), () => OnBuyItemClicked(product));
         }
         RealTimeEventLogger.LogRefill("bundle_dialog_show");
         UserBehaviorReporter.recordUserBehavior("Refill_bundle_dialog_show");

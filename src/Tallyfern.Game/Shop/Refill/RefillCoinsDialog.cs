@@ -81,7 +81,7 @@ public sealed class RefillCoinsDialog : DialogBase<RefillCoinsContext>
         for (int i = 0; i < rows.Length && i < purchaseProps.Count; i++)
         {
             var product = purchaseProps[i];
-            rows[i]?.SetData(OrderType, product, ShopProducts.PriceText(product.Price), () => OnBuyItemClicked(product));
+            rows[i]?.SetData(OrderType, product, ShopProducts.MoneyText(product.Price), () => OnBuyItemClicked(product));
         }
     }
 

@@ -8,7 +8,7 @@ namespace Tallyfern.Game.Shop.Refill;
 
 /// <summary>
 /// A pack in "RefillCoinsDialog": the picture and count of what it gives (coins, or the one prop of the dialog), its
-/// bonus, and its price as a bare number (the button carries the currency sign).
+/// bonus, and its price ("$4.99").
 /// </summary>
 public sealed class RefillCoinsItem : Behaviour
 {

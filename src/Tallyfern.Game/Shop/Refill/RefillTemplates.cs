@@ -8,8 +8,7 @@ namespace Tallyfern.Game.Shop.Refill;
 
 /// <summary>
 /// "Dialogs/RefillCoinsDialog" and "Dialogs/RefillCoinsBundleDialog": a frame with three pack rows stacked under
-/// the title and a "More Offers" button beneath them. The refill rows' price buttons carry the currency sign, their
-/// prices are bare numbers.
+/// the title and a "More Offers" button beneath them. The price buttons show the price as every screen does ("$4.99").
 /// </summary>
 public static class RefillTemplates
 {
@@ -92,11 +91,6 @@ public static class RefillTemplates
         item.buyButton = ShopKit.PriceButton(row, "BuyButton", Vector2.Zero, size, out var price);
         ShopKit.Pin(item.buyButton.GameObject.RectTransform!, 1f, -size.X / 2f - 30f, 0f);
         item.priceText = price;
-        // The sign is the button's; the price beside it is the bare number.
-        var dollar = DialogKit.Label(item.buyButton.GameObject, "Currency", "$", DialogKit.DisplayFont, TypeScale.Body, Palette.TextLight,
-            new Vector2(-90f, 8f), new Vector2(40f, 70f));
-        dollar.Wrap = false;
-        price.RectTransform!.Stretch(70f, 12f, 24f, 24f);
         return row;
     }
 

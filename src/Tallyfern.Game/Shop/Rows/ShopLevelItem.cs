@@ -41,9 +41,9 @@ public sealed class ShopLevelItem : Behaviour
     public void UpdateView()
     {
         var unit = payableUnit;
-        if (priceText is not null) priceText.Content = "$ " + ShopProducts.PriceText(unit.Price);
+        if (priceText is not null) priceText.Content = ShopProducts.MoneyText(unit.Price);
         bool longOffer = unit.Sku?.StartsWith("vip_1000", StringComparison.Ordinal) == true;
-        if (bigPriceText is not null) bigPriceText.Content = "$ " + (longOffer ? LongOfferRegularPrice : RegularPrice);
+        if (bigPriceText is not null) bigPriceText.Content = ShopProducts.MoneyText(longOffer ? LongOfferRegularPrice : RegularPrice);
         if (summaryText is not null)
             summaryText.Content = string.Format(CultureInfo.InvariantCulture, SummaryFormat, unit.FreeLevels);
         // The full-price offer has nothing to compare with: its one price sits in the middle of the button.

@@ -8,7 +8,8 @@ namespace Tallyfern.Game.Shop.Rows;
 
 /// <summary>
 /// The shop's row templates, registered by name so a screen builds each row under its list and the row wakes whole:
-/// the free-hints offer, the ad removal, the status line, the bundle and the product row. Rows are drawn at
+/// the free-hints offer, the ad removal, the status line, the bundle, the product row (a coin pack), the watch-ad row
+/// and the "more" row. Rows are drawn at
 /// <see cref="RowWidth"/> with their pieces pinned to the left and right edges, so a list may stretch them.
 /// </summary>
 public static class ShopRowTemplates
@@ -18,6 +19,9 @@ public static class ShopRowTemplates
     public const string StatusItem = "ShopRows/ShopStatusItem";
     public const string PackageItem = "ShopRows/ShopPackageItem";
     public const string BuyItem = "ShopRows/ShopBuyItem";
+    public const string WatchAdItem = "ShopRows/WatchAdItem";
+    public const string AddMoreItem = "ShopRows/ShopAddMoreItem";
+    public const string AddMoreCaption = "More Coin Packs";
 
     public const float RowWidth = 900f;
     public const float LevelItemHeight = 330f;
@@ -25,6 +29,7 @@ public static class ShopRowTemplates
     public const float StatusItemHeight = 100f;
     public const float PackageItemHeight = 280f;
     public const float BuyItemHeight = 240f;
+    public const float AddMoreItemHeight = 130f;
 
     private static Vector2 PriceButtonSize => ShopKit.PriceButtonSize;
 
@@ -35,6 +40,8 @@ public static class ShopRowTemplates
         runtime.Templates.Register(StatusItem, BuildStatusItem);
         runtime.Templates.Register(PackageItem, BuildPackageItem);
         runtime.Templates.Register(BuyItem, BuildBuyItem);
+        runtime.Templates.Register(WatchAdItem, FreeCoins.WatchAdItemTemplate.BuildRow);
+        runtime.Templates.Register(AddMoreItem, BuildAddMoreItem);
     }
 
     /// <summary>Builds a row's template under a list, woken whole; its component, or null when the template is missing.</summary>
@@ -74,7 +81,7 @@ public static class ShopRowTemplates
         Line(row, "Summary", "No more ads between levels", 300f, -40f, 70f, TypeScale.Caption);
         item.buyButton = PriceButton(row, out var price);
         // Its price is its own: the template's, not the list's.
-        price.Content = "$ " + ShopProducts.PriceText(ShopProducts.NoAds.Price);
+        price.Content = ShopProducts.MoneyText(ShopProducts.NoAds.Price);
         return row;
     }
 
@@ -132,9 +139,6 @@ public static class ShopRowTemplates
 
         item.buyButton = PriceButton(row, out var price);
         item.priceText = price;
-        var dollar = DialogKit.Label(item.buyButton.GameObject, "Currency", "$", DialogKit.DisplayFont, TypeScale.Body, Palette.TextLight, Vector2.Zero, new Vector2(40f, 70f));
-        dollar.RectTransform!.AnchoredPosition = new Vector2(-90f, 8f);
-        price.RectTransform!.Stretch(70f, 12f, 24f, 24f);
 
         var banner = ShopKit.Picture(row, "Banner", ThemeSprites.Shop.BundleBanners[0], Vector2.Zero, new Vector2(150f, 60f), sliced: true);
         banner.BorderScale = 60f / 150f;
@@ -186,6 +190,17 @@ public static class ShopRowTemplates
 
         item.buyButton = PriceButton(row, out var price);
         item.priceText = price;
+        return row;
+    }
+
+    /// <summary>A plain button across the list that shows the packs the list holds back.</summary>
+    public static GameObject BuildAddMoreItem()
+    {
+        var row = new GameObject("ShopAddMoreItem", rect: true);
+        row.RectTransform!.SizeDelta = new Vector2(RowWidth, AddMoreItemHeight);
+        row.AddComponent<LayoutElement>().PreferredHeight = AddMoreItemHeight;
+        var item = row.AddComponent<ShopAddMoreItem>();
+        item.button = DialogKit.Button(row, "MoreButton", AddMoreCaption, ThemeAssets.ButtonSecondary, Vector2.Zero, new Vector2(520f, 120f));
         return row;
     }
 

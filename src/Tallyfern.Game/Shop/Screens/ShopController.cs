@@ -10,8 +10,8 @@ using Tallyfern.Game.Shop.Products;
 namespace Tallyfern.Game.Shop.Screens;
 
 /// <summary>
-/// Home's shop page (the first tab): the free-hints offers and the ad removal under the status line
-/// (<see cref="ShopOfferList"/>), built once when the page wakes. The first time in a run that the player comes to the
+/// Home's shop page (the first tab): free coins, the coin packs, the free-hints offers and the ad removal under the
+/// status line (<see cref="ShopOfferList"/>), built once when the page wakes. The first time in a run that the player comes to the
 /// page, a coin sound and a burst of coins greet them; a page that merely wakes while it is shown plays nothing.
 /// </summary>
 public sealed class ShopController : TabPage
@@ -42,7 +42,8 @@ public sealed class ShopController : TabPage
         _events = new EventSubscriptions(AppGlobals.EventDispatcher)
             .On(AppEventNames.CHANGE_CURRENT_PAGE, ShowItem)
             .On(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, OnTabButtonSelected)
-            .On(AppEventNames.PAYMENT_SUCCEED, OnPaymentSucceed);
+            .On(AppEventNames.PAYMENT_SUCCEED, OnPaymentSucceed)
+            .On(AppEventNames.SHOW_ALL_BUY_ITEM, _list.ShowAllPacks);
         if (scrollRect?.Content is { } content) _list.InitItem(content, ShopOfferList.OnBuyItemClicked);
     }
 

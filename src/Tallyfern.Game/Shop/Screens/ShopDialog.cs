@@ -19,8 +19,9 @@ namespace Tallyfern.Game.Shop.Screens;
 /// the same list whatever section or expansion the opener asked for. It appears at once, without the pop-in.
 /// </summary>
 /// <remarks>
-/// The template holds no bundle, "more" or watch-ad rows: nothing would set them up, so they would be buttons
-/// that do nothing. <see cref="OnShowAllBuyItem"/> still shows whichever of them a template holds.
+/// The list's own watch-ad row, coin packs and "more" row are built with its offers (<see cref="ShopOfferList"/>); the
+/// template adds no bundle, "more" or watch-ad rows of its own, as nothing would set them up.
+/// <see cref="OnShowAllBuyItem"/> still shows whichever of them a template holds.
 /// </remarks>
 public sealed class ShopDialog : DialogBase<ShopContext>
 {
@@ -96,9 +97,14 @@ public sealed class ShopDialog : DialogBase<ShopContext>
 
     public void OnPaymentSucceed((ShopUnit Product, string Sku) outcome) => _list.OnPaymentSucceed(outcome.Product, AdRemovalPlace);
 
-    /// <summary>The "more" row asked for every product: the template's bundle rows show, and the watch-ad row unless ads are limited.</summary>
+    /// <summary>
+    /// The "more" row asked for every product: the coin packs held back show, the template's bundle rows too, and
+    /// its watch-ad row unless ads are limited; the frame grows with them.
+    /// </summary>
     public void OnShowAllBuyItem()
     {
+        _list.ShowAllPacks();
+        fitToRows?.Invoke(this);
         foreach (var row in shopPackageItems)
             if (row.IsAlive()) row.GameObject.SetActive(true);
         if (addMoreItem.IsAlive()) addMoreItem.GameObject.SetActive(false);

@@ -1,6 +1,10 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Framework.Util;
+using Tallyfern.Game.Shop.FreeCoins;
+using Tallyfern.Game.Shop.Monetization;
 using Tallyfern.Game.Shop.Payments;
 using Tallyfern.Game.Shop.Products;
 using Tallyfern.Game.Shop.Rows;
@@ -8,10 +12,12 @@ using Tallyfern.Game.Shop.Rows;
 namespace Tallyfern.Game.Shop.Screens;
 
 /// <summary>
-/// What the shop page and the shop dialog share: the purchase guide's level-order list as rows (the status line,
-/// the free-hints offers, the ad removal) and what a bought product changes in them. The free hints themselves,
-/// their toast and the HUD's free mode are granted once per purchase by <see cref="ApplicationStart"/>, which hears
-/// the purchase first; a screen only updates what it shows.
+/// What the shop page and the shop dialog share, as rows under the status line: the free coins of the watch-ad row
+/// (while rewarded videos are offered), the coin packs (the larger ones behind a "more" row), then the purchase
+/// guide's level-order list (the free-hints offers and the ad removal), and what a bought product changes in them.
+/// Every player who opens the shop can buy coins here. The goods themselves, the free hints, their toast and the
+/// HUD's free mode are granted once per purchase by <see cref="ApplicationStart"/>, which hears the purchase first;
+/// a screen only updates what it shows.
 /// </summary>
 public sealed class ShopOfferList
 {
@@ -23,13 +29,19 @@ public sealed class ShopOfferList
     public ShopRemoveItem? removeAdItem;
     public ShopStatusItem? shopStatusItem;
 
+    /// <summary>The coin packs, smallest first; those not shown on entry wait for the "more" row.</summary>
+    public List<ShopBuyItem> coinItems = new();
+    public WatchAdItem? watchAdItem;
+    public ShopAddMoreItem? addMoreItem;
+
     public void InitPurchaseProps() => purchaseProps = IAPGuideManager.GetShopLevelOrderList();
 
-    /// <summary>Builds the rows under the list's content: the status line first, then the products in list order.</summary>
+    /// <summary>Builds the rows under the list's content: the status line, free coins, coin packs, then the products in list order.</summary>
     public void InitItem(Transform content, Action<ShopUnit> onBuy)
     {
         shopStatusItem = ShopRowTemplates.Instantiate<ShopStatusItem>(ShopRowTemplates.StatusItem, content);
         shopStatusItem?.SetStatusInfo();
+        InitCoinItems(content, onBuy);
         shopLevelItems = new List<ShopLevelItem>();
         foreach (var product in purchaseProps)
         {
@@ -48,6 +60,41 @@ public sealed class ShopOfferList
                 removeAdItem?.SetData(unit, () => onBuy(unit));
             }
         }
+    }
+
+    private void InitCoinItems(Transform content, Action<ShopUnit> onBuy)
+    {
+        watchAdItem = ShopRowTemplates.Instantiate<WatchAdItem>(ShopRowTemplates.WatchAdItem, content);
+        if (watchAdItem is not null)
+        {
+            watchAdItem.Init();
+            // While no video may be offered its button would do nothing, so the row waits.
+            watchAdItem.GameObject.SetActive(MonetizationRules.IsVideoAdEnable());
+        }
+        coinItems = new List<ShopBuyItem>();
+        var pictures = ThemeSprites.Shop.CoinPacks;
+        bool held = false;
+        for (int i = 0; i < ShopProducts.CoinPacks.Count; i++)
+        {
+            var unit = ShopProducts.CoinPacks[i];
+            var row = ShopRowTemplates.Instantiate<ShopBuyItem>(ShopRowTemplates.BuyItem, content);
+            if (row is null) continue;
+            row.SetData(unit, ShopProducts.MoneyText(unit.Price), () => onBuy(unit));
+            if (row.iconImg?.GetComponent<Image>() is { } icon) icon.Sprite = DialogKit.Sprite(pictures[Math.Min(i, pictures.Count - 1)]);
+            row.GameObject.SetActive(unit.IsEnterShow);
+            held |= !unit.IsEnterShow;
+            coinItems.Add(row);
+        }
+        if (!held) return;
+        addMoreItem = ShopRowTemplates.Instantiate<ShopAddMoreItem>(ShopRowTemplates.AddMoreItem, content);
+    }
+
+    /// <summary>The player asked for every product: the packs held back show, and the "more" row goes.</summary>
+    public void ShowAllPacks()
+    {
+        foreach (var row in coinItems)
+            if (row.IsAlive()) row.GameObject.SetActive(true);
+        if (addMoreItem.IsAlive()) addMoreItem.GameObject.SetActive(false);
     }
 
     /// <summary>The tap on a row: the purchase starts, with the shop's reports.</summary>
@@ -76,6 +123,13 @@ public sealed class ShopOfferList
     /// <summary>Logs where each shown offer's buy button is on the screen, for the scripts that play the game by its log.</summary>
     public void LogPlaces(string screen)
     {
+        if (watchAdItem.IsAlive() && watchAdItem.GameObject.ActiveInHierarchy && watchAdItem.watchButton is { } watch)
+            Log.Info($"{screen}: the free coins are at {ScreenPoints.Of(watch)}.");
+        foreach (var row in coinItems)
+            if (row.IsAlive() && row.GameObject.ActiveInHierarchy && row.buyButton is { } pack)
+                Log.Info($"{screen}: the '{row.payableUnit.Sku}' offer is at {ScreenPoints.Of(pack)}.");
+        if (addMoreItem.IsAlive() && addMoreItem.GameObject.ActiveInHierarchy && addMoreItem.button is { } more)
+            Log.Info($"{screen}: its more-packs button is at {ScreenPoints.Of(more)}.");
         foreach (var row in shopLevelItems)
             if (row.IsAlive() && row.GameObject.ActiveInHierarchy && row.buyButton is { } buy)
                 Log.Info($"{screen}: the '{row.payableUnit.Sku}' offer is at {ScreenPoints.Of(buy)}.");
@@ -87,8 +141,12 @@ public sealed class ShopOfferList
     {
         foreach (var row in shopLevelItems)
             if (row.IsAlive()) row.Dispose();
+        foreach (var row in coinItems)
+            if (row.IsAlive()) row.Dispose();
         if (removeAdItem.IsAlive()) removeAdItem.Dispose();
+        if (watchAdItem.IsAlive()) watchAdItem.Dispose();
         shopLevelItems.Clear();
+        coinItems.Clear();
         purchaseProps.Clear();
     }
 }

@@ -136,15 +136,16 @@ public sealed class CounterTests : IDisposable
     }
 
     [Fact]
-    public void Tapping_the_counter_at_home_switches_to_the_shop_tab_without_a_dialog()
+    public void Tapping_the_counter_at_home_leads_to_home_s_shop_not_the_shop_dialog()
     {
         _page.Credits.scence = CreditCanvasScene.Home;
         var opened = new List<string>();
-        FakeRewardServices.Install().OpenShopDialog = opened.Add;
-        var tabs = new List<(int, bool, string)>();
-        AppGlobals.EventDispatcher.AddEventListener(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, e => tabs.Add(e));
+        int homeShops = 0;
+        var fake = FakeRewardServices.Install();
+        fake.OpenShopDialog = opened.Add;
+        fake.OpenHomeShop = () => homeShops++;
         _page.Host.Click(_page.Credits.GameObject);
-        Assert.Equal([(0, false, "home_coin")], tabs);
+        Assert.Equal(1, homeShops);
         Assert.Empty(opened);
     }
 

@@ -17,8 +17,12 @@ public sealed class SimulatedScreenBackKeyTests
         game.Host.PressBack();
         game.Host.RunFor(0.5f);
         Assert.False(bought);
+        // While the sheet says it was cancelled, another press goes no further either.
+        game.Host.PressBack();
+        game.Host.RunFor(StoreConfirmScreen.OutcomeSeconds);
         Assert.Equal(SceneNames.Main1, game.ActiveScene);
         Assert.False(game.Scenes.IsSceneLoading);
+        Assert.False(SimulatedScreen.IsShowing);
 
         game.Host.PressBack();
         game.RunUntilIdle();

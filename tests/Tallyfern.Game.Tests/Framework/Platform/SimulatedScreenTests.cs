@@ -31,10 +31,10 @@ public sealed class SimulatedScreenTests : IDisposable
         new GameObject(name).AddComponent<DesktopPlatformTests.Receiver>();
 
     [Theory]
-    [InlineData("buy", "PaymentSuccess(coin_10)")]
-    [InlineData("cancel", "PaymentFailure(coin_10)")]
-    [InlineData("back", "PaymentFailure(coin_10)")]
-    public void A_purchase_waits_on_the_store_sheet_for_the_player(string press, string expected)
+    [InlineData("buy", "PaymentSuccess(coin_10)", StoreConfirmScreen.BoughtText)]
+    [InlineData("cancel", "PaymentCancelled(coin_10)", StoreConfirmScreen.CancelledText)]
+    [InlineData("back", "PaymentCancelled(coin_10)", StoreConfirmScreen.CancelledText)]
+    public void A_purchase_waits_on_the_store_sheet_for_the_player(string press, string expected, string outcome)
     {
         var payment = ReceiverAt(PlatformReceivers.Payment);
         int gameClicks = 0;
@@ -55,6 +55,12 @@ public sealed class SimulatedScreenTests : IDisposable
         else _host.Host.Click((press == "buy" ? sheet.BuyButton : sheet.CancelButton).GameObject);
         _host.Host.Step();
 
+        Assert.Equal(new[] { expected }, payment.Received);
+        // The sheet says how it ended for a moment, and a tap then still lands on it.
+        Assert.Equal(outcome, sheet.Question.Content);
+        _host.Host.Click(new System.Numerics.Vector2(60f, 60f));
+        Assert.Equal(0, gameClicks);
+        _host.Host.RunFor(StoreConfirmScreen.OutcomeSeconds);
         Assert.Equal(new[] { expected }, payment.Received);
         Assert.False(SimulatedScreen.IsShowing);
         Assert.False(sheet.IsAlive());

@@ -76,24 +76,33 @@ public sealed class SimulatedStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_purchase_for_the_next_start_is_kept_in_the_data_folder_and_reported_after_that_start()
+    public void A_sale_is_kept_in_the_data_folder_and_reported_at_every_start_until_the_game_settles_it()
     {
         var store = Start(SimulatedStoreMode.NextStart);
         store.MakePurchase("big_bundle");
         store.MakePurchase("coin_5");
-        string owed = Path.Combine(_host.DataFolder, SimulatedStore.OwedFileName);
-        Assert.True(File.Exists(owed));
+        string kept = Path.Combine(_host.DataFolder, StoreLedger.FileName);
+        Assert.True(File.Exists(kept));
 
         _host.Host.Restart();
         var payments = Payments();
-        Start(SimulatedStoreMode.Ask);
+        var bridge = Start(SimulatedStoreMode.Ask);
         _host.Host.Steps(2);
         Assert.Equal(new[] { "PaymentSuccess(big_bundle)", "PaymentSuccess(coin_5)" }, payments.Received);
-        Assert.False(File.Exists(owed));
+        bridge.ConsumePurchase("big_bundle");
+
+        // The coins were never settled: the next start reports them again, and only them.
+        _host.Host.Restart();
+        payments = Payments();
+        bridge = Start(SimulatedStoreMode.Ask);
+        _host.Host.Steps(2);
+        Assert.Equal(new[] { "PaymentSuccess(coin_5)" }, payments.Received);
+        bridge.ConsumePurchase("COIN_5");
+        Assert.False(File.Exists(kept));
     }
 
     [Fact]
-    public void Quitting_while_the_sheet_asks_sends_nothing_then_or_at_the_next_start()
+    public void A_sheet_the_game_quit_under_sold_nothing_and_the_next_start_reports_it_cancelled_once()
     {
         Start(SimulatedStoreMode.Ask).MakePurchase("coin_5");
         _host.Host.Steps(2);
@@ -103,12 +112,19 @@ public sealed class SimulatedStoreTests : IDisposable
         var payments = Payments();
         Start(SimulatedStoreMode.Ask);
         _host.Host.Steps(5);
-        Assert.Empty(payments.Received);
+        Assert.Equal(new[] { "PaymentCancelled(coin_5)" }, payments.Received);
         Assert.Null(Tallyfern.Game.Framework.Bridge.Simulated.StoreConfirmScreen.Current);
+
+        _host.Host.Restart();
+        payments = Payments();
+        Start(SimulatedStoreMode.Ask);
+        _host.Host.Steps(5);
+        Assert.Empty(payments.Received);
     }
 
     [Theory]
-    [InlineData(null, 1, 10, 14400, 1, 1)]
+    // The shipped configuration offers players who paid before a coin refill when they run short.
+    [InlineData(null, 1, 10, 14400, 1, 2)]
     [InlineData("{\"ad_test_type\": 2, \"ad_limit_count\": 3, \"ad_limit_time\": 60, \"iap_guide_test_type\": 2, \"purchased_guide_test_type\": 3}", 2, 3, 60, 2, 3)]
     // A view count or window length below one would end or never start a window: the default stands.
     [InlineData("{\"ad_limit_count\": 0, \"ad_limit_time\": -5, \"purchased_guide_test_type\": \"x\"}", 1, 10, 14400, 1, 0)]

@@ -44,13 +44,13 @@ public sealed class OffersTests : IDisposable
     {
         PlayerProgress.PassedUpTo(19);
         var first = Open<ShopLevelOrderGuideDialog>(ShopDialogNames.LevelOrderGuide);
-        Assert.Equal(("$ 0.99", ShopLevelOrderGuideDialog.NewUserSummary), (first.priceText!.Content, first.summaryText!.Content));
+        Assert.Equal(("$0.99", ShopLevelOrderGuideDialog.NewUserSummary), (first.priceText!.Content, first.summaryText!.Content));
         Assert.True(IAPGuideManager.IsNewUserLevelOrderGuideShow());
         Tap(first.closeButton);
         _rig.Host.Host.RunFor(0.6f);
 
         var again = Open<ShopLevelOrderGuideDialog>(ShopDialogNames.LevelOrderGuide);
-        Assert.Equal(("$ 1.99", "Your free hints will be ended at Level 0"), (again.priceText!.Content, again.summaryText!.Content));
+        Assert.Equal(("$1.99", "Your free hints will be ended at Level 0"), (again.priceText!.Content, again.summaryText!.Content));
         // Coins bought elsewhere end the offer, with no free-hints toast.
         _rig.Buy("coin_2");
         _rig.Success("coin_2");

@@ -30,18 +30,18 @@ public sealed class ShopRowsTests : IDisposable
         using var _ = new CultureScope("de-DE");
         var discount = Row<ShopLevelItem>(ShopRowTemplates.LevelItem);
         discount.SetData(Product("vip_100_discount1"), () => { });
-        Assert.Equal(("$ 0.99", "$ 7.99", true), (discount.priceText!.Content, discount.bigPriceText!.Content, discount.bigPriceText.GameObject.ActiveSelf));
+        Assert.Equal(("$0.99", "$7.99", true), (discount.priceText!.Content, discount.bigPriceText!.Content, discount.bigPriceText.GameObject.ActiveSelf));
         Assert.Equal(ShopLevelItem.PriceAt, discount.priceText.RectTransform!.AnchoredPosition);
         Assert.Equal("All Hints are free in next  100  levels", discount.summaryText!.Content);
 
         var full = Row<ShopLevelItem>(ShopRowTemplates.LevelItem);
         full.SetData(Product("vip_100"), () => { });
-        Assert.Equal(("$ 7.99", false), (full.priceText!.Content, full.bigPriceText!.GameObject.ActiveSelf));
+        Assert.Equal(("$7.99", false), (full.priceText!.Content, full.bigPriceText!.GameObject.ActiveSelf));
         Assert.Equal(Vector2.Zero, full.priceText.RectTransform!.AnchoredPosition);
 
         var pack = Templates.Instantiate("Dialogs/" + ShopDialogNames.RefillCoins, DialogLayer.Current.Transform)!.GetComponent<RefillCoinsDialog>()!.refillCoinsItem1!;
-        pack.SetData(RefillOrderType.Coin, Product("coin_5"), ShopProducts.PriceText(Product("coin_5").Price), () => { });
-        Assert.Equal(("4.99", "1000"), (pack.priceText!.Content, pack.creditText!.Content));
+        pack.SetData(RefillOrderType.Coin, Product("coin_5"), ShopProducts.MoneyText(Product("coin_5").Price), () => { });
+        Assert.Equal(("$4.99", "1000"), (pack.priceText!.Content, pack.creditText!.Content));
         pack.SetData(RefillOrderType.Bomb, Product("hammer_pack_2"), "4.99", () => { });
         Assert.Equal(Product("hammer_pack_2").Bombs.ToString(), pack.creditText.Content);
     }
@@ -138,10 +138,12 @@ public sealed class ShopRowsTests : IDisposable
         var shop = Assert.IsType<ShopDialog>(Assert.Single(DialogManager.Showing).Dialog);
         Assert.Equal(("refill_coins", true), (shop.selfContext!.LogName, shop.selfContext.IsAllExpand));
 
-        // Nothing in this shop's template answers "show every product": the list stays as it is.
+        // "Show every product" brings the three larger coin packs, and the row that asked for them goes.
         int shown = shop.scrollRect!.Content!.Children.Count(c => c.GameObject.ActiveSelf);
+        Assert.Equal(["coin_2", "coin_5"], shop.Rows.coinItems.Where(r => r.GameObject.ActiveSelf).Select(r => r.payableUnit.Sku));
         Tallyfern.Game.Framework.Globals.AppGlobals.EventDispatcher.DispatchEvent(Tallyfern.Game.Framework.Events.AppEventNames.SHOW_ALL_BUY_ITEM);
-        Assert.Equal(shown, shop.scrollRect.Content.Children.Count(c => c.GameObject.ActiveSelf));
+        Assert.Equal(shown + 3 - 1, shop.scrollRect.Content.Children.Count(c => c.GameObject.ActiveSelf));
+        Assert.False(shop.Rows.addMoreItem!.GameObject.ActiveSelf);
 
         _rig.Host.Host.Click(shop.closeButton!.GameObject);
         _rig.Host.Host.RunFor(0.6f);

@@ -88,9 +88,13 @@ public sealed class ShopScreensTests
             folder = home.Folder;
             ShowPage(home, HomeTabPages.ShopIndex);
             var shop = OpenShop(home);
+            // The ad removal is the list's last row: the player scrolls down to it.
+            shop.scrollRect!.VerticalNormalizedPosition = 0f;
+            home.Host.Step();
             home.Host.Click(shop.Rows.removeAdItem!.buyButton!.GameObject);
             home.Host.RunFor(0.5f);
             Assert.False(shop.Rows.removeAdItem.GameObject.ActiveSelf);
+            Assert.True(home.Game.Log.Contains("Toast: " + Tallyfern.Game.Shop.Payments.ApplicationStart.AdsRemovedToast));
             Assert.False(Page().Rows.removeAdItem!.GameObject.ActiveSelf);
             Assert.True(AppGlobals.PlatformAPI.IsAdFreeUser());
 

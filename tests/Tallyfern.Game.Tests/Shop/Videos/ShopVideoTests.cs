@@ -5,7 +5,6 @@ using Tallyfern.Game.Data.Skill;
 using Tallyfern.Game.Framework.Bridge;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
-using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Shop;
 using Tallyfern.Game.Shop.FreeCoins;
 using Tallyfern.Game.Shop.Monetization;
@@ -52,7 +51,7 @@ public sealed class ShopVideoTests
     }
 
     [Fact]
-    public void The_watch_ad_row_grants_its_first_coins_without_a_video_and_then_needs_a_ready_one()
+    public void The_watch_ad_row_grants_its_first_coins_without_a_video_and_then_opens_the_offer_that_pays_for_videos()
     {
         using var play = new AdPlay(loadDelay: 1f);
         var row = WatchAdItemTemplate.Build(play.Hud.GameObject);
@@ -63,18 +62,18 @@ public sealed class ShopVideoTests
         play.Host.RunFor(3f);
         Assert.Equal(ShopAdReward.ShopAdRewardCredits, ConsumableManager.GetCredits());
         Assert.Equal(("Watch", true), (row.watchLabel.Content, row.videoImage.ActiveSelf));
-        Assert.False(row.watchButton!.Interactable, "no shop video is ready");
+        Assert.True(row.watchButton!.Interactable, "the next press leads to a video even before one is ready");
 
-        row.OnWatchClicked();
-        play.Host.Step();
-        Assert.Equal(WatchAdItem.NotReadyToast, GameObject.Find("TipLayer")?.GetComponent<TipController>()?.CurrentTip?.GetComponentInChildren<Text>()?.Content);
-
-        Tallyfern.Game.Shop.Ads.AdBridge.Instance!.LoadAd(Tallyfern.Game.Shop.Ads.AdPlacement.ShopVideo);
-        play.Host.RunFor(1.2f);
-        row.ShowButton();
+        // No video is ready yet: the offer opens and waits for one; its watched video pays.
         play.Press(row.watchButton);
-        Assert.False(row.watchButton.Interactable);
+        play.Host.RunFor(0.6f);
+        var offer = Assert.IsType<ShopFreeCoinsDialog>(play.Top);
+        play.Press(offer.watchButton);
+        play.Host.RunFor(1.2f);
+        play.Press(offer.watchButton);
+        play.Host.RunFor(4f);
         Assert.Equal(1, play.Count(ShopShows));
+        Assert.Equal(ShopAdReward.ShopAdRewardCredits + ShopFreeCoinsDialog.RewardCredits, ConsumableManager.GetCredits());
         row.Dispose();
     }
 

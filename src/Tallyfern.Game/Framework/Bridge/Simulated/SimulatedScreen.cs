@@ -81,6 +81,12 @@ public abstract class SimulatedScreen : Behaviour
         Screens.Open--;
         GameObject.SetActive(false);
         GameObject.Destroy(GameObject);
+        Report(report);
+    }
+
+    /// <summary>Reports now; the screen stays (and takes every touch and the back key) until <see cref="Finish"/>.</summary>
+    protected void Report(Action report)
+    {
         try { report(); }
         catch (Exception e) { Log.Error($"{GetType().Name}: the answer failed: {e}"); }
     }

@@ -8,13 +8,19 @@ namespace Tallyfern.Game.Framework.Bridge.Simulated;
 /// <summary>
 /// The simulated store's purchase sheet ("Buy 1000 Coins for $4.99?"): the player buys or cancels; the back key
 /// cancels. It belongs to the store, not to the game: above the game's loading indicator and dialogs, off their
-/// stack, across scene changes; quitting while it shows answers nothing, as nothing was bought.
+/// stack, across scene changes; quitting while it shows answers nothing, as nothing was bought. The answer goes out at
+/// once, and the sheet then says for <see cref="OutcomeSeconds"/> how it ended, still taking every touch, as a
+/// phone's sheet does: a second quick tap on Buy lands on the sheet, not on the buy button of the game beneath it.
 /// </summary>
 public sealed class StoreConfirmScreen : SimulatedScreen
 {
     public const string Title = "Simulated store";
+    public const float OutcomeSeconds = 1.2f;
+    public const string BoughtText = "Payment complete";
+    public const string CancelledText = "Purchase cancelled";
 
     private Action<bool>? _answer;
+    private float _outcomeLeft = -1f;
 
     public Button BuyButton { get; private set; } = null!;
 
@@ -49,6 +55,16 @@ public sealed class StoreConfirmScreen : SimulatedScreen
         return screen;
     }
 
+    /// <summary>A sheet that has answered shows its outcome for a moment, then goes.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (_outcomeLeft < 0f) return;
+        _outcomeLeft -= Time.UnscaledDeltaTime;
+        if (_outcomeLeft <= 0f) Finish(static () => { });
+    }
+
+    /// <summary>Cancels while it asks; once it has answered, the key only goes no further.</summary>
     protected override void OnBackKey() => Answer(false);
 
     protected override void OnDestroy()
@@ -64,6 +80,10 @@ public sealed class StoreConfirmScreen : SimulatedScreen
         _answer = null;
         if (answer is null) return;
         Log.Info($"Simulated store: the player {(buy ? "bought" : "cancelled")} '{Sku}'.");
-        Finish(() => answer(buy));
+        Question.Content = buy ? BoughtText : CancelledText;
+        BuyButton.GameObject.SetActive(false);
+        CancelButton.GameObject.SetActive(false);
+        _outcomeLeft = OutcomeSeconds;
+        Report(() => answer(buy));
     }
 }

@@ -46,6 +46,14 @@ public sealed class CrossChallengeSceneBuilder : ISceneBuilder
         var coins = RewardViews.CreditCounter(root.Transform, CreditCanvasScene.Game, RewardViews.TopBarCounterPosition);
         var hud = MainHudTemplate.Build(root, null);
         hud.bigHintView?.GameObject.SetActive(false);
+        // The crossword applies no unlimited hints: its hint button shows the count or the price a tap takes, without
+        // the main levels' hint timer (its ring and countdown), and the HUD prices its props by the crossword's rules.
+        hud.crossChallenge = true;
+        if (hud.hintButtonComponent is { } timer)
+        {
+            GameObject.Destroy(timer);
+            hud.hintButtonComponent = null;
+        }
 
         ExtraWordBonusTemplate.Register(Runtime.Current);
         var effects = DialogKit.Child(root, "EffectLayer");
