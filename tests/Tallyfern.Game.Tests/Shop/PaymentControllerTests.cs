@@ -45,6 +45,8 @@ public sealed class PaymentControllerTests : IDisposable
         Assert.True(IAPGuideManager.GetIsPurchased());
         Assert.Equal(new[] { "1.99", "4.99" },
             _rig.Side.Calls.Where(c => c.Method == "purchaseSuccess").Select(c => (string)c.Args[0]!));
+        // Every sale the store reported is settled once its grant is saved, a repeated or unasked one too, so the store stops reporting it.
+        Assert.Equal(new[] { "hint_pack_1", "HINT_PACK_1", "coin_40", "coin_5" }, _rig.Consumed);
     }
 
     [Fact]
@@ -62,17 +64,20 @@ public sealed class PaymentControllerTests : IDisposable
         Assert.Equal("coin_5", Assert.Single(_rig.Payments.Pending).Product.Sku);
     }
 
-    [Fact]
-    public void A_failure_gives_nothing_and_says_so_plainly_while_the_reports_keep_the_price()
+    [Theory]
+    [InlineData(false, ApplicationStart.PurchaseFailedToast)]
+    [InlineData(true, ApplicationStart.PurchaseCancelledToast)]
+    public void A_failure_or_a_cancel_gives_nothing_and_says_which_plainly_while_the_reports_keep_the_price(bool cancelled, string toast)
     {
         using var german = new CultureScope("de-DE");
         int coins = ConsumableManager.GetCredits();
         _rig.Buy("hammer_pack_2");
-        _rig.Failure("hammer_pack_2");
+        if (cancelled) _rig.Cancel("hammer_pack_2");
+        else _rig.Failure("hammer_pack_2");
 
         Assert.Equal((coins, 0), (ConsumableManager.GetCredits(), ConsumableManager.GetBombs()));
-        Assert.Equal(new[] { ApplicationStart.PurchaseFailedToast }, _rig.Toasts);
-        Assert.Equal("hammer_pack_2", Assert.Single(_rig.Failed).Sku);
+        Assert.Equal(new[] { toast }, _rig.Toasts);
+        Assert.Equal(("hammer_pack_2", cancelled), (Assert.Single(_rig.Failed).Sku, _rig.Failed[0].Cancelled));
         var cancel = _rig.Side.Calls.Single(c => c.Method == "sendEvent" && Equals(c.Args[0], "purchase_cancel"));
         Assert.Equal("4.99", JsonDocument.Parse((string)cancel.Args[1]!).RootElement.GetProperty("price").GetString());
         Assert.Contains(_rig.Side.Calls, c => c.Method == "logEvent" && Equals(c.Args[0], "fb_mobile_purchase_failed") && Equals(c.Args[1], "4.99"));

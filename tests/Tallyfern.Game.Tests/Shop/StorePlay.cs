@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Tallyfern.Desktop.Platform;
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Bridge.Simulated;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Puzzle.Hud;
@@ -25,10 +26,13 @@ internal sealed class StorePlay : IDisposable
 {
     private readonly string? _ownFolder;
 
-    public StorePlay(SimulatedStoreMode mode, string? folder = null, int coins = -1, bool pastLevel40 = false, string? boughtBefore = null)
+    /// <param name="level">A player on this main level with the coins given (41 for <paramref name="pastLevel40"/>).</param>
+    public StorePlay(SimulatedStoreMode mode, string? folder = null, int coins = -1, bool pastLevel40 = false, string? boughtBefore = null,
+        int? level = null)
     {
         pastLevel40 |= boughtBefore is not null;
-        if (pastLevel40 && (folder is null || !File.Exists(Path.Combine(folder, "prefs.json"))))
+        int playing = level ?? (pastLevel40 ? 41 : 1);
+        if (playing > 1 && (folder is null || !File.Exists(Path.Combine(folder, "prefs.json"))))
         {
             folder ??= _ownFolder = StartedGame.NewFolder();
             Directory.CreateDirectory(folder);
@@ -36,8 +40,8 @@ internal sealed class StorePlay : IDisposable
             {
                 ints = new Dictionary<string, int>
                 {
-                    ["usr_cur_lvl"] = 41,
-                    ["usr_max_passed_lvl"] = 40,
+                    ["usr_cur_lvl"] = playing,
+                    ["usr_max_passed_lvl"] = playing - 1,
                     ["usr_credit_amount"] = Math.Max(coins, 0),
                     ["is_all_guides_completed"] = 1,
                     [IAPGuideManager.KEY_IS_PURCHASED] = boughtBefore is null ? 0 : 1,
@@ -65,7 +69,7 @@ internal sealed class StorePlay : IDisposable
             });
         }, tutorialsDone: true);
         Player = new MainScenePlayer(Game);
-        Player.WaitUntilPlayable(pastLevel40 ? 41 : 1);
+        Player.WaitUntilPlayable(playing);
     }
 
     public StartedGame Game { get; }
@@ -95,7 +99,8 @@ internal sealed class StorePlay : IDisposable
     {
         var rows = shop.Rows;
         Button? buy = rows.removeAdItem?.payableUnit.Sku == sku ? rows.removeAdItem.buyButton
-            : rows.shopLevelItems.FirstOrDefault(r => r.payableUnit.Sku == sku && r.GameObject.ActiveInHierarchy)?.buyButton;
+            : rows.coinItems.FirstOrDefault(r => r.payableUnit.Sku == sku && r.GameObject.ActiveInHierarchy)?.buyButton
+            ?? rows.shopLevelItems.FirstOrDefault(r => r.payableUnit.Sku == sku && r.GameObject.ActiveInHierarchy)?.buyButton;
         Assert.True(buy is not null, $"The shop shows no '{sku}'.");
         Host.Click(buy!.GameObject);
         Host.Step();
@@ -108,6 +113,15 @@ internal sealed class StorePlay : IDisposable
         Assert.True(row is not null, $"The refill offers no '{sku}'.");
         Host.Click(row!.buyButton!.GameObject);
         Host.Step();
+    }
+
+    /// <summary>Buys on the store's sheet and runs until the goods are in and the sheet has gone.</summary>
+    public void BuyOnSheet()
+    {
+        var sheet = StoreConfirmScreen.Current;
+        Assert.True(sheet is not null, "The store's sheet is not asking.");
+        Host.Click(sheet!.BuyButton.GameObject);
+        Host.RunFor(StoreConfirmScreen.OutcomeSeconds + 0.2f);
     }
 
     public void Dispose()

@@ -38,6 +38,39 @@ public sealed class CrossPropsAndEntryTests
     }
 
     [Fact]
+    public void The_crossword_s_hint_and_hammer_show_the_price_their_tap_takes()
+    {
+        using var player = new CrossScenePlayer();
+        player.Enter();
+        ConsumableManager.AddHints(-ConsumableManager.GetHints(), true, true);
+        ConsumableManager.AddBombs(-ConsumableManager.GetBombs(), true, true);
+        CrossScenePlayer.SetCoins(85);
+        // A main level's unlimited hints run, which the crossword does not apply: its hint still costs.
+        Tallyfern.Game.Home.Boosts.ChapterRewardManager.RecordInfiniteHintEndTime(600);
+        player.Host.RunFor(0.1f);
+        var hud = player.Controller.hud!;
+        Assert.Null(hud.hintButtonComponent);
+        Assert.Equal((true, "50"), (hud.hintView!.State.PriceImageShown, hud.hintView.priceText!.Content));
+        Assert.Equal((true, "400"), (hud.bombView!.State.PriceImageShown, hud.bombView.priceText!.Content));
+
+        // An empty hammer's tap offers the hammer group at the badge's price.
+        player.Host.Click(hud.bombButton!.GameObject);
+        player.Host.RunFor(0.6f);
+        var group = Assert.IsType<Tallyfern.Game.Shop.Props.BuyPropGroupDialog>(DialogManager.Top);
+        Assert.Equal("400", group.priceText!.Content);
+        group.Close(false, false);
+
+        // The missions' prop discount halves both.
+        Tallyfern.Game.Home.Boosts.TimedRewardClock.RecordDiscountPropEndTime(600);
+        player.Host.RunFor(0.1f);
+        Assert.Equal(("25", "200"), (hud.hintView.priceText.Content, hud.bombView.priceText.Content));
+
+        // With hints in stock the count shows, not a price.
+        ConsumableManager.AddHints(2, true, true);
+        Assert.Equal((true, false, "2"), (hud.hintView.State.CountShown, hud.hintView.State.PriceShown, hud.hintView.countText!.Content));
+    }
+
+    [Fact]
     public void An_extra_word_is_kept_in_the_crosswords_own_record_and_listed_by_the_extra_word_list()
     {
         using var player = new CrossScenePlayer();

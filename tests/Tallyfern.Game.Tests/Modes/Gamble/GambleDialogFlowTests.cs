@@ -261,4 +261,35 @@ public sealed class GambleDialogFlowTests
         player.WaitForScene(SceneNames.Home);
         Assert.Equal(30, ConsumableManager.GetCredits());
     }
+
+    [Fact]
+    public void A_player_short_of_the_restart_buys_coins_in_the_shop_it_opens_and_then_restarts()
+    {
+        using var player = new GambleScenePlayer(level: 45);
+        GamblePlay.Begin();
+        AppGlobals.GambleChapter = 2;
+        player.WaitUntilPlayable(1);
+        var failure = player.RunOutOfTime();
+        GambleScenePlayer.SetCoins(10);
+        player.Host.Click(failure.restartButton!.GameObject);
+        player.Host.RunFor(0.6f);
+
+        var shop = Assert.IsType<Tallyfern.Game.Shop.Screens.ShopDialog>(DialogManager.Top);
+        var pack = shop.Rows.coinItems.First(r => r.GameObject.ActiveSelf);
+        player.Host.Click(pack.buyButton!.GameObject);
+        Assert.Equal(pack.payableUnit.Sku, (string)player.Platform.Last("buyCredits")[0]!);
+        // The store's answer.
+        Tallyfern.Game.Framework.Bridge.PlatformMessages.Post(Tallyfern.Game.Framework.Bridge.PlatformReceivers.Payment,
+            Tallyfern.Game.Framework.Bridge.PlatformMessageNames.PaymentSuccess, pack.payableUnit.Sku);
+        player.Host.RunFor(0.5f);
+        Assert.Equal(10 + pack.payableUnit.Credits, ConsumableManager.GetCredits());
+
+        player.Host.Click(shop.closeButton!.GameObject);
+        player.Host.RunFor(0.6f);
+        Assert.Same(failure, DialogManager.Top);
+        player.Host.Click(failure.restartButton.GameObject);
+        player.WaitUntilPlayable(1);
+        Assert.Equal(1, AppGlobals.GambleChapter);
+        Assert.Equal(10 + pack.payableUnit.Credits - GambleLevelFailureDialog.RestartCost, ConsumableManager.GetCredits());
+    }
 }

@@ -1,6 +1,7 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Puzzle.Props;
@@ -113,4 +114,30 @@ public sealed class PropPriceTests
             Assert.Equal(coinsAfter, ConsumableManager.GetCredits());
             Assert.Equal(shownBefore + 1, ShownCells(player));
         }, coins, hints: hints);
+
+    [Fact]
+    public void TheHintBadgeShowsWhatTheNextTapTakes() =>
+        HudScene.Play((game, player, hud) =>
+        {
+            var view = hud.hintView!;
+            // Hints granted without a word to the counters (a reward's flight still on its way) show as stock all the same.
+            ConsumableManager.Hints.Grant(2);
+            game.Host.Step();
+            Assert.Equal((true, false, "2"), (view.State.CountShown, view.State.PriceShown, view.countText!.Content));
+            game.Host.Click(hud.hintButton!.GameObject);
+            game.Host.RunFor(1.5f);
+            game.Host.Click(hud.hintButton.GameObject);
+            game.Host.RunFor(1.5f);
+            Assert.Equal((0, 500), (ConsumableManager.GetHints(), ConsumableManager.GetCredits()));
+            Assert.Equal((false, true, "50"), (view.State.CountShown, view.State.PriceImageShown, view.priceText!.Content));
+
+            // The level's free hint waits: the tag says free, and the tap takes nothing.
+            LocalPrefs.SetBool(PropPrices.HintFreeChanceKey, true);
+            game.Host.Step();
+            Assert.Equal((true, false), (view.State.FreeShown, view.State.PriceImageShown));
+            game.Host.Click(hud.hintButton.GameObject);
+            game.Host.RunFor(1.5f);
+            Assert.Equal(500, ConsumableManager.GetCredits());
+            Assert.Equal((false, true), (view.State.FreeShown, view.State.PriceImageShown));
+        }, coins: 500);
 }
