@@ -6,7 +6,7 @@ namespace Tallyfern.Game.Shop.Rows;
 
 /// <summary>
 /// A product row for coins and props, or for the ad removal: what it gives, its banner and bonus, its price. The shop
-/// keeps its template, but neither shop screen places one.
+/// screens list their coin packs in it.
 /// </summary>
 public sealed class ShopBuyItem : Behaviour
 {
@@ -31,6 +31,9 @@ public sealed class ShopBuyItem : Behaviour
     public List<ParticleSystemBase> particles = new();
     public ShopUnit payableUnit;
 
+    /// <summary>How far above the row's middle the coin count sits when props are listed beneath it.</summary>
+    public const float CountWithPropsY = 40f;
+
     public Text? PriceText => priceText;
 
     public void SetData(ShopUnit product, string price, Action onClick)
@@ -52,6 +55,9 @@ public sealed class ShopBuyItem : Behaviour
         if (bannerText is not null) bannerText.Content = unit.Banner ?? "";
         if (bounsText is not null) bounsText.Content = unit.Bouns ?? "";
         coinCountBg?.SetActive(unit.Credits > 0);
+        // A pack of coins alone has nothing beneath its count: the count takes the row's middle.
+        if (coinCountBg?.RectTransform is { } count)
+            count.AnchoredPosition = new System.Numerics.Vector2(count.AnchoredPosition.X, unit.Bombs + unit.Hints + unit.BigHints > 0 ? CountWithPropsY : 0f);
         bool noAds = unit.IsNoAdUnit();
         removeAdIcon?.SetActive(noAds);
         removeAdText?.SetActive(noAds);

@@ -163,7 +163,7 @@ public static class ShopRowTemplates
         item.removeAdText = Title(row, "Remove Ads", 300f, 0f).GameObject;
 
         var count = DialogKit.Child(row, "CoinCount");
-        ShopKit.Pin(count.RectTransform!, 0f, 430f, 40f);
+        ShopKit.Pin(count.RectTransform!, 0f, 430f, ShopBuyItem.CountWithPropsY);
         count.RectTransform!.SizeDelta = new Vector2(260f, 80f);
         item.coinCountBg = count;
         var coin = ShopKit.Picture(count, "Coin", ThemeAssets.Coin, new Vector2(-95f, 0f), new Vector2(64f, 64f));
