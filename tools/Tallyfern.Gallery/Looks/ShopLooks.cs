@@ -1,3 +1,4 @@
+using Tallyfern.Game.Framework.Bridge.Simulated;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
@@ -10,7 +11,7 @@ using static Tallyfern.Gallery.Looks.LookMoments;
 
 namespace Tallyfern.Gallery.Looks;
 
-/// <summary>The shop page and dialog, the refills, the offers and the free-hints toast, over Home.</summary>
+/// <summary>The shop page and dialog, the store's sheet, the refills, the offers and the free-hints toast, over Home.</summary>
 internal static class ShopLooks
 {
     private static Dictionary<string, int> Player(bool offer)
@@ -29,6 +30,9 @@ internal static class ShopLooks
 
     private static void ShopTab() => AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, (0, true, "tab"));
 
+    /// <summary>The simulated store's sheet, asking about a coin pack.</summary>
+    private static void Sheet() => new ScreenPurchaseConfirmer().Confirm("coin_5", "Buy 1000 Coins for $4.99?", static _ => { });
+
     private static Look Shop(string name, params (float, Action)[] steps) => new(name, steps) { Ints = Player(offer: false) };
 
     private static Look Offer(string name, params (float, Action)[] steps) => new(name, steps) { Ints = Player(offer: true) };
@@ -38,6 +42,10 @@ internal static class ShopLooks
         Shop("shop-page", (0.5f, ShopTab), (3.0f, Nothing)),
         Shop("shop-page-coins", (0.5f, ShopTab), (1.55f, Nothing)),
         Shop("shop-dialog", (0.5f, () => Open(ShopDialogNames.Shop, new ShopContext(ShopLinkType.Null, "game_props"))), (1.5f, Nothing)),
+        Shop("shop-dialog-all", (0.5f, () => Open(ShopDialogNames.Shop, new ShopContext(ShopLinkType.Null, "game_props"))),
+            (1.0f, () => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_ALL_BUY_ITEM)), (1.5f, Nothing)),
+        Shop("shop-sheet", (0.5f, () => Sheet()), (1.0f, Nothing)),
+        Shop("shop-sheet-bought", (0.5f, () => Sheet()), (0.8f, () => StoreConfirmScreen.Current?.BuyButton.OnClick.Invoke()), (1.0f, Nothing)),
         Shop("shop-refill-coins", (0.5f, () => Open(ShopDialogNames.RefillCoins, new RefillCoinsContext(RefillOrderType.Coin))), (1.5f, Nothing)),
         Shop("shop-refill-hints", (0.5f, () => Open(ShopDialogNames.RefillCoins, new RefillCoinsContext(RefillOrderType.Hint))), (1.5f, Nothing)),
         Shop("shop-refill-bundle", (0.5f, () => Open(ShopDialogNames.RefillCoinsBundle, null)), (1.5f, Nothing)),
