@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 # Used by .ci/run: python3 visit_shop.py LOG WINDOW_ID
 """A level 41 player who has paid before, with no coins: in the level a hint finds them short, the coin refill opens
-and a pack is bought on the store's sheet; its more-offers button leads to the shop dialog, where the ad removal is
+and a pack is bought on the store's sheet; its more-offers button leads to the shop dialog, where a coin pack is
 cancelled on the sheet, and the shop is closed. Back on Home, the shop page sells the free-hints offer and its toast
 is closed. Every press is a real click on a place the log reports."""
 import os, re, sys, time
@@ -43,14 +43,14 @@ press_until(SHEET_BUY, r"Purchase of 'coin_5' succeeded", tries=5)
 time.sleep(2.0)
 more = place(r"Refill: its more-offers button is at (\d+),(\d+)\.")
 press_until(more, r"The shop is open")
-remove = place(r"Shop: the 'no_ads' offer is at (\d+),(\d+)\.")
-press_until(remove, r"purchase of 'no_ads' requested")
+pack = place(r"Shop: the 'coin_2' offer is at (\d+),(\d+)\.")
+press_until(pack, r"purchase of 'coin_2' requested")
 time.sleep(0.5)
-press_until(SHEET_CANCEL, r"Purchase of 'no_ads' failed", tries=5)
-time.sleep(1.0)
+press_until(SHEET_CANCEL, r"Purchase of 'coin_2' was cancelled", tries=5)
+time.sleep(1.5)
 close = place(r"Shop: its close button is at (\d+),(\d+)\.")
 press_until(close, r"The shop is closed\.")
-print("the refill sold coins, the shop dialog cancelled the ad removal", flush=True)
+print("the refill sold coins, the shop dialog cancelled a coin pack", flush=True)
 # Back to Home by the back key; with no window manager the keyboard follows the pointer, and the game reads the
 # keyboard once a frame, so the key is held for a few.
 homes = game.log().count("Entered scene 'Home'")

@@ -6,4 +6,4 @@ prefs "$CI_WORK/data" --guides-done --strings '{"iap_guide_source": "guide"}' \
            "is_all_guides_completed": 1, "is_main_page_splash_show": 1, "iap_guide_enable_show": 1, "iap_guide_end_time": "now+100000"}'
 play_in_window "$CI_WORK/data" .ci/visit_offers.py
 check_log "$CI_WORK/data"
-expect_log "$CI_WORK/data" "Purchase of 'special_offer_new' succeeded" "The special offer is over." "Purchase of 'vip_100_discount1' failed"
+expect_log "$CI_WORK/data" "Purchase of 'special_offer_new' succeeded" "The special offer is over." "Purchase of 'vip_100_discount1' was cancelled" "Toast: Purchase cancelled"

@@ -1,4 +1,4 @@
-# Under Xvfb: the shop page sells free hints, a coin refill opens where a hint finds no coins, and the shop dialog cancels on the store's sheet
+# Under Xvfb: the shop page sells free hints, a coin refill opens where a hint finds no coins, and a coin pack cancelled on the store's sheet says so
 source .ci/lib.sh
 # A level 41 player with no coins who bought a 1000-coin pack before, in the refill group that offers coins after one.
 prefs "$CI_WORK/data" --guides-done --strings '{"last_purchased_sku": "coin_5"}' \
@@ -8,4 +8,4 @@ prefs "$CI_WORK/data" --guides-done --strings '{"last_purchased_sku": "coin_5"}'
 play_in_window "$CI_WORK/data" .ci/visit_shop.py
 check_log "$CI_WORK/data"
 expect_log "$CI_WORK/data" "Purchase of 'vip_100_discount1' succeeded" "Hints are free through level 141." \
-  "Purchase of 'coin_5' succeeded" "Purchase of 'no_ads' failed" "Toast: Purchase failed"
+  "Purchase of 'coin_5' succeeded" "Purchase of 'coin_2' was cancelled" "Toast: Purchase cancelled"
