@@ -11,16 +11,7 @@ PLAY = (W // 2, 780)
 HINT = game.to_window(984, 130)  # the level's hint button, in the lower right corner
 SHEET_BUY = (175, 580)  # the store sheet's Buy
 
-def press_until(point, pattern, tries=12, pause=0.8):
-    """Presses again while nothing follows: a screen takes touches once it is in."""
-    count = len(re.findall(pattern, game.log()))
-    for _ in range(tries):
-        game.click(*point); time.sleep(pause)
-        if len(re.findall(pattern, game.log())) > count: return
-    sys.exit(f"pressing {point} never led to {pattern!r}")
-
-def place(pattern):
-    return game.to_window(*map(int, game.wait_for(pattern, 10)))
+press_until, place = game.press_until, game.place
 
 game.wait_for(r"Entered scene 'Home'", 60)
 game.wait_for(r"Home shows page 2")

@@ -24,6 +24,18 @@ class GameWindow:
             time.sleep(0.1)
         sys.exit(f"timed out waiting for {pattern!r}")
 
+    def press_until(self, point, pattern, tries=12, pause=0.8):
+        """Presses again while nothing follows: a screen takes touches once it is in."""
+        count = len(re.findall(pattern, self.log()))
+        for _ in range(tries):
+            self.click(*point); time.sleep(pause)
+            if len(re.findall(pattern, self.log())) > count: return
+        sys.exit(f"pressing {point} never led to {pattern!r}")
+
+    def place(self, pattern, timeout=10):
+        """The window point of a canvas place the log reports, as the pattern's two numbers."""
+        return self.to_window(*map(int, self.wait_for(pattern, timeout)))
+
     def move(self, x, y): self.xdo("mousemove", "--window", self.window, str(x), str(y))
 
     def click(self, x, y):

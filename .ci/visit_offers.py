@@ -10,16 +10,8 @@ game = GameWindow(sys.argv[1], sys.argv[2])
 PLAY = (W // 2, 780)
 SHEET_BUY, SHEET_CANCEL = (175, 580), (365, 580)  # the store sheet's buttons
 
-def press_until(point, pattern, tries=12, pause=0.8):
-    """Presses again while nothing follows: a screen takes touches once it is in."""
-    count = len(re.findall(pattern, game.log()))
-    for _ in range(tries):
-        game.click(*point); time.sleep(pause)
-        if len(re.findall(pattern, game.log())) > count: return
-    sys.exit(f"pressing {point} never led to {pattern!r}")
-
-def place(pattern):
-    return game.to_window(*map(int, game.wait_for(pattern, 15)))
+press_until = game.press_until
+def place(pattern): return game.place(pattern, 15)
 
 game.wait_for(r"Entered scene 'Home'", 60)
 button = place(r"The special offer's floating button rests at (\d+),(\d+)\.")
