@@ -42,7 +42,7 @@ public class WordTapFrameBenchmarks
         _controller = (WordTapController)SceneNavigator.CurrentController!;
         // Round 1 is won with the right pick, so round 2 counts down.
         if (!host.RunUntil(() => RightPick() is not null, 10f)) throw new InvalidOperationException("Round 1 never took a tap.");
-        AppGlobals.EventDispatcher.DispatchEventWith<object?>(AppEventNames.MISC_ITEM_CLICKED, RightPick());
+        AppGlobals.EventDispatcher.DispatchEventWith<WordTapItem?>(AppEventNames.MISC_ITEM_CLICKED, RightPick());
         if (!host.RunUntil(() => _controller.roundLevel == 2 && _controller.countDownTime > 0f && _controller.timer!.IsRunning && RightPick() is not null, 10f))
             throw new InvalidOperationException("Round 2 never started.");
         host.RunFor(1.5f);
@@ -76,7 +76,7 @@ public class WordTapFrameBenchmarks
     }
 
     /// <summary>The item that wins the round, once the round takes taps.</summary>
-    private object? RightPick() => _controller.operatingZone switch
+    private WordTapItem? RightPick() => _controller.operatingZone switch
     {
         MoleOperatingZone moles => moles.allMoles.FirstOrDefault(m => m.IsInteractable && m.AnswerInfo is { IsAnswer: false }),
         NailItOperatingZone nails => nails.allNails.FirstOrDefault(n => n.IsInteractable && n.AnswerInfo is { IsAnswer: true }),

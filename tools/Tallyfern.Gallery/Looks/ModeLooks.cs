@@ -143,10 +143,10 @@ internal static class ModeLooks
             carriage.DropPincer(target);
             return;
         }
-        Component? item = mode == PlayMode.Nail
+        WordTapItem? item = mode == PlayMode.Nail
             ? controller.GameObject.GetComponentsInChildren<Nail>().FirstOrDefault(n => n.AnswerInfo is { IsAnswer: true })
             : controller.GameObject.GetComponentsInChildren<Mole>().FirstOrDefault(m => m.AnswerInfo is { IsAnswer: false });
-        if (item is not null) AppGlobals.EventDispatcher.DispatchEventWith<object?>(AppEventNames.MISC_ITEM_CLICKED, item);
+        if (item is not null) AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.MISC_ITEM_CLICKED, item);
     }
 
     private static IEnumerable<Look> TapGames() =>

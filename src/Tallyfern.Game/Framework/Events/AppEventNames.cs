@@ -4,6 +4,7 @@ using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.MiniGames.Snake.Track;
+using Tallyfern.Game.MiniGames.WordTap;
 using Tallyfern.Game.Modes.Boggle.Words;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Guides;
@@ -19,11 +20,6 @@ namespace Tallyfern.Game.Framework.Events;
 /// Every event in use, each a key with its name and its payload type. The names are what senders and listeners
 /// meet on, so they stay exactly as they are, odd spellings included. Grouped by payload.
 /// </summary>
-/// <remarks>
-/// A payload whose class is not built yet is an <c>object</c> for now (the mole, nail and
-/// tooth of the tap games, the daily bonus type); the code that builds the class gives its
-/// key that type.
-/// </remarks>
 public static class AppEventNames
 {
     // Without payload.
@@ -129,7 +125,7 @@ public static class AppEventNames
     public static readonly EventKey<LetterBox> SHOW_HAMMER_HINT = new("showHammerHint");
     public static readonly EventKey<Food> FOOD_COLLISION = new("foodCollision");
     public static readonly EventKey<NewSnakeBlock> SNAKE_COLLISION = new("snakeCollision");
-    public static readonly EventKey<object?> MISC_ITEM_CLICKED = new("miscItemClicked");
+    public static readonly EventKey<WordTapItem?> MISC_ITEM_CLICKED = new("miscItemClicked");
     public static readonly EventKey<Action> SHOW_PLAY_MODE_GUIDE = new("showPlayModeGuide");
     public static readonly EventKey<UserInfo> LOGIN_SUCCESS = new("login_success");
     public static readonly EventKey<UserInfo> BOGGLE_MATCHED = new("boggle_matched");

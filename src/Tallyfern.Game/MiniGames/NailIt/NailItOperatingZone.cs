@@ -105,7 +105,7 @@ public sealed class NailItOperatingZone : Behaviour, IWordTapBoard
         hammerGuideAnim?.Play();
     }
 
-    private void OnNailClicked(object? item)
+    private void OnNailClicked(WordTapItem? item)
     {
         if (item is not Nail nail || !allNails.Contains(nail)) return;
         if (!LocalPrefs.GetBool(PrefKeys.DONE_NAIL_GUIDE))

@@ -122,7 +122,7 @@ public sealed class ToothLevelOperatingZone : Behaviour, IWordTapBoard, IPointer
         return null;
     }
 
-    private void OnItemClicked(object? item)
+    private void OnItemClicked(WordTapItem? item)
     {
         if (item is null)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.MiniGames.WordTap;
 
 namespace Tallyfern.Game.MiniGames.Tooth;
 
@@ -74,7 +75,7 @@ public sealed class ToothPlatformer : Behaviour
                 sequence.Append(left.LocalRotateTo(new Vector3(0f, 0f, -12f), 0.1f)).Join(right.LocalRotateTo(new Vector3(0f, 0f, 15f), 0.1f));
                 sequence.Append(left.LocalRotateTo(Vector3.Zero, 0.05f)).Join(right.LocalRotateTo(Vector3.Zero, 0.05f));
             }
-            sequence.AppendCallback(() => AppGlobals.EventDispatcher.DispatchEventWith<object?>(AppEventNames.MISC_ITEM_CLICKED, tooth));
+            sequence.AppendCallback(() => AppGlobals.EventDispatcher.DispatchEventWith<WordTapItem?>(AppEventNames.MISC_ITEM_CLICKED, tooth));
             sequence.Append(pincerTransform.AnchorMoveYTo(0f, RiseSeconds));
             return;
         }
@@ -82,7 +83,7 @@ public sealed class ToothPlatformer : Behaviour
         sequence.AppendCallback(() =>
         {
             CanMove = true;
-            AppGlobals.EventDispatcher.DispatchEventWith<object?>(AppEventNames.MISC_ITEM_CLICKED, null);
+            AppGlobals.EventDispatcher.DispatchEventWith<WordTapItem?>(AppEventNames.MISC_ITEM_CLICKED, null);
         });
     }
 

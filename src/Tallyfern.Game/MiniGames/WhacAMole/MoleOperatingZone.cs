@@ -103,7 +103,7 @@ public sealed class MoleOperatingZone : Behaviour, IWordTapBoard
         }
     }
 
-    private void OnItemClicked(object? item)
+    private void OnItemClicked(WordTapItem? item)
     {
         if (item is not Mole mole || !allMoles.Contains(mole)) return;
         if (!LocalPrefs.GetBool(PrefKeys.DONE_MOLE_GUIDE)) LocalPrefs.SetBool(PrefKeys.DONE_MOLE_GUIDE, true);

@@ -46,7 +46,7 @@ public abstract class WordTapItem : MonoPoolObject
     /// <summary>A tap on an item that takes taps tells the board which one it was.</summary>
     protected void ReportTap()
     {
-        if (IsInteractable) AppGlobals.EventDispatcher.DispatchEventWith<object?>(AppEventNames.MISC_ITEM_CLICKED, this);
+        if (IsInteractable) AppGlobals.EventDispatcher.DispatchEventWith<WordTapItem?>(AppEventNames.MISC_ITEM_CLICKED, this);
     }
 
     protected Sequence NewSequence() => animTweener = Tweens.Sequence().SetTarget(this);

@@ -491,7 +491,8 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
         OnFinishGame();
     }
 
-    public void ReportCurrentMiss() => Log.Info("current miss:" + miss.ToString(CultureInfo.InvariantCulture));
+    /// <summary>A developer's line (debug level: not in a player's log) of the misses so far.</summary>
+    public void ReportCurrentMiss() => Log.Debug("current miss:" + miss.ToString(CultureInfo.InvariantCulture));
 
     protected static ErrorGuideController? Help() => ErrorGuideController.Instance is { } h && h.IsAlive() ? h : null;
 }
