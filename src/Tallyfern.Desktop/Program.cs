@@ -26,7 +26,7 @@ internal static class Program
         }
 
         var console = new ConsoleLogSink(LogLevel.Warning);
-        Log.AddSink(console);
+        Log.AddProcessSink(console);
         FileLogSink? file = null;
         DataFolderLock? folderLock = null;
         try
@@ -75,16 +75,16 @@ internal static class Program
             try
             {
                 file = new FileLogSink(Path.Combine(dataFolder, "tallyfern.log"));
-                Log.AddSink(file);
+                Log.AddProcessSink(file);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Warn($"The log file in '{dataFolder}' could not be opened: {e.Message}");
             }
             // After the file, so each figures line follows its scene's line.
-            if (SceneEntryFigures.Wanted) Log.AddSink(new SceneEntryFigures());
+            if (SceneEntryFigures.Wanted) Log.AddProcessSink(new SceneEntryFigures());
             var figuresScene = FiguresScene.FromEnvironment();
-            if (figuresScene is not null) Log.AddSink(figuresScene);
+            if (figuresScene is not null) Log.AddProcessSink(figuresScene);
             Log.Info($"Tallyfern starting; data folder '{dataFolder}'.");
             foreach (var p in problems) Log.Warn(p);
             AtomicFile.RemoveStaleTemporaries(dataFolder);
@@ -115,11 +115,11 @@ internal static class Program
         {
             if (file is not null)
             {
-                Log.RemoveSink(file);
+                Log.RemoveProcessSink(file);
                 file.Dispose();
             }
             folderLock?.Dispose();
-            Log.RemoveSink(console);
+            Log.RemoveProcessSink(console);
         }
     }
 }

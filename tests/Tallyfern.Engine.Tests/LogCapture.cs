@@ -5,9 +5,9 @@ namespace Tallyfern.Engine.Tests;
 /// <summary>Collects what is logged while it lives.</summary>
 public sealed class LogCapture : IDisposable
 {
-    public LogCapture() => Log.AddSink(Sink);
+    public LogCapture() => Log.AddFlowSink(Sink);
 
     public MemoryLogSink Sink { get; } = new();
 
-    public void Dispose() => Log.RemoveSink(Sink);
+    public void Dispose() => Log.RemoveFlowSink(Sink);
 }

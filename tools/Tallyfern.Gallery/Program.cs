@@ -62,7 +62,7 @@ internal static class Program
         if (screenshot is not null && frames == 0) frames = 60;
 
         var console = new ConsoleLogSink(LogLevel.Warning);
-        Log.AddSink(console);
+        Log.AddProcessSink(console);
         var dataFolder = Path.Combine(Path.GetTempPath(), "tallyfern-gallery");
         var host = new GlHost(new GalleryGame(components, themePage),
             new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = dataFolder },
@@ -76,7 +76,7 @@ internal static class Program
             });
         int code = host.Run();
         if (screenshot is not null && code == 0) Console.WriteLine($"Wrote {screenshot} after {host.FramesDrawn} frames.");
-        Log.RemoveSink(console);
+        Log.RemoveProcessSink(console);
         return code;
     }
 

@@ -77,10 +77,12 @@ public sealed class GlHost
         Runtime runtime;
         try
         {
-            runtime = new Runtime(_runtimeOptions);
-            // This host draws every picture it is given: decode them on workers as they are made (and the first
-            // screens' folders as soon as the GL device is up, see HostGame.LoadContent).
-            Texture.DecodeAhead = true;
+            runtime = new Runtime(_runtimeOptions)
+            {
+                // This host draws every picture it is given: decode them on workers as they are made (and the first
+                // screens' folders as soon as the GL device is up, see HostGame.LoadContent).
+                DecodePicturesAhead = true,
+            };
             if (_options.Sound) InstallSound(runtime);
             _game.Configure(runtime);
             _game.Start(runtime);
@@ -88,13 +90,11 @@ public sealed class GlHost
         catch (StoredFileUnreadableException e)
         {
             // The player's own file, not a fault of the program: one plain line, no stack.
-            Texture.DecodeAhead = false;
             Log.Error(e.Message);
             return 1;
         }
         catch (Exception e)
         {
-            Texture.DecodeAhead = false;
             Log.Error($"The game failed to start: {e}");
             return 1;
         }
@@ -122,7 +122,6 @@ public sealed class GlHost
         {
             SavePreferences(runtime);
             runtime.Dispose();
-            Texture.DecodeAhead = false;
         }
     }
 
@@ -168,6 +167,7 @@ public sealed class GlHost
         {
             try { game?.Dispose(); }
             catch (Exception e) { Log.Warn($"Closing the window failed: {e.Message}"); }
+            ClosedContexts.DeleteNow();
         }
     }
 

@@ -7,14 +7,16 @@ namespace Tallyfern.Engine;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    private static Runtime? _current;
+    // The runtime of the code now running: a test run plays many games side by side, each on its own logical flow
+    // (which hops threads with its awaits and background work), so "current" follows the flow, not a thread.
+    private static readonly AsyncLocal<Runtime?> Flow = new();
     private readonly List<IFrameSystem> _systems = new();
     private readonly List<ILateFrameSystem> _lateSystems = new();
 
     public Runtime(RuntimeOptions options)
     {
         Options = options;
-        _current = this;
+        Flow.Value = this;
         Shape = new ScreenShape(options.CanvasWidth, options.CanvasHeight);
         Clock = new Clock();
         Lifecycle = new Lifecycle(this);
@@ -32,9 +34,9 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>The runtime of the running game (or of the test now running).</summary>
-    public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is running.");
+    public static Runtime Current => Flow.Value ?? throw new InvalidOperationException("No runtime is running.");
 
-    public static bool HasCurrent => _current is not null;
+    public static bool HasCurrent => Flow.Value is not null;
 
     public RuntimeOptions Options { get; }
 
@@ -51,6 +53,16 @@ public sealed class Runtime : IDisposable
     public ResourceStore Resources { get; }
     public PreferenceStore Preferences { get; }
     public TemplateRegistry Templates { get; }
+
+    /// <summary>
+    /// Set by a host that draws: a lazy picture starts decoding on a worker as soon as it is made, so the frame that
+    /// first shows it (often the frame it was made in, when a scene is built) finds its pixels ready instead of
+    /// decoding every picture of the scene one after another on the main thread.
+    /// </summary>
+    public bool DecodePicturesAhead { get; set; }
+
+    /// <summary>File and parsing work this runtime started off the main thread, still in flight.</summary>
+    public BackgroundJobs Background { get; } = new();
 
     /// <summary>Stored files whose saves fail in this run, so each fault is reported once.</summary>
     public WriteFaults WriteFaults { get; } = new();
@@ -128,7 +140,7 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public void Tick(float unscaledDelta)
     {
-        _current = this;
+        if (!ReferenceEquals(Flow.Value, this)) Flow.Value = this;
         Clock.Advance(unscaledDelta);
         Input.BeginFrame();
         Pointer.Process();
@@ -162,6 +174,6 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         Services.DisposeAll();
-        if (_current == this) _current = null;
+        if (ReferenceEquals(Flow.Value, this)) Flow.Value = null;
     }
 }

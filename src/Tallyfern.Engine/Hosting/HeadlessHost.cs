@@ -88,7 +88,7 @@ public sealed class HeadlessHost : IDisposable
     {
         // Real-time work started by the game (loading a bundle, parsing definitions) lands before the manual
         // clock moves on, so a test sees the same frames on a slow machine as on a fast one.
-        if (!BackgroundWork.WaitUntilIdle(BackgroundWorkLimit))
+        if (!Runtime.Background.WaitUntilIdle(BackgroundWorkLimit))
             throw new TimeoutException($"Background work did not finish within {BackgroundWorkLimit.TotalSeconds:0} s of real time.");
         Runtime.Input.ReportPointer(_pointer, _down);
         Runtime.Tick(dt ?? FrameTime);

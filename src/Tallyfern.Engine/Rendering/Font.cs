@@ -9,10 +9,16 @@ namespace Tallyfern.Engine;
 public sealed unsafe class Font
 {
     private readonly StbTrueType.stbtt_fontinfo _info;
-    private readonly Dictionary<int, int> _advances = new();
+    // What a font's tables say, found once. A font is shared by every game in the process (tests play several at
+    // once), so the common characters' advances sit in an array whose racing writers store the same value, the rest
+    // in concurrent maps.
+    private const int ArrayAdvances = 0x3000;
+    private const int Unknown = int.MinValue;
+    private readonly int[] _commonAdvances = new int[ArrayAdvances];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<int, int> _rareAdvances = new();
 
     /// <summary>Kerning by pair of code points: the font's tables are searched once a pair, not each time a run is measured.</summary>
-    private readonly Dictionary<(int, int), int> _kerning = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<(int, int), int> _kerning = new();
     private readonly int _ascent;
     private readonly int _descent;
     private readonly int _lineGap;
@@ -28,6 +34,7 @@ public sealed unsafe class Font
         _ascent = a;
         _descent = d;
         _lineGap = g;
+        Array.Fill(_commonAdvances, Unknown);
     }
 
     public string Name { get; }
@@ -77,10 +84,17 @@ public sealed unsafe class Font
 
     private int Advance(int codepoint)
     {
-        if (_advances.TryGetValue(codepoint, out var adv)) return adv;
+        bool common = (uint)codepoint < ArrayAdvances;
+        if (common)
+        {
+            int known = Volatile.Read(ref _commonAdvances[codepoint]);
+            if (known != Unknown) return known;
+        }
+        else if (_rareAdvances.TryGetValue(codepoint, out var rare)) return rare;
         int a, lsb;
         StbTrueType.stbtt_GetCodepointHMetrics(_info, codepoint, &a, &lsb);
-        _advances[codepoint] = a;
+        if (common) Volatile.Write(ref _commonAdvances[codepoint], a);
+        else _rareAdvances[codepoint] = a;
         return a;
     }
 }

@@ -3,7 +3,7 @@ namespace Tallyfern.Engine;
 /// <summary>
 /// A picture in memory: RGBA bytes (straight alpha, first row at the top). Pixels may be decoded lazily, so a
 /// headless run that never draws never decodes; a host that draws has them decoded ahead on worker threads
-/// (<see cref="DecodeAhead"/>), and the decode happens once, whoever asks first. The drawing backend keeps its
+/// (<see cref="Runtime.DecodePicturesAhead"/>), and the decode happens once, whoever asks first. The drawing backend keeps its
 /// GPU copy in <see cref="BackendHandle"/> and then lets decoded pixels go (<see cref="ReleasePixels"/>).
 /// </summary>
 public sealed class Texture
@@ -22,22 +22,15 @@ public sealed class Texture
         Name = name;
     }
 
-    /// <summary>A texture whose pixels are produced on first use (or at once on a worker, with <see cref="DecodeAhead"/>).</summary>
+    /// <summary>A texture whose pixels are produced on first use (or at once on a worker, with <see cref="Runtime.DecodePicturesAhead"/>).</summary>
     public Texture(int width, int height, Func<byte[]> decode, string name)
     {
         Width = width;
         Height = height;
         _decode = decode;
         Name = name;
-        if (DecodeAhead) StartDecoding();
+        if (Runtime.HasCurrent && Runtime.Current.DecodePicturesAhead) StartDecoding();
     }
-
-    /// <summary>
-    /// Set by a host that draws: a lazy picture starts decoding on a worker as soon as it is made, so the frame
-    /// that first shows it (often the frame it was made in, when a scene is built) finds its pixels ready instead of
-    /// decoding every picture of the scene one after another on the main thread.
-    /// </summary>
-    public static bool DecodeAhead { get; set; }
 
     /// <summary>Decodes the pixels on a worker thread unless they are in memory already (or were let go once drawn).</summary>
     public void StartDecoding()
@@ -127,8 +120,9 @@ public sealed class Texture
         return Color.FromBytes(p[i], p[i + 1], p[i + 2], p[i + 3]);
     }
 
-    private static Texture? _white;
-
-    /// <summary>A 4 × 4 white texture used for untextured quads.</summary>
-    public static Texture White => _white ??= new Texture(4, 4, Enumerable.Repeat((byte)255, 64).ToArray(), "white");
+    /// <summary>
+    /// A 4 × 4 white texture used for untextured quads: one for the process (games side by side share it), made
+    /// once, as draw lists compare textures by identity.
+    /// </summary>
+    public static Texture White { get; } = new(4, 4, Enumerable.Repeat((byte)255, 64).ToArray(), "white");
 }

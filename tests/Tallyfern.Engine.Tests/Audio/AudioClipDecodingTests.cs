@@ -79,20 +79,20 @@ public sealed class AudioClipDecodingTests
     public void Damaged_files_give_no_clip_and_an_error_line(string label, byte[] bytes)
     {
         var sink = new MemoryLogSink();
-        Log.AddSink(sink);
+        Log.AddFlowSink(sink);
         try
         {
             Assert.Null(AudioClipLoader.Decode(bytes, label));
             Assert.Contains(sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(label, StringComparison.Ordinal));
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveFlowSink(sink); }
     }
 
     [Fact]
     public void Shipped_clips_load_lazily_and_a_missing_one_is_logged_once()
     {
         var sink = new MemoryLogSink();
-        Log.AddSink(sink);
+        Log.AddFlowSink(sink);
         try
         {
             using var host = new HeadlessHost();
@@ -110,6 +110,6 @@ public sealed class AudioClipDecodingTests
             Assert.Null(store.Load<AudioClip>("Sounds/Effect/NoSuchClip"));
             Assert.Single(sink.Lines, l => l.Message.Contains("NoSuchClip", StringComparison.Ordinal));
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveFlowSink(sink); }
     }
 }

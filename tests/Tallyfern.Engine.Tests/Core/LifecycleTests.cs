@@ -89,7 +89,7 @@ public sealed class LifecycleTests : IDisposable
     public void A_FailingHookIsLoggedAndOtherObjectsStillUpdate()
     {
         var sink = new MemoryLogSink();
-        Log.AddSink(sink);
+        Log.AddFlowSink(sink);
         try
         {
             new GameObject("bad").AddComponent<Thrower>();
@@ -98,7 +98,7 @@ public sealed class LifecycleTests : IDisposable
             Assert.Equal(2, good.Updates);
             Assert.True(sink.Contains("Update of Thrower", LogLevel.Error));
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveFlowSink(sink); }
     }
 
     private sealed class Thrower : Behaviour

@@ -76,7 +76,7 @@ public sealed class RoutineTests : IDisposable
     public void A_WaitConditionThatThrowsEndsItsRoutineAndTheFrameGoesOn()
     {
         var sink = new MemoryLogSink();
-        Log.AddSink(sink);
+        Log.AddFlowSink(sink);
         try
         {
             var host = new GameObject("h").AddComponent<Host>();
@@ -95,6 +95,6 @@ public sealed class RoutineTests : IDisposable
             Assert.Equal(4, ticks);
             Assert.True(sink.Contains("failed while waiting", LogLevel.Error));
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveFlowSink(sink); }
     }
 }

@@ -50,7 +50,7 @@ public sealed class SceneTests : IDisposable
     public void A_SceneThatFailsToBuildIsLoggedAndTheNextLoadStillWorks()
     {
         var sink = new MemoryLogSink();
-        Log.AddSink(sink);
+        Log.AddFlowSink(sink);
         try
         {
             _t.Runtime.Scenes.Register("Broken", () => new Broken());
@@ -63,7 +63,7 @@ public sealed class SceneTests : IDisposable
             Assert.Equal("B", _t.Runtime.Scenes.ActiveScene.Name);
             Assert.NotNull(GameObject.Find("b-2"));
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveFlowSink(sink); }
     }
 
     [Fact]

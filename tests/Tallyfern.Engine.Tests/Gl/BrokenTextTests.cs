@@ -40,7 +40,7 @@ public sealed class BrokenTextTests
     public void BrokenOrWrappedCharacterPairsDrawWithoutEndingTheRun()
     {
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        Log.AddFlowSink(log);
         var data = Path.Combine(Path.GetTempPath(), "tallyfern-text-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -53,7 +53,7 @@ public sealed class BrokenTextTests
         }
         finally
         {
-            Log.RemoveSink(log);
+            Log.RemoveFlowSink(log);
             try { Directory.Delete(data, recursive: true); }
             catch (IOException) { }
         }

@@ -22,15 +22,23 @@ public static class GlThread
         thread.Start();
     }
 
-    /// <summary>Runs the work on the graphics thread and waits for it; its exception comes back here.</summary>
+    /// <summary>
+    /// Runs the work on the graphics thread and waits for it; its exception comes back here. The work runs in the
+    /// caller's flow, so the game it makes logs to the caller's test and counts its own background work.
+    /// </summary>
     public static T Run<T>(Func<T> work)
     {
         T result = default!;
         ExceptionDispatchInfo? error = null;
         using var done = new ManualResetEventSlim();
+        var flow = ExecutionContext.Capture();
         Work.Add(() =>
         {
-            try { result = work(); }
+            try
+            {
+                if (flow is null) result = work();
+                else ExecutionContext.Run(flow, _ => result = work(), null);
+            }
             catch (Exception e) { error = ExceptionDispatchInfo.Capture(e); }
             finally { done.Set(); }
         });

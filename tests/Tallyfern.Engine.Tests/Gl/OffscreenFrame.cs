@@ -25,14 +25,14 @@ public sealed class OffscreenFrame : IDisposable
 
     public OffscreenFrame()
     {
-        Log.AddSink(_log);
+        Log.AddFlowSink(_log);
         try
         {
             Host = new GlHost(new SmallScene(), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _dataFolder },
                 new GlHostOptions { Offscreen = true, Frames = 12, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false });
             ExitCode = GlThread.Run(Host.Run);
         }
-        finally { Log.RemoveSink(_log); }
+        finally { Log.RemoveFlowSink(_log); }
         using var measuring = new HeadlessHost();
         Font = measuring.Runtime.Resources.DefaultFont;
     }

@@ -24,14 +24,14 @@ public sealed class ScreenshotTests : IDisposable
     private (GlHost Host, int ExitCode, MemoryLogSink Log) RunWithScreenshot(string path)
     {
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        Log.AddFlowSink(log);
         try
         {
             var host = new GlHost(new Blank(), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = Path.Combine(_folder, "data") },
                 new GlHostOptions { Offscreen = true, Frames = 2, WindowWidth = 270, WindowHeight = 480, Sound = false, ScreenshotPath = path });
             return (host, GlThread.Run(host.Run), log);
         }
-        finally { Log.RemoveSink(log); }
+        finally { Log.RemoveFlowSink(log); }
     }
 
     [SkippableFact]

@@ -50,12 +50,12 @@ public sealed class PictureDownloadTests
     {
         var bytes = RefusedPicture(label);
         var sink = new MemoryLogSink();
-        Log.AddSink(sink);
+        Log.AddFlowSink(sink);
         try
         {
             Assert.Null(Images.TryDecode(bytes, label));
             Assert.Contains(sink.Lines, l => l.Message.Contains(label, StringComparison.Ordinal));
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveFlowSink(sink); }
     }
 }

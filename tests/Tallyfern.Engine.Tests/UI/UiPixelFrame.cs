@@ -24,7 +24,7 @@ public sealed class UiPixelFrame : IDisposable
 
     public UiPixelFrame()
     {
-        Log.AddSink(_log);
+        Log.AddFlowSink(_log);
         try
         {
             Host = new GlHost(new Scene(), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _dataFolder },
@@ -32,7 +32,7 @@ public sealed class UiPixelFrame : IDisposable
             ExitCode = Gl.GlThread.Run(Host.Run);
             if (Host.NoSurface) SkipReason = "No OpenGL context could be made offscreen.";
         }
-        finally { Log.RemoveSink(_log); }
+        finally { Log.RemoveFlowSink(_log); }
     }
 
     public GlHost? Host { get; }

@@ -25,7 +25,7 @@ public sealed class FixtureHost : IDisposable
             Directory.CreateDirectory(_fixtureRoot);
         }
         Host = new HeadlessHost(new ServicesOnlyGame(), resourceRoot: _fixtureRoot);
-        Log.AddSink(LogLines);
+        Log.AddFlowSink(LogLines);
     }
 
     public HeadlessHost Host { get; }
@@ -85,7 +85,7 @@ public sealed class FixtureHost : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(LogLines);
+        Log.RemoveFlowSink(LogLines);
         Host.Dispose();
         if (_fixtureRoot is null) return;
         try { Directory.Delete(_fixtureRoot, recursive: true); }

@@ -24,9 +24,21 @@ internal sealed class ProgramRun : IDisposable
 
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Tallyfern.dll");
 
+    // coreutils' env, which can start a program with a signal's default action restored.
+    private const string DefaultSignalEnv = "/usr/bin/env";
+
     public static ProgramRun Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        // A test run started in the background of a script inherits SIGINT ignored (a shell's rule for its background
+        // jobs, which passes down to every child), so the program would never hear the Ctrl+C a test sends it: the
+        // child starts with SIGINT as a player's terminal gives it.
+        if (File.Exists(DefaultSignalEnv))
+        {
+            info.FileName = DefaultSignalEnv;
+            info.ArgumentList.Add("--default-signal=INT");
+            info.ArgumentList.Add("dotnet");
+        }
         info.ArgumentList.Add(ProgramPath);
         foreach (var a in args) info.ArgumentList.Add(a);
         // The test's own data folder variable must not redirect the child.

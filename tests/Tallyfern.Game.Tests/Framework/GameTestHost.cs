@@ -11,7 +11,7 @@ public sealed class GameTestHost : IDisposable
     public GameTestHost(string? dataFolder = null, string? resourceRoot = null)
     {
         Host = new HeadlessHost(new ServicesOnlyGame(), dataFolder: dataFolder, resourceRoot: resourceRoot);
-        Tallyfern.Engine.Log.AddSink(Log);
+        Tallyfern.Engine.Log.AddFlowSink(Log);
     }
 
     public MemoryLogSink Log { get; } = new();
@@ -24,7 +24,7 @@ public sealed class GameTestHost : IDisposable
 
     public void Dispose()
     {
-        Tallyfern.Engine.Log.RemoveSink(Log);
+        Tallyfern.Engine.Log.RemoveFlowSink(Log);
         Host.Dispose();
     }
 }

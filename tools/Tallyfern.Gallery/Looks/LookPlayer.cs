@@ -29,8 +29,8 @@ internal static class LookPlayer
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var log = new MemoryLogSink();
         var console = new ConsoleLogSink(LogLevel.Warning);
-        Log.AddSink(log);
-        Log.AddSink(console);
+        Log.AddProcessSink(log);
+        Log.AddProcessSink(console);
         GameServer? server = null;
         try
         {
@@ -59,8 +59,8 @@ internal static class LookPlayer
         finally
         {
             server?.Dispose();
-            Log.RemoveSink(console);
-            Log.RemoveSink(log);
+            Log.RemoveProcessSink(console);
+            Log.RemoveProcessSink(log);
             try { Directory.Delete(data, recursive: true); }
             catch (IOException) { }
         }

@@ -84,7 +84,7 @@ public sealed class LevelJsonTests
     public void UnplayableLevelsAreRejectedWithALogLine(string json, string reason)
     {
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        Log.AddFlowSink(log);
         try
         {
             Assert.Null(WordLevelInfo.CreateWithJson(json));
@@ -92,7 +92,7 @@ public sealed class LevelJsonTests
         }
         finally
         {
-            Log.RemoveSink(log);
+            Log.RemoveFlowSink(log);
         }
     }
 

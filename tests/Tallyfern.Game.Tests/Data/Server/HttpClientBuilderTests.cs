@@ -74,9 +74,9 @@ public sealed class HttpClientBuilderTests
     public void A_refused_server_address_is_a_warning_like_every_other_bad_setting()
     {
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        Log.AddFlowSink(log);
         try { ServerSettings.Normalize("ftp://game.example/"); }
-        finally { Log.RemoveSink(log); }
+        finally { Log.RemoveFlowSink(log); }
         Assert.True(log.Contains("is not an http(s) address", LogLevel.Warning));
         Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
     }

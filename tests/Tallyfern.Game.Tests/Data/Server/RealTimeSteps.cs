@@ -3,18 +3,23 @@ using Tallyfern.Engine;
 
 namespace Tallyfern.Game.Tests.Data.Server;
 
-/// <summary>Frame stepping for tests whose replies come from the loopback server's threads, bounded in real time.</summary>
+/// <summary>
+/// Frame stepping for tests whose replies come from the loopback server's threads, bounded in real time. Each frame
+/// of the wait moves the game's clock by the real time it took (at most a normal frame's), so the requests' timeouts
+/// count real seconds: on a busy machine a reply that takes a second must not look like one 15 game seconds late.
+/// </summary>
 internal static class RealTimeSteps
 {
     /// <summary>Steps frames until the condition holds.</summary>
     public static void RunUntil(HeadlessHost host, Func<bool> condition, double seconds = 10)
     {
         var clock = Stopwatch.StartNew();
+        var frame = Stopwatch.StartNew();
         while (!condition())
         {
             Assert.True(clock.Elapsed.TotalSeconds < seconds, "the outcome did not arrive in time");
-            host.Step();
             Thread.Sleep(1);
+            Step(host, frame);
         }
     }
 
@@ -23,8 +28,15 @@ internal static class RealTimeSteps
     {
         for (int i = 0; i < frames; i++)
         {
-            host.Step();
             Thread.Sleep(2);
+            host.Step();
         }
+    }
+
+    private static void Step(HeadlessHost host, Stopwatch frame)
+    {
+        float real = (float)frame.Elapsed.TotalSeconds;
+        frame.Restart();
+        host.Step(Math.Clamp(real, 0.001f, host.FrameTime));
     }
 }

@@ -13,12 +13,12 @@ public sealed class SoundTests : IDisposable
     public SoundTests()
     {
         _sounds = SoundRecorder.InstallOn(_game.Runtime);
-        Log.AddSink(_log);
+        Log.AddFlowSink(_log);
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(_log);
+        Log.RemoveFlowSink(_log);
         _game.Dispose();
     }
 

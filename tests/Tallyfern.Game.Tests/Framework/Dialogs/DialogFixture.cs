@@ -18,7 +18,7 @@ public sealed class DialogFixture : IDisposable
         Sounds = SoundRecorder.InstallOn(Runtime);
         foreach (var key in new[] { AppEventNames.DIALOG_OPENED, AppEventNames.DIALOG_CLOSED, AppEventNames.DIALOGS_ALL_CLEARED })
             AppGlobals.EventDispatcher.AddEventListener(key, () => Events.Add(key));
-        Log.AddSink(LogLines);
+        Log.AddFlowSink(LogLines);
         Host.Step();
     }
 
@@ -39,7 +39,7 @@ public sealed class DialogFixture : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(LogLines);
+        Log.RemoveFlowSink(LogLines);
         _game.Dispose();
     }
 }

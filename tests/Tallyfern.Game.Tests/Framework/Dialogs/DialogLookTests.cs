@@ -70,7 +70,7 @@ public sealed class DialogLookTests
         var path = Path.Combine(PictureFolder, file);
         var data = Path.Combine(Path.GetTempPath(), "tallyfern-look-" + Guid.NewGuid().ToString("N"));
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        Log.AddFlowSink(log);
         GlHost host;
         try
         {
@@ -80,7 +80,7 @@ public sealed class DialogLookTests
         }
         finally
         {
-            Log.RemoveSink(log);
+            Log.RemoveFlowSink(log);
             try { Directory.Delete(data, recursive: true); }
             catch (IOException) { }
         }

@@ -14,9 +14,9 @@ public sealed class EventDispatcherTests : IDisposable
     private readonly List<string> _calls = new();
     private readonly MemoryLogSink _log = new();
 
-    public EventDispatcherTests() => Log.AddSink(_log);
+    public EventDispatcherTests() => Log.AddFlowSink(_log);
 
-    public void Dispose() => Log.RemoveSink(_log);
+    public void Dispose() => Log.RemoveFlowSink(_log);
 
     private void A(int e) => _calls.Add("A" + e);
     private void B(int e) => _calls.Add("B" + e);

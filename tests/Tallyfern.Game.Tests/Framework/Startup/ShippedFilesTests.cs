@@ -9,6 +9,7 @@ public sealed class ShippedFilesTests : IDisposable
     private readonly string _root = Path.Combine(Path.GetTempPath(), "tf-assets-" + Guid.NewGuid().ToString("N"));
     private readonly string _data = Path.Combine(Path.GetTempPath(), "tf-shipped-data-" + Guid.NewGuid().ToString("N"));
     private readonly MemoryLogSink _log = new();
+    private readonly List<Runtime> _runtimes = new();
 
     public ShippedFilesTests()
     {
@@ -16,14 +17,14 @@ public sealed class ShippedFilesTests : IDisposable
         Directory.CreateDirectory(_root);
         foreach (var folder in Directory.GetDirectories(ResourceRoot.Find()))
             Directory.CreateSymbolicLink(Path.Combine(_root, Path.GetFileName(folder)), folder);
-        Log.AddSink(_log);
+        Log.AddFlowSink(_log);
     }
 
     public void Dispose()
     {
         // Start-up's readers (the word lists) run on workers: let them finish before their files go.
-        BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(30));
-        Log.RemoveSink(_log);
+        foreach (var runtime in _runtimes) runtime.Background.WaitUntilIdle(TimeSpan.FromSeconds(30));
+        Log.RemoveFlowSink(_log);
         foreach (var dir in new[] { _root, _data })
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
@@ -52,6 +53,7 @@ public sealed class ShippedFilesTests : IDisposable
     private HeadlessHost Start(int frames)
     {
         var host = new HeadlessHost(new TallyfernGame(), _data, _root);
+        _runtimes.Add(host.Runtime);
         for (int i = 0; i < frames && !host.Runtime.QuitPending; i++) host.Step();
         return host;
     }

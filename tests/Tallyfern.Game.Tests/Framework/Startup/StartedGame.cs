@@ -14,7 +14,7 @@ public sealed class StartedGame : IDisposable
     /// <param name="tutorialsDone">Stores every tutorial as finished first, for a level that opens with none.</param>
     public StartedGame(string? dataFolder = null, Action? beforeStart = null, bool waitForFirstScene = true, bool tutorialsDone = false)
     {
-        Tallyfern.Engine.Log.AddSink(Log);
+        Tallyfern.Engine.Log.AddFlowSink(Log);
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tallyfern-startup-" + Guid.NewGuid().ToString("N"));
         if (tutorialsDone) Tallyfern.Game.Tests.Puzzle.Tutorials.FinishedTutorials.WriteInto(DataFolder);
@@ -55,7 +55,7 @@ public sealed class StartedGame : IDisposable
 
     public void Dispose()
     {
-        Tallyfern.Engine.Log.RemoveSink(Log);
+        Tallyfern.Engine.Log.RemoveFlowSink(Log);
         Host.Dispose();
         if (!_ownsFolder) return;
         try { Directory.Delete(DataFolder, recursive: true); }

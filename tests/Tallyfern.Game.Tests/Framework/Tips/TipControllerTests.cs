@@ -11,11 +11,11 @@ public sealed class TipControllerTests : IDisposable
     private readonly GameTestHost _game = new();
     private readonly MemoryLogSink _log = new();
 
-    public TipControllerTests() => Log.AddSink(_log);
+    public TipControllerTests() => Log.AddFlowSink(_log);
 
     public void Dispose()
     {
-        Log.RemoveSink(_log);
+        Log.RemoveFlowSink(_log);
         _game.Dispose();
     }
 

@@ -123,13 +123,13 @@ public sealed class DailyBonusRulesTests
         var (host, _) = Game();
         using var _h = host;
         var log = new MemoryLogSink();
-        Log.AddSink(log);
+        Log.AddFlowSink(log);
         LocalPrefs.SetInt(DailyBonusRules.PendingKey, 42);
         int hints = ConsumableManager.GetHints();
         Assert.False(DailyBonusRules.GrantPending(show: false));
         Assert.False(LocalPrefs.HasKey(DailyBonusRules.PendingKey));
         Assert.Equal(hints, ConsumableManager.GetHints());
-        Log.RemoveSink(log);
+        Log.RemoveFlowSink(log);
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error);
     }
 }

@@ -40,7 +40,7 @@ public sealed class PictureLevelFileTests
     {
         using var host = new Tallyfern.Engine.HeadlessHost();
         var log = new Tallyfern.Engine.MemoryLogSink();
-        Tallyfern.Engine.Log.AddSink(log);
+        Tallyfern.Engine.Log.AddFlowSink(log);
         try
         {
             var loader = new Pic2WordLevelLoader("Misc/no_such_levels");
@@ -49,7 +49,7 @@ public sealed class PictureLevelFileTests
             Assert.Null(loader.GetNextLevel());
             Assert.Contains(log.Lines, l => l.Level == Tallyfern.Engine.LogLevel.Error && l.Message.Contains("Misc/no_such_levels"));
         }
-        finally { Tallyfern.Engine.Log.RemoveSink(log); }
+        finally { Tallyfern.Engine.Log.RemoveFlowSink(log); }
     }
 
     [Theory]

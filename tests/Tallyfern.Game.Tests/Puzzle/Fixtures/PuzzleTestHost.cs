@@ -24,7 +24,7 @@ public sealed class PuzzleTestHost : IDisposable
             File.WriteAllText(Path.Combine(_resourceRoot, "Guide", "guide.json"), guideConfig);
         }
         Host = new HeadlessHost(new ServicesOnlyGame(), resourceRoot: _resourceRoot);
-        Log.AddSink(LogLines);
+        Log.AddFlowSink(LogLines);
         InstallPlatform();
     }
 
@@ -62,7 +62,7 @@ public sealed class PuzzleTestHost : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(LogLines);
+        Log.RemoveFlowSink(LogLines);
         Host.Dispose();
         if (_resourceRoot is null) return;
         try { Directory.Delete(_resourceRoot, recursive: true); }
