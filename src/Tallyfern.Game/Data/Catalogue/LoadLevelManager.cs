@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Framework.Globals;
@@ -208,7 +209,14 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
             return;
         }
         PrintLog($"xxxxxxxxxxxxxxxxxxxxx HandleServerData  dataobj:");
-        if (!reply.HasData) return;
+        if (!reply.HasData)
+        {
+            // An envelope without its section: a server fault worth a line, though nothing changes.
+            if (reply.DataKind != JsonValueKind.Undefined)
+                Log.Error($"The server's reply for level section {requestedStart.ToString(CultureInfo.InvariantCulture)} holds no \"data\" object " +
+                          $"(it is {SectionReply.Describe(reply.DataKind)}); it is ignored.");
+            return;
+        }
         int vid = reply.Vid;
         int levelCount = reply.LevelCount;
         int? start = reply.Start;
@@ -217,6 +225,11 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         {
             Log.Error($"A level section reply names section {(start?.ToString(CultureInfo.InvariantCulture) ?? "none")}, not {requestedStart}; it is ignored.");
             Report("start_mismatch", string.Format(CultureInfo.InvariantCulture, "{0}_{1}", requestedStart, start?.ToString(CultureInfo.InvariantCulture) ?? ""));
+            return;
+        }
+        if (reply.WrongField is { } wrong)
+        {
+            Log.Error($"The server's reply for level section {requestedStart.ToString(CultureInfo.InvariantCulture)} is ignored: its {wrong}.");
             return;
         }
         var path = CopyPath(requestedStart);
@@ -312,7 +325,10 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         api.OnError = (message, code) =>
         {
             _asking.Remove(start);
-            Log.Debug($"Level section {start} was not fetched ({code}): {message}");
+            // A server that answers with nothing is at fault; one that could not be reached was already told.
+            if (message == BaseAPI.DataEmptyMessage)
+                Log.Error($"The server's reply for level section {start.ToString(CultureInfo.InvariantCulture)} is empty; the levels on this device stay in use.");
+            else Log.Debug($"Level section {start} was not fetched ({code}): {message}");
         };
         api.Request(vid, start, forced);
     }

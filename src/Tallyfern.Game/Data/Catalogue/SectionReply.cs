@@ -23,15 +23,26 @@ internal sealed class SectionReply
         Deleted = data.TryGetProperty("deleted", out var d) && d.ValueKind == JsonValueKind.True;
         Start = IntOf(data, "start");
         _levels = data.TryGetProperty("levels", out var l) && l.ValueKind == JsonValueKind.Array ? l : default;
+        WrongField = WrongFieldOf(data);
     }
 
-    private SectionReply(string? error) => Error = error;
+    private SectionReply(string? error, JsonValueKind dataKind = JsonValueKind.Undefined)
+    {
+        Error = error;
+        DataKind = dataKind;
+    }
 
     /// <summary>Why the reply is not a JSON object; null when it is one.</summary>
     public string? Error { get; }
 
     /// <summary>The reply has a "data" object.</summary>
     public bool HasData { get; }
+
+    /// <summary>What "data" is when it is not an object (Undefined when there is none).</summary>
+    public JsonValueKind DataKind { get; }
+
+    /// <summary>The first field of "data" that is there but of the wrong type, with what it is; null when all are right.</summary>
+    public string? WrongField { get; }
 
     public int Vid { get; }
 
@@ -47,7 +58,8 @@ internal sealed class SectionReply
         {
             using var doc = JsonDocument.Parse(decoded);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return new SectionReply("the reply is not an object");
-            if (!doc.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object) return new SectionReply((string?)null);
+            if (!doc.RootElement.TryGetProperty("data", out var data)) return new SectionReply((string?)null);
+            if (data.ValueKind != JsonValueKind.Object) return new SectionReply(null, data.ValueKind);
             // Kept past the document, which goes at the end of this call.
             return new SectionReply(data.Clone());
         }
@@ -87,6 +99,36 @@ internal sealed class SectionReply
         }
         return (_compacted = (count == 0 ? null : Encoding.UTF8.GetString(buffer.ToArray()), skipped)).Value;
     }
+
+    /// <summary>
+    /// A field the reply carries with the wrong type (a version in words, a list that is not a list): such a reply
+    /// is not what the server means to send, and acting on its other fields could delete or replace a good copy.
+    /// </summary>
+    private static string? WrongFieldOf(JsonElement data)
+    {
+        foreach (var key in new[] { "vid", "levelCount", "start", "end" })
+            if (data.TryGetProperty(key, out var v) && v.ValueKind != JsonValueKind.Null && IntOf(data, key) is null)
+                return $"\"{key}\" is {Describe(v)}, not a whole number";
+        if (data.TryGetProperty("deleted", out var d) && d.ValueKind is not (JsonValueKind.True or JsonValueKind.False or JsonValueKind.Null))
+            return $"\"deleted\" is {Describe(d)}, not true or false";
+        if (data.TryGetProperty("levels", out var l) && l.ValueKind is not (JsonValueKind.Array or JsonValueKind.Null))
+            return $"\"levels\" is {Describe(l)}, not a list";
+        return null;
+    }
+
+    /// <summary>A JSON value's kind in words, for the log.</summary>
+    public static string Describe(JsonElement value) => Describe(value.ValueKind);
+
+    public static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        JsonValueKind.Null => "null",
+        _ => "missing",
+    };
 
     private static int? IntOf(JsonElement obj, string key)
     {

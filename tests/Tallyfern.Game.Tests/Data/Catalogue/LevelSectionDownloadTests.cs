@@ -170,6 +170,27 @@ public sealed class LevelSectionDownloadTests : IDisposable
         Assert.Equal(new[] { "level_count_lower_3000/", "decode_error/", "parse_error/", "server_null/300_9" }, Events);
     }
 
+    [Theory]
+    [InlineData("", "is empty")]
+    [InlineData("{\"code\":0,\"msg\":\"\",\"data\":\"levels\"}", "no \"data\" object")]
+    [InlineData("{\"code\":0,\"msg\":\"\",\"data\":[1,2]}", "no \"data\" object")]
+    [InlineData("{\"code\":0,\"msg\":\"\",\"data\":{\"vid\":\"newest\",\"deleted\":true,\"start\":300,\"levels\":[]}}", "\"vid\"")]
+    [InlineData("{\"code\":0,\"msg\":\"\",\"data\":{\"vid\":5,\"start\":300,\"levels\":{\"11005\":1}}}", "\"levels\"")]
+    public void AReplyThatIsEmptyOrOfTheWrongShapeIsToldAndChangesNothing(string reply, string told)
+    {
+        File.WriteAllText(CopyOf(300), "[" + Good(11001) + "]");
+        _rig.Encoded("cont/levscon", reply);
+
+        _sections.LoadCurrentNeededLevels(120, 320, true);
+        _rig.RunUntil(() => _rig.Log.Lines.Any(l => l.Message.Contains("level section 300", StringComparison.Ordinal)));
+
+        var line = Assert.Single(_rig.Log.Lines, l => l.Message.Contains("level section 300", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(told, line.Message);
+        Assert.Equal("[" + Good(11001) + "]", File.ReadAllText(CopyOf(300)));
+        Assert.Equal(0, LocalPrefs.GetInt("level_section_vid_300"));
+    }
+
     [Fact]
     public void UnplayableDownloadedLevelsAreSkipped()
     {
