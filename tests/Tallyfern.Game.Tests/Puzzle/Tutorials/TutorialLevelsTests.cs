@@ -7,8 +7,10 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Puzzle.Controllers;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Pan;
+using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Tutorials;
 using Tallyfern.Game.Tests.Framework.Startup;
 using Tallyfern.Game.Tests.Puzzle.Controllers;
@@ -18,6 +20,31 @@ namespace Tallyfern.Game.Tests.Puzzle.Tutorials;
 /// <summary>Tutorials in a real main scene: the first level's, which holds back other words until its word is found, and the big hint's gift on level 30.</summary>
 public sealed class TutorialLevelsTests
 {
+    [Fact]
+    public void AFirstLaunchKilledBeforeLevelOneIsReadyStillGetsItsTutorialNextTime()
+    {
+        var folder = StartedGame.NewFolder();
+        try
+        {
+            using var game = new StartedGame(folder, waitForFirstScene: false);
+            // The level scene is entered, its first level not yet ready (its tiles still to come in).
+            Assert.True(game.Host.RunUntil(() => game.Controller is MainController { maskPanel.ActiveSelf: true } && LocalPrefs.HasKey(GameRules.FirstLaunchKey), 15f),
+                "The first launch never entered its first level.");
+            game.KillAndStart();
+            if (game.ActiveScene != SceneNames.Main1) SceneNavigator.GotoMainScene(true);
+
+            var player = new MainScenePlayer(game);
+            player.WaitUntilPlayable(1);
+            var tutorial = Assert.IsType<FirstLevelTutorial>(GuideManager.Get(GuideKeys.FirstLevel));
+            Assert.False(tutorial.IsCompleted);
+            Assert.Equal(player.Board.GetGuideWord(), tutorial.guideWord);
+        }
+        finally
+        {
+            StartedGame.DeleteFolder(folder);
+        }
+    }
+
     [Fact]
     public void AFreshGameAsksForTheShortestWordOnLevelOneAndNeverAgain()
     {
