@@ -17,6 +17,8 @@ public sealed class PlayerManager : Behaviour
     {
         int owned = ConsumableManager.GetStars();
         int record = LocalPrefs.GetInt(MainController.StarRecordKey, 0);
-        if (owned < record) ConsumableManager.AddStars(record - owned, true, true);
+        if (owned >= record) return;
+        ConsumableManager.AddStars(record - owned, true, true);
+        Log.Info($"{(record - owned).ToString(System.Globalization.CultureInfo.InvariantCulture)} stars owed by a finished level are credited; the player owns {record.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
     }
 }
