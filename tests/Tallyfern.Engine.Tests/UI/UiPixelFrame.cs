@@ -29,7 +29,7 @@ public sealed class UiPixelFrame : IDisposable
         {
             Host = new GlHost(new Scene(), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _dataFolder },
                 new GlHostOptions { Offscreen = true, Frames = 4, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false });
-            ExitCode = Gl.GlThread.Run(Host.Run);
+            ExitCode = GlThread.Run(Host.Run);
             if (Host.NoSurface) SkipReason = "No OpenGL context could be made offscreen.";
         }
         finally { Log.RemoveFlowSink(_log); }

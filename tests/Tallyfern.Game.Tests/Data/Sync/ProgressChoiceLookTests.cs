@@ -22,7 +22,7 @@ public sealed class ProgressChoiceLookTests
         {
             host = new GlHost(new ChoiceScene(), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = data },
                 new GlHostOptions { Offscreen = true, Frames = 50, KeepLastFrame = true, ScreenshotPath = path, WindowWidth = 540, WindowHeight = 960, Sound = false });
-            host.Run();
+            GlThread.Run(host.Run);
         }
         finally
         {

@@ -76,7 +76,7 @@ public sealed class DialogLookTests
         {
             host = new GlHost(new LookScene(open), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = data },
                 new GlHostOptions { Offscreen = true, Frames = 50, KeepLastFrame = true, ScreenshotPath = path, WindowWidth = 540, WindowHeight = 960, Sound = false });
-            host.Run();
+            GlThread.Run(host.Run);
         }
         finally
         {

@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 
-namespace Tallyfern.Engine.Tests.Gl;
+namespace Tallyfern.Engine.Gl;
 
 /// <summary>
-/// MonoGame ties its graphics to the thread that made the first game: a later host on another thread cannot
-/// make a device, or crashes the process. Test runners hop between threads, so every MonoGame host a test
-/// runs goes through this one thread.
+/// MonoGame ties its graphics to the thread that first used them: a later host on another thread cannot make a
+/// device, waits for ever on that first thread, or crashes the process. A process that runs several hosts from
+/// several threads (a test run plays many games side by side) runs every one through this one thread. The program
+/// itself runs its one host on its main thread and never needs it.
 /// </summary>
 public static class GlThread
 {
