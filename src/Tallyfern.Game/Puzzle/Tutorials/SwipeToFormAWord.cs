@@ -1,14 +1,14 @@
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Paths;
-using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Puzzle.Pan;
 
 namespace Tallyfern.Game.Puzzle.Tutorials;
 
 /// <summary>
 /// The animated swipe hint: a hand draws the pan's line across the tiles of a word, stroke after stroke. Every
-/// delayed step goes through one pending slot, so a timer that fires after another step took over does nothing.
+/// delayed step goes through one pending slot, counted down in the hint's own update, so a step that another
+/// took over never runs and the strokes of a looping hint allocate nothing.
 /// </summary>
 public sealed class SwipeToFormAWord : Behaviour
 {
@@ -39,6 +39,8 @@ public sealed class SwipeToFormAWord : Behaviour
     private int _strokes;
     private bool _cancelled;
     private Action? _pending;
+    private float _pendingLeft;
+    private Action? _showHand, _afterStroke, _beginStroke;
 
     public string? CurrentWord => _word;
 
@@ -77,11 +79,7 @@ public sealed class SwipeToFormAWord : Behaviour
     {
         _cancelled = false;
         _pending = action;
-        DelayedTask.Schedule(seconds, () =>
-        {
-            if (_cancelled || !ReferenceEquals(_pending, action)) return;
-            action();
-        }, this);
+        _pendingLeft = seconds;
     }
 
     private void OnShow(SwipeGuideContext context)
@@ -123,7 +121,7 @@ public sealed class SwipeToFormAWord : Behaviour
         LineDrawer.instance?.Begin();
         if (hand is not null) hand.Transform.Position = _startPosition;
         SetHandVisible(false);
-        ScheduleAfter(ShowHandDelay, ShowHand);
+        ScheduleAfter(ShowHandDelay, _showHand ??= ShowHand);
     }
 
     private void ShowHand()
@@ -135,6 +133,11 @@ public sealed class SwipeToFormAWord : Behaviour
 
     protected override void Update()
     {
+        if (_pending is { } step && !_cancelled && (_pendingLeft -= Time.DeltaTime) <= 0f)
+        {
+            _pending = null;
+            step();
+        }
         if (!_playing) return;
         if (_walker.isFinished(_walkedTime))
         {
@@ -170,7 +173,7 @@ public sealed class SwipeToFormAWord : Behaviour
     private void EndStroke()
     {
         _playing = false;
-        ScheduleAfter(StrokeGap, AfterStroke);
+        ScheduleAfter(StrokeGap, _afterStroke ??= AfterStroke);
     }
 
     private void AfterStroke()
@@ -183,7 +186,7 @@ public sealed class SwipeToFormAWord : Behaviour
             Done();
             return;
         }
-        ScheduleAfter(StrokeGap, BeginStroke);
+        ScheduleAfter(StrokeGap, _beginStroke ??= BeginStroke);
     }
 
     private void StopHint()

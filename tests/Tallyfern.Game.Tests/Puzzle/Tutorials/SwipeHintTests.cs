@@ -48,6 +48,18 @@ public sealed class SwipeHintTests : IDisposable
     }
 
     [Fact]
+    public void A_HintLoopingStrokeAfterStrokeAllocatesNothingAFrame()
+    {
+        _hint.Show(Context("EAT", 0, 0f));
+        _pan.Host.RunFor(3f);
+        int strokes = _hint.Strokes;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _pan.Host.RunFor(5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(_hint.Strokes >= strokes + 2, $"{_hint.Strokes - strokes} strokes in 5 s.");
+    }
+
+    [Fact]
     public void TheHandDrawsThePansLineFromTheFirstTileOfTheWord()
     {
         _hint.Show(Context("ATE", 0, 0f));
