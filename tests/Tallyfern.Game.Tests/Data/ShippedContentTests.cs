@@ -16,6 +16,13 @@ public sealed class ShippedContentTests : IDisposable
 
     private ResourceStore Resources => _host.Host.Runtime.Resources;
 
+    [Fact]
+    public void EveryShippedLevelFileReadAsBytesIsTheTextReadAsAString()
+    {
+        foreach (var path in Resources.List("Levels").Where(p => !p.EndsWith("chapters", StringComparison.Ordinal)))
+            Assert.Equal(LoadLevelManager.GetReContent(Resources.LoadText(path)), System.Text.Encoding.UTF8.GetString(LoadLevelManager.ReadShipped(path)));
+    }
+
     private List<WordLevelInfo> ShippedLevels()
     {
         var files = Resources.List("Levels").Where(p => int.TryParse(p["Levels/".Length..], out _)).ToList();

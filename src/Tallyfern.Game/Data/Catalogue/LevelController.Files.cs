@@ -47,7 +47,7 @@ public sealed partial class LevelController
     {
         if (_parsedIndexes.TryGetValue(name, out var parsed)) return parsed;
         var entries = new List<LevelIndexEntry>();
-        var text = GetReContent(Runtime.Current.Resources.LoadText("Levels/" + name));
+        var text = LoadLevelManager.ReadShipped("Levels/" + name);
         if (text.Length == 0) return entries;
         try
         {
@@ -76,7 +76,8 @@ public sealed partial class LevelController
     private void LoadLevelFile(int group)
     {
         if (_levelFiles.ContainsKey(group) || _lostLevelFiles.Contains(group)) return;
-        var text = GetReContent(Runtime.Current.Resources.LoadText("Levels/" + group.ToString(CultureInfo.InvariantCulture)));
+        // The document reads its levels from these bytes for as long as it is kept.
+        var text = LoadLevelManager.ReadShipped("Levels/" + group.ToString(CultureInfo.InvariantCulture));
         if (text.Length == 0)
         {
             _lostLevelFiles.Add(group);
@@ -86,7 +87,7 @@ public sealed partial class LevelController
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(text);
+            doc = JsonDocument.Parse(text.AsMemory());
         }
         catch (JsonException e)
         {

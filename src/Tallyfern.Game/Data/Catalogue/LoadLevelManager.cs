@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 using Tallyfern.Engine;
@@ -55,12 +57,37 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
     /// The unwrapped text of a shipped index or level file: trimmed, read back as UTF-16 little-endian bytes, a
     /// one-byte prefix 0x01 or a two-byte one dropped, the rest decoded as UTF-8. Empty for an empty or blank text.
     /// </summary>
-    public static string GetReContent(string? text)
+    public static string GetReContent(string? text) =>
+        string.IsNullOrWhiteSpace(text) ? "" : Encoding.UTF8.GetString(Unwrap(text));
+
+    /// <summary>
+    /// A shipped file's unwrapped JSON as UTF-8 bytes, the same text <see cref="GetReContent"/> gives, read without
+    /// making whole strings of it (the full index is read at start-up from level 100 on); empty when the file is
+    /// missing or blank.
+    /// </summary>
+    public static byte[] ReadShipped(string resourcePath)
     {
-        if (string.IsNullOrWhiteSpace(text)) return "";
-        var bytes = Encoding.Unicode.GetBytes(text.Trim());
+        var file = Runtime.Current.Resources.LoadBytes(resourcePath);
+        if (file is null) return [];
+        var span = file.AsSpan();
+        if (span.StartsWith("\uFEFF"u8)) span = span[3..];
+        var chars = ArrayPool<char>.Shared.Rent(Math.Max(1, Encoding.UTF8.GetMaxCharCount(span.Length)));
+        try
+        {
+            int n = Encoding.UTF8.GetChars(span, chars);
+            return Unwrap(chars.AsSpan(0, n));
+        }
+        finally { ArrayPool<char>.Shared.Return(chars); }
+    }
+
+    private static byte[] Unwrap(ReadOnlySpan<char> text)
+    {
+        text = text.Trim();
+        if (text.IsEmpty) return [];
+        // The text's code units, little-endian, hold the UTF-8 bytes.
+        ReadOnlySpan<byte> bytes = BitConverter.IsLittleEndian ? MemoryMarshal.AsBytes(text) : Encoding.Unicode.GetBytes(text.ToArray());
         int skip = bytes[0] == 0x01 ? 1 : 2;
-        return bytes.Length <= skip ? "" : Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
+        return bytes.Length <= skip ? [] : bytes[skip..].ToArray();
     }
 
     /// <summary>Loads the section of the target's band for an order and asks the server for a newer copy.</summary>

@@ -25,7 +25,7 @@ public sealed class ShippedLevelIndex
     /// <summary>The index, or none (logged) when it is missing, unreadable or empty.</summary>
     public static ShippedLevelIndex? Load()
     {
-        var text = LevelController.GetReContent(Runtime.Current.Resources.LoadText(ResourcePath));
+        var text = LoadLevelManager.ReadShipped(ResourcePath);
         if (text.Length == 0)
         {
             Log.Error($"The level index '{ResourcePath}' is missing.");
