@@ -134,7 +134,7 @@ public sealed class PaymentControllerTests : IDisposable
         Assert.True(IAPGuideManager.IsNewUserLevelDisountPurchased());
         Assert.Equal(1, _rig.FreeModes);
         var toast = Assert.Single(DialogLayer.Current.GameObject.GetComponentsInChildren<ShopLevelOrderSuccessDialog>());
-        Assert.Equal("Your free hints are ended at level 130", toast.summaryText!.Content);
+        Assert.Equal("Your hints are free through level 130", toast.summaryText!.Content);
         Assert.Empty(DialogManager.Showing);
 
         _rig.Host.Host.Click(toast.okButton!.GameObject);

@@ -123,7 +123,7 @@ public sealed class StorePlayTests
 
         // The toast over the shop says through which level, then both go.
         var toast = Assert.Single(DialogLayer.Current.GameObject.GetComponentsInChildren<ShopLevelOrderSuccessDialog>());
-        Assert.Equal("Your free hints are ended at level 141", toast.summaryText!.Content);
+        Assert.Equal("Your hints are free through level 141", toast.summaryText!.Content);
         play.Host.Click(toast.okButton!.GameObject);
         play.Host.Step();
         play.Host.Click(shop.closeButton!.GameObject);

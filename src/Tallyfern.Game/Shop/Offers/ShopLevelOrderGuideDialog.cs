@@ -22,7 +22,7 @@ public sealed class ShopLevelOrderGuideDialog : DialogBase
     public const string SKU_99 = ShopProducts.NewUserDiscountSku;
     public const string SKU_199 = ShopProducts.SecondDiscountSku;
     public const string Title = "SPECIAL OFFER";
-    public const string EndingFormat = "Your free hints will be ended at Level {0}";
+    public const string EndingFormat = "Your free hints end at level {0}";
     public const string NewUserSummary = "Congratulations! You've earned a special offer!";
 
     public Button? itemButton;

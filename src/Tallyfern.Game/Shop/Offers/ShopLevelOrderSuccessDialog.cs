@@ -12,7 +12,7 @@ namespace Tallyfern.Game.Shop.Offers;
 /// </summary>
 public sealed class ShopLevelOrderSuccessDialog : DialogBase<ShopLevelOrderSuccessContext>
 {
-    public const string SummaryFormat = "Your free hints are ended at level {0}";
+    public const string SummaryFormat = "Your hints are free through level {0}";
 
     public Button? okButton;
     public Button? closeButton;

@@ -12,7 +12,7 @@ namespace Tallyfern.Game.Shop.Rows;
 /// </summary>
 public sealed class ShopLevelItem : Behaviour
 {
-    public const string SummaryFormat = "All Hints are free in next  {0}  levels";
+    public const string SummaryFormat = "All hints are free for the next {0} levels";
     public const string RegularPrice = "7.99";
     public const string LongOfferRegularPrice = "99.99";
     public static readonly Vector2 PriceAt = new(0f, 20f);

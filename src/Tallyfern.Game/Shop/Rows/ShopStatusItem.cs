@@ -7,7 +7,7 @@ namespace Tallyfern.Game.Shop.Rows;
 /// <summary>The shop's status line: until which level hints are free, shown only while that level is still ahead.</summary>
 public sealed class ShopStatusItem : Behaviour
 {
-    public const string StatusFormat = "Your free hints ends at level  {0} ";
+    public const string StatusFormat = "Your hints are free through level {0}";
 
     public Text? status;
 

@@ -50,7 +50,7 @@ public sealed class OffersTests : IDisposable
         _rig.Host.Host.RunFor(0.6f);
 
         var again = Open<ShopLevelOrderGuideDialog>(ShopDialogNames.LevelOrderGuide);
-        Assert.Equal(("$1.99", "Your free hints will be ended at Level 0"), (again.priceText!.Content, again.summaryText!.Content));
+        Assert.Equal(("$1.99", "Your free hints end at level 0"), (again.priceText!.Content, again.summaryText!.Content));
         // Coins bought elsewhere end the offer, with no free-hints toast.
         _rig.Buy("coin_2");
         _rig.Success("coin_2");

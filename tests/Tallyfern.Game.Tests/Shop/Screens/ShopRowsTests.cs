@@ -32,7 +32,7 @@ public sealed class ShopRowsTests : IDisposable
         discount.SetData(Product("vip_100_discount1"), () => { });
         Assert.Equal(("$0.99", "$7.99", true), (discount.priceText!.Content, discount.bigPriceText!.Content, discount.bigPriceText.GameObject.ActiveSelf));
         Assert.Equal(ShopLevelItem.PriceAt, discount.priceText.RectTransform!.AnchoredPosition);
-        Assert.Equal("All Hints are free in next  100  levels", discount.summaryText!.Content);
+        Assert.Equal("All hints are free for the next 100 levels", discount.summaryText!.Content);
 
         var full = Row<ShopLevelItem>(ShopRowTemplates.LevelItem);
         full.SetData(Product("vip_100"), () => { });
@@ -97,7 +97,7 @@ public sealed class ShopRowsTests : IDisposable
         var status = Row<ShopStatusItem>(ShopRowTemplates.StatusItem);
         status.SetStatusInfo();
         Assert.Equal(shown, status.GameObject.ActiveSelf);
-        if (shown) Assert.Equal("Your free hints ends at level  30 ", status.status!.Content);
+        if (shown) Assert.Equal("Your hints are free through level 30", status.status!.Content);
     }
 
     [Theory]

@@ -74,7 +74,7 @@ public sealed class ShopScreensTests
         foreach (var rows in new[] { page.Rows, shop.Rows })
         {
             Assert.Equal(["vip_100"], ShownOffers(rows));
-            Assert.Equal("Your free hints ends at level  141 ", rows.shopStatusItem!.status!.Content);
+            Assert.Equal("Your hints are free through level 141", rows.shopStatusItem!.status!.Content);
         }
         home.AssertNoErrors();
     }
