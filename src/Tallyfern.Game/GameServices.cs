@@ -55,6 +55,7 @@ public static class GameServices
         runtime.SetService(new AbTestGroups());
         runtime.SetService<IDeviceClock>(new DeviceClock());
         runtime.SetService(new LocalPrefs.SaveBatchState());
+        runtime.SetService(new Framework.Scenes.ModeFiles.State());
         runtime.SetService(new RandomUtil.State());
         runtime.SetService(new ChosenMusic());
         runtime.SetService(new DialogState());

@@ -41,14 +41,23 @@ public static class SceneNavigator
             PlayMode.Boggle => new BoggleScene { IsInTryMode = isInTryMode },
             _ => null,
         };
-        if (context is not null) GoScene(context, withTransition, false);
+        if (context is not null && ModeFiles.CanEnter(context.BuildName)) GoScene(context, withTransition, false);
     }
 
-    public static void GotoCrossChallengeScene(bool withTransition) => Load(new CrossChallengeScene(), withTransition, false, false);
+    public static void GotoCrossChallengeScene(bool withTransition)
+    {
+        if (ModeFiles.CanEnter(SceneNames.CrossChallenge)) Load(new CrossChallengeScene(), withTransition, false, false);
+    }
 
-    public static void GotoGambleChallengeScene(bool withTransition) => Load(new GambleWordScene(), withTransition, false, false);
+    public static void GotoGambleChallengeScene(bool withTransition)
+    {
+        if (ModeFiles.CanEnter(SceneNames.GambleWord)) Load(new GambleWordScene(), withTransition, false, false);
+    }
 
-    public static void GotoBoggleScene(bool withTransition) => Load(new BoggleScene(), withTransition, false, false);
+    public static void GotoBoggleScene(bool withTransition)
+    {
+        if (ModeFiles.CanEnter(SceneNames.Boggle)) Load(new BoggleScene(), withTransition, false, false);
+    }
 
     public static void GoScene(SceneContext context, bool withTransition, bool showToolDesc) =>
         Load(context, withTransition, false, showToolDesc);

@@ -160,7 +160,7 @@ public static class CrossDataManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The daily crosswords could not be read, so none is offered: {e.Message}");
+            Log.Error($"The daily crosswords ('{LevelResource}') could not be read, so none is offered: {e.Message}");
             return state;
         }
         try
@@ -168,7 +168,7 @@ public static class CrossDataManager
             using var document = JsonDocument.Parse(text ?? "");
             if (document.RootElement.ValueKind != JsonValueKind.Array)
             {
-                Log.Error("The daily crosswords are not a list, so none is offered.");
+                Log.Error($"The daily crosswords ('{LevelResource}') are not a list, so none is offered.");
                 return state;
             }
             foreach (var element in document.RootElement.EnumerateArray())
@@ -185,7 +185,7 @@ public static class CrossDataManager
         }
         catch (JsonException e)
         {
-            Log.Error($"The daily crosswords are not JSON, so none is offered: {e.Message}");
+            Log.Error($"The daily crosswords ('{LevelResource}') are missing or not JSON, so none is offered: {e.Message}");
             state.totalLevels = 0;
             state.chapters.Clear();
         }

@@ -200,7 +200,8 @@ public sealed class GambleLevelDataManager : MonoSingleton<GambleLevelDataManage
         for (int stage = 0; stage < StageCount; stage++)
         {
             int size = GetStagePool(stage).Count;
-            if (demand[stage] > size) return $"the chapters ask for {demand[stage]} words of stage {stage}, whose pool holds {size}";
+            if (demand[stage] > size)
+                return $"the chapters ask for {demand[stage]} words of stage {stage}, whose pool holds {size} ('{string.Format(CultureInfo.InvariantCulture, StageResourceFormat, stage)}')";
         }
         return null;
     }

@@ -24,6 +24,8 @@ public static class GamblePlay
             Log.Error("The Gamble mode's data is not running; no play starts.");
             return;
         }
+        // Refused before anything is counted: a mode whose files are lost takes no play of the day.
+        if (!ModeFiles.CanEnter(SceneNames.GambleWord)) return;
         AppGlobals.GambleChapter = 1;
         AppGlobals.GambleLevel = 1;
         manager.RecordChallengeCountdownEndTime();
