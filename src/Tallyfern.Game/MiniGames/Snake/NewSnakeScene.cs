@@ -16,7 +16,8 @@ namespace Tallyfern.Game.MiniGames.Snake;
 /// </summary>
 public sealed class NewSnakeScene : ISceneBuilder
 {
-    public const string HintText = "Eat real words, dodge fake ones";
+    public const string HintText = "Eat the real words, steer around the fake ones.";
+    public const string WallText = "A fake word is a wall: it eats one piece of you per letter.";
 
     /// <summary>The track: 1000 wide, from the screen's bottom to under the rule.</summary>
     public static readonly Vector2 TrackSize = new(1000f, 1620f);
@@ -25,7 +26,8 @@ public sealed class NewSnakeScene : ISceneBuilder
     /// <summary>The head's place and the finish point, from the track's top centre.</summary>
     public static readonly Vector2 HeadAt = new(0f, -1150f);
     public const float FinishPointY = -260f;
-    public const float HintY = 1920f / 2f - 250f;
+    public const float HintY = 1920f / 2f - 255f;
+    public static readonly Vector2 HintSize = new(1000f, 124f);
 
     public IEnumerator Build()
     {
@@ -75,17 +77,26 @@ public sealed class NewSnakeScene : ISceneBuilder
         controller.levelText = SceneKit.Pill(root, "LevelText", "Level: 1", new Vector2(-300f, SceneKit.TopBarY), new Vector2(300f, 110f));
         controller.scoreText = SceneKit.Pill(root, "ScoreText", "Words: 0", new Vector2(60f, SceneKit.TopBarY), new Vector2(340f, 110f));
 
-        var hint = DialogKit.Label(root, "HintText", HintText, DialogKit.DisplayFont, TypeScale.Subheading, Palette.TextLight,
-            new Vector2(0f, HintY), new Vector2(960f, 90f));
-        hint.Wrap = false;
-        hint.BestFit = true;
-        hint.MinFontSize = TypeScale.Caption;
-        hint.Effect = TextEffect.Outline;
-        hint.EffectColor = Palette.Shadow;
-        hint.EffectDistance = new Vector2(3f, -3f);
+        // The rule on a dark band, readable over the bright grass: what to eat, and what a wall costs.
+        var band = DialogKit.Child(root, "Rule", new Vector2(0f, HintY), HintSize);
+        var bandImage = band.AddComponent<Image>();
+        bandImage.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
+        bandImage.Type = ImageType.Sliced;
+        bandImage.Color = Palette.TextDark.WithAlpha(0.72f);
+        bandImage.RaycastTarget = false;
+        RuleLine(band, "HintText", HintText, DialogKit.BodyBoldFont, 27f);
+        RuleLine(band, "WallText", WallText, DialogKit.BodyFont, -27f);
 
         var next = DialogKit.Button(root, "ContinueButton", "Continue", ThemeAssets.ButtonPrimary, new Vector2(0f, -200f), new Vector2(520f, 150f));
         next.GameObject.SetActive(false);
         controller.continueButton = next;
+    }
+
+    private static void RuleLine(GameObject band, string name, string content, Font font, float y)
+    {
+        var line = DialogKit.Label(band, name, content, font, TypeScale.Body, Palette.TextLight, new Vector2(0f, y), new Vector2(HintSize.X - 60f, 56f));
+        line.Wrap = false;
+        line.BestFit = true;
+        line.MinFontSize = TypeScale.Caption;
     }
 }

@@ -31,6 +31,9 @@ public sealed class TimeLimitedRewardDialog : DialogBase<ModeContext>
     public GameObject? watchAdLoading, watchAdDiamodFlag;
     public Text? watchAdDiamodNum, scoreNumText, timeNumText, wordsNumText, bestNumText, bonusCoinCount;
 
+    /// <summary>The coin beside the coins won: the coins paid burst out of it, so their "+N" rises at its row.</summary>
+    public RectTransform? bonusCoin;
+
     /// <summary>The letters of the new-record header, in reading order.</summary>
     public List<RectTransform> word = [];
 
@@ -121,7 +124,13 @@ public sealed class TimeLimitedRewardDialog : DialogBase<ModeContext>
     /// <summary>The game's coins are paid once the dialog is up, before any video.</summary>
     public override void OnAllReady()
     {
-        if (rewardNum > 0) AddCreditsAction.AddCredits(rewardNum);
+        if (rewardNum > 0) PayCoins();
+    }
+
+    private void PayCoins()
+    {
+        if (bonusCoin is not null) AddCreditsAction.AddCredits(rewardNum, bonusCoin.WorldCenter);
+        else AddCreditsAction.AddCredits(rewardNum);
     }
 
     private void RefreshWatchAdButton()
@@ -177,7 +186,7 @@ public sealed class TimeLimitedRewardDialog : DialogBase<ModeContext>
         if (hasReward && rewardNum > 0)
         {
             hasReward = false;
-            AddCreditsAction.AddCredits(rewardNum);
+            PayCoins();
             ShowDoubledReward();
         }
         watchADButton.SetActive(false);

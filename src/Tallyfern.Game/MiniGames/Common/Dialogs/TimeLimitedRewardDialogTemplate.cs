@@ -33,11 +33,12 @@ public static class TimeLimitedRewardDialogTemplate
         dialog.wordsNumText = Row(inset.GameObject, "Words", Icons.Check, -60f);
         dialog.bestNumText = Row(inset.GameObject, "Best", Icons.Trophy, -180f);
 
-        var coin = DialogKit.Child(panel, "Coin", new Vector2(-90f, -150f), new Vector2(110f, 110f)).AddComponent<Image>();
+        var coin = DialogKit.Child(panel, "Coin", new Vector2(-90f, -170f), new Vector2(110f, 110f)).AddComponent<Image>();
         coin.Sprite = DialogKit.Sprite(ThemeAssets.Coin);
         coin.PreserveAspect = true;
         coin.RaycastTarget = false;
-        var bonus = DialogKit.Label(panel, "BonusCoinCount", "+0", DialogKit.DisplayFont, TypeScale.Title, Palette.CoinGoldDark, new Vector2(110f, -150f), new Vector2(220f, 110f));
+        dialog.bonusCoin = coin.RectTransform;
+        var bonus = DialogKit.Label(panel, "BonusCoinCount", "+0", DialogKit.DisplayFont, TypeScale.Title, Palette.CoinGoldDark, new Vector2(110f, -170f), new Vector2(220f, 110f));
         bonus.Wrap = false;
         bonus.Alignment = TextAnchor.MiddleLeft;
         dialog.bonusCoinCount = bonus;
