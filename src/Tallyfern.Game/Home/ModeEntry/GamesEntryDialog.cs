@@ -8,14 +8,15 @@ using Tallyfern.Game.Home.Page;
 namespace Tallyfern.Game.Home.ModeEntry;
 
 /// <summary>
-/// The list of every mini-game with the level that unlocks it, in the games list's order; the unlocked ones can be
-/// played from it. The home page offers one mode at a time through its mode entry, so nothing in the game opens
-/// this list yet: it is there, by name, for whatever leads to it.
+/// The list of every mini-game in the games list's order: an unlocked one shows its name and best score and can be
+/// played from here whenever the player likes; a locked one tells the level that unlocks it. Home's "Games" button
+/// opens it, so a game is never out of reach between its turns on the mode entry.
 /// </summary>
 public sealed class GamesEntryDialog : DialogBase<GamesEntryContext>
 {
     public const string TemplateName = "GamesEntryDialog";
     public const string UnlockTextFormat = "Complete level {0} to unlock";
+    public const string UnlockedTextFormat = "{0}\nBest: {1}";
 
     public Button? closeButton;
 
@@ -43,11 +44,20 @@ public sealed class GamesEntryDialog : DialogBase<GamesEntryContext>
         {
             var mode = unlockModeOrder[p];
             var row = modeItem(itemContent);
-            string text = string.Format(CultureInfo.InvariantCulture, UnlockTextFormat, PlayModeCatalog.GetUnLockLevelByMode(mode));
-            row.Init(p >= unlockModeCount, modeSpritesDict.GetValueOrDefault(mode), text, mode, tryMode: false, transition: true);
+            // Each game's own level decides its lock: counting the open ones down the list would, with a game
+            // promoted to the front, open that game early and lock one already reached.
+            bool locked = currentLevel < PlayModeCatalog.GetUnLockLevelByMode(mode);
+            row.Init(locked, modeSpritesDict.GetValueOrDefault(mode), RowText(mode, locked), mode, tryMode: false, transition: true);
             items.Add(row);
         }
         closeButton?.OnClick.AddListener(OnGamesEntryCloseClicked);
+    }
+
+    public static string RowText(PlayMode mode, bool locked)
+    {
+        if (locked) return string.Format(CultureInfo.InvariantCulture, UnlockTextFormat, PlayModeCatalog.GetUnLockLevelByMode(mode));
+        int best = MiniGameTitles.BestScoreKey(mode) is { } key ? Math.Max(0, Framework.Storage.LocalPrefs.GetInt(key, 0)) : 0;
+        return string.Format(CultureInfo.InvariantCulture, UnlockedTextFormat, MiniGameTitles.Of(mode), best);
     }
 
     public void OnGamesEntryCloseClicked() => Close(true, true);

@@ -56,7 +56,9 @@ public static class GamesEntryDialogTemplate
         var play = DialogKit.Button(row, "PlayButton", "Play", ThemeAssets.ButtonPrimary, new Vector2(290f, 0f), new Vector2(200f, 110f));
         var locked = DialogKit.Child(row, "Locked");
         locked.RectTransform!.Stretch();
-        HomeArt.Veil(locked, "Shade", Palette.Shadow.WithAlpha(0.35f));
+        var shade = HomeArt.Veil(locked, "Shade", Palette.Shadow.WithAlpha(0.35f));
+        shade.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
+        shade.Type = ImageType.Sliced;
         HomeArt.Picture(locked, "Lock", ThemeSprites.Home.TabLock, new Vector2(290f, 0f), new Vector2(90f, 90f));
         var item = row.AddComponent<GamesEntryModeItem>();
         item.modeImage = picture;

@@ -33,6 +33,7 @@ public static class HomeWidgetTemplates
         runtime.Templates.Register(HomeTabPages.GrowthPage, GrowthPageTemplate.Build);
         runtime.Templates.Register(HomeWidgets.BoggleEntry, () => Detached(parent => BoggleEntryTemplate.Build(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.PlayModeEntry, PlayModeEntryTemplate.Build);
+        runtime.Templates.Register(HomeWidgets.GamesEntry, GamesEntryButtonTemplate.Build);
         runtime.Templates.Register(HomeWidgets.CrownIcon, CrownIconTemplate.Build);
         Social.Team.Page.TeamPageTemplate.Register(runtime);
         runtime.Templates.Register(HomeWidgets.DailyChallengeEntry, () => Detached(parent => DailyChallengeEntryTemplate.Build(parent, Vector2.Zero)));

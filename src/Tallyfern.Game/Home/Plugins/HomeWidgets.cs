@@ -23,6 +23,9 @@ public static class HomeWidgets
     /// <summary>The mini-game mode entry, in the left column (<see cref="IPlayModeEntryController"/>).</summary>
     public const string PlayModeEntry = "HomeWidgets/PlayModeEntry";
 
+    /// <summary>The games list's button, in the left column under the mode entry.</summary>
+    public const string GamesEntry = "HomeWidgets/GamesEntry";
+
     /// <summary>The daily crossword's entry, in the left column (<see cref="IDailyChallengeEntry"/>).</summary>
     public const string DailyChallengeEntry = "HomeWidgets/DailyChallengeEntry";
 
@@ -45,7 +48,7 @@ public static class HomeWidgets
     public const string TeamChallengeEntry = "HomeWidgets/TeamChallengeEntry";
 
     /// <summary>The left column below the crown, top down.</summary>
-    public static IReadOnlyList<string> LeftColumn { get; } = [DailyChallengeEntry, JackpotEntry, PlayModeEntry];
+    public static IReadOnlyList<string> LeftColumn { get; } = [DailyChallengeEntry, JackpotEntry, PlayModeEntry, GamesEntry];
 
     /// <summary>The right column, top down.</summary>
     public static IReadOnlyList<string> RightColumn { get; } = [SmallMissionEntry, DailyEggEntry, SpecialOfferEntry, BoggleEntry, TeamChallengeEntry];

@@ -123,12 +123,42 @@ public sealed class PlayModeEntryTests
         var dialog = Assert.IsType<GamesEntryDialog>(DialogManager.Top);
         Assert.Equal(7, dialog.items.Count);
         Assert.Equal(CatalogueOrder, dialog.items.Select(i => i.currentItemMode));
-        Assert.Equal([15, 35, 55, 75, 95, 115, 135], dialog.items.Select(i => int.Parse(i.unlockedText!.Content.Split(' ')[2])));
+        Assert.Equal("Find word\nBest: 0", dialog.items[0].unlockedText!.Content);
+        Assert.Equal([35, 55, 75, 95, 115, 135], dialog.items.Skip(1).Select(i => int.Parse(i.unlockedText!.Content.Split(' ')[2])));
         Assert.Equal([false, true, true, true, true, true, true], dialog.items.Select(i => i.locked!.ActiveSelf));
         Assert.False(dialog.items[1].PlayButton!.Interactable);
         home.Host.RunFor(0.6f);
         home.Host.Click(dialog.items[0].PlayButton!.GameObject);
         Assert.True(home.Host.RunUntil(() => home.Game.ActiveScene == SceneNames.FindMode, 10f), "The find game was not entered.");
+    }
+
+    [Fact]
+    public void HomesGamesButtonOpensTheListWhereAGameOutOfItsTurnIsPlayedAndAPromotedGameKeepsItsOwnLock()
+    {
+        using var home = StartPlayer(40, keyword: "snake", ints: new() { [PrefKeys.MOLE_BEST_SCORE] = 70 });
+        home.Host.RunFor(2.5f);
+        Assert.NotEqual(PlayMode.Mole, Entry(home).currentPlayMode);
+        var button = home.Controller.GameObject.GetComponentInChildren<GamesEntryButton>(includeInactive: true)!;
+        Assert.True(button.GameObject.ActiveInHierarchy);
+        home.Host.Click(button.GameObject);
+        home.Host.RunFor(0.6f);
+        var dialog = Assert.IsType<GamesEntryDialog>(DialogManager.Top);
+        var byMode = dialog.items.ToDictionary(i => i.currentItemMode);
+        Assert.True(byMode[PlayMode.Snake].locked!.ActiveSelf, "Snake opens at 135 however early the list puts it");
+        Assert.False(byMode[PlayMode.Mole].locked!.ActiveSelf);
+        Assert.Equal("Whac-a-mole\nBest: 70", byMode[PlayMode.Mole].unlockedText!.Content);
+        home.Host.Click(byMode[PlayMode.Mole].PlayButton!.GameObject);
+        Assert.True(home.Host.RunUntil(() => home.Game.ActiveScene == SceneNames.WhacAMole, 10f), "Whac-a-mole was not entered.");
+    }
+
+    [Theory]
+    [InlineData(14, true)]
+    [InlineData(40, false)]
+    public void TheGamesButtonWaitsForAnUnlockedGameAndTheSwitch(int level, bool miniGames)
+    {
+        using var home = StartPlayer(level, miniGames: miniGames);
+        home.Host.RunFor(2.5f);
+        Assert.False(home.Controller.GameObject.GetComponentInChildren<GamesEntryButton>(includeInactive: true)!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
