@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 # Used by .ci/run: python3 play_gamble.py LOG WINDOW_ID
 """Enters the Jackpot from Home with real clicks, plays two of its words with real drags, passes one, and goes
-back Home with the back key, reading every position from the log."""
+back Home with the back key and the leave question, reading every position from the log."""
 import os, re, sys, time
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from game_window import GameWindow
@@ -49,6 +49,10 @@ homes = log().count("Entered scene 'Home'")
 # With no window manager the keyboard follows the pointer: the back key goes to the window under it.
 move(*to_window(540, 960)); time.sleep(0.2)
 xdo("keydown", "Escape"); time.sleep(0.2); xdo("keyup", "Escape")
+# The back key asks first; Leave ends the play.
+leave = point(wait_for(r"The Jackpot asks: Leave the Jackpot\?[^\n]* Yes at (-?\d+,-?\d+),", timeout=10))
+time.sleep(0.8)
+click(*to_window(*leave))
 end = time.time() + 20
 while log().count("Entered scene 'Home'") <= homes:
     if time.time() > end: sys.exit("the back key did not lead Home")

@@ -69,6 +69,12 @@ internal static class ModeLooks
                 DialogManager.ShowDialog(GambleDialogNames.Info);
                 DialogManager.ShowDialog(GambleDialogNames.Help);
             }),
+            OnHome("help-pass", 2f, () =>
+            {
+                DialogManager.ShowDialog(GambleDialogNames.Info);
+                DialogManager.ShowDialog(GambleDialogNames.Help);
+                (DialogManager.Top as GambleHelpDialog)?.showView?.ToNext();
+            }),
             OnHome("transition", 1.2f, () =>
             {
                 AppGlobals.GambleChapter = 3;
@@ -81,14 +87,17 @@ internal static class ModeLooks
             Play("solved", 2.2f, () => AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.GAMBLE_PROGRESS_CHANGE, (2, 7)),
                 () => AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OPERATION_ENDED,
                     new SwipedWord(((GambleChallengeController)SceneNavigator.CurrentController!).gameLevelInfo!.answerInfos.Keys.First(), []))),
-            Play("warning", 3f, () => LocalPrefs.SetInt(GambleLevelDataManager.KEY_CHALLENGE_COUNTDOWN_END_TIME, (int)ServerClock.Now + 9)),
-            Play("clear", 2f, () => Clear(false)),
-            Play("confirm", 2f, () => Clear(true)),
-            Play("failure", 4f, () =>
+            // The chapter's clock starts once its letters are in, so the last seconds are set after that.
+            Play("warning", 3f, Nothing, () => LocalPrefs.SetInt(GambleLevelDataManager.KEY_CHALLENGE_COUNTDOWN_END_TIME, (int)ServerClock.Now + 9)),
+            Play("leave", 2f, () =>
             {
                 AppGlobals.GambleChapter = 5;
-                LocalPrefs.SetInt(GambleLevelDataManager.KEY_CHALLENGE_COUNTDOWN_END_TIME, (int)ServerClock.Now);
+                ((GambleChallengeController)SceneNavigator.CurrentController!).AskToLeave();
             }),
+            Play("clear", 2f, () => Clear(false)),
+            Play("confirm", 2f, () => Clear(true)),
+            Play("failure", 4f, () => AppGlobals.GambleChapter = 5,
+                () => LocalPrefs.SetInt(GambleLevelDataManager.KEY_CHALLENGE_COUNTDOWN_END_TIME, (int)ServerClock.Now)),
         ];
     }
 

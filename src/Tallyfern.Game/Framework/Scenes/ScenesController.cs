@@ -73,7 +73,7 @@ public sealed class ScenesController : MonoSingleton<ScenesController>
             }
             else
             {
-                ShowLeaves(showToolDesc, () =>
+                ShowLeaves(context, showToolDesc, () =>
                 {
                     DialogManager.Clear();
                     StartRoutine(EnterSceneAsync(context, true));
@@ -83,7 +83,7 @@ public sealed class ScenesController : MonoSingleton<ScenesController>
         }
         if (withTransition)
         {
-            ShowLeaves(showToolDesc, () =>
+            ShowLeaves(context, showToolDesc, () =>
             {
                 DisposeController();
                 SoundHelper.BackgroundMusicFadeDown(0f);
@@ -157,14 +157,22 @@ public sealed class ScenesController : MonoSingleton<ScenesController>
         catch (Exception e) { Log.Error($"Scene controller {old.GetType().Name} failed to dispose: {e}"); }
     }
 
-    private void ShowLeaves(bool showToolDesc, Action covered)
+    /// <summary>The Jackpot's chapters open behind its own curtain: the swords, the chapter's reward and its words.</summary>
+    public const string GambleTransitionPath = "Transitions/Gamble";
+
+    private void ShowLeaves(SceneContext context, bool showToolDesc, Action covered) =>
+        ShowLeaves(context.BuildName == SceneNames.GambleWord && Templates.Exists(GambleTransitionPath) ? GambleTransitionPath : transitionTemplate, showToolDesc, covered);
+
+    private void ShowLeaves(bool showToolDesc, Action covered) => ShowLeaves(transitionTemplate, showToolDesc, covered);
+
+    private void ShowLeaves(string template, bool showToolDesc, Action covered)
     {
         if (currentTransition.IsAlive()) currentTransition.DestroySelf();
-        currentTransition = Templates.Instantiate(transitionTemplate, Transform)?.GetComponent<Transition>();
+        currentTransition = Templates.Instantiate(template, Transform)?.GetComponent<Transition>();
         if (currentTransition is null)
         {
             // No curtain is no reason to stay in the old scene.
-            Log.Error($"The scene transition '{transitionTemplate}' could not be made; changing scenes without it.");
+            Log.Error($"The scene transition '{template}' could not be made; changing scenes without it.");
             covered();
             return;
         }

@@ -5,6 +5,10 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Modes.Gamble.Board;
 using Tallyfern.Game.Modes.Gamble.Data;
+using Tallyfern.Game.Modes.Gamble.Dialogs;
+using Tallyfern.Game.Modes.Gamble.Play;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Puzzle.Pan;
 
 namespace Tallyfern.Game.Tests.Modes.Gamble;
@@ -193,20 +197,69 @@ public sealed class GambleChapterPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_ends_the_play_while_the_pause_button_leaves_it_as_it_stands()
+    public void The_clock_counts_only_while_the_player_can_swipe()
+    {
+        // The scene's curtain and the first letters' flight take nothing of the chapter's 90 s.
+        GamblePlay.Begin();
+        _player.Clock.Advance(5);
+        _player.WaitUntilPlayable(1);
+        Assert.Equal(GambleLevelDataManager.COUNT_DOWN_TIME, _player.Manager.GetChallengeCountdownTimeLeft());
+
+        // Swiping time counts; a solved word's reveal, clearing and the next word's flight do not.
+        _player.Clock.Advance(7);
+        _player.Host.Step();
+        Assert.Equal(83, _player.Manager.GetChallengeCountdownTimeLeft());
+        _player.Swipe(_player.CurrentWord);
+        _player.Host.RunFor(0.3f);
+        Assert.True(_player.Controller.IsClockHeld);
+        _player.Clock.Advance(3);
+        _player.WaitUntilPlayable(2);
+        Assert.False(_player.Controller.IsClockHeld);
+        Assert.Equal(83, _player.Manager.GetChallengeCountdownTimeLeft());
+        Assert.Equal("1:23", _player.Controller.coundownText!.Content);
+    }
+
+    [Fact]
+    public void The_pause_button_and_the_back_key_ask_first_play_on_holds_the_clock_and_leaving_keeps_what_a_time_up_would()
     {
         _player.BeginPlay();
-        int end = _player.Manager.GetChallengeCountdownEndTime();
+        int left = _player.Manager.GetChallengeCountdownTimeLeft();
         _player.Host.Click(_player.Controller.pauseButton!.GameObject);
-        Assert.True(_player.Host.RunUntil(() => _player.Game.ActiveScene == SceneNames.Home && !_player.Game.Scenes.IsSceneLoading, 10f));
-        Assert.Equal(end, _player.Manager.GetChallengeCountdownEndTime());
+        _player.Host.RunFor(0.6f);
+        var ask = Assert.IsType<GambleConfirmDialog>(DialogManager.Top);
+        Assert.Equal("Leave the Jackpot? This play ends here, and the next one costs 50 coins.", ask.message!.Content);
+        Assert.True(_player.Controller.pauseCover!.ActiveSelf, "the board is hidden while the clock waits");
+        _player.Clock.Advance(20);
+        _player.Host.RunFor(0.2f);
+        _player.Host.Click(ask.noButton!.GameObject);
+        _player.Host.RunFor(0.6f);
+        Assert.Null(DialogManager.Top);
+        Assert.False(_player.Controller.pauseCover.ActiveSelf);
+        Assert.Equal(SceneNames.GambleWord, _player.Game.ActiveScene);
+        Assert.Equal(left, _player.Manager.GetChallengeCountdownTimeLeft());
 
-        _player.BeginPlay();
-        LocalPrefs.SetBool(GambleLevelDataManager.KEY_IS_LEVEL_DATA_USED, false);
+        // Chapter 5 has banked chapter 4's 200 coins; leaving keeps chapter 3's 100, as running out of time would.
+        AppGlobals.GambleChapter = 5;
+        int coins = ConsumableManager.GetCredits();
         _player.Host.PressBack();
+        _player.Host.RunFor(0.6f);
+        ask = Assert.IsType<GambleConfirmDialog>(DialogManager.Top);
+        Assert.Equal("Leave the Jackpot? Of the 200 coins you have won, you keep 100.", ask.message!.Content);
+        _player.Host.Click(ask.yesButton!.GameObject);
         Assert.True(_player.Host.RunUntil(() => _player.Game.ActiveScene == SceneNames.Home && !_player.Game.Scenes.IsSceneLoading, 10f));
+        Assert.Equal(coins + 100, ConsumableManager.GetCredits());
         Assert.Equal(0, _player.Manager.GetChallengeCountdownEndTime());
         Assert.True(LocalPrefs.GetBool(GambleLevelDataManager.KEY_IS_LEVEL_DATA_USED));
         Assert.True(LocalPrefs.HasKey(GambleLevelDataManager.LAST_GAMBLE_CHALLENGE_TIME));
+    }
+
+    [Theory]
+    [InlineData(1, "Leave the Jackpot? This play ends here, and the next one costs 50 coins.")]
+    [InlineData(3, "Leave the Jackpot? You will lose the 50 coins you have won.")]
+    [InlineData(6, "Leave the Jackpot? Of the 500 coins you have won, you keep 100.")]
+    public void The_leave_question_says_what_the_chapter_gives_up(int chapter, string message)
+    {
+        AppGlobals.GambleChapter = chapter;
+        Assert.Equal(message, GambleChallengeController.LeaveMessage(chapter, _player.Manager));
     }
 }

@@ -55,6 +55,8 @@ public sealed class GambleDialogFlowTests
         Assert.Contains("jackpot_info/play", player.Reports);
 
         player.Host.Click(player.Controller.pauseButton!.GameObject);
+        player.Host.RunFor(0.6f);
+        player.Host.Click(Assert.IsType<GambleConfirmDialog>(DialogManager.Top).yesButton!.GameObject);
         player.WaitForScene(SceneNames.Home);
         player.Host.RunFor(1.5f);
         entry = Entry();
@@ -217,7 +219,7 @@ public sealed class GambleDialogFlowTests
         AppGlobals.GambleChapter = 5;
         player.WaitUntilPlayable(1);
         var failure = player.RunOutOfTime();
-        Assert.Equal("You can only get reward: 100 coins", failure.summaryText!.Content);
+        Assert.Equal("You still get a reward of 100 coins.", failure.summaryText!.Content);
         Assert.Equal("Claim", failure.claimText!.Content);
         Assert.Equal(["ReduceReward_4"], failure.rewardAdd!.PlayedStates);
         player.Host.RunFor(1.6f);

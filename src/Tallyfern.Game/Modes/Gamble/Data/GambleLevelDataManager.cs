@@ -308,6 +308,13 @@ public sealed class GambleLevelDataManager : MonoSingleton<GambleLevelDataManage
 
     public void ResetChallengeCountdownEndTime() => SetCountdownEnd(0);
 
+    /// <summary>Moves a running countdown's end later by whole seconds (the time the player could not swipe).</summary>
+    public void ExtendChallengeCountdownEndTime(int seconds)
+    {
+        int end = GetChallengeCountdownEndTime();
+        if (end > 0 && seconds > 0) SetCountdownEnd((int)Math.Min((long)end + seconds, int.MaxValue));
+    }
+
     public int GetChallengeCountdownEndTime() => LocalPrefs.GetInt(KEY_CHALLENGE_COUNTDOWN_END_TIME);
 
     /// <summary>Whole seconds left on the running chapter's countdown, never below 0.</summary>

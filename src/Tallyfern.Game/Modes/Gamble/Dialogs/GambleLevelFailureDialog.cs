@@ -23,7 +23,7 @@ namespace Tallyfern.Game.Modes.Gamble.Dialogs;
 public sealed class GambleLevelFailureDialog : DialogBase
 {
     public const int RestartCost = 50;
-    public const string RewardSummary = "You can only get reward: {0} coins";
+    public const string RewardSummary = "You still get a reward of {0} coins.";
     public const string NoRewardSummary = "You get no rewards!";
     public const string ClaimCaption = "Claim";
     public const string CloseCaption = "Close";

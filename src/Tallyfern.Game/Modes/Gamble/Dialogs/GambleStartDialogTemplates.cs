@@ -15,13 +15,17 @@ public static class GambleStartDialogTemplates
     public static readonly Vector2 HelpSize = new(960f, 1320f);
     public static readonly Vector2 PageSize = new(GambleHelpShowView.PageWidth, 820f);
 
-    /// <summary>The help's pages: a picture row and the rule it shows.</summary>
+    /// <summary>The help's pages: a picture row (pictures, or the chapter's own buttons) and the rule it shows.</summary>
     public static readonly (string Text, string[] Pictures)[] Pages =
     [
         ("Solve 5 words before the clock runs out. Each word takes every letter on the pan.", [Common.Stopwatch, GambleArt.DotOn, GambleArt.DotOn, GambleArt.DotOff]),
-        ("Stuck on a word? Pass it: each chapter has a few passes. Shuffle mixes the letters.", [GambleArt.Arrow, Entries.Gamble]),
+        ("Stuck on a word? Pass it: each chapter has a few passes. Shuffle mixes the letters.", [PassPicture, ShufflePicture]),
         ("Won a chapter? Take its coins home, or play on for more. Run out of time and you lose them: from chapter 4 you keep 100.", [GambleArt.LadderFlag, ThemeAssets.Coin]),
     ];
+
+    /// <summary>In a page's picture row, the chapter's pass and shuffle buttons as they look beside the pan.</summary>
+    public const string PassPicture = "button:pass";
+    public const string ShufflePicture = "button:shuffle";
 
     public static void Register(Runtime runtime)
     {
@@ -98,12 +102,35 @@ public static class GambleStartDialogTemplates
         var rt = page.RectTransform!;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0f, 0.5f);
         const float slot = 190f;
+        // The pictures are drawn for the chapter's night: they sit on a panel of it, readable on the cream page.
+        var night = DialogKit.Child(page, "Night", new Vector2(0f, 180f), new Vector2(Math.Max(2, pictures.Length) * slot + 80f, 250f)).AddComponent<Image>();
+        night.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
+        night.Type = ImageType.Sliced;
+        night.Color = Play.GambleScene.Night;
+        night.RaycastTarget = false;
         for (int i = 0; i < pictures.Length; i++)
         {
-            var picture = DialogKit.Child(page, "Picture" + i, new Vector2((i - (pictures.Length - 1) / 2f) * slot, 180f), new Vector2(160f, 160f)).AddComponent<Image>();
+            var at = new Vector2((i - (pictures.Length - 1) / 2f) * slot, 180f);
+            if (pictures[i] is PassPicture or ShufflePicture)
+            {
+                bool pass = pictures[i] == PassPicture;
+                ButtonPicture(page, "Picture" + i, pass ? Icons.ArrowRight : Icons.Shuffle, pass ? "Pass" : "Shuffle", at);
+                continue;
+            }
+            var picture = DialogKit.Child(page, "Picture" + i, at, new Vector2(160f, 160f)).AddComponent<Image>();
             picture.Sprite = DialogKit.Sprite(pictures[i]);
             picture.RaycastTarget = false;
         }
         GambleDialogKit.Body(page, "Rule", text, new Vector2(0f, -150f), new Vector2(760f, 340f), TypeScale.Subheading);
+    }
+
+    /// <summary>A still copy of one of the chapter's round buttons with its caption, as a picture.</summary>
+    private static void ButtonPicture(GameObject page, string name, string glyph, string caption, Vector2 at)
+    {
+        var button = SceneKit.RoundButton(page, name, glyph, at + new Vector2(0f, 20f), 120f);
+        foreach (var graphic in button.GameObject.GetComponentsInChildren<Graphic>()) graphic.RaycastTarget = false;
+        var label = DialogKit.Label(button.GameObject, "Caption", caption, DialogKit.BodyBoldFont, TypeScale.Caption, Palette.TextLight,
+            new Vector2(0f, -95f), new Vector2(200f, 44f));
+        label.Wrap = false;
     }
 }

@@ -2,12 +2,16 @@ using System.Globalization;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Modes.Gamble.Data;
 using Tallyfern.Game.Modes.Gamble.Dialogs;
 
 namespace Tallyfern.Game.Modes.Gamble.Play;
 
 // The chapter's countdown: polled each fixed step against the stored end on the server clock, so it keeps running
-// while the game is in the background; the last ten seconds pulse a warning and show the seconds large.
+// while the game is in the background; the last ten seconds pulse a warning and show the seconds large. It counts
+// only while the player can swipe: its 90 s start when the chapter's first letters are in, and while a solved word
+// reveals and clears, the next word's letters fly in, or the leave question covers the board, the stored end moves
+// on with the clock.
 public sealed partial class GambleChallengeController
 {
     public const int WarningSeconds = 10;
@@ -31,12 +35,29 @@ public sealed partial class GambleChallengeController
     /// <summary>The countdown is stopped (time up, chapter won, or leaving); nothing runs before the first chapter entry.</summary>
     public bool IsCountDownOver = true;
 
+    /// <summary>How long a new word's letters take to fly in (the pan's wait and move), held off the clock.</summary>
+    public const float FlyInSeconds = 0.45f;
+
     private int _shownLeft = -1;
     private int _shownFinal = -1;
+
+    /// <summary>A solved word is revealing and clearing; the next word is not in yet.</summary>
+    private bool _wordSolving;
+
+    /// <summary>Time still to hold while a new word's letters fly in.</summary>
+    private float _flyInLeft;
+
+    /// <summary>The whole seconds left when the clock began to stand still, kept while it stands; −1 while it runs.</summary>
+    private long _heldLeft = -1;
+
+    /// <summary>Whether the clock stands still now, the player being unable to swipe.</summary>
+    public bool IsClockHeld => _wordSolving || _flyInLeft > 0f || _leaveAsked;
 
     protected override void FixedUpdate()
     {
         if (IsCountDownOver || Manager is not { } manager) return;
+        if (IsClockHeld) HoldClock(manager, Time.FixedDeltaTime);
+        else _heldLeft = -1;
         if (!manager.IsChallengeCountDown())
         {
             OnCountDownOver();
@@ -59,6 +80,15 @@ public sealed partial class GambleChallengeController
                 countDwonTextFinal.Content = SecondTexts[left];
             }
         }
+    }
+
+    /// <summary>While the clock stands still the stored end moves on with the server clock, keeping the seconds left.</summary>
+    private void HoldClock(GambleLevelDataManager manager, float dt)
+    {
+        if (_flyInLeft > 0f) _flyInLeft = MathF.Max(0f, _flyInLeft - dt);
+        int left = manager.GetChallengeCountdownTimeLeft();
+        if (_heldLeft < 0) _heldLeft = left;
+        else if (left < _heldLeft) manager.ExtendChallengeCountdownEndTime((int)(_heldLeft - left));
     }
 
     /// <summary>The time ran out: the chapter stops with the failure dialog.</summary>

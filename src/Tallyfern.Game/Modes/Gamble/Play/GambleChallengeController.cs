@@ -30,8 +30,9 @@ namespace Tallyfern.Game.Modes.Gamble.Play;
 /// half of the class), lets the player pass over the chapter's spare words and shuffle, and ends in the chapter
 /// clear dialog or, when time runs out, the failure dialog, never both: the word that completes the chapter stops
 /// the countdown as soon as it is solved, and a time-up stops the chapter. Continuing into the next chapter enters
-/// the same scene again, so every entry starts the controller, board and pan afresh. The back key with no dialog
-/// open ends the play; the pause button leaves it for Home as it stands.
+/// the same scene again, so every entry starts the controller, board and pan afresh. The pause button and the back
+/// key (with no dialog open) ask before the play is left, saying what the player gives up; leaving pays what a
+/// time-up would (chapter 3's reward from chapter 4 on) and ends the play.
 /// </summary>
 public sealed partial class GambleChallengeController : GameController<WordLevelInfo, AnswerInfo>
 {
@@ -55,6 +56,18 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
     /// <summary>The time ran out in this chapter: a word finishing its clearing afterwards changes nothing.</summary>
     private bool _timeUp;
 
+    /// <summary>The cover over the board and pan while the leave question is open, so the clock can stand still.</summary>
+    public GameObject? pauseCover;
+
+    /// <summary>The words solved in this chapter, for the dictionary (the board shows none once a word is cleared).</summary>
+    public readonly List<string> solvedWords = new();
+
+    /// <summary>The dictionary's button, shown once the chapter has a solved word.</summary>
+    public Button? dictButton;
+
+    /// <summary>The leave question is open.</summary>
+    private bool _leaveAsked;
+
     private static GambleLevelDataManager? Manager => GambleLevelDataManager.Instance;
 
     public override void Initialize()
@@ -63,7 +76,9 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
         gameType = GameType.GambleChallenge;
         _events ??= new EventSubscriptions(AppGlobals.EventDispatcher)
             .On(AppEventNames.CLICK_DICT, OnDictionaryClicked)
-            .On(AppEventNames.ANSWER_MATCHED, OnAnswerMatched);
+            .On(AppEventNames.ANSWER_MATCHED, OnAnswerMatched)
+            .On(AppEventNames.DIALOGS_ALL_CLEARED, OnDialogsAllCleared);
+        dictButton?.OnClick.AddListener(OnDictButtonClicked);
         pan?.Initialize();
         board?.Initialize();
         passButton?.OnClick.AddListener(OnPassClicked);
@@ -80,6 +95,7 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
         passButton?.OnClick.RemoveAllListeners();
         shuffleButton?.OnClick.RemoveAllListeners();
         pauseButton?.OnClick.RemoveAllListeners();
+        dictButton?.OnClick.RemoveAllListeners();
         StopWarningAnimation();
         _passNotice?.Kill();
         IsCountDownOver = true;
@@ -94,6 +110,13 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
         gameCompleted = false;
         isGameCompleting = false;
         _timeUp = false;
+        _wordSolving = false;
+        _flyInLeft = 0f;
+        _heldLeft = -1;
+        _leaveAsked = false;
+        pauseCover?.SetActive(false);
+        solvedWords.Clear();
+        dictButton?.GameObject.SetActive(false);
         leftPassChance = 0;
         correctAnswerNum = 0;
         board?.ResetCounters();
@@ -118,10 +141,10 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
             pan?.SetInfo(level, false);
         }
         else Log.Error($"Gamble chapter {AppGlobals.GambleChapter} has no word {AppGlobals.GambleLevel} to play; the play ends.");
-        // A chapter always runs against a stored end; one entered without (no play began it) gets its time now.
-        if (manager is not null && manager.GetChallengeCountdownEndTime() == 0) manager.RecordChallengeCountdownEndTime();
-        ResetCountdownDisplay();
-        IsCountDownOver = gameLevelInfo is null;
+        // The chapter's 90 s start when its first letters are in and the player can swipe (OnAllReady); until then
+        // the clock shows them whole.
+        if (coundownText.IsAlive()) coundownText!.Content = CountdownText(GambleLevelDataManager.COUNT_DOWN_TIME);
+        IsCountDownOver = true;
         JackpotEventLogger.LogChallengeEnter();
     }
 
@@ -160,6 +183,12 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
     public override void OnAllReady()
     {
         base.OnAllReady();
+        if (gameLevelInfo is not null && !_timeUp && Manager is { } manager && correctAnswerNum == 0 && AppGlobals.GambleLevel == 1)
+        {
+            manager.RecordChallengeCountdownEndTime();
+            ResetCountdownDisplay();
+            IsCountDownOver = false;
+        }
         TriggerManager.Check(TriggerStage.DidEnterLevel);
         LogReadyWord();
     }
@@ -170,7 +199,13 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
     /// </summary>
     private void OnAnswerMatched(IReadOnlyList<WordAnswer> answers)
     {
-        if (!_timeUp && !IsCountDownOver && IsEveryAnswerShown() && IsChaptersLastWord()) IsCountDownOver = true;
+        if (_timeUp || IsCountDownOver || !IsEveryAnswerShown()) return;
+        if (IsChaptersLastWord()) IsCountDownOver = true;
+        // The word is solved: while it reveals and clears, and the next one flies in, the clock stands still.
+        else _wordSolving = true;
+        foreach (var answer in answers)
+            if (answer.answerInfo?.word is { } word && !solvedWords.Contains(word)) solvedWords.Add(word);
+        dictButton?.GameObject.SetActive(true);
     }
 
     private bool IsChaptersLastWord() => correctAnswerNum + 1 >= (Manager?.GetCurLevelTargetWordCount() ?? 0);
@@ -226,6 +261,8 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
         }
         gameLevelInfo = level;
         currentLevelOrdinal = level.id;
+        _wordSolving = false;
+        _flyInLeft = FlyInSeconds;
         board?.SetLayout(NewLayout(level), false);
         pan?.SetInfo(level, true);
         board?.CheckRevealedAnswers();
@@ -277,15 +314,10 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
         JackpotEventLogger.LogShuffleWordClick();
     }
 
-    /// <summary>Leaves for Home; the play's countdown, draw and date stay as they are.</summary>
-    public void OnPauseClicked()
-    {
-        IsCountDownOver = true;
-        SceneNavigator.GotoHomeScene(true);
-        JackpotEventLogger.LogChallengeExit();
-    }
+    /// <summary>The pause button: asks before the play is left.</summary>
+    public void OnPauseClicked() => AskToLeave();
 
-    /// <summary>With a dialog open the key is the dialog's (the result dialogs ignore it); otherwise it ends the play without a reward.</summary>
+    /// <summary>With a dialog open the key is the dialog's (the result dialogs ignore it); otherwise it asks, as the pause button does.</summary>
     public override void OnEscape()
     {
         if (DialogManager.IsDialogShowing())
@@ -293,8 +325,48 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
             DialogManager.ProcessEscapeRequest();
             return;
         }
-        EndPlayAndGoHome();
+        AskToLeave();
+    }
+
+    public const string LeaveYes = "Leave";
+    public const string LeaveNo = "Play on";
+
+    /// <summary>What leaving gives up, in the player's coins: the reward won so far, and what of it a leave still pays.</summary>
+    public static string LeaveMessage(int chapter, GambleLevelDataManager? manager)
+    {
+        int banked = chapter > 1 ? manager?.GetRewardByChapterId(chapter - 1) ?? 0 : 0;
+        int kept = manager?.GetFinalRewardOnChallengeFailure() ?? 0;
+        if (banked <= 0) return "Leave the Jackpot? This play ends here, and the next one costs " + Dialogs.GambleInfoDialog.PlayCost.ToString(CultureInfo.InvariantCulture) + " coins.";
+        if (kept <= 0) return string.Format(CultureInfo.InvariantCulture, "Leave the Jackpot? You will lose the {0} coins you have won.", banked);
+        return string.Format(CultureInfo.InvariantCulture, "Leave the Jackpot? Of the {0} coins you have won, you keep {1}.", banked, kept);
+    }
+
+    /// <summary>The leave question, over a cover that hides the board while the clock stands still.</summary>
+    public void AskToLeave()
+    {
+        if (_leaveAsked || DialogManager.IsDialogShowing()) return;
+        _leaveAsked = true;
+        pauseCover?.SetActive(true);
+        DialogManager.ShowDialog(GambleDialogNames.Confirm,
+            new GambleConfirmContext(LeaveMessage(AppGlobals.GambleChapter, Manager), LeaveYes, LeaveNo, LeavePlay), DialogShowMode.kStack);
+    }
+
+    private void OnDialogsAllCleared()
+    {
+        if (!_leaveAsked) return;
+        _leaveAsked = false;
+        pauseCover?.SetActive(false);
+    }
+
+    /// <summary>The player leaves: what a time-up would pay is paid, then the play ends and Home is entered.</summary>
+    public void LeavePlay()
+    {
+        IsCountDownOver = true;
         JackpotEventLogger.LogChallengeExit();
+        int kept = Manager?.GetFinalRewardOnChallengeFailure() ?? 0;
+        Log.Info($"The Jackpot is left in chapter {AppGlobals.GambleChapter.ToString(CultureInfo.InvariantCulture)}, keeping {kept.ToString(CultureInfo.InvariantCulture)} coins.");
+        if (kept > 0) Tallyfern.Game.Data.Rewards.AddCreditsAction.AddCredits(kept, (string?)null, null, EndPlayAndGoHome);
+        else EndPlayAndGoHome();
     }
 
     /// <summary>The play is over without a reward: its countdown, draw and date are stored and Home is entered.</summary>
@@ -310,11 +382,20 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
         }
     }
 
-    /// <summary>The definitions of the words the board shows.</summary>
+    /// <summary>
+    /// The definitions of the words solved in this chapter: the board clears each word as it is solved, so the words
+    /// it shows are only ever the one being cleared.
+    /// </summary>
     public void OnDictionaryClicked()
     {
-        var words = GetShowAnswers();
+        var words = solvedWords.Count > 0 ? new List<string>(solvedWords) : GetShowAnswers();
         if (words.Count > 0) DialogManager.ShowDialog(DictionaryDialog.DialogTemplateName, new DictionaryContext(words), DialogShowMode.kStack);
+    }
+
+    private void OnDictButtonClicked()
+    {
+        SoundHelper.Button();
+        AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.CLICK_DICT);
     }
 
     public List<string> GetShowAnswers()

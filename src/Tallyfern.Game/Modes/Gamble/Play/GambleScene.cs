@@ -17,8 +17,8 @@ namespace Tallyfern.Game.Modes.Gamble.Play;
 /// <summary>
 /// The "GambleWord" scene: the player's chapter picture under a night sky, the pause button, the chapter and the
 /// coin counter on top, the stopwatch with the countdown, the board with its dots, the letter pan with pass and
-/// shuffle beside it, the red warning of the last seconds, and the touch mask over everything while a word enters
-/// or ends.
+/// shuffle beside it, the dictionary of the chapter's solved words, the red warning of the last seconds (its seconds
+/// said), the cover of a paused chapter, and the touch mask over everything while a word enters or ends.
 /// </summary>
 public sealed class GambleScene : ISceneBuilder
 {
@@ -62,12 +62,31 @@ public sealed class GambleScene : ISceneBuilder
         controller.shuffleButton = LabelledButton(root, "ShuffleButton", Icons.Shuffle, "Shuffle", new Vector2(ButtonX, ButtonY));
         controller.passBg = Notice(root);
         controller.warningBg = Warning(root);
+        controller.dictButton = SceneKit.RoundButton(root, "DictButton", Icons.Info, new Vector2(ButtonX, CountdownY), 120f);
+        controller.dictButton.GameObject.SetActive(false);
+        controller.pauseCover = PauseCover(root);
 
         var mask = DialogKit.Child(root, "MaskPanel");
         mask.RectTransform!.Stretch();
         mask.AddComponent<Image>().Color = Color.White.WithAlpha(0f);
         mask.SetActive(false);
         controller.maskPanel = mask;
+    }
+
+    /// <summary>While the leave question is open the chapter stands still, its board and letters hidden under the night.</summary>
+    private static GameObject PauseCover(GameObject root)
+    {
+        var go = DialogKit.Child(root, "PauseCover");
+        go.RectTransform!.Stretch();
+        var image = go.AddComponent<Image>();
+        image.Color = Night;
+        var text = DialogKit.Label(go, "Text", "Paused: the clock waits for you", DialogKit.DisplayFont, TypeScale.Title, Palette.TextLight,
+            new Vector2(0f, 520f), new Vector2(980f, 120f));
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = TypeScale.Body;
+        go.SetActive(false);
+        return go;
     }
 
     private static void Cover(GameObject root, string name, Color color)
@@ -99,6 +118,14 @@ public sealed class GambleScene : ISceneBuilder
         final.Effect = TextEffect.Outline;
         final.EffectColor = Palette.TextLight.WithAlpha(0.9f);
         final.EffectDistance = new Vector2(4f, -4f);
+        // The big number says what it counts.
+        var caption = DialogKit.Label(final.GameObject, "Caption", "seconds left!", DialogKit.DisplayFont, TypeScale.Subheading, Palette.TextLight,
+            new Vector2(0f, -150f), new Vector2(500f, 70f));
+        caption.Wrap = false;
+        caption.RaycastTarget = false;
+        caption.Effect = TextEffect.Outline;
+        caption.EffectColor = WarningRed.WithAlpha(0.9f);
+        caption.EffectDistance = new Vector2(3f, -3f);
         final.GameObject.SetActive(false);
         controller.countDwonTextFinal = final;
     }
