@@ -91,8 +91,9 @@ public sealed class HomeSteadyFrameTests
     [Fact]
     public void HomeAtRestAllocatesNothingPerFrame()
     {
-        // Today's crossword done and the team challenge's button switched off (it would stand in the column from level
-        // 31): no column entry shows, so the play button's idle call runs.
+        // Today's crossword done (its entry only waits for tomorrow's) and the team challenge's button switched off (it
+        // would stand in the column from level 31): no column entry calls for the player, so the play button's idle
+        // call runs.
         using var home = HomeScreen.Start(level: 38, stars: 58, beforeStart: () =>
         {
             LocalPrefs.SetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, Tallyfern.Game.Data.Server.Api.ServerClock.LocalNow);

@@ -71,6 +71,8 @@ public sealed class TipController : Behaviour
 
     public void Show(string message)
     {
+        // The log says what the player was told, for whoever reads it after (the smoke runs among them).
+        Log.Info($"A tip shows: {message}");
         EndCurrentTip();
         var tip = tipTemplate();
         tip.Transform.SetParent(tipContainer ?? RectTransform ?? Transform, worldPositionStays: false);

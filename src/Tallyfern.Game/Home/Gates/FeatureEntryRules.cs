@@ -51,9 +51,16 @@ public static class FeatureEntryRules
     public static void RecordDailyChallengeUnloced() => Record(DailyChallengeUnlockedKey);
 
     /// <summary>The daily challenge is open (unlocked, shown before, or from level 30) and not yet played today.</summary>
-    public static bool ShouldShowDailyChallenge() =>
-        (IsSet(DailyChallengeUnlockedKey) || GameRules.IsDailyChallengeEntryShow() || CurrentLevel() >= FeatureConstants.DAILY_CHALLENGE_UNLOCK_LEVEL) &&
-        CrossDataManager.CountinueToPlay();
+    public static bool ShouldShowDailyChallenge() => IsDailyChallengeReached() && CrossDataManager.CountinueToPlay();
+
+    /// <summary>
+    /// Home's daily crossword entry: shown once the challenge is reached, also on a day whose puzzle is done (it then
+    /// says so and when the next one opens), so the column never closes up under the player's pointer after a win.
+    /// </summary>
+    public static bool ShouldShowDailyChallengeEntry() => IsDailyChallengeReached() && CrossDataManager.totalLevels > 0;
+
+    private static bool IsDailyChallengeReached() =>
+        IsSet(DailyChallengeUnlockedKey) || GameRules.IsDailyChallengeEntryShow() || CurrentLevel() >= FeatureConstants.DAILY_CHALLENGE_UNLOCK_LEVEL;
 
     /// <summary>The mini-game entry's first-show animation: only for an install that carried a referrer keyword.</summary>
     public static bool ShouldShowNewModeAnim() =>

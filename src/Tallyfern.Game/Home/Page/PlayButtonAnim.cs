@@ -5,8 +5,8 @@ using Tallyfern.Engine;
 namespace Tallyfern.Game.Home.Page;
 
 /// <summary>
-/// The play button's idle call for attention, once per visit: after 6 s, unless a feature entry stands in either
-/// side column, the button bounces and settles, a sparkle twinkles and a light streak sweeps across it, every
+/// The play button's idle call for attention, once per visit: after 6 s, unless a feature entry that calls for the
+/// player stands in either side column, the button bounces and settles, a sparkle twinkles and a light streak sweeps across it, every
 /// 5 s or so for as long as Home shows.
 /// </summary>
 public sealed class PlayButtonAnim : Behaviour
@@ -81,11 +81,17 @@ public sealed class PlayButtonAnim : Behaviour
         if (flashShadow is not null) flashShadow.LocalPosition = new Vector3(startFlashShadowX, flashShadow.LocalPosition.Y, flashShadow.LocalPosition.Z);
     }
 
+    /// <summary>Whether an entry in the column calls for the player; a daily crossword done for today only waits.</summary>
     private static bool HasActiveChild(RectTransform? column)
     {
         if (column is null) return false;
         for (int i = 0; i < column.ChildCount; i++)
-            if (column.GetChild(i).GameObject.ActiveSelf) return true;
+        {
+            var entry = column.GetChild(i).GameObject;
+            if (!entry.ActiveSelf) continue;
+            if (entry.GetComponentInChildren<Plugins.IDailyChallengeEntry>() is { IsDone: true }) continue;
+            return true;
+        }
         return false;
     }
 }

@@ -7,4 +7,7 @@ namespace Tallyfern.Game.Home.Plugins;
 public interface IDailyChallengeEntry
 {
     void ShowFirstShowAnim();
+
+    /// <summary>Today's puzzle is done: the entry only waits for the next one and calls for nothing.</summary>
+    bool IsDone { get; }
 }

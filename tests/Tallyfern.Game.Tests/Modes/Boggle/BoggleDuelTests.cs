@@ -15,6 +15,19 @@ public sealed class BoggleDuelTests : IDisposable
     public void Dispose() => _player.Dispose();
 
     [Fact]
+    public void With_no_game_server_the_local_opponent_is_there_as_soon_as_the_match_dialog_has_come_in()
+    {
+        var p = _player;
+        p.EnterFromHome();
+        p.Host.Click(p.Page.enterButton!.GameObject);
+        var match = Assert.IsType<BoggleMatchDialog>(DialogManager.Top);
+        p.Host.RunFor(BoggleMatchDialog.LocalRevealSeconds + 0.1f);
+        Assert.True(Tallyfern.Game.Modes.Boggle.Opponent.LocalOpponent.IsLocal(match.Opponent));
+        Assert.Equal(BoggleScoreRules.DisplayName(match.Opponent!.Name), match.robotoName!.Content);
+        Assert.Equal("Guest 1216", match.playerName!.Content);
+    }
+
+    [Fact]
     public void A_duel_from_home_is_played_with_drags_against_the_opponent_and_the_winner_takes_the_pot()
     {
         var p = _player;
@@ -25,7 +38,7 @@ public sealed class BoggleDuelTests : IDisposable
         Assert.Equal(450, ConsumableManager.GetCredits());
         var area = p.Board.showArea!;
         Assert.NotEqual("", area.bogglePlayerInfo!.robotName!.Content);
-        Assert.Equal("Guest 121***", area.bogglePlayerInfo.playerName!.Content);
+        Assert.Equal("Guest 1216", area.bogglePlayerInfo.playerName!.Content);
 
         int turns = 0;
         while (p.Top<BoggleResDialog>() is null && turns++ < 20)

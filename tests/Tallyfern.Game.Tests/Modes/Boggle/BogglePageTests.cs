@@ -23,7 +23,7 @@ public sealed class BogglePageTests
 
         p.Host.Click(p.Page.rewardButton.GameObject);
         Assert.Equal(0, LocalPrefs.GetInt(BoggleKeys.GiftProgress));
-        Assert.Equal("0/10", p.Page.rewardProgressText!.Content);
+        Assert.Equal("10/10", p.Page.rewardProgressText!.Content);
         p.Host.RunFor(0.2f);
         p.Host.PressBack();
         Assert.True(p.Host.RunUntil(() => p.Game.ActiveScene == SceneNames.Home && p.Game.RunUntilSettledNow(), 10f));
@@ -39,15 +39,20 @@ public sealed class BogglePageTests
         int hints = ConsumableManager.GetHints();
         p.Host.Click(p.Page.rewardButton!.GameObject);
         Assert.True(p.Page.giftBoxObj!.GameObject.ActiveSelf);
-        p.Host.RunFor(5f);
+        // The bar stays full while the box opens, and empties as the gift is paid.
+        p.Host.RunFor(1f);
+        Assert.Equal("10/10", p.Page.rewardProgressText!.Content);
+        p.Host.RunFor(4f);
+        Assert.Equal("0/10", p.Page.rewardProgressText.Content);
         Assert.Equal(140, ConsumableManager.GetCredits());
         Assert.Equal(hints + 1, ConsumableManager.GetHints());
+        Assert.Contains(p.Game.Log.Lines, l => l.Message.Contains(BoggleGame.GiftTip, StringComparison.Ordinal));
         Assert.False(p.Page.giftBoxObj.GameObject.ActiveSelf);
-        Assert.False(p.Page.rewardButton.Interactable);
-        // A second press on the empty bar gives nothing.
+        // A press on the empty bar gives nothing and says why.
         p.Host.Click(p.Page.rewardButton.GameObject);
         p.Host.RunFor(5f);
         Assert.Equal(140, ConsumableManager.GetCredits());
+        Assert.Contains(p.Game.Log.Lines, l => l.Message.Contains("Win 10 more duels to open the gift!", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -36,10 +36,10 @@ public sealed class BoggleScoreboardTests : IDisposable
         Assert.Equal(state, BoggleScoreRules.CheckOver(playerStep, robotStep, playerScore, robotScore, BoggleDictionary.GOAL_SCORE));
 
     [Theory]
-    [InlineData("Guest 121", "Guest 121")]
-    [InlineData("Guest 1216", "Guest 121***")]
+    [InlineData("Guest 1216", "Guest 1216")]
+    [InlineData("Bartholomew Q", "Bartholomew…")]
     [InlineData(null, "")]
-    public void A_name_of_more_than_nine_characters_is_cut(string? name, string shown)
+    public void A_name_of_more_than_twelve_characters_is_cut(string? name, string shown)
     {
         _area.SetUserInfo(new UserInfo { Name = name! }, new UserInfo { Name = name! });
         Assert.Equal(shown, Info.playerName!.Content);
@@ -88,7 +88,7 @@ public sealed class BoggleScoreboardTests : IDisposable
     {
         _area.SetTurn(BoggleSide.Robot);
         Assert.Equal(BogglePlayerInfo.TurnNameColor, Info.robotName!.Color);
-        Assert.Equal(Color.White.WithAlpha(0.5f), Info.playerName!.Color);
+        Assert.Equal(Color.White.WithAlpha(BogglePlayerInfo.OtherNameAlpha), Info.playerName!.Color);
         Assert.True(Info.playerInfoMask!.GameObject.ActiveSelf);
         Assert.False(Info.robotInfoMask!.GameObject.ActiveSelf);
         Assert.Same(Info.sprite_headCircleSprite_1, Info.robotHeadCircle!.Sprite);

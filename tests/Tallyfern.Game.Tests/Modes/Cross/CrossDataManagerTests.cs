@@ -42,7 +42,7 @@ public sealed class CrossDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void Winning_always_moves_on_so_after_the_last_puzzle_the_next_day_offers_the_second_not_the_first()
+    public void Winning_stops_at_the_last_puzzle_and_then_the_first_is_offered_every_day()
     {
         CrossContent.Write(_host, CrossContent.Levels(15));
         CrossDataManager.SetChallengeCount(14);
@@ -50,8 +50,8 @@ public sealed class CrossDataManagerTests : IDisposable
         Assert.Equal(15, CrossDataManager.ChallengeLevelCount);
         Assert.Equal(900_001, CrossDataManager.GetAvailableLevelInfo()!.id);
         CrossDataManager.Win(CrossDataManager.ChallengeLevelCount);
-        Assert.Equal(16, LocalPrefs.GetInt(PrefKeys.DAILY_CHALLENGE_PROGRESS_RECORD));
-        Assert.Equal(900_002, CrossDataManager.GetAvailableLevelInfo()!.id);
+        Assert.Equal(15, LocalPrefs.GetInt(PrefKeys.DAILY_CHALLENGE_PROGRESS_RECORD));
+        Assert.Equal(900_001, CrossDataManager.GetAvailableLevelInfo()!.id);
         CrossDataManager.SetChallengeCount(-5);
         Assert.Equal(0, LocalPrefs.GetInt(PrefKeys.DAILY_CHALLENGE_PROGRESS_RECORD));
     }

@@ -5,6 +5,7 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Modes.Cross.Dialogs;
+using Tallyfern.Game.Modes.Cross.Entry;
 
 namespace Tallyfern.Game.Tests.Modes.Cross;
 
@@ -108,7 +109,7 @@ public sealed class CrossPropsAndEntryTests
     }
 
     [Fact]
-    public void Once_the_day_is_played_the_entry_hides_and_a_tap_from_an_old_home_shows_the_streak_waiting()
+    public void Once_the_day_is_played_the_entry_stays_ticked_with_the_wait_and_a_tap_shows_the_streak_waiting()
     {
         using var player = new CrossScenePlayer();
         LocalPrefs.SetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, Tallyfern.Game.Data.Server.Api.ServerClock.LocalNow);
@@ -116,15 +117,30 @@ public sealed class CrossPropsAndEntryTests
         player.WaitForScene(SceneNames.Home);
         player.Host.RunFor(1.5f);
         var entry = player.HomeEntry()!;
-        Assert.False(entry.container!.ActiveSelf);
-        entry.OnEntryClicked();
+        Assert.True(entry.container!.ActiveSelf, "the column does not close up under the player after a win");
+        Assert.True(entry.IsDone);
+        Assert.True(entry.doneMark!.ActiveSelf);
+        int minutes = (int)MathF.Ceiling(DailyChallengeEntry.SecondsToNext() / 60f);
+        Assert.Equal("Next in " + DailyChallengeEntry.WaitText(minutes), entry.caption!.Content);
+
+        player.Host.Click(entry.crossChallengeButton!.GameObject);
         player.Host.RunFor(1f);
         var streak = Assert.IsType<CrossChallengeRewardDialog>(DialogManager.Top);
         Assert.False(streak.isReward);
+        Assert.False(streak.continueBtn!.Interactable, "while the next puzzle waits its button only tells the time");
+        Assert.StartsWith("Next puzzle in\n", streak.continueText!.Content, StringComparison.Ordinal);
         Assert.Contains(player.Events, e => e.StartsWith("cross_page/wait/", StringComparison.Ordinal));
         player.Host.Click(streak.homeBtn!.GameObject);
         player.Host.RunFor(0.5f);
         Assert.Null(DialogManager.Top);
         Assert.Equal(SceneNames.Home, player.Game.ActiveScene);
     }
+
+    [Theory]
+    [InlineData(1, "1m")]
+    [InlineData(59, "59m")]
+    [InlineData(60, "1h 00m")]
+    [InlineData(312, "5h 12m")]
+    public void The_entry_says_the_wait_in_hours_and_minutes(int minutes, string text) =>
+        Assert.Equal(text, DailyChallengeEntry.WaitText(minutes));
 }

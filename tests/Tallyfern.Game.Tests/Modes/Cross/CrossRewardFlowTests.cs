@@ -38,7 +38,7 @@ public sealed class CrossRewardFlowTests
         Assert.Equal(new DateTime(2026, 3, 5), LocalPrefs.GetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, DateTime.MinValue).Date);
         Assert.Equal(1, LocalPrefs.GetInt(PrefKeys.CROSS_CHALLENGE_CONTINUOUS_WIN, 0));
         Assert.Contains(player.Events, e => e == "cross_page/reward/1");
-        Assert.False(player.HomeEntry()!.container!.ActiveSelf);
+        Assert.True(player.HomeEntry()!.IsDone, "the entry stays on Home, its day done");
 
         // The next day, the game opened again.
         player.ClockStart = player.Clock.Seconds + 24 * 3600;
@@ -46,6 +46,7 @@ public sealed class CrossRewardFlowTests
         player.WaitForScene(SceneNames.Home);
         player.Host.RunFor(1.5f);
         Assert.True(player.HomeEntry()!.container!.ActiveSelf);
+        Assert.False(player.HomeEntry()!.IsDone);
         player.Host.Click(player.HomeEntry()!.crossChallengeButton!.GameObject);
         player.WaitUntilPlayable();
         Assert.Equal(900_002, player.Controller.gameLevelInfo!.id);
@@ -84,7 +85,8 @@ public sealed class CrossRewardFlowTests
         player.Enter();
         var streak = player.WinToStreak();
         player.Host.RunFor(1f);
-        Assert.Contains(streak.continueText!.Content, new[] { "00:59:59", "01:00:00" });
+        Assert.Contains(streak.continueText!.Content, new[] { "Next puzzle in\n00:59:59", "Next puzzle in\n01:00:00" });
+        Assert.False(streak.continueBtn!.Interactable);
         Assert.False(streak.isTimeFinished);
         // Frames of the longest step the clock takes, an hour of them.
         for (int i = 0; i < 3 * 3600 + 30; i++) player.Host.Step(1f / 3f);

@@ -51,6 +51,9 @@ public static class BoggleBoardTemplate
             ThemeAssets.ButtonRound, Palette.TextDark);
         var hint = PillButton(game, "HintButton", Icons.Hint, "Hint", new Vector2(-ButtonsRow.X, ButtonsRow.Y), ThemeAssets.ButtonAccent);
         var pass = PillButton(game, "PassButton", Icons.ArrowRight, "Pass", ButtonsRow, ThemeAssets.ButtonSecondary);
+        // What the two cost, said on them before they are pressed: each ends the player's turn.
+        Note(hint, HintNote);
+        Note(pass, PassNote);
 
         var board = game.AddComponent<BoggleBoard>();
         board._gridLayoutGroup = grid;
@@ -84,6 +87,20 @@ public static class BoggleBoardTemplate
         preview.canvasGroup = group;
         preview.previewItem = item;
         return preview;
+    }
+
+    public const string HintNote = "plays a word, ends turn";
+    public const string PassNote = "ends your turn";
+
+    /// <summary>A small second line under the button's caption, which moves up to make room for it.</summary>
+    private static void Note(Button button, string content)
+    {
+        button.GetComponentInChildren<Text>()!.RectTransform!.Stretch(96f, 50f, 24f, 8f);
+        var note = BoggleViews.Body(button.GameObject, "Note", content, new Vector2(36f, -30f), new Vector2(224f, 40f), TypeScale.Small, Palette.TextLight);
+        note.Wrap = false;
+        note.BestFit = true;
+        note.MinFontSize = TypeScale.Small - 6f;
+        note.MaxFontSize = TypeScale.Small;
     }
 
     private static Button PillButton(GameObject parent, string name, string glyph, string caption, Vector2 at, string texture)

@@ -30,8 +30,11 @@ public sealed class BoggleMatchDialog : DialogBase
     public const int Stake = 50;
     public const int Pot = 100;
     public const float ShiftOut = 200f, IconShiftOut = 500f, DropBelow = 960f;
-    /// <summary>How long the search for a local opponent seems to take.</summary>
-    public const float LocalSearchSeconds = 0.8f;
+    /// <summary>With no game server to search, the local opponent is revealed as soon as the dialog has come in.</summary>
+    public const float LocalRevealSeconds = 1.3f;
+
+    /// <summary>When the server's opponent is revealed after its answer, while the search ring turns.</summary>
+    public const float ServerRevealSeconds = 4f;
 
     public CanvasGroup? canvasGroup;
     public Button? backButton;
@@ -76,7 +79,7 @@ public sealed class BoggleMatchDialog : DialogBase
         if (UserAuthManager.GetLoginUserInfo() is { } user)
         {
             if (playerHead is not null) BoggleAvatar.Show(playerHead, user.Picture, this);
-            if (playerName is not null) playerName.Content = user.Name ?? "";
+            if (playerName is not null) playerName.Content = BoggleScoreRules.DisplayName(user.Name);
         }
         else if (playerName is not null) playerName.Content = GuestName;
         RequestOpponent();
@@ -99,7 +102,8 @@ public sealed class BoggleMatchDialog : DialogBase
         Log.Info(ServerSettings.IsConfigured ? "Boggle: looking for an opponent on the game server." : "Boggle: looking for an opponent (a local one, with no game server).");
         if (!ServerSettings.IsConfigured)
         {
-            Invoke(() => StartMatch(LocalOpponent.Make(BoggleRandom.Current)), LocalSearchSeconds);
+            // Nothing to search: the local opponent is there at once.
+            StartMatch(LocalOpponent.Make(BoggleRandom.Current));
             return;
         }
         _request = new ApiRandUser(GameObject) { OnSuccess = OnMatchSuccess, OnError = OnMatchError };
@@ -222,28 +226,30 @@ public sealed class BoggleMatchDialog : DialogBase
     /// <summary>
     /// The match, from the answer: the search ring turns from 1 s; at 4 s the opponent is revealed and the back
     /// button goes; the coins pour into the pot from 4.9 s; at 8.9 s the dialog leaves, announcing the match as its
-    /// cards have slid out, and the stake is taken when it has gone.
+    /// cards have slid out, and the stake is taken when it has gone. A local opponent, found with no search, is
+    /// revealed at 1.3 s, once the dialog has come in, and the rest follows as much sooner.
     /// </summary>
     private void DoMatchAnim(UserInfo opponent)
     {
         seq?.Kill();
         var s = Tweens.Sequence();
-        s.InsertCallback(1f, StartSpin);
-        s.InsertCallback(4f, () => Reveal(opponent));
-        float reveal = 4f;
+        float reveal = LocalOpponent.IsLocal(opponent) ? LocalRevealSeconds : ServerRevealSeconds;
+        float shift = reveal - ServerRevealSeconds;
+        if (1f + shift > 0f) s.InsertCallback(1f + shift, StartSpin);
+        s.InsertCallback(reveal, () => Reveal(opponent));
         if (playerIcon is { } pi) s.Insert(reveal, pi.AnchorMoveTo(playerIconPos, 0.5f));
         if (robotoIcon is { } ri) s.Insert(reveal, ri.AnchorMoveTo(robotoIconPos, 0.5f));
         if (backButton?.RectTransform is { } back) s.Insert(reveal, back.AnchorMoveTo(backPos - new Vector2(0f, DropBelow), 0.5f));
         if (rewardContainer is { } pot) s.Insert(reveal, pot.AnchorMoveTo(rewardPos, 0.5f).SetEase(Ease.OutBack));
         if (backGroup is { } bg) s.Insert(reveal, bg.FadeTo(0f, 0.3f));
         if (rewardGroup is { } rg) s.Insert(reveal, rg.FadeTo(1f, 0.3f));
-        s.InsertCallback(4.9f, PourStakes);
-        s.Insert(4.9f, BoggleViews.CountTween(playerCoinText, Stake, 0, 1));
-        s.Insert(4.9f, BoggleViews.CountTween(robotoCoinText, Stake, 0, 1));
-        s.Insert(5.9f, BoggleViews.CountTween(coinText, 0, Pot, 2));
-        s.InsertCallback(7.6f, () => SetText(playerCoinText, 0, robotoCoinText, 0));
-        s.InsertCallback(8.6f, () => SetText(coinText, Pot, null, 0));
-        s.InsertCallback(8.9f, () =>
+        s.InsertCallback(4.9f + shift, PourStakes);
+        s.Insert(4.9f + shift, BoggleViews.CountTween(playerCoinText, Stake, 0, 1));
+        s.Insert(4.9f + shift, BoggleViews.CountTween(robotoCoinText, Stake, 0, 1));
+        s.Insert(5.9f + shift, BoggleViews.CountTween(coinText, 0, Pot, 2));
+        s.InsertCallback(7.6f + shift, () => SetText(playerCoinText, 0, robotoCoinText, 0));
+        s.InsertCallback(8.6f + shift, () => SetText(coinText, Pot, null, 0));
+        s.InsertCallback(8.9f + shift, () =>
         {
             seq = null;
             GetHideSequence(() => Announce(opponent)).OnComplete(Finish);
@@ -276,7 +282,7 @@ public sealed class BoggleMatchDialog : DialogBase
             head.Alpha = 1f;
             BoggleAvatar.Show(head, opponent.Picture, this);
         }
-        if (robotoName is not null) robotoName.Content = opponent.Name ?? "";
+        if (robotoName is not null) robotoName.Content = BoggleScoreRules.DisplayName(opponent.Name);
         findSeq?.Kill();
         findSeq = null;
         findImage?.GameObject.SetActive(false);

@@ -65,8 +65,8 @@ public sealed class BoggleResDialog : DialogBase<BoggleResContext>
         if (robotofindCountText is not null) robotofindCountText.Content = Whole(c.RobotoFindCount) + " Words";
         if (playerHead is not null) BoggleAvatar.Show(playerHead, c.headUrl, this);
         if (robotoHead is not null) BoggleAvatar.Show(robotoHead, c.robotoUrl, this);
-        if (playerName is not null) playerName.Content = c.name ?? "";
-        if (robotoName is not null) robotoName.Content = c.robotoname ?? "";
+        if (playerName is not null) playerName.Content = BoggleScoreRules.DisplayName(c.name);
+        if (robotoName is not null) robotoName.Content = BoggleScoreRules.DisplayName(c.robotoname);
         isRobotoWin = c.IsRobotoWin;
         if (titleText is not null) titleText.Content = isRobotoWin ? LoseTitle : WinTitle;
         if (titleRibbon is not null) titleRibbon.Sprite = DialogKit.Sprite(isRobotoWin ? ThemeSprites.Common.RibbonPurple : ThemeSprites.Common.RibbonGreen);

@@ -132,7 +132,18 @@ public sealed class BoggleGame : BaseController<BoggleScene>
         if (rewardProgress is not null) rewardProgress.Value = progress / (float)BoggleResDialog.GiftSteps;
         if (rewardProgressText is not null)
             rewardProgressText.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", progress, BoggleResDialog.GiftSteps);
-        if (rewardButton is not null) rewardButton.Interactable = (rewardProgress?.Value ?? 0f) >= 1f;
+        // The box answers every tap: a full bar opens it, a part-filled one says how many wins are still to come.
+        if (rewardButton is not null) rewardButton.Interactable = true;
+    }
+
+    public const string GiftWaitTip = "Win {0} more duels to open the gift!";
+    public const string GiftWaitOneTip = "Win one more duel to open the gift!";
+    public const string GiftTip = "The gift gave you 40 coins and a hint!";
+
+    public static string GiftWait(int progress)
+    {
+        int left = Math.Max(1, BoggleResDialog.GiftSteps - progress);
+        return left == 1 ? GiftWaitOneTip : string.Format(CultureInfo.InvariantCulture, GiftWaitTip, left);
     }
 
     /// <summary>With the stake in hand the match dialog looks for an opponent; without it the shop opens. No coins are taken here.</summary>
@@ -175,11 +186,16 @@ public sealed class BoggleGame : BaseController<BoggleScene>
     /// </summary>
     public void OnRewardClicked()
     {
-        if ((rewardProgress?.Value ?? 0f) < 1f || _giftOwed) return;
+        if (_giftOwed) return;
+        if ((rewardProgress?.Value ?? 0f) < 1f)
+        {
+            Framework.Tips.TipController.ShowTip(GiftWait(GiftProgress));
+            return;
+        }
         StopPulse();
+        // Stored empty at once, so leaving mid-animation cannot open it twice; the bar empties as the gift is paid.
         LocalPrefs.SetInt(BoggleKeys.GiftProgress, 0);
         LocalPrefs.Save();
-        ShowGift(0);
         _giftOwed = true;
         var s = Tweens.Sequence();
         if (EnterCanvasGroup is { } entry) s.Insert(0f, entry.FadeTo(0f, FadeSeconds));
@@ -207,9 +223,25 @@ public sealed class BoggleGame : BaseController<BoggleScene>
     {
         if (!_giftOwed) return;
         _giftOwed = false;
-        var from = (giftBoxObj?.Transform.Position ?? Vector3.Zero) + new Vector3(0f, 1f, 0f);
+        ShowGift(0);
+        // From over the open box's lid, so the coins' "+40" is not drawn under it.
+        var from = GiftLidTop() + new Vector3(0f, 0.6f, 0f);
         AddCreditsAction.AddCredits(GiftCoins, from, Transform);
-        AddLandingRewardAction.AddItem(GiftHints, from, LandingRewardType.Hint, Transform, RefreshEntryPage, target: addPropTargetPos?.Transform.Position);
+        AddLandingRewardAction.AddItem(GiftHints, from, LandingRewardType.Hint, Transform, OnGiftLanded, target: addPropTargetPos?.Transform.Position);
+    }
+
+    private void OnGiftLanded()
+    {
+        RefreshEntryPage();
+        Framework.Tips.TipController.ShowTip(GiftTip);
+    }
+
+    private Vector3 GiftLidTop()
+    {
+        if (giftBoxObj?.box?.RectTransform is not { } box) return (giftBoxObj?.Transform.Position ?? Vector3.Zero) + new Vector3(0f, 1f, 0f);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        box.GetWorldCorners(corners);
+        return new Vector3((corners[0].X + corners[2].X) / 2f, MathF.Max(corners[1].Y, corners[2].Y), 0f);
     }
 
     private void PayOwedGift()
@@ -217,6 +249,7 @@ public sealed class BoggleGame : BaseController<BoggleScene>
         if (!_giftOwed) return;
         _giftOwed = false;
         _gift?.Kill();
+        ShowGift(0);
         ConsumableManager.AddCredits(GiftCoins, notify: true, save: true);
         ConsumableManager.AddHints(GiftHints, notify: true, save: true);
     }

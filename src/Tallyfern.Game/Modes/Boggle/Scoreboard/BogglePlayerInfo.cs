@@ -12,6 +12,9 @@ public sealed class BogglePlayerInfo : Behaviour
 {
     public static readonly Color TurnNameColor = Color.Hex("#FED85E");
 
+    /// <summary>The side not at its turn fades its name, but on its dark plate it still reads.</summary>
+    public const float OtherNameAlpha = 0.75f;
+
     public Image? playerHead, playerHeadCircle, playerScoreProgress, playerScoreProgressBg, playerDent, playerInfoMask;
     public Text? playerName, playerScoreText;
     public Image? robotHead, robotHeadCircle, robotScoreProgress, robotScoreProgressBg, robotDent, robotInfoMask;
@@ -73,7 +76,7 @@ public sealed class BogglePlayerInfo : Behaviour
             dent.Sprite = turn ? sprite_dent_1 : sprite_dent_2;
             dent.Enabled = dent.Sprite is not null;
         }
-        if (name is not null) name.Color = turn ? TurnNameColor : Color.White.WithAlpha(0.5f);
+        if (name is not null) name.Color = turn ? TurnNameColor : Color.White.WithAlpha(OtherNameAlpha);
         mask?.GameObject.SetActive(!turn);
     }
 }

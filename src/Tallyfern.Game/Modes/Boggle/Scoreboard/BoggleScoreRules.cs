@@ -3,8 +3,9 @@ namespace Tallyfern.Game.Modes.Boggle.Scoreboard;
 /// <summary>The scoreboard's rules: where a game stands, and how a name fits its side.</summary>
 public static class BoggleScoreRules
 {
-    public const int MaxNameLength = 9;
-    public const string NameCut = "***";
+    /// <summary>The longest name shown whole; every screen of the duel shows a name the same way.</summary>
+    public const int MaxNameLength = 12;
+    public const string NameCut = "…";
 
     /// <summary>
     /// While the steps differ (the opponent has moved, the player not yet): the last step once either side has
@@ -21,10 +22,13 @@ public static class BoggleScoreRules
             : BoggleGameState.Draw;
     }
 
-    /// <summary>A name longer than 9 characters shows its first 9 and "***"; a missing one shows empty.</summary>
+    /// <summary>
+    /// A name longer than 12 characters shows its first 11 and "…"; a missing one shows empty. The guest's "Guest 1216"
+    /// is whole, so the scoreboard, the match and the result name the player alike.
+    /// </summary>
     public static string DisplayName(string? name)
     {
         name ??= "";
-        return name.Length > MaxNameLength ? name[..MaxNameLength] + NameCut : name;
+        return name.Length > MaxNameLength ? name[..(MaxNameLength - 1)] + NameCut : name;
     }
 }

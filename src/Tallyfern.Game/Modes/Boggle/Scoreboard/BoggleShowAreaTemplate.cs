@@ -70,7 +70,10 @@ public static class BoggleShowAreaTemplate
         var head = BoggleViews.Picture(side, "Head", ThemeSprites.Avatars.Default, new Vector2(0f, HeadY), new Vector2(HeadSize, HeadSize));
         var mask = BoggleViews.Disc(side, "InfoMask", new Vector2(0f, HeadY), HeadSize, Palette.TextDark.WithAlpha(0.4f));
         var ring = BoggleViews.Picture(side, "HeadCircle", ThemeAssets.AvatarFrame, new Vector2(0f, HeadY), new Vector2(HeadSize + 30f, HeadSize + 30f));
-        var nameText = BoggleViews.Title(side, "Name", "", new Vector2(0f, HeadY - 126f), new Vector2(380f, 62f), 46f);
+        // The name on a dark plate: the turn's yellow and the other side's white both read against the bright sky.
+        var plate = BoggleViews.Picture(side, "NamePlate", ThemeAssets.Pill, new Vector2(0f, HeadY - 126f), new Vector2(340f, 66f), sliced: true);
+        plate.Color = Palette.TextDark.WithAlpha(0.62f);
+        var nameText = BoggleViews.Title(side, "Name", "", new Vector2(0f, HeadY - 126f), new Vector2(310f, 62f), 42f);
 
         // Only the bar's background turns towards the side whose turn it is; its fill and text stay as they read.
         var bar = DialogKit.Child(side, "ScoreBar", new Vector2(0f, HeadY - 186f), new Vector2(330f, 54f));

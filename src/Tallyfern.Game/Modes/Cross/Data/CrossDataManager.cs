@@ -94,10 +94,13 @@ public static class CrossDataManager
     }
 
     /// <summary>
-    /// Counts a won puzzle. The count always moves on, past the end of the list too: the choice wraps it, so the
-    /// puzzles keep coming round in order rather than the first one being offered on every later day.
+    /// Counts a won puzzle: the count moves on to the next, up to the number of puzzles. Once every puzzle is won it
+    /// stays there, which the choice maps to the first: the first puzzle is offered on every later day.
     /// </summary>
-    public static void Win(int n) => SetChallengeCount(n + 1);
+    public static void Win(int n)
+    {
+        if (n + 1 <= totalLevels) SetChallengeCount(n + 1);
+    }
 
     /// <summary>Makes the grid record the level's; another level's record starts empty, its hammered letters too.</summary>
     public static void SetLevelId(int id)

@@ -26,6 +26,7 @@ public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
     public const float GrantDelay = 0.8f;
     public const string CoinSource = "cross_challenge";
     public const string ContinueCaption = "Continue";
+    public const string WaitCaption = "Next puzzle in\n{0}";
     public static readonly int[] DayRewards = [25, 35, 45, 55, 65, 80, 200];
 
     public Button? homeBtn;
@@ -148,7 +149,8 @@ public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
             isCountingDown = false;
         }
         continueBtn?.GameObject.SetActive(true);
-        if (continueBtn is { } button) button.Interactable = true;
+        // While the next puzzle waits the button only tells the time (Home is the way out); it opens the puzzle once its day has come.
+        if (continueBtn is { } button) button.Interactable = remainingTime <= 0f;
         // Where to click, for a smoke run; the panel has popped in by now.
         if (homeBtn?.RectTransform is { } home) Log.Info($"The daily streak shows day {shownDay.ToString(CultureInfo.InvariantCulture)}: Home at {Tallyfern.Game.Framework.Util.ScreenPoints.Of(home)}.");
         if (remainingTime > 0f)
@@ -179,6 +181,7 @@ public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
         isCountingDown = false;
         remainingTime = 0f;
         isTimeFinished = true;
+        if (continueBtn is { } button) button.Interactable = true;
         if (continueText is { } text) text.Content = ContinueCaption;
     }
 
@@ -188,7 +191,7 @@ public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
         int second = (int)remainingTime;
         if (second == _shownSecond || continueText is not { } text) return;
         _shownSecond = second;
-        text.Content = FormatRemaining(remainingTime);
+        text.Content = string.Format(CultureInfo.InvariantCulture, WaitCaption, FormatRemaining(remainingTime));
     }
 
     public static string FormatRemaining(float remaining) =>
@@ -203,10 +206,9 @@ public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
 
     private void OnContinue()
     {
+        if (!isTimeFinished) return;
         SoundHelper.Button();
-        if (isTimeFinished) SceneNavigator.GotoCrossChallengeScene(true);
-        else if (selfContext?.IsReward == true) SceneNavigator.GotoHomeScene(true);
-        else Close(true, false);
+        SceneNavigator.GotoCrossChallengeScene(true);
     }
 
     public override void Dispose()

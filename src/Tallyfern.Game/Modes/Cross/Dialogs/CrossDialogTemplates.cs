@@ -66,12 +66,23 @@ public static class CrossDialogTemplates
             image.Sprite = i == CrossChallengeRewardDialog.totalDays - 1 ? DialogKit.Sprite(ThemeAssets.ButtonAccent) : dialog.processingImageSprite;
             image.Type = ImageType.Sliced;
             image.RaycastTarget = false;
-            DialogKit.Label(cell, "Day", "Day " + (i + 1), DialogKit.BodyBoldFont, TypeScale.Caption, Palette.TextDark, new Vector2(0f, 70f), new Vector2(190f, 50f)).Wrap = false;
-            var coins = i == CrossChallengeRewardDialog.totalDays - 1 ? "Super Mystery Box!" : CrossChallengeRewardDialog.DayRewards[i] + " coins";
-            var text = DialogKit.Label(cell, "Reward", coins, DialogKit.DisplayFont, TypeScale.Caption, Palette.TextDark, new Vector2(0f, -40f), new Vector2(190f, 110f));
-            text.BestFit = true;
-            if (i == CrossChallengeRewardDialog.totalDays - 1) dialog.sevenDayText = text;
-            var tick = Picture(cell, "Tick", ThemeSprites.Common.MarkTick, new Vector2(60f, 70f), new Vector2(64f, 64f), Color.White).GameObject;
+            // The day on top, what it pays in the middle (coins, or the seventh day's box) and its amount below; a
+            // reached day's tick sits on the card's corner, clear of the day's number.
+            bool seventh = i == CrossChallengeRewardDialog.totalDays - 1;
+            DialogKit.Label(cell, "Day", "Day " + (i + 1), DialogKit.BodyBoldFont, TypeScale.Caption, Palette.TextDark, new Vector2(0f, 78f), new Vector2(150f, 50f)).Wrap = false;
+            var prize = Picture(cell, "Prize", seventh ? ThemeSprites.Missions.GiftBox : ThemeAssets.Coin,
+                new Vector2(0f, seventh ? 18f : 6f), seventh ? new Vector2(68f, 68f) : new Vector2(84f, 84f), Color.White);
+            prize.PreserveAspect = true;
+            var coins = seventh ? "Super Mystery Box!" : CrossChallengeRewardDialog.DayRewards[i] + " coins";
+            // The seventh day's words take two lines under a smaller box.
+            var text = DialogKit.Label(cell, "Reward", coins, DialogKit.DisplayFont, seventh ? TypeScale.Small + 2f : TypeScale.Caption, Palette.TextDark,
+                new Vector2(0f, seventh ? -60f : -70f), new Vector2(176f, seventh ? 80f : 60f));
+            text.Wrap = seventh;
+            text.BestFit = !seventh;
+            text.MinFontSize = TypeScale.Small - 6f;
+            text.MaxFontSize = TypeScale.Caption;
+            if (seventh) dialog.sevenDayText = text;
+            var tick = Picture(cell, "Tick", ThemeSprites.Common.MarkTick, new Vector2(DayCellSize.X / 2f - 14f, DayCellSize.Y / 2f - 14f), new Vector2(56f, 56f), Color.White).GameObject;
             tick.SetActive(false);
             dialog.rewardImages.Add(image);
             if (i < CrossChallengeRewardDialog.totalDays - 1) dialog.rewardHooks.Add(tick);
@@ -79,6 +90,8 @@ public static class CrossDialogTemplates
         dialog.homeBtn = DialogKit.Button(panel, "HomeButton", "Home", ThemeAssets.ButtonSecondary, new Vector2(-210f, -420f), new Vector2(380f, 150f));
         dialog.continueBtn = DialogKit.Button(panel, "ContinueButton", CrossChallengeRewardDialog.ContinueCaption, ThemeAssets.ButtonPrimary, new Vector2(210f, -420f), new Vector2(380f, 150f));
         dialog.continueText = dialog.continueBtn.GetComponentInChildren<Text>();
+        // The wait reads on two lines: what it counts down to, and the time.
+        dialog.continueText!.Wrap = true;
         return root;
     }
 

@@ -16,9 +16,10 @@ using Tallyfern.Game.Modes.Gamble.Entry;
 namespace Tallyfern.Game.Modes.Cross.Entry;
 
 /// <summary>
-/// Home's button into the daily crossword: shown while the day's puzzle is open (unlocked by a chest, shown before,
-/// or from main level 30, and not yet won today). Once the player has passed 20 main levels a tap opens the puzzle,
-/// or the streak dialog when none is left today; before that a tap only records itself.
+/// Home's button into the daily crossword: shown once the crossword is reached (unlocked by a chest, shown before, or
+/// from main level 30). On a day whose puzzle is done it stays, ticked, and counts down to the next one. Once the
+/// player has passed 20 main levels a tap opens the puzzle, or the streak dialog when none is left today; before that
+/// a tap only records itself.
 /// </summary>
 public sealed class DailyChallengeEntry : Behaviour, IDailyChallengeEntry
 {
@@ -33,19 +34,80 @@ public sealed class DailyChallengeEntry : Behaviour, IDailyChallengeEntry
     public Tweener? tweener;
     public Sequence? sequence;
 
+    /// <summary>The caption: the mode's name while a puzzle is open, the time to the next one once today's is done.</summary>
+    public Text? caption;
+
+    /// <summary>The tick over the picture on a day whose puzzle is done.</summary>
+    public GameObject? doneMark;
+
+    public const string NextFormat = "Next in {0}";
+
+    private bool _done;
+    private float _remaining;
+    private int _shownMinute = -1;
+
+    public bool IsDone => _done;
+
     protected override void Start()
     {
         crossChallengeButton?.OnClick.AddListener(OnEntryClicked);
-        bool show = FeatureEntryRules.ShouldShowDailyChallenge();
+        bool show = FeatureEntryRules.ShouldShowDailyChallengeEntry();
         (container ?? GameObject).SetActive(show);
+        if (show) Refresh();
         if (show && crossChallengeButton?.RectTransform is { } rt) StartRoutine(LogWhereOnceSettled(rt));
     }
+
+    /// <summary>Open or done today: a done day shows its tick and the time to the next puzzle.</summary>
+    public void Refresh()
+    {
+        _done = !CrossDataManager.CountinueToPlay();
+        doneMark?.SetActive(_done);
+        _shownMinute = -1;
+        if (!_done)
+        {
+            if (caption is not null) caption.Content = DailyChallengeEntryTemplate.Caption;
+            return;
+        }
+        _remaining = SecondsToNext();
+        ShowNext();
+    }
+
+    /// <summary>Whole seconds from now to the midnight after the day whose puzzle was rewarded (server clock).</summary>
+    public static float SecondsToNext()
+    {
+        var now = Tallyfern.Game.Data.Server.Api.ServerClock.LocalNow;
+        var last = Framework.Storage.LocalPrefs.GetDateTime(Framework.Storage.PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, now);
+        if (now < last) now = last;
+        return (float)Math.Max(0, Math.Floor((last.Date.AddDays(1) - now).TotalSeconds));
+    }
+
+    protected override void Update()
+    {
+        if (!_done) return;
+        _remaining -= Time.UnscaledDeltaTime;
+        if (_remaining <= 0f) Refresh();
+        else ShowNext();
+    }
+
+    /// <summary>The wait in whole minutes (rounded up), redrawn only when the minute changes: Home at rest stays still.</summary>
+    private void ShowNext()
+    {
+        int minutes = (int)MathF.Ceiling(_remaining / 60f);
+        if (minutes == _shownMinute || caption is null) return;
+        _shownMinute = minutes;
+        caption.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, NextFormat, WaitText(minutes));
+    }
+
+    /// <summary>"5h 12m", or "12m" under an hour.</summary>
+    public static string WaitText(int minutes) => minutes >= 60
+        ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{minutes / 60}h {minutes % 60:D2}m")
+        : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Math.Max(1, minutes)}m");
 
     private IEnumerator LogWhereOnceSettled(RectTransform rt)
     {
         yield return Wait.Until(() => ScenesController.Instance is not { IsSceneLoading: true });
         yield return null;
-        Log.Info($"The daily crossword entry is shown at {ScreenPoints.Of(rt)}.");
+        Log.Info($"The daily crossword entry is shown at {ScreenPoints.Of(rt)}{(_done ? ", today's puzzle done" : "")}.");
     }
 
     public void ShowFirstShowAnim()
