@@ -36,7 +36,7 @@ public sealed class GameServerRig : IDisposable
 
     public void RunUntil(Func<bool> condition, double seconds = 10) => _rig.RunUntil(condition, seconds);
 
-    public void Settle(int frames = 10) => _rig.Settle(frames);
+    public void Settle(int frames = 10) => RealTimeSteps.SettleReplies(Host, frames);
 
     /// <summary>Logs a guest in through the game's own login flow; the server's new account.</summary>
     public UserInfo LogInGuest(string nickname = "Ann")

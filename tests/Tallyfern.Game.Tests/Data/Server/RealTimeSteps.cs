@@ -23,13 +23,31 @@ internal static class RealTimeSteps
         }
     }
 
-    /// <summary>Runs a few frames more, to show that nothing else arrives.</summary>
+    /// <summary>Runs a few frames more, to show that nothing else arrives (a reply held back by a test stays held).</summary>
     public static void Settle(HeadlessHost host, int frames = 10)
     {
         for (int i = 0; i < frames; i++)
         {
             Thread.Sleep(2);
             host.Step();
+        }
+    }
+
+    /// <summary>
+    /// For a server that answers everything (the test game server): runs until <paramref name="frames"/> frames in a
+    /// row pass with no request of the game on its way, as on a busy machine a reply, and what the game asks next
+    /// because of it, can take longer than a few frames.
+    /// </summary>
+    public static void SettleReplies(HeadlessHost host, int frames = 10, double seconds = 10)
+    {
+        var web = host.Runtime.GetService<WebService>();
+        var clock = Stopwatch.StartNew();
+        for (int quiet = 0; quiet < frames;)
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < seconds, "a reply did not arrive in time");
+            Thread.Sleep(2);
+            host.Step();
+            quiet = web is { InFlight: > 0 } ? 0 : quiet + 1;
         }
     }
 

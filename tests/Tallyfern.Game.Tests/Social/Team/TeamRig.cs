@@ -143,7 +143,7 @@ internal sealed class TeamRig : IDisposable
     {
         RunUntil(() => !Page.IsLoading && !(Page.teamSearchPanel?.IsLoading ?? false) && !(Page.teamCreatePanel?.IsLoading ?? false)
             && DialogManager.Top is not Game.Social.Team.Join.TeamInfoDialog { IsLoading: true });
-        RealTimeSteps.Settle(Host, 5);
+        RealTimeSteps.SettleReplies(Host, 5);
     }
 
     public void RunUntil(Func<bool> condition, double seconds = 10) => RealTimeSteps.RunUntil(Host, condition, seconds);
