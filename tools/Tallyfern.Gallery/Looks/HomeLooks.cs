@@ -93,6 +93,7 @@ internal static class HomeLooks
         new("missions-gift-box", [(0.3f, Open(6, 5)), (0.6f, ShowProgress), (1.6f, Claim), (2.5f, Nothing)]) { Ints = MissionPlayer(500) },
         new("missions-reward-hints", [(0.3f, Open(1, 10)), (0.6f, ShowProgress), (1.6f, Claim), (4f, Nothing)]) { Ints = MissionPlayer(500) },
         new("missions-reward-coins", [(0.3f, Open(3, 15)), (0.6f, ShowProgress), (1.6f, Claim), (4f, Nothing)]) { Ints = MissionPlayer(150) },
+        new("missions-reward-discount", [(0.3f, Open(3, 15)), (0.6f, ShowProgress), (1.6f, Claim), (4f, Nothing)]) { Ints = MissionPlayer(500) },
         new("missions-countdown", [
             (0.3f, () => Controller.StartNextMissionCountDown()),
             (0.6f, () => DialogManager.ShowDialog(SmallMissionCountdownDialog.TemplateName, null, DialogShowMode.kStack)),

@@ -215,7 +215,15 @@ public sealed class MissionEntryTests
         Assert.Equal(3, reward.CurrentRewardID);
         Assert.Equal(givesCoins, reward.coinRewardImage!.GameObject.ActiveSelf);
         Assert.Equal(!givesCoins, reward.discountRewardImage!.GameObject.ActiveSelf);
-        if (!givesCoins) Assert.Equal("Limited: 30 mins", reward.rewardInfoText!.Content);
+        if (!givesCoins)
+        {
+            Assert.Equal("Limited: 30 mins", reward.rewardInfoText!.Content);
+            // The discount's look shows the props it lowers and its share off.
+            var look = reward.discountRewardImage.GetComponent<AddSmallMissionReward_Discount>()!;
+            Assert.Equal(new[] { look.Hint!, look.Disco!, look.Hammer!, look.Buffer! }, look.ALlImages);
+            Assert.All(look.ALlImages, image => Assert.True(image.GameObject.ActiveInHierarchy));
+            Assert.Equal("-50%", look.Buffer!.GetComponentInChildren<Text>()!.Content);
+        }
 
         // Coins from elsewhere land while the reward shows: it still gives what it showed.
         ConsumableManager.AddCredits(5, notify: true, save: true);

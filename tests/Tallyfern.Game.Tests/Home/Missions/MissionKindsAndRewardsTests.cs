@@ -43,6 +43,26 @@ public sealed class MissionKindsAndRewardsTests : IDisposable
         Assert.Equal(counted, _missions.GetLevelMissionProgress());
     }
 
+    [Theory]
+    [InlineData(PassLevelMission.ID, true)]
+    [InlineData(PostcardMission.ID, false)]
+    public void AKindOfTheBaseShapeIsActiveWhileItsMissionRuns(int open, bool active)
+    {
+        MissionRig.Open(_missions, open);
+        Assert.Equal(active, new LevelsKind().IsMissionActive());
+        Assert.Equal(active, PassLevelMission.IsActive());
+    }
+
+    /// <summary>The levels mission in the base shape.</summary>
+    private sealed class LevelsKind : BaseMission
+    {
+        public override int GetMissionId() => PassLevelMission.ID;
+
+        public override string GetMissionName() => "";
+
+        public override void RecordMissionProgress() { }
+    }
+
     [Fact]
     public void TheSpecialLetterIsDrawnWhenItsMissionOpensAndKept()
     {

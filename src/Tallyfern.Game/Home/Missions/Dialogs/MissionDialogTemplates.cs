@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
@@ -114,12 +115,30 @@ public static class MissionDialogTemplates
         dialog.normalBufferImage = HomeArt.Picture(dialog.normalRewardImage.GameObject, "Unlimited", Sprites.Rewards.InfiniteHint, new Vector2(110f, 100f), new Vector2(140f, 140f));
         dialog.bufferImage = [DialogKit.Sprite(Sprites.Rewards.InfiniteHint)];
 
-        dialog.discountRewardImage = HomeArt.Picture(panel, "Discount", Sprites.Rewards.Discount, new Vector2(0f, 150f), new Vector2(300f, 300f));
+        // The discount: its ticket with the "off" badge, and the three props it lowers beneath it.
+        var discount = HomeArt.Picture(panel, "Discount", Sprites.Rewards.Discount, new Vector2(0f, 170f), new Vector2(250f, 250f));
+        discount.GameObject.AddComponent<AddSmallMissionReward_Discount>().Hold(
+            HomeArt.Picture(discount.GameObject, "Hint", Sprites.Rewards.Hint, new Vector2(-120f, -160f), new Vector2(90f, 90f)),
+            HomeArt.Picture(discount.GameObject, "BigHint", Sprites.Rewards.BigHint, new Vector2(0f, -160f), new Vector2(90f, 90f)),
+            HomeArt.Picture(discount.GameObject, "Hammer", ThemeAssets.Hammer, new Vector2(120f, -160f), new Vector2(90f, 90f)),
+            OffBadge(discount.GameObject));
+        dialog.discountRewardImage = discount;
         dialog.tripleRewardObj = HomeArt.Picture(panel, "Treble", Sprites.Rewards.Treble, new Vector2(0f, 150f), new Vector2(300f, 300f)).GameObject;
 
         dialog.rewardInfoText = DialogKit.Label(panel, "Info", "", DialogKit.BodyBoldFont, TypeScale.Subheading, Palette.TextDark, new Vector2(0f, -100f), new Vector2(740f, 80f));
         dialog.collectButton = DialogKit.Button(panel, "CollectButton", "Collect", ThemeAssets.ButtonPrimary, new Vector2(0f, -300f), new Vector2(460f, 160f));
         return root;
+    }
+
+    /// <summary>A red pill with the share the discount takes off, at the ticket's corner.</summary>
+    private static Image OffBadge(GameObject ticket)
+    {
+        var badge = HomeArt.Picture(ticket, "Off", ThemeAssets.Pill, new Vector2(110f, 100f), new Vector2(160f, 70f), sliced: true, color: Palette.Error);
+        string off = "-" + ((int)Math.Round(MissionRewards.DiscountOff * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+        var text = DialogKit.Label(badge.GameObject, "Text", off, DialogKit.DisplayFont, TypeScale.Body, Palette.TextLight, new Vector2(0f, 2f), Vector2.Zero);
+        text.RectTransform!.Stretch();
+        text.Wrap = false;
+        return badge;
     }
 
     private static Sprite?[] Icons()
