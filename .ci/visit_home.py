@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 # Used by .ci/run: python3 visit_home.py LOG WINDOW_ID
 """Visits Home's five pages in its 540 x 960 window with real clicks on the tab row and real drags on the strip,
-following the page on show by the log, then goes into the level with the play button."""
+following the page on show by the log, taps the chapter chest once it has announced itself, then goes into the
+level with the play button."""
 import os, re, sys, time
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from game_window import GameWindow, W, H
@@ -26,6 +27,7 @@ def drag(x1, x2, y, steps, pause):
     xdo("mouseup", "1")
 wait_for(r"Entered scene 'Home'")
 wait_for(r"Home shows page 2")
+chest_x, chest_y = map(int, wait_for(r"The chapter chest is on Home at (\d+),(\d+)\."))
 time.sleep(2.0)
 for page in [0, 1, 3, 4, 2]:
     before = log().count("Home shows page")
@@ -41,6 +43,16 @@ if shown() != 3: sys.exit(f"a flick from the home page did not turn to the rank 
 drag(80, 460, 500, 40, 0.03); time.sleep(1.0)
 if shown() != 2: sys.exit(f"a slow drag back did not settle on the home page (page {shown()} shows)")
 print("flick and drag: pages turn", flush=True)
+# The chapter chest at the star bar's end announces itself once Home has been calm a moment; a tap says how to win it.
+wait_for(r"The chapter chest announced itself\.")
+told = log().count("The chapter chest tells how to win it.")
+for _ in range(5):
+    click(*game.to_window(chest_x, chest_y)); time.sleep(1.0)
+    if log().count("The chapter chest tells how to win it.") > told: break
+else:
+    sys.exit("a tap on the chapter chest did not tell how to win it")
+print("chapter chest: announced, and a tap tells how to win it", flush=True)
+time.sleep(2.5)
 entered = log().count("Entered scene 'Main_1'")
 for _ in range(10):
     click(W // 2, 780); time.sleep(1.5)

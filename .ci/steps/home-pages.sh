@@ -1,4 +1,4 @@
-# Under Xvfb: Home's five pages answer real clicks on the tab row and real drags, and its play button leads into the level
+# Under Xvfb: Home's five pages answer real clicks on the tab row and real drags, the chapter chest announces itself and a tap on it tells how to win it, and the play button leads into the level
 source .ci/lib.sh
 # A player in chapter 3 who has done every tutorial: the game opens on Home.
 prefs "$CI_WORK/data" --guides-done \
@@ -6,3 +6,4 @@ prefs "$CI_WORK/data" --guides-done \
 play_in_window "$CI_WORK/data" .ci/visit_home.py
 check_log "$CI_WORK/data"
 for page in 0 1 2 3 4; do expect_log "$CI_WORK/data" "Home shows page $page"; done
+expect_log "$CI_WORK/data" "The chapter chest tells how to win it."

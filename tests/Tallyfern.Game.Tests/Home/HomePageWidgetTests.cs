@@ -7,6 +7,7 @@ using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Settings;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Home.ChapterChest;
 using Tallyfern.Game.Home.Page;
 
 namespace Tallyfern.Game.Tests.Home;
@@ -32,6 +33,40 @@ public sealed class HomePageWidgetTests
         Assert.Equal($"{shown}/{last.UnlockStar}", home.StarInfo.ShownProgress);
         Assert.Equal((float)shown / last.UnlockStar, home.StarInfo.ShownFill, 3);
         Assert.Equal(full ? HomeStarInfo.CompleteColor : HomeStarInfo.InProgressColor, home.StarInfo.chapterTitle!.Color);
+    }
+
+    [Fact]
+    public void TheChapterChestAtTheStarBarsEndAnnouncesItselfOnceHomeIsCalmAndATapSaysHowToWinIt()
+    {
+        using var home = HomeScreen.Start(level: 38, stars: 58);
+        var entry = home.Controller.GetComponentInChildren<ChapterChestEntry>();
+        Assert.NotNull(entry);
+        Assert.Same(home.StarInfo.Transform, entry.Transform.Parent);
+        Assert.False(ChapterChestEntry.IsAnnounced);
+
+        // A dialog over Home holds the announcement back; once Home is calm it plays, big in the middle, then flies home.
+        DialogManager.ShowDialog(SettingDialog.TemplateName);
+        home.Host.RunFor(4f);
+        Assert.False(ChapterChestEntry.IsAnnounced);
+        DialogManager.ProcessEscapeRequest();
+        home.Host.RunFor(ChapterChestEntry.CalmSeconds + 0.8f);
+        Assert.True(ChapterChestEntry.IsAnnounced);
+        Assert.True(entry.container!.LocalScale.X > 1.5f, "The chest did not pop up.");
+        home.Host.RunFor(1.5f);
+        Assert.Equal(System.Numerics.Vector3.Zero, entry.container.LocalPosition);
+        Assert.Equal(1f, entry.container.LocalScale.X, 3);
+
+        home.Host.Click(entry.button!.GameObject);
+        home.Host.RunFor(0.3f);
+        var tip = Tallyfern.Game.Framework.Tips.TipController.instance?.CurrentTip
+            ?? GameObject.Find("TipLayer")?.GetComponent<Tallyfern.Game.Framework.Tips.TipController>()?.CurrentTip;
+        Assert.Equal(ChapterChestEntry.HowToWin, tip?.GetComponentInChildren<Text>()?.Content);
+
+        // Past the last chapter no chapter chest is left to win.
+        var catalogue = Tallyfern.Game.Data.Catalogue.LevelController.Instance!;
+        ConsumableManager.AddStars(catalogue.GetChapterInfoByIndex(catalogue.GetChapterCount() - 1)!.TotalStar, notify: true, save: true);
+        entry.Refresh();
+        Assert.False(entry.GameObject.ActiveSelf);
     }
 
     [Fact]

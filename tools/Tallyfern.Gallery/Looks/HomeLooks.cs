@@ -1,3 +1,4 @@
+using Tallyfern.Game.Home.ChapterChest;
 using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
@@ -60,6 +61,9 @@ internal static class HomeLooks
         new("chestui-chapter-list", [
             (0.5f, () => DialogManager.ShowDialog(ChapterListDialog.TemplateName, new ChapterListContext(40, false), DialogShowMode.kStack)),
             (1.5f, Nothing)]) { Ints = ChestPlayer(40, 125) },
+        // The chapter chest at the star bar's end, announcing itself big in the middle on a first calm Home.
+        new("chestui-chapter-chest-entry", [(ChapterChestEntry.CalmSeconds + 0.85f, Nothing)])
+            { Ints = LookPlayers.At(12, 5, 500, (ChapterChestEntry.AnnouncedKey, 0)) },
         new("chestui-chapter-unlock-viewfinder", [(0.5f, OpenUnlock), (1.6f, Nothing)]) { Ints = ChestPlayer(40, 15) },
         new("chestui-chapter-unlock-flash", [(0.5f, OpenUnlock), (3.0f, Nothing)]) { Ints = ChestPlayer(40, 15) },
         new("chestui-chapter-unlock-done", [(0.5f, OpenUnlock), (8.5f, Nothing)]) { Ints = ChestPlayer(40, 15) },

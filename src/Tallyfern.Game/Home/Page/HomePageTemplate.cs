@@ -11,7 +11,8 @@ namespace Tallyfern.Game.Home.Page;
 
 /// <summary>
 /// Builds the home page (the middle page of the strip) and hands its widgets to the controller: the chapter
-/// picture with its badge (a tap opens the chapter list, when the game has one), the chapter star bar, the two
+/// picture with its badge (a tap opens the chapter list, when the game has one), the chapter star bar with the
+/// chapter chest at its end, the two
 /// side columns of feature entries, the chests and the play button. The features' own widgets are built from
 /// their templates into their places (<see cref="HomeWidgets"/>); one the game does not have leaves its place empty.
 /// </summary>
@@ -48,6 +49,7 @@ public static class HomePageTemplate
         controller.background = background;
         BuildHeader(page, controller, background);
         controller.homeStarInfo = HomeStarInfoTemplate.Build(page);
+        BuildChapterChest(controller.homeStarInfo.GameObject);
         BuildColumns(page, controller);
         BuildChests(page, controller);
         BuildPlayButton(page, controller);
@@ -79,6 +81,13 @@ public static class HomePageTemplate
         button.TargetGraphic = badge;
         HomeKit.Caption(slot, "Caption", "Chapters", new Vector2(0f, -78f), 200f, TypeScale.Caption);
         controller.chapterListButton = button;
+    }
+
+    /// <summary>The chapter chest the star bar leads to, at the bar's right end.</summary>
+    private static void BuildChapterChest(GameObject starInfo)
+    {
+        if (Place(starInfo, HomeWidgets.ChapterChestEntry)?.RectTransform is not { } entry) return;
+        entry.AnchoredPosition = HomeStarInfoTemplate.ChapterChestAt;
     }
 
     /// <summary>The side columns of feature entries; each entry sits in the column at its size, and the column closes up around a hidden one.</summary>

@@ -13,6 +13,9 @@ public static class HomeStarInfoTemplate
     /// <summary>Right of the middle, clear of the chapter badge on a narrow screen.</summary>
     public const float CentreX = 70f;
 
+    /// <summary>Where the chapter chest sits in the widget: just past the bar's right end.</summary>
+    public static readonly Vector2 ChapterChestAt = new(20f + BarSize.X / 2f + 70f, -30f);
+
     public static HomeStarInfo Build(GameObject page)
     {
         var root = HomeKit.Pinned(page, "HomeStarInfo", HomeKit.Top, new Vector2(CentreX, -196f), new Vector2(BarSize.X + 80f, 240f));

@@ -39,6 +39,7 @@ public static class HomeWidgetTemplates
         runtime.Templates.Register(HomeWidgets.DailyChallengeEntry, () => Detached(parent => DailyChallengeEntryTemplate.Build(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.TeamChallengeEntry, () => Detached(parent => Social.Team.Challenge.TeamChallengeTemplates.BuildEntry(parent, Vector2.Zero)));
         runtime.Templates.Register(HomeWidgets.DailyEggEntry, DailyEggEntryTemplate.Build);
+        runtime.Templates.Register(HomeWidgets.ChapterChestEntry, ChapterChest.ChapterChestEntryTemplate.Build);
         runtime.Templates.Register(HomeWidgets.JackpotEntry, () => Detached(parent => JackpotEntryTemplate.Build(parent, Vector2.Zero)));
     }
 

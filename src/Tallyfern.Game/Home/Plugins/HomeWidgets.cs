@@ -44,6 +44,9 @@ public static class HomeWidgets
     /// <summary>The Boggle duel's entry, in the right column.</summary>
     public const string BoggleEntry = "HomeWidgets/BoggleEntry";
 
+    /// <summary>The chapter chest, at the right end of the star bar.</summary>
+    public const string ChapterChestEntry = "HomeWidgets/ChapterChestEntry";
+
     /// <summary>The team challenge's entry, in the right column.</summary>
     public const string TeamChallengeEntry = "HomeWidgets/TeamChallengeEntry";
 
