@@ -213,7 +213,7 @@ public class Text : Graphic
     }
 
     /// <summary>The size the text is drawn at (best fit may shrink it).</summary>
-    protected virtual float EffectiveFontSize
+    public float EffectiveFontSize
     {
         get
         {

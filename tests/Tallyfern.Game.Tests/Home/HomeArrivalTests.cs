@@ -42,7 +42,7 @@ public sealed class HomeArrivalTests
         home.Arrive(new HomeSceneContext());
         var frames = Watch(home, 4f);
 
-        Assert.All(frames, f => Assert.Equal(new Frame("Level 38", false, false, 3, "18/40", false, "Misty Lake"), f));
+        Assert.All(frames, f => Assert.Equal(new Frame("Level 38", false, false, 3, "18/40", false, "Next: Misty Lake"), f));
         Assert.Equal(18, AppGlobals.LastSawStarsProgress);
     }
 
@@ -82,7 +82,7 @@ public sealed class HomeArrivalTests
         var frames = Watch(home, 8f, () => DialogManager.IsDialogShowing(ChapterUnlockDialog.TemplateName));
 
         // First the level just passed, the previous chapter's picture and the progress seen before the level, input held.
-        Assert.Equal(new Frame("Level 20", true, false, 2, "12/25", false, "Willow Brook"), frames[0]);
+        Assert.Equal(new Frame("Level 20", true, false, 2, "12/25", false, "Next: Willow Brook"), frames[0]);
         // The counter runs up from 12 to the chapter's 25 while the bar fills.
         var counts = frames.TakeWhile(f => !f.Unlock).Select(f => f.Bar).Distinct().Select(t => int.Parse(t.Split('/')[0])).ToList();
         Assert.Equal(12, counts[0]);
@@ -100,7 +100,7 @@ public sealed class HomeArrivalTests
         home.Host.Steps(2);
         Assert.Equal(3, home.Controller.background!.ShownChapterId);
         Assert.Equal("2/40", home.StarInfo.ShownProgress);
-        Assert.Equal("Misty Lake", home.StarInfo.chapterText!.Content);
+        Assert.Equal("Next: Misty Lake", home.StarInfo.chapterText!.Content);
     }
 
     [Fact]

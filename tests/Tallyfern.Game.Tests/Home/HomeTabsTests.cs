@@ -108,6 +108,19 @@ public sealed class HomeTabsTests
     }
 
     [Fact]
+    public void TheTopBarStaysOverTheLockedRankAndTeamPagesWhichHaveNoHeaderOfTheirOwn()
+    {
+        var (home, _) = StartRecording(8);
+        using var __ = home;
+        foreach (int page in new[] { HomeTabPages.RankListIndex, HomeTabPages.TeamIndex })
+        {
+            Tap(home, page);
+            Assert.IsType<LockedTabPage>(home.Tabs.tabPages[page]);
+            Assert.Equal((page, true), home.Selection);
+        }
+    }
+
+    [Fact]
     public void APageMadeLockedStaysLockedForTheVisitAndOpensWithItsOwnPageOnTheNextVisit()
     {
         var (home, _) = StartRecording(4);
@@ -156,5 +169,22 @@ public sealed class HomeTabsTests
         home.Host.Click(home.Controller.playButton!.GameObject);
         Assert.True(home.Host.RunUntil(() => home.Game.RunUntilSettledNow() && home.Game.ActiveScene == SceneNames.Main1, 10f));
         Assert.Equal(1080f, Screen.Width);
+    }
+
+    [Fact]
+    public void TheNewAchievementBubblePointsAtTheGrowthTabAndLeavesThePlayButtonClear()
+    {
+        using var home = HomeScreen.Start(25, stars: 58, ints: new() { [TabBarController.UnlockNewAchievementKey] = 0 });
+        home.Host.RunFor(1f);
+        var bubble = Assert.IsType<Tallyfern.Game.Framework.Tips.BubbleDialog>(Tallyfern.Game.Framework.Dialogs.DialogManager.Top);
+        Assert.Equal("Unlock New Achievement", bubble.text!.Content);
+
+        var growth = UiCoordinates.ScreenRect(home.Tabs.tabBar!.tabButtons[HomeTabPages.GrowthIndex].RectTransform!);
+        var pointer = Screen.WorldToScreen(new Vector2(bubble.bubble!.Transform.Position.X, bubble.bubble.Transform.Position.Y));
+        Assert.InRange(pointer.X, growth.XMin, growth.XMax);
+        Assert.True(pointer.Y > growth.Center.Y, $"the bubble points at {pointer}, below the middle of the growth tab {growth}");
+        var panel = UiCoordinates.ScreenRect(bubble.panel!);
+        var play = UiCoordinates.ScreenRect(home.Controller.playButton!.RectTransform!);
+        Assert.False(panel.Overlaps(play), $"the bubble {panel} covers the play button {play}");
     }
 }

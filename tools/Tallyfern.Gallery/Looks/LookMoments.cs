@@ -9,6 +9,13 @@ internal static class LookMoments
 {
     public static readonly Action Nothing = static () => { };
 
+    /// <summary>A press on the button of the object of that name, as a player's tap on it (nothing when it is not there).</summary>
+    public static Action Tap(string objectName) => () =>
+    {
+        if (GameObject.Find(objectName)?.GetComponentInChildren<Button>() is { } button) button.OnClick.Invoke();
+        else Log.Warn($"The look found no button '{objectName}' to tap.");
+    };
+
     /// <summary>Home is the scene and no scene change is under way.</summary>
     public static bool OnHome(Runtime runtime) =>
         runtime.Scenes.ActiveScene.Name == SceneNames.Home && ScenesController.Instance is { IsSceneLoading: false };

@@ -70,10 +70,14 @@ public static class Palette
     // Text.
     public static readonly Color TextDark = Color.Hex("#3B3355");
     public static readonly Color TextBody = Color.Hex("#5A5275");
-    public static readonly Color TextMuted = Color.Hex("#8A84A3");
+    /// <summary>Quieter text, still 4.5 : 1 against the dialogs' cream and their insets.</summary>
+    public static readonly Color TextMuted = Color.Hex("#6B6586");
     public static readonly Color TextLight = Color.Hex("#FFFFFF");
     public static readonly Color TextOnAccent = Color.Hex("#FFFFFF");
     public static readonly Color TextOutline = Color.Hex("#7A3A10");
+
+    /// <summary>The accent as a text colour on light panels: the bright accent itself reads at little more than 2 : 1 there.</summary>
+    public static readonly Color AccentText = Color.Hex("#B04A0A");
 
     // Buttons.
     public static readonly Color ButtonPrimary = Success;

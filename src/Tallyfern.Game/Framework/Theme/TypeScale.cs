@@ -11,6 +11,9 @@ public static class TypeScale
     public const float Button = 56f;
     public const float Caption = 34f;
     public const float Small = 28f;
+
+    /// <summary>The smallest size a text may be drawn at (best fit included): 12 pixels in a 540-wide window.</summary>
+    public const float MinReadable = 24f;
     public const float Badge = 30f;
     public const float TileLetter = 96f;
     public const float CellLetter = 64f;

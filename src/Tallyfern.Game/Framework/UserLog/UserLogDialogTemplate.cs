@@ -24,7 +24,7 @@ public static class UserLogDialogTemplate
         dialog.pathText = DialogKit.Label(panel, "Path", "", DialogKit.BodyFont, TypeScale.Small, Palette.TextBody,
             new Vector2(0f, 600f), new Vector2(840f, 70f));
         dialog.pathText.BestFit = true;
-        dialog.pathText.MinFontSize = TypeScale.Small - 6f;
+        dialog.pathText.MinFontSize = TypeScale.MinReadable;
 
         var scroll = DialogKit.InsetScrollView(panel, "LogInset", new Vector2(0f, -10f), LogSize, 24f);
         // The scroll view keeps its content flush with the top, so the log's margins are the content's padding.

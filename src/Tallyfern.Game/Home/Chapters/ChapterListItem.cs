@@ -1,6 +1,8 @@
 using System.Globalization;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Framework.Tips;
 
 namespace Tallyfern.Game.Home.Chapters;
 
@@ -27,6 +29,9 @@ public sealed class ChapterListItem : Behaviour
     public Text? chapterNameText;
     public Image? badge;
     public GameObject? hereRibbon;
+
+    /// <summary>The row's picture as a button: a locked chapter says what it takes.</summary>
+    public Button? button;
     public readonly List<Sprite?> frameSprites = new();
     public readonly List<Sprite?> bottomLightSprites = new();
 
@@ -36,6 +41,23 @@ public sealed class ChapterListItem : Behaviour
 
     /// <summary>The row index (chapter index, from 0) the view shows now.</summary>
     public int Index { get; private set; } = -1;
+
+    /// <summary>Whether the row shows its chapter locked.</summary>
+    public bool IsLocked { get; private set; }
+
+    /// <summary>A tap on a locked chapter tells how many more stars open it; an open one needs no words.</summary>
+    public void OnTapped()
+    {
+        if (!IsLocked || Info is null) return;
+        TipController.ShowTip(LockedMessage(Info, ConsumableManager.GetStars()));
+    }
+
+    /// <summary>"Collect 12 more stars to unlock Misty Lake": what a locked chapter still asks of the player.</summary>
+    public static string LockedMessage(ChapterInfo chapter, int stars)
+    {
+        int more = Math.Max(1, chapter.TotalStar - stars);
+        return string.Format(CultureInfo.InvariantCulture, "Collect {0} more {1} to unlock {2}", more, more == 1 ? "star" : "stars", chapter.Name);
+    }
 
     /// <summary>Shows chapter <paramref name="index"/> (from 0): its texts and picture, locked or open.</summary>
     public void Init(int index)
@@ -55,6 +77,7 @@ public sealed class ChapterListItem : Behaviour
 
         bool current = Info is not null && curChapterInfo is not null && Info.ID == curChapterInfo.ID;
         bool locked = Info is not null && (curChapterInfo?.TotalStar ?? 0) < Info.TotalStar;
+        IsLocked = locked;
         if (hereRibbon is not null) hereRibbon.SetActive(current);
         if (locked)
         {

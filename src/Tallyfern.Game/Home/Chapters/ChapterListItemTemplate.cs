@@ -41,7 +41,9 @@ public static class ChapterListItemTemplate
         window.AddComponent<RectMask2D>();
         var backdrop = window.AddComponent<Image>();
         backdrop.Sprite = ShapeTextures.VerticalGradient(Palette.ChapterGradient(1).Top, Palette.ChapterGradient(1).Bottom);
-        backdrop.RaycastTarget = false;
+        item.button = window.AddComponent<Button>();
+        item.button.TargetGraphic = backdrop;
+        item.button.OnClick.AddListener(item.OnTapped);
         var picture = DialogKit.Child(window, "Image").AddComponent<RawImage>();
         picture.RectTransform!.Stretch();
         picture.RaycastTarget = false;
@@ -62,8 +64,11 @@ public static class ChapterListItemTemplate
         item.chapterLock = HomeArt.Picture(root, "Lock", Sprites.Chapters.Lock, new Vector2(0f, 40f), new Vector2(180f, 190f));
 
         item.badge = HomeArt.Picture(root, "Badge", Sprites.Chapters.Badge(1), new Vector2(-345f, 238f), new Vector2(150f, 150f));
-        item.levelScopeText = HomeArt.Outlined(root, "Episode", "Episode 1", TypeScale.Caption, new Vector2(-140f, 240f), new Vector2(220f, 60f));
-        item.levelScopeText.Alignment = TextAnchor.MiddleLeft;
+        // The number on a dark plate of its own: it crosses the frame, steel-grey on a locked chapter.
+        var episode = HomeArt.Picture(root, "EpisodePlate", ThemeAssets.Pill, new Vector2(-150f, 240f), new Vector2(250f, 66f), sliced: true,
+            color: Palette.TextDark.WithAlpha(0.78f));
+        item.levelScopeText = HomeArt.Outlined(episode.GameObject, "Episode", "Episode 1", TypeScale.Caption, new Vector2(0f, 2f), new Vector2(210f, 56f));
+        item.levelScopeText.Alignment = TextAnchor.MiddleCenter;
 
         var ribbon = HomeArt.Picture(root, "YouAreHere", Sprites.Common.RibbonOrange, new Vector2(225f, 250f), new Vector2(360f, 110f), sliced: true);
         ribbon.BorderScale = 110f / 150f;

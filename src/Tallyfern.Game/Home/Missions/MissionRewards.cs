@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
@@ -68,6 +69,20 @@ public static class MissionRewards
                 break;
         }
         return reward;
+    }
+
+    /// <summary>What a reward gives, as the mission dialog announces it: "4 Hints", "Unlimited Hints for 10 min", ….</summary>
+    public static string Describe(MissionReward reward)
+    {
+        static string For(int seconds) => string.Create(CultureInfo.InvariantCulture, $"{Math.Max(1, seconds / 60)} min");
+        if (reward.hints > 0) return string.Create(CultureInfo.InvariantCulture, $"{reward.hints} Hints");
+        if (reward.coins > 0) return string.Create(CultureInfo.InvariantCulture, $"{reward.coins} Coins");
+        if (reward.infiniteHint.enable) return "Unlimited Hints for " + For(reward.infiniteHint.seconds);
+        static string Off(float off) => string.Create(CultureInfo.InvariantCulture, $"{(int)MathF.Round(off * 100f)}% off");
+        if (reward.discountProp.enable) return Off(reward.discountProp.off) + " Props for " + For(reward.discountProp.seconds);
+        if (reward.multipleReward.enable) return string.Create(CultureInfo.InvariantCulture, $"x{reward.multipleReward.multiple} Chest Rewards for ") + For(reward.multipleReward.seconds);
+        if (reward.specialOrder is { enable: true } order) return Off(order.off) + " a Special Offer for " + For(order.seconds);
+        return "A Surprise Gift";
     }
 
     /// <summary>

@@ -51,7 +51,7 @@ public static class GamesEntryDialogTemplate
         var text = DialogKit.Label(row, "UnlockText", "", DialogKit.BodyBoldFont, TypeScale.Body, Palette.TextDark, new Vector2(-20f, 0f), new Vector2(420f, 120f));
         text.Wrap = true;
         text.BestFit = true;
-        text.MinFontSize = TypeScale.Small - 6f;
+        text.MinFontSize = TypeScale.MinReadable;
         text.MaxFontSize = TypeScale.Body;
         var play = DialogKit.Button(row, "PlayButton", "Play", ThemeAssets.ButtonPrimary, new Vector2(290f, 0f), new Vector2(200f, 110f));
         var locked = DialogKit.Child(row, "Locked");

@@ -63,7 +63,7 @@ public static class PlayModeEntryTemplate
         tipText.Alignment = TextAnchor.MiddleCenter;
         tipText.Wrap = false;
         tipText.BestFit = true;
-        tipText.MinFontSize = TypeScale.Small - 6f;
+        tipText.MinFontSize = TypeScale.MinReadable;
         tipText.MaxFontSize = TypeScale.Caption;
 
         var controller = holder.AddComponent<PlayModeEntryController>();

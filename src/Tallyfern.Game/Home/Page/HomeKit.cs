@@ -72,7 +72,7 @@ public static class HomeKit
         text.Alignment = TextAnchor.MiddleCenter;
         text.Wrap = false;
         text.BestFit = true;
-        text.MinFontSize = TypeScale.Small - 6f;
+        text.MinFontSize = TypeScale.MinReadable;
         text.MaxFontSize = size;
         text.Effect = TextEffect.Outline;
         text.EffectColor = Palette.TextDark.WithAlpha(0.75f);

@@ -20,10 +20,20 @@ public static class HomePageTemplate
 {
     public const float ColumnWidth = 200f;
     public const float EntryHeight = 200f;
-    public const float ColumnTop = -600f;
+    /// <summary>
+    /// Where the side columns start below the top edge: low enough that, lifted into the room of absent chests
+    /// (<see cref="HomeController.ColumnsLift"/>), the left one still starts under the chapter badge's caption.
+    /// </summary>
+    public const float ColumnTop = -640f;
 
-    /// <summary>Where the play button's middle sits above the bottom of the screen.</summary>
-    public const float PlayButtonY = 390f;
+    /// <summary>How far below the top edge the chapter badge's slot ends, with its caption.</summary>
+    public const float BadgeBottom = 214f + 210f;
+
+    /// <summary>
+    /// Where the play button's middle sits above the bottom of the screen: high enough that a bubble over a tab
+    /// button (a new achievement, the ranking list) stays clear of it, low enough to leave the chests their bars.
+    /// </summary>
+    public const float PlayButtonY = 480f;
 
     public static readonly Vector2 PlayButtonSize = new(600f, 210f);
 
@@ -69,7 +79,7 @@ public static class HomePageTemplate
     /// <summary>The chapter's badge at the top left; with a chapter list in the game it is the way there.</summary>
     private static void BuildHeader(GameObject page, HomeController controller, HomeBackground background)
     {
-        var slot = HomeKit.Pinned(page, "ChapterBadge", HomeKit.TopLeft, new Vector2(40f, -214f), new Vector2(170f, 210f));
+        var slot = HomeKit.Pinned(page, "ChapterBadge", HomeKit.TopLeft, new Vector2(40f, -214f), new Vector2(170f, BadgeBottom - 214f));
         var badge = HomeKit.Picture(slot, "Badge", ThemeSprites.Chapters.Badge(1), new Vector2(0f, 20f), new Vector2(160f, 160f));
         background.bgID = badge;
         int count = Data.Catalogue.LevelController.Instance?.GetChapterCount() ?? 0;

@@ -42,6 +42,9 @@ public sealed class HomeStarInfo : Behaviour
     public Text? chapterTitle;
 
     public Text? chapterText;
+
+    /// <summary>The plate under the chapter name, fitted to the name's width.</summary>
+    public RectTransform? titlePlate;
     public RectTransform? popContainer;
     public Button? button;
     public UIParticleSystem? progressParticle;
@@ -190,9 +193,25 @@ public sealed class HomeStarInfo : Behaviour
         SetProgress(nextUnlockStar, progress, Levels?.GetNextChapterInfo()?.Name ?? "");
     }
 
+    /// <summary>
+    /// The title over the bar: the chapter the stars lead to, said as the way ahead ("Next: Misty Lake"), since the
+    /// badge beside it and the chapter list name the chapter the player is in. Past the last chapter, just its name.
+    /// </summary>
+    public static string Heading(string name, bool allUnlocked) => allUnlocked || name.Length == 0 ? name : "Next: " + name;
+
+    private void SetTitle(string title)
+    {
+        if (chapterText is null) return;
+        chapterText.Content = title;
+        if (titlePlate is null) return;
+        titlePlate.GameObject.SetActive(title.Length > 0);
+        var box = chapterText.RectTransform!.SizeDelta;
+        titlePlate.SizeDelta = new Vector2(MathF.Min(chapterText.PreferredWidth, box.X) + 64f, titlePlate.SizeDelta.Y);
+    }
+
     private void SetProgress(int capacity, int value, string name)
     {
-        if (chapterText is not null) chapterText.Content = name;
+        SetTitle(Heading(name, isUnlockLastChapter));
         if (isUnlockLastChapter) value += LastChapterHeadStart;
         value = Math.Clamp(value, 0, Math.Max(0, capacity));
         SetFill(value, capacity);
@@ -202,7 +221,7 @@ public sealed class HomeStarInfo : Behaviour
 
     private void ShowLastSeenProgress(ChapterInfo chapter)
     {
-        if (chapterText is not null) chapterText.Content = chapter.Name;
+        SetTitle(Heading(chapter.Name, allUnlocked: false));
         int value = AppGlobals.LastSawStarsProgress;
         SetFill(value, chapter.UnlockStar);
         SetProgressText(value, chapter.UnlockStar);

@@ -26,7 +26,11 @@ public static class HomeStarInfoTemplate
         area.Color = Color.Clear;
         info.button = tap.AddComponent<Button>();
 
-        info.chapterText = HomeKit.Title(root, "ChapterText", "", TypeScale.Subheading + 4f, new Vector2(20f, 70f), new Vector2(BarSize.X - 40f, 84f));
+        // A soft dark plate under the name: the chapter pictures' skies are as pale as the name's own colour.
+        var plate = HomeKit.Picture(root, "TitlePlate", ThemeAssets.Pill, new Vector2(20f, 70f), new Vector2(BarSize.X - 20f, 76f), sliced: true);
+        plate.Color = Palette.TextDark.WithAlpha(0.55f);
+        info.titlePlate = plate.RectTransform;
+        info.chapterText = HomeKit.Title(root, "ChapterText", "", TypeScale.Subheading + 4f, new Vector2(20f, 70f), new Vector2(BarSize.X - 60f, 84f));
         // The name stands on the chapter picture, bright sky or dark water: an outline keeps it readable on both.
         info.chapterText.Effect = TextEffect.Outline;
         info.chapterText.EffectColor = Palette.TextDark.WithAlpha(0.6f);

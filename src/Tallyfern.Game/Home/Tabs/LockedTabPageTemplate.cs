@@ -34,14 +34,15 @@ public static class LockedTabPageTemplate
         var icon = HomeKit.Picture(centre, "Icon", ThemeSprites.Home.TabIcons[index], new Vector2(0f, 136f), new Vector2(300f, 300f));
         icon.Color = new Color(0.72f, 0.72f, 0.78f, 1f);
         HomeKit.Picture(centre, "Lock", ThemeSprites.Home.TabLock, new Vector2(110f, 30f), new Vector2(130f, 143f));
-        HomeKit.Title(centre, "Title", HomeTabPages.Titles[index], TypeScale.Title, new Vector2(0f, -190f), new Vector2(800f, 120f));
-        var line = DialogKit.Label(centre, "Line", LockedLine(index), DialogKit.BodyBoldFont,
-            TypeScale.Body, Palette.TextLight.WithAlpha(0.92f), new Vector2(0f, -290f), new Vector2(820f, 80f));
+        // The name and the level that opens the page on a cream card: white on the pale backdrops would not read.
+        var card = HomeKit.Picture(centre, "Card", ThemeAssets.Panel, new Vector2(0f, -235f), new Vector2(820f, 250f), sliced: true);
+        card.Color = Palette.DialogBackground.WithAlpha(0.95f);
+        var title = HomeKit.Title(card.GameObject, "Title", HomeTabPages.Titles[index], TypeScale.Title, new Vector2(0f, 45f), new Vector2(760f, 110f), Palette.TextDark);
+        title.Effect = TextEffect.None;
+        var line = DialogKit.Label(card.GameObject, "Line", LockedLine(index), DialogKit.BodyBoldFont,
+            TypeScale.Body, Palette.TextBody, new Vector2(0f, -55f), new Vector2(760f, 70f));
         line.Alignment = TextAnchor.MiddleCenter;
         line.Wrap = false;
-        line.Effect = TextEffect.Shadow;
-        line.EffectColor = Palette.Shadow;
-        line.EffectDistance = new Vector2(0f, -3f);
         return root;
     }
 }

@@ -99,13 +99,15 @@ public sealed class TabBarController : Behaviour
     public void SetSelectedPage(int page, bool isStart)
     {
         if (page == selectedIndex || page < 0 || page >= tabPages.Length) return;
-        FadeTopBar(page <= HomeTabPages.HomeIndex);
 
         var old = selectedIndex >= 0 && selectedIndex < tabPages.Length ? tabPages[selectedIndex] : null;
         if (old.IsAlive()) old.PageDidUnselect();
         selectedIndex = page;
         EnsurePageLoaded(page);
         var now = tabPages[page];
+        // The rank and team pages carry their own headers in place of the top bar; their locked stand-ins carry
+        // none, so the coins, the settings and the connect button stay over them.
+        FadeTopBar(page <= HomeTabPages.HomeIndex || now is LockedTabPage);
         if (now.IsAlive()) now.PageDidSelect();
 
         PreloadPage(page - 1, 0.05f);
@@ -256,9 +258,16 @@ public sealed class TabBarController : Behaviour
 
     private void OnAskHelpSuccess() => askHintEnableDot?.GameObject.SetActive(false);
 
-    private static void ShowUnlockBubble(Button? anchor, string message)
+    /// <summary>
+    /// Opens the bubble over its tab button once the frame's layout has placed the row: at start every button still
+    /// sits where the row was built, in the middle over the home tab and the play button.
+    /// </summary>
+    private void ShowUnlockBubble(Button? anchor, string message) => StartRoutine(ShowUnlockBubbleLaidOut(anchor, message));
+
+    private static System.Collections.IEnumerator ShowUnlockBubbleLaidOut(Button? anchor, string message)
     {
-        if (!anchor.IsAlive()) return;
+        yield return Wait.EndOfFrame;
+        if (!anchor.IsAlive()) yield break;
         var at = anchor.Transform.Position + new Vector3(0f, 1f, 0f);
         DialogManager.ShowDialog(BubbleDialog.TemplateName, new BubbleContext(BubbleType.Down, at, message), DialogShowMode.kStack);
     }

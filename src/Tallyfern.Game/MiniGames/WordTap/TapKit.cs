@@ -32,7 +32,7 @@ public static class TapKit
         var text = DialogKit.Label(parent, "WordText", "", DialogKit.DisplayFont, size, color, at, box);
         text.Wrap = false;
         text.BestFit = true;
-        text.MinFontSize = size * 0.55f;
+        text.MinFontSize = MathF.Min(size, MathF.Max(TypeScale.MinReadable, size * 0.55f));
         return text;
     }
 

@@ -37,7 +37,7 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
 
     /// <summary>How far the progress panel lifts while it changes entries.</summary>
     public const float PanelLift = 60f;
-    public static readonly string[] progressTitles = ["Next Trip :", "Level Chest", "Word Chest"];
+    public static readonly string[] progressTitles = ["Next Trip:", "Level Chest", "Word Chest"];
 
     public RectTransform? levelClear;
     public Text? starCountText;
@@ -47,6 +47,9 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
     public Text? topProgressText;
     public Text? topProgressName;
     public Text? chapterName;
+
+    /// <summary>The chapter the bar leads to, read before this level's stars are credited (after, the next one is the chapter beyond).</summary>
+    public string nextChapterName = "";
     public Slider? topProgressSlider;
     public CanvasGroup? topProgressGroup;
 
@@ -141,6 +144,7 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
         int starCount = clear?.StarCount ?? 0;
         showHomeChest = FeatureEntryRules.ShouldShowHomeChest();
         var entry = ChapterEntry(catalogue, ConsumableManager.GetStars(), starCount, out isCanGoHome, out isUnlockChapter);
+        nextChapterName = catalogue?.GetNextChapterInfo()?.Name ?? "";
         bool credit = catalogue is not null && catalogue.CurrentLevel < catalogue.TotalLevels;
         if (credit && starCount > 0) ConsumableManager.AddStars(starCount, true, true);
         progressTypeList.Add(entry);
@@ -229,7 +233,7 @@ public sealed class LevelClearDialog : DialogBase<LevelClearContext>
         if (chapterName is not null)
         {
             chapterName.GameObject.SetActive(entry.type == ClearProgressInfo.NextChapter);
-            chapterName.Content = LevelController.Instance?.GetNextChapterInfo()?.Name ?? "";
+            chapterName.Content = nextChapterName;
         }
     }
 

@@ -43,6 +43,30 @@ public sealed class ChapterListDialogTests
         rig.AssertNoErrors();
     }
 
+    /// <summary>The tip on screen, or null.</summary>
+    private static string? Tip() =>
+        GameObject.Find("TipLayer")?.GetComponent<Tallyfern.Game.Framework.Tips.TipController>()?.CurrentTip?.GetComponentInChildren<Text>()?.Content;
+
+    [Fact]
+    public void TappingALockedChapterSaysHowManyMoreStarsOpenItAndAnOpenOneSaysNothing()
+    {
+        // 4 stars: Fern Hollow is open, Morning Meadow opens at 15.
+        using var rig = new HomeRig(HomeRig.Player(3, stars: 4));
+        var list = OpenList(rig);
+        rig.Host.RunFor(0.5f);
+        var open = list.items.Single(i => i.Index == 0);
+        rig.Host.Click(open.button!.GameObject);
+        rig.Host.RunFor(0.3f);
+        Assert.Null(Tip());
+
+        var locked = list.items.Single(i => i.Index == 1);
+        Assert.True(locked.IsLocked);
+        rig.Host.Click(locked.button!.GameObject);
+        rig.Host.RunFor(0.3f);
+        Assert.Equal("Collect 11 more stars to unlock Morning Meadow", Tip());
+        rig.AssertNoErrors();
+    }
+
     [Fact]
     public void AFlingAcrossManyRowsLeavesTheViewsOnThreeConsecutiveRowsInSight()
     {

@@ -69,7 +69,7 @@ public sealed class ChestPlayTests
 
             // The panel shows each entry in turn and ends on the chapter bar (20 of 45 stars into chapter 5).
             game.Host.RunFor(8f);
-            Assert.Equal("Next Trip :", dialog.topProgressName!.Content);
+            Assert.Equal("Next Trip:", dialog.topProgressName!.Content);
             Assert.Equal($"{20 + dialog.selfContext!.StarCount}/45", dialog.topProgressText!.Content);
             game.Host.Click(dialog.nextButton!.GameObject);
             Assert.True(game.Host.RunUntil(() => game.ActiveScene == SceneNames.Home && ScenesController.Instance?.IsSceneLoading == false, 10f),

@@ -81,6 +81,8 @@ public sealed class MissionEntryTests
         Assert.Equal("Continue", dialog.playText!.Content);
         Assert.Equal("0/10", dialog.progressText!.Content);
         Assert.Equal("Find extra words", dialog.subTitleText!.Content);
+        // What the claim will give is said before it.
+        Assert.Equal("Reward: 4 Hints", dialog.rewardText!.Content);
         rig.Host.RunFor(1f);
 
         rig.Host.Click((closeButton ? dialog.closeButton : dialog.playButton)!.GameObject);

@@ -94,6 +94,16 @@ public sealed class MissionKindsAndRewardsTests : IDisposable
         if (discount) Assert.Equal((1800, 0.5f), (reward.discountProp.seconds, reward.discountProp.off));
     }
 
+    [Theory]
+    [InlineData(1, 0, "4 Hints")]
+    [InlineData(2, 0, "Unlimited Hints for 10 min")]
+    [InlineData(3, 100, "200 Coins")]
+    [InlineData(3, 500, "50% off Props for 30 min")]
+    [InlineData(5, 0, "x3 Chest Rewards for 30 min")]
+    [InlineData(6, 0, "25% off a Special Offer for 60 min")]
+    public void EachRewardIsAnnouncedWithWhatItGivesAndForHowLong(int index, int coins, string said) =>
+        Assert.Equal(said, MissionRewards.Describe(MissionRewards.RewardFor(index, coins)));
+
     [Fact]
     public void ClaimingHintsAndUnlimitedHintsGrantsAtOnceAndTheBoostRunsFromThatSecond()
     {

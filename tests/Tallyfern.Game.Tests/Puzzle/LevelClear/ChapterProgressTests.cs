@@ -1,4 +1,7 @@
+using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Puzzle.LevelClear;
+using Tallyfern.Game.Tests.Home;
+using Tallyfern.Game.Tests.Puzzle.Controllers;
 
 namespace Tallyfern.Game.Tests.Puzzle.LevelClear;
 
@@ -23,5 +26,20 @@ public sealed class ChapterProgressTests
         Assert.Equal(home, goHome);
         Assert.Equal(unlock, unlockChapter);
         Assert.InRange(entry.endValue, 0f, 1f);
+    }
+
+    [Fact]
+    public void ALevelWhoseStarsOpenTheNextChapterNamesThatChapterNotTheOneAfter()
+    {
+        // Morning Meadow opens at 15 stars: one star short, the level's stars open it.
+        using var rig = new HomeRig(HomeRig.Player(6, stars: 14));
+        SceneNavigator.GotoMainScene(true);
+        var player = new MainScenePlayer(rig.Game);
+        player.WaitUntilPlayable(6);
+        var dialog = player.Clear();
+        rig.Host.RunFor(4f);
+        Assert.True(dialog.isUnlockChapter);
+        Assert.Equal("Next Trip:", dialog.topProgressName!.Content);
+        Assert.Equal("Morning Meadow", dialog.chapterName!.Content);
     }
 }

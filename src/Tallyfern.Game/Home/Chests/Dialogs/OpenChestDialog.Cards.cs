@@ -18,6 +18,7 @@ public sealed partial class OpenChestDialog
         isShowCard = false;
         playAnimIndex++;
         SetText(cardCount, Number(maxCount - playAnimIndex));
+        if (_badgeAtCards is { } cardsCorner && cardCountBg?.Transform is RectTransform badge) badge.AnchoredPosition = cardsCorner;
         // The badge tells how many cards are still to come; it goes with the last one.
         if (playAnimIndex >= maxCount && cardCountBg is not null) cardCountBg.FadeTo(0f, 0.2f).SetUpdate(true);
         // One card on screen at a time.

@@ -57,6 +57,9 @@ public sealed partial class OpenChestDialog : DialogBase<OpenChestContext>
     public readonly List<Sprite?> discountImgSprites = new();
     public Sprite? backSprite;
     public CanvasGroup? cardCountBg;
+
+    /// <summary>The badge's place at the cards' corner, kept while it sits on the chest.</summary>
+    private Vector2? _badgeAtCards;
     public Text? cardCount;
     public Image? cardCountMask;
     public Button? claimButton;
@@ -256,6 +259,16 @@ public sealed partial class OpenChestDialog : DialogBase<OpenChestContext>
         if (cardCountBg is null) return;
         cardCountSeq?.Kill();
         var badge = cardCountBg.Transform;
+        // Before the first card the badge goes with the chest it comes out of, on its top right corner; on its own
+        // where the cards will be, it would float in the middle of the screen.
+        if (playAnimIndex == 0 && chestRect is not null && badge is RectTransform at)
+        {
+            _badgeAtCards ??= at.AnchoredPosition;
+            // Where the chest's corner will be once it has jumped up, in its parent's space (it is squashed now).
+            var corner = chestRect.Rect.Max;
+            var local = new Vector3(chestPos.X + corner.X, chestPos.Y + 120f + corner.Y, 0f);
+            badge.Position = chestRect.Parent is { } parent ? parent.TransformPoint(local) : local;
+        }
         var seq = Tweens.Sequence().Append(cardCountBg.FadeTo(1f, 0.15f))
             .Append(badge.ScaleTo(1.3f, 0.125f));
         if (cardCountMask is not null) seq.Join(cardCountMask.FadeTo(0.7f, 0.125f));

@@ -51,18 +51,18 @@ public static class MissionDialogTemplates
         dialog.closeButton = close;
         dialog.view = view.GetComponent<Image>();
         var panel = view.GameObject;
-        HomeArt.Picture(panel, "Glow", Sprites.Common.LightBurst, new Vector2(0f, 210f), new Vector2(440f, 440f), color: Palette.CoinGold.WithAlpha(0.35f));
-        dialog.missionImg = HomeArt.Picture(panel, "Icon", Sprites.Missions.Icons[0], new Vector2(0f, 210f), new Vector2(240f, 240f));
+        HomeArt.Picture(panel, "Glow", Sprites.Common.LightBurst, new Vector2(0f, 250f), new Vector2(420f, 420f), color: Palette.CoinGold.WithAlpha(0.35f));
+        dialog.missionImg = HomeArt.Picture(panel, "Icon", Sprites.Missions.Icons[0], new Vector2(0f, 250f), new Vector2(220f, 220f));
         dialog.sprites = Icons();
-        dialog.subTitleText = DialogKit.Label(panel, "Mission", "", DialogKit.BodyBoldFont, TypeScale.Subheading, Palette.TextDark, new Vector2(0f, 20f), new Vector2(780f, 130f));
+        dialog.subTitleText = DialogKit.Label(panel, "Mission", "", DialogKit.BodyBoldFont, TypeScale.Subheading, Palette.TextDark, new Vector2(0f, 75f), new Vector2(780f, 110f));
         dialog.subTitleText.Wrap = true;
         dialog.subTitleText.BestFit = true;
         dialog.subTitleText.MinFontSize = TypeScale.Caption;
         dialog.subTitleText.MaxFontSize = TypeScale.Subheading;
         dialog.summaryText = DialogKit.Label(panel, "Summary", "Postcards turn up on the board: tap their stars", DialogKit.BodyFont, TypeScale.Caption, Palette.TextMuted,
-            new Vector2(0f, -60f), new Vector2(760f, 50f));
+            new Vector2(0f, 5f), new Vector2(760f, 50f));
 
-        var track = HomeArt.Picture(panel, "Bar", ThemeAssets.ProgressTrack, new Vector2(0f, -150f), new Vector2(680f, 76f), sliced: true);
+        var track = HomeArt.Picture(panel, "Bar", ThemeAssets.ProgressTrack, new Vector2(0f, -80f), new Vector2(680f, 76f), sliced: true);
         var fill = HomeArt.Picture(track.GameObject, "Fill", ThemeAssets.ProgressFill, Vector2.Zero, Vector2.Zero, sliced: true);
         fill.RectTransform!.Stretch();
         var slider = track.GameObject.AddComponent<Slider>();
@@ -73,7 +73,14 @@ public static class MissionDialogTemplates
         dialog.progressText.Effect = TextEffect.Outline;
         dialog.progressText.EffectColor = Palette.TextOutline;
 
-        dialog.playButton = DialogKit.Button(panel, "PlayButton", "Continue", ThemeAssets.ButtonPrimary, new Vector2(0f, -330f), new Vector2(460f, 160f));
+        // What the claim will give, and for how long when it is a timed boost.
+        dialog.rewardText = DialogKit.Label(panel, "Reward", "", DialogKit.BodyBoldFont, TypeScale.Body, Palette.AccentText, new Vector2(0f, -185f), new Vector2(780f, 70f));
+        dialog.rewardText.Wrap = false;
+        dialog.rewardText.BestFit = true;
+        dialog.rewardText.MinFontSize = TypeScale.Caption;
+        dialog.rewardText.MaxFontSize = TypeScale.Body;
+
+        dialog.playButton = DialogKit.Button(panel, "PlayButton", "Continue", ThemeAssets.ButtonPrimary, new Vector2(0f, -340f), new Vector2(460f, 160f));
         dialog.playText = dialog.playButton.GetComponentInChildren<Text>();
 
         // The gift box sits beside the panel, not in it, so it stays when the panel shrinks away.
@@ -106,12 +113,13 @@ public static class MissionDialogTemplates
 
         // Coins: the pile and its count.
         dialog.coinRewardImage = HomeArt.Picture(panel, "Coins", Sprites.Rewards.Coins, new Vector2(0f, 150f), new Vector2(300f, 300f));
-        dialog.coinAddCount = HomeArt.Outlined(dialog.coinRewardImage.GameObject, "Count", "200", TypeScale.Title, new Vector2(120f, -120f), new Vector2(280f, 110f));
+        // The count under the pile, not over its coins.
+        dialog.coinAddCount = HomeArt.Outlined(dialog.coinRewardImage.GameObject, "Count", "200", TypeScale.Title, new Vector2(0f, -200f), new Vector2(280f, 110f));
         dialog.PropRewardSprites = [DialogKit.Sprite(Sprites.Rewards.Coins)];
 
         // Hints, with the unlimited badge for the timed ones.
         dialog.normalRewardImage = HomeArt.Picture(panel, "Hint", Sprites.Rewards.Hint, new Vector2(0f, 150f), new Vector2(280f, 280f));
-        dialog.normalAddCountText = HomeArt.Outlined(dialog.normalRewardImage.GameObject, "Count", "4", TypeScale.Title, new Vector2(120f, -110f), new Vector2(200f, 110f));
+        dialog.normalAddCountText = HomeArt.Outlined(dialog.normalRewardImage.GameObject, "Count", "4", TypeScale.Title, new Vector2(0f, -190f), new Vector2(200f, 110f));
         dialog.normalBufferImage = HomeArt.Picture(dialog.normalRewardImage.GameObject, "Unlimited", Sprites.Rewards.InfiniteHint, new Vector2(110f, 100f), new Vector2(140f, 140f));
         dialog.bufferImage = [DialogKit.Sprite(Sprites.Rewards.InfiniteHint)];
 
@@ -125,7 +133,7 @@ public static class MissionDialogTemplates
         dialog.discountRewardImage = discount;
         dialog.tripleRewardObj = HomeArt.Picture(panel, "Treble", Sprites.Rewards.Treble, new Vector2(0f, 150f), new Vector2(300f, 300f)).GameObject;
 
-        dialog.rewardInfoText = DialogKit.Label(panel, "Info", "", DialogKit.BodyBoldFont, TypeScale.Subheading, Palette.TextDark, new Vector2(0f, -100f), new Vector2(740f, 80f));
+        dialog.rewardInfoText = DialogKit.Label(panel, "Info", "", DialogKit.BodyBoldFont, TypeScale.Subheading, Palette.TextDark, new Vector2(0f, -110f), new Vector2(740f, 80f));
         dialog.collectButton = DialogKit.Button(panel, "CollectButton", "Collect", ThemeAssets.ButtonPrimary, new Vector2(0f, -300f), new Vector2(460f, 160f));
         return root;
     }

@@ -30,6 +30,9 @@ public sealed class SmallMissionProgressDialog : DialogBase<SmallMissionProgress
     public Text? playText;
     public Text? subTitleText;
     public Text? summaryText;
+
+    /// <summary>What claiming the mission will give.</summary>
+    public Text? rewardText;
     public Image? missionImg;
 
     /// <summary>Icon per mission id (id − 1); the first stands in for an id outside them.</summary>
@@ -69,6 +72,7 @@ public sealed class SmallMissionProgressDialog : DialogBase<SmallMissionProgress
             missionImg.SetNativeSize();
         }
         if (subTitleText is not null) subTitleText.Content = missions?.GetDescription() ?? "";
+        if (rewardText is not null) rewardText.Content = "Reward: " + MissionRewards.Describe(MissionRewards.GetReward());
         UserBehaviorReporter.recordUserBehavior("mission_progress_show");
     }
 

@@ -94,9 +94,9 @@ public static class GrowthPageTemplate
         for (int i = 0; i < page.avaterSpriteNum.Length; i++) page.avaterSpriteNum[i] = DialogKit.Sprite(L.LevelBadge);
         page.userAvaterNumText = Title(page.userAvaterNum.GameObject, "Level", "1", 44f, new Vector2(0f, 2f), new Vector2(80f, 60f));
 
-        page.userName = Line(card, "Name", GrowthViewController.LoginPrompt, 48f, Palette.TextDark, new Vector2(120f, 110f), new Vector2(560f, 70f));
-        page.userTitle = Line(card, "Title", "", 40f, Palette.Accent, new Vector2(120f, 40f), new Vector2(560f, 60f));
-        var track = Picture(card, "Bar", ThemeAssets.PanelInset, new Vector2(120f, -50f), new Vector2(560f, 50f), sliced: true);
+        page.userName = Line(card, "Name", GrowthViewController.LoginPrompt, 48f, Palette.TextDark, new Vector2(120f, 120f), new Vector2(560f, 70f));
+        page.userTitle = Line(card, "Title", "", 40f, Palette.AccentText, new Vector2(120f, 55f), new Vector2(560f, 60f));
+        var track = Picture(card, "Bar", ThemeAssets.PanelInset, new Vector2(120f, -15f), new Vector2(560f, 46f), sliced: true);
         var fill = DialogKit.Child(track.GameObject, "Fill");
         fill.RectTransform!.Stretch(6f, 6f, 6f, 6f);
         var fillImage = fill.AddComponent<Image>();
@@ -111,7 +111,7 @@ public static class GrowthPageTemplate
         page.achievementLevelButton = RoundButton(card, "LevelsButton", Icons.Trophy, Palette.Info, new Vector2(1f, 1f), new Vector2(-30f, -30f), 100f);
 
         // While nobody is logged in socially, a connect button sits under the name.
-        var fb = Pinned(card, "Connect", Centre, new Vector2(120f, -130f), new Vector2(420f, 90f));
+        var fb = Pinned(card, "Connect", Centre, new Vector2(120f, -110f), new Vector2(420f, 90f));
         page.fbView = fb;
         page.fbButton = DialogKit.Button(fb, "ConnectButton", "Connect", ThemeAssets.ButtonPrimary, Vector2.Zero, new Vector2(420f, 90f));
     }
@@ -175,7 +175,8 @@ public static class GrowthPageTemplate
         Heading(card, "League Medals");
         var grid = DialogKit.Child(card, "Items");
         var rt = grid.RectTransform!;
-        rt.Stretch(20f, 130f, 20f, 40f);
+        // Under the heading, the rows of medals down to the card's foot.
+        rt.Stretch(20f, 40f, 20f, 130f);
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(230f, 280f);
         layout.Spacing = new Vector2(10f, 20f);
@@ -208,7 +209,7 @@ public static class GrowthPageTemplate
         item.masks = [mask];
         item.tick = Picture(root, "Tick", ThemeSprites.Common.MarkTick, new Vector2(80f, 110f), new Vector2(56f, 56f));
         var countBg = Picture(root, "CountBg", ThemeAssets.Pill, new Vector2(0f, -110f), new Vector2(130f, 50f), sliced: true);
-        countBg.Color = Palette.Shadow;
+        countBg.Color = Palette.TextDark.WithAlpha(0.8f);
         item.countBg = countBg.GameObject;
         item.countText = Line(countBg.GameObject, "Count", "", 34f, Palette.TextLight, Vector2.Zero, new Vector2(120f, 46f), TextAnchor.MiddleCenter);
         return item;
@@ -228,7 +229,8 @@ public static class GrowthPageTemplate
         for (int i = 0; i < GrowthMedalWall.MedalCount; i++)
         {
             float x = i % 2 == 0 ? -245f : 245f;
-            float y = -120f - (i / 2) * (CellHeight + 20f) - CellHeight / 2f;
+            // Pinned by its top: the row's top edge.
+            float y = -120f - (i / 2) * (CellHeight + 20f);
             var cell = Pinned(card, "Medal" + (i + 1), Top, new Vector2(x, y), new Vector2(470f, CellHeight));
             wall._growthWallItems.Add(WallCell(cell));
         }
@@ -249,7 +251,7 @@ public static class GrowthPageTemplate
         // The medal pictures are drawn small: scaled to fill the cell's picture box.
         if (DialogKit.Sprite(L.Achievements[0]) is { } medal && medal.Size.X > 0f) item.iconScale = 160f / MathF.Max(medal.Size.X, medal.Size.Y);
         item.nameText = Line(cell, "Name", "", 34f, Palette.TextDark, new Vector2(90f, 70f), new Vector2(260f, 50f));
-        item.messageText = DialogKit.Label(cell, "Message", "", DialogKit.BodyFont, 26f, Palette.TextBody, new Vector2(90f, 5f), new Vector2(260f, 80f));
+        item.messageText = DialogKit.Label(cell, "Message", "", DialogKit.BodyFont, 28f, Palette.TextBody, new Vector2(90f, 5f), new Vector2(260f, 80f));
         item.messageText.Alignment = TextAnchor.MiddleLeft;
         var track = Picture(cell, "Progress", ThemeAssets.Pill, new Vector2(90f, -75f), new Vector2(260f, 34f), sliced: true);
         track.Color = Palette.Shadow;
@@ -258,12 +260,13 @@ public static class GrowthPageTemplate
         var fillImage = fill.AddComponent<Image>();
         fillImage.Sprite = DialogKit.Sprite(ThemeAssets.ProgressFill);
         fillImage.Type = ImageType.Sliced;
-        fillImage.Color = Palette.Accent;
+        // Light enough for the dark count over it.
+        fillImage.Color = Palette.AccentLight;
         var slider = track.GameObject.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;
         item.progressBar = slider;
-        item.progressText = Line(track.GameObject, "Count", "", 24f, Palette.TextLight, Vector2.Zero, new Vector2(240f, 32f), TextAnchor.MiddleCenter);
+        item.progressText = Line(track.GameObject, "Count", "", 26f, Palette.TextDark, Vector2.Zero, new Vector2(240f, 34f), TextAnchor.MiddleCenter);
         item.progressText.Transform.SetParent(cell.Transform, worldPositionStays: true);
         item.timeText = Line(cell, "Date", "", 28f, Palette.TextMuted, new Vector2(90f, -75f), new Vector2(260f, 40f));
         return item;

@@ -31,7 +31,14 @@ public sealed class MedalRuleDialog : DialogBase
             if (progressTexts[i].IsAlive())
                 progressTexts[i]!.Content = m.IsReached ? Finished
                     : Math.Max(0, m.currentValue).ToString(CultureInfo.InvariantCulture) + " / " + m.hopeValue.ToString(CultureInfo.InvariantCulture);
-            if (progressImages[i]?.RectTransform is { } bar) bar.SizeDelta = new Vector2(m.Progress * progressWidth, bar.SizeDelta.Y);
+            if (progressImages[i]?.RectTransform is { } bar)
+            {
+                // The bar is a pill: narrower than its own height its round ends would spill left of the track, so
+                // it starts at a full circle, and shows nothing while there is no progress at all.
+                float width = m.Progress * progressWidth;
+                bar.SizeDelta = new Vector2(MathF.Max(width, bar.SizeDelta.Y), bar.SizeDelta.Y);
+                bar.GameObject.SetActive(width > 0f);
+            }
             if (icons[i].IsAlive()) icons[i]!.Sprite = m.icon;
         }
         closeButton?.OnClick.AddListener(CloseAnimated);

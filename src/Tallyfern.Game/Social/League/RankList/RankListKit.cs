@@ -14,6 +14,9 @@ internal static class RankListKit
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Right = new(1f, 0.5f);
 
+    /// <summary>The smallest text size that still reads (12 pixels in a 540-wide window).</summary>
+    public const float MinReadable = 24f;
+
     /// <summary>A box anchored (and pivoted) at one point of its parent, placed from there.</summary>
     public static GameObject Pinned(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
     {
@@ -52,7 +55,8 @@ internal static class RankListKit
         var text = DialogKit.Label(parent, name, content, DialogKit.DisplayFont, size, color ?? Palette.TextLight, at, box);
         text.Wrap = false;
         text.BestFit = true;
-        text.MinFontSize = size * 0.55f;
+        // Shrunk to fit, but never below what reads in a small window.
+        text.MinFontSize = MathF.Min(size, MathF.Max(MinReadable, size * 0.55f));
         text.MaxFontSize = size;
         text.Effect = TextEffect.Shadow;
         text.EffectColor = Palette.Shadow;
@@ -68,7 +72,7 @@ internal static class RankListKit
         text.Alignment = alignment;
         text.Wrap = false;
         text.BestFit = true;
-        text.MinFontSize = size * 0.5f;
+        text.MinFontSize = MathF.Min(size, MathF.Max(MinReadable, size * 0.5f));
         text.MaxFontSize = size;
         return text;
     }
