@@ -76,7 +76,8 @@ public static class ShopKit
     {
         var banner = Picture(parent, "OfferBanner", ThemeSprites.Shop.OfferBanner, at, size, sliced: true);
         banner.BorderScale = size.Y / 300f;
-        return Title(banner.GameObject, "Title", title, size.Y * 0.24f, new Vector2(0f, -size.Y * 0.11f), new Vector2(size.X * 0.62f, size.Y * 0.36f));
+        // The ribbon's band runs through the picture's middle, between its two rows of stitching.
+        return Title(banner.GameObject, "Title", title, size.Y * 0.22f, Vector2.Zero, new Vector2(size.X * 0.62f, size.Y * 0.3f));
     }
 
 

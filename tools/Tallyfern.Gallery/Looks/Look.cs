@@ -10,6 +10,9 @@ namespace Tallyfern.Gallery.Looks;
 /// </summary>
 internal sealed record Look(string Name, (float At, Action Do)[] Steps)
 {
+    /// <summary>A player starting the game for the first time: nothing stored, every tutorial ahead.</summary>
+    public bool NewPlayer { get; init; }
+
     /// <summary>The player's stored numbers over those of a player past every tutorial, not on a first launch.</summary>
     public Dictionary<string, int> Ints { get; init; } = [];
 

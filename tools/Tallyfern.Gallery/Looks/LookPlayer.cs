@@ -70,6 +70,7 @@ internal static class LookPlayer
     private static void WritePlayer(string folder, Look look)
     {
         Directory.CreateDirectory(folder);
+        if (look.NewPlayer) return;
         var ints = new Dictionary<string, int>
         {
             [GameRules.FirstLaunchKey] = 0,

@@ -11,7 +11,7 @@ namespace Tallyfern.Game.Framework.AppDialogs;
 public sealed class RateUsSubmitDialog : DialogBase<RateUsContext>
 {
     public const string TemplateName = RateUsDialog.SubmitDialogName;
-    public const string Description = "Rate 5 Stars in Google Play?";
+    public const string Description = "Would you rate us 5 stars?";
 
     public Text? descriptionText;
     public Button? submitButton;

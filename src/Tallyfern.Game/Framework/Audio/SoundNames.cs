@@ -116,6 +116,17 @@ public static class SoundNames
         "Peaceful", "Piano Jazz", "Relaxation Yoga", "Sky", "Slow Jazz",
     ];
 
+    /// <summary>
+    /// A track's name as the music choice lists it. Two of the shipped tracks' names are misspelt; the name stays the
+    /// track's key (its file and the stored choice), only the words on screen are mended.
+    /// </summary>
+    public static string DisplayName(string track) => track switch
+    {
+        "Clam Jazz" => "Calm Jazz",
+        "Clam Night" => "Calm Night",
+        _ => track,
+    };
+
     /// <summary>The home screen's track: the player's choice once the audio controller has read it.</summary>
     public static string CURRENT_HOME_BGM
     {

@@ -19,6 +19,8 @@ public static class SettingDialogTemplate
     /// <summary>How far the login and sync buttons sit either side of the middle while both show.</summary>
     public const float PairedSyncX = 200f;
 
+    public const string ReminderNote = "The desktop game sends none";
+
     public static void Register(Runtime runtime) => runtime.Templates.Register(Path, Build);
 
     public static GameObject Build()
@@ -33,8 +35,18 @@ public static class SettingDialogTemplate
         (dialog.soundButton, dialog.soundStateImage, dialog.closeSoundImage) =
             SwitchRow(panel, "SoundRow", Icons.Sound, Palette.Info, "Sound", 365f);
         (dialog.notificationButton, dialog.notificationStateImage, dialog.closeNotificationImage) =
-            SwitchRow(panel, "NotificationRow", Icons.Bell, Palette.Warning, "Notifications", 205f);
+            SwitchRow(panel, "NotificationRow", Icons.Bell, Palette.Warning, "Reminders", 205f);
         dialog.notificationCloseImage = dialog.closeNotificationImage;
+        // The choice is kept, but the desktop game sends no reminders: the row says so rather than promise them.
+        if (dialog.notificationButton?.GameObject.Transform.Find("Label")?.GetComponent<Text>() is { } label)
+        {
+            label.RectTransform!.Stretch(170f, 34f, 230f, 0f);
+            var note = DialogKit.Label(dialog.notificationButton.GameObject, "Note", ReminderNote, DialogKit.BodyFont, TypeScale.Small, Palette.TextMuted,
+                Vector2.Zero, Vector2.Zero);
+            note.RectTransform!.Stretch(170f, 14f, 230f, 86f);
+            note.Alignment = TextAnchor.MiddleLeft;
+            note.Wrap = false;
+        }
         dialog.musicSelectButton = LinkRow(panel, "MusicSelectRow", Icons.PlayCircle, Palette.Success, "Choose Music", 45f);
 
         dialog.contactButton = RoundButton(panel, "ContactButton", Icons.Comment, Palette.Info, "Feedback", new Vector2(-260f, -150f));

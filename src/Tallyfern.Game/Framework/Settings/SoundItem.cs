@@ -21,7 +21,7 @@ public sealed class SoundItem : Behaviour
     public void Init(string name, bool selected, bool isLast, Action<SoundItem> callback)
     {
         itemName = name;
-        if (soundName is not null) soundName.Content = name;
+        if (soundName is not null) soundName.Content = SoundNames.DisplayName(name);
         SetSelected(selected);
         line?.SetActive(!isLast);
         SelectCallback = callback;

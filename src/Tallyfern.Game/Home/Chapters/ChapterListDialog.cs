@@ -23,8 +23,8 @@ public sealed class ChapterListDialog : DialogBase<ChapterListContext>
     public const float Spacing = 60f;
     public const float RowPitch = CellHeight + Spacing;
 
-    /// <summary>Space above the top row and below the bottom one.</summary>
-    public const float Padding = 30f;
+    /// <summary>Space above the top row and below the bottom one: the badge stands out over its row's top edge.</summary>
+    public const float Padding = 60f;
 
     /// <summary>Taps on the hidden test button that toggle the help's test info once.</summary>
     public const int TestTaps = 5;
@@ -100,14 +100,20 @@ public sealed class ChapterListDialog : DialogBase<ChapterListContext>
     /// <summary>How far below the content's top row <paramref name="index"/>'s cell starts.</summary>
     public static float RowTop(int index, int count) => Padding + (count - 1 - index) * RowPitch;
 
-    /// <summary>Scrolls at once so that the current chapter's row sits in the middle of the list.</summary>
+    /// <summary>How far a row's badge stands out over its top edge, with a little air.</summary>
+    public const float BadgeOverhang = 20f;
+
+    /// <summary>
+    /// Scrolls at once to the current chapter's row with the chapter ahead of it above: the list's top edge runs just
+    /// over that row's badge, so both rows show whole and no badge is cut; the last chapter opens at the list's top.
+    /// </summary>
     public void ScrollToCurrentChapter()
     {
         if (scrollRect?.Content is not { } content || scrollRect.Viewport is not { } viewport) return;
         float view = viewport.Rect.Height;
-        float centre = RowTop(currentChapterInfoIndex - 1, chapterCount) + CellHeight / 2f;
+        float top = RowTop(currentChapterInfoIndex, chapterCount) - BadgeOverhang;
         float max = Math.Max(0f, ContentHeight(chapterCount) - view);
-        content.AnchoredPosition = content.AnchoredPosition with { Y = Math.Clamp(centre - view / 2f, 0f, max) };
+        content.AnchoredPosition = content.AnchoredPosition with { Y = Math.Clamp(top, 0f, max) };
         RecycleItems();
     }
 

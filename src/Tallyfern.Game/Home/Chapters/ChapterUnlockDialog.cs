@@ -23,6 +23,7 @@ public sealed class ChapterUnlockDialog : DialogBase<ChapterUnlockContext>
     public const string ExposureSound = "chapter_unlock_exposure";
     public const string ParticleSound = "chapter_unlock_particle";
     public const float LoweredMusic = 0.5f;
+    public const string TapHint = "Tap to take its picture";
 
     /// <summary>How far up the picture's holder starts (times its starting scale), as the photograph is taken.</summary>
     public const float HolderLift = -84f;
@@ -39,6 +40,12 @@ public sealed class ChapterUnlockDialog : DialogBase<ChapterUnlockContext>
     public GameObject? cameraShootUp;
     public GameObject? cameraShootDown;
     public Text? chapterName;
+
+    /// <summary>The chapter's name in the viewfinder, before the picture is taken.</summary>
+    public Text? viewfinderName;
+
+    /// <summary>A tap anywhere while the viewfinder shows takes the picture at once (else it is taken by itself).</summary>
+    public Button? snapButton;
     public Button? continueButton;
     public Button? closeButton;
     public readonly List<UIParticleSystem> fireParticles = new();
@@ -51,6 +58,7 @@ public sealed class ChapterUnlockDialog : DialogBase<ChapterUnlockContext>
     public float ratio = 1f;
 
     private bool _continued;
+    private bool _snapped;
 
     /// <summary>The player went on (the buttons or the back key); it happens once.</summary>
     public bool Continued => _continued;
@@ -84,6 +92,8 @@ public sealed class ChapterUnlockDialog : DialogBase<ChapterUnlockContext>
         SetPictures();
         if (camera is not null) camera.SetActive(true);
         if (chapterName is not null) chapterName.Content = selfContext?.ChapterInfo?.Name ?? "";
+        if (viewfinderName is not null) viewfinderName.Content = selfContext?.ChapterInfo?.Name ?? "";
+        snapButton?.OnClick.AddListener(Snap);
         foreach (var button in new[] { continueButton, closeButton })
         {
             if (button is null) continue;
@@ -146,11 +156,24 @@ public sealed class ChapterUnlockDialog : DialogBase<ChapterUnlockContext>
         photo.AnchoredPosition = photo.AnchoredPosition with { Y = bigPic_AfterScale * HolderLift + 32f };
     }
 
+    /// <summary>The viewfinder clears for two seconds, then the picture is taken, unless a tap took it sooner.</summary>
     private void StartAnim()
     {
         _sequences?.Kill();
         var seq = Tweens.Sequence().AppendInterval(0.5f);
         if (ColorMask is not null) seq.Append(ColorMask.FadeTo(0f, 1.5f));
+        seq.AppendCallback(Snap);
+        _sequences = seq.SetUpdate(true);
+    }
+
+    /// <summary>The shutter, the flash, and the photograph settling into its frame with the name, the sparks and the buttons.</summary>
+    private void Snap()
+    {
+        if (_snapped) return;
+        _snapped = true;
+        _sequences?.Kill();
+        if (ColorMask is not null) ColorMask.Alpha = 0f;
+        var seq = Tweens.Sequence();
         seq.AppendCallback(() => SetShown(cameraShootUp, false))
             .AppendInterval(0.1f)
             .AppendCallback(() =>
@@ -219,6 +242,7 @@ public sealed class ChapterUnlockDialog : DialogBase<ChapterUnlockContext>
     {
         continueButton?.OnClick.RemoveListener(OnContinueClicked);
         closeButton?.OnClick.RemoveListener(OnContinueClicked);
+        snapButton?.OnClick.RemoveListener(Snap);
         _sequences?.Kill();
         _sequences = null;
         AudioController.Current.uiSound?.Stop();

@@ -46,6 +46,12 @@ public static class ChapterUnlockDialogTemplate
 
         dialog.ColorMask = HomeArt.Veil(root, "ColorMask", Palette.DialogOverlay.WithAlpha(0.88f));
         dialog.camera = Viewfinder(root, out dialog.cameraShootUp, out dialog.cameraShootDown);
+        // Words in the viewfinder: what is being shown, and that a tap takes the picture.
+        var opens = HomeArt.Outlined(dialog.camera, "Opens", "A new chapter opens", TypeScale.Body, new Vector2(0f, 700f), new Vector2(760f, 70f));
+        opens.Alignment = TextAnchor.MiddleCenter;
+        dialog.viewfinderName = HomeArt.Title(dialog.camera, "ChapterName", "", TypeScale.Title, new Vector2(0f, 600f), new Vector2(860f, 120f));
+        var hint = HomeArt.Outlined(dialog.camera, "TapHint", ChapterUnlockDialog.TapHint, TypeScale.Body, new Vector2(0f, -620f), new Vector2(760f, 70f));
+        hint.Alignment = TextAnchor.MiddleCenter;
 
         var glow = HomeArt.Picture(root, "PictureLight", ThemeAssets.LightRays, PictureAt, new Vector2(1300f, 1300f), color: Palette.CoinGold.WithAlpha(0.5f));
         glow.GameObject.AddComponent<Framework.Animations.Rotate>().speed = -12f;
@@ -101,6 +107,9 @@ public static class ChapterUnlockDialogTemplate
 
         dialog.exposureAnimMask = HomeArt.Veil(root, "Flash", Color.White.WithAlpha(0f));
         dialog.exposureAnimMask.RaycastTarget = true;
+        // The flash layer takes every tap while the ceremony runs: one through the viewfinder takes the picture.
+        dialog.snapButton = dialog.exposureAnimMask.GameObject.AddComponent<Button>();
+        dialog.snapButton.TargetGraphic = dialog.exposureAnimMask;
 
         dialog.continueButton = DialogKit.Button(root, "ContinueButton", "Continue", ThemeAssets.ButtonPrimary, new Vector2(0f, -720f), new Vector2(560f, 180f));
         var close = DialogKit.Child(root, "CloseButton", new Vector2(430f, 860f), new Vector2(DialogKit.CloseButtonSize, DialogKit.CloseButtonSize * 190f / 180f));

@@ -176,7 +176,15 @@ public sealed class DailyBounsDialog : DialogBase
         tweener?.Kill();
         var s = Tweens.Sequence().SetTarget(this).AppendInterval(1.9f)
             .Append(view.ScaleTo(0.9f, 0.1f)).Append(view.ScaleTo(1.1f, 0.15f)).Append(view.ScaleTo(1f, 0.15f))
-            .AppendCallback(() => { if (presentText is not null) presentText.Content = ComeBackText; });
+            .AppendCallback(() =>
+            {
+                if (presentText is not null)
+                {
+                    presentText.Content = ComeBackText;
+                    presentText.RectTransform!.AnchoredPosition = new Vector2(0f, 70f);
+                }
+                if (presentBg is not null) presentBg.SizeDelta = new Vector2(presentBg.SizeDelta.X, DailyBounsDialogTemplate.PresentClaimHeight);
+            });
         if (claimButton is not null) s.Append(claimButton.Transform.ScaleTo(1f, 0.4f));
         s.AppendCallback(() =>
         {

@@ -15,6 +15,10 @@ public static class DailyBounsDialogTemplate
     public static readonly Vector2 ViewSize = new(1080f, 1800f);
     public static readonly Vector2 CardSize = new(230f, 250f);
 
+    /// <summary>The message panel's height with its line alone, and with the Claim button under the line.</summary>
+    public const float PresentLineHeight = 150f;
+    public const float PresentClaimHeight = 300f;
+
     /// <summary>The 40 coins' label, which the card keeps as it is.</summary>
     public const string CoinLabel = "40";
 
@@ -43,6 +47,12 @@ public static class DailyBounsDialogTemplate
         HomeArt.Title(title, "Title", "Daily Bonus", TypeScale.Heading, new Vector2(0f, 14f), new Vector2(600f, 110f));
         dialog.titleBg = title.RectTransform;
 
+        // A stage of its own under the eggs: through the ordinary veil Home's entries showed between and behind them.
+        var stage = DialogKit.Child(view, "Stage", Vector2.Zero, new Vector2(3000f, 4000f)).AddComponent<Image>();
+        stage.Sprite = ShapeTextures.VerticalGradient(Palette.DialogOverlay.WithAlpha(0.9f), Palette.DialogOverlay.WithAlpha(0.96f));
+        stage.RaycastTarget = false;
+        stage.Transform.SetAsFirstSibling();
+
         var cards = DialogKit.Child(view, "Cards", Vector2.Zero, ViewSize);
         dialog.cardParent = cards;
         var mask = DialogKit.Child(cards, "Mask", Vector2.Zero, new Vector2(3000f, 4000f)).AddComponent<Image>();
@@ -50,13 +60,14 @@ public static class DailyBounsDialogTemplate
         dialog.mask = mask;
         dialog.cardAnim = BuildCard;
 
-        var present = DialogKit.Child(view, "PresentBg", new Vector2(0f, -700f), new Vector2(900f, 280f));
+        // The panel holds the one line until the prize shows; then it grows to take the Claim button under it.
+        var present = DialogKit.Child(view, "PresentBg", new Vector2(0f, -700f), new Vector2(900f, PresentLineHeight));
         var plate = present.AddComponent<Image>();
         plate.Sprite = DialogKit.Sprite(ThemeAssets.Panel);
         plate.Type = ImageType.Sliced;
         plate.RaycastTarget = false;
         dialog.presentText = DialogKit.Label(present, "PresentText", "Tap an egg to crack it!", DialogKit.BodyBoldFont, TypeScale.Body,
-            Palette.TextDark, new Vector2(0f, 70f), new Vector2(820f, 100f));
+            Palette.TextDark, Vector2.Zero, new Vector2(820f, 100f));
         dialog.presentText.Wrap = false;
         dialog.presentText.BestFit = true;
         dialog.presentText.MinFontSize = TypeScale.Caption;

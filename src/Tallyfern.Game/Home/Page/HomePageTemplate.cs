@@ -177,7 +177,8 @@ public static class HomePageTemplate
     /// <summary>The chests' place in the middle of the page, above the play button.</summary>
     private static void BuildChests(GameObject page, HomeController controller)
     {
-        var slot = HomeKit.Pinned(page, "ChestSlot", HomeKit.Centre, new Vector2(0f, -240f), new Vector2(680f, 320f));
+        // Their bars end above the play button's top.
+        var slot = HomeKit.Pinned(page, "ChestSlot", HomeKit.Centre, new Vector2(0f, -170f), new Vector2(680f, 320f));
         var chests = Place(slot, HomeWidgets.ChestView);
         if (chests is null) return;
         controller.chestViewObject = chests;

@@ -45,14 +45,17 @@ public sealed class ExtraWordDialog : DialogBase<ExtraWordContext>
 
     public static float FrameHeightFor(float listHeight) => ListTop + listHeight + BottomPadding;
 
+    /// <summary>The extra words found in the level in play (the crossword's, or the main level's); null when there is no record.</summary>
+    public static IReadOnlyList<string>? WordsOfLevel(bool crossChallenge) => crossChallenge
+        ? GameServices.Get<ICrossExtraWords>().CurrentLevelExtraWords()
+        : LevelController.Instance?.GetLevelProgress()?.extraWords;
+
     public override void SetContext(DialogContextBase? context)
     {
         base.SetContext(context);
         closeButton?.OnClick.AddListener(OnCloseClicked);
         closeBigButton?.OnClick.AddListener(OnCloseClicked);
-        IReadOnlyList<string>? words = selfContext?.isCrossChallenge == true
-            ? GameServices.Get<ICrossExtraWords>().CurrentLevelExtraWords()
-            : LevelController.Instance?.GetLevelProgress()?.extraWords;
+        var words = WordsOfLevel(selfContext?.isCrossChallenge == true);
         extraWords.Clear();
         if (words is not null) AddRows(words);
         if (emptyText is not null) emptyText.GameObject.SetActive(extraWords.Count == 0);

@@ -17,8 +17,8 @@ public sealed class FirstLevelGuide : Behaviour
     /// <summary>The word the tutorial asks for; null outside the tutorial.</summary>
     public string? guideWord;
 
-    /// <summary>Shows the swipe hint of the guide word again after a wrong swipe; set by the tutorial.</summary>
-    public Action<string>? ShowGuideHint;
+    /// <summary>After another word than the asked one (the asked word, the swiped one): the tutorial shows its hint again and says why.</summary>
+    public Action<string, string>? ShowGuideHint;
 
     protected override void Awake()
     {
@@ -38,6 +38,6 @@ public sealed class FirstLevelGuide : Behaviour
             return;
         }
         d.DispatchEventWith(AppEventNames.CHECK_ANSWER, new SwipedWord("", indexes));
-        ShowGuideHint?.Invoke(guideWord);
+        ShowGuideHint?.Invoke(guideWord, word);
     }
 }

@@ -134,6 +134,7 @@ public sealed class MainHud : Behaviour
         if (level != _enteredLevel) EnterLevel(level);
         // The last level's mission units are committed as a level starts: the label reads the mission afresh.
         extraButton?.GameObject.GetComponent<Effects.ExtraButton>()?.Init();
+        ShowExtraWordsBadge();
         // A level resumed with answers already found offers their definitions at once, not only after the next find.
         if (AnyAnswerShown()) ActiveDicButton();
     }
@@ -364,6 +365,16 @@ public sealed class MainHud : Behaviour
         SceneNavigator.GotoHomeScene(true);
         PressReport("click_GoHome", currentLevel);
         UserBehaviorReporter.recordUserBehavior("Play_head_pause");
+    }
+
+    /// <summary>
+    /// The extra-words button's star says there are words in its list: the list holds the words of the level in
+    /// play, so a new level starts without the star until it has words of its own (a found word's flight lights it).
+    /// </summary>
+    public void ShowExtraWordsBadge()
+    {
+        if (extraButton?.Transform.Find(MainHudTemplate.FlyTargetName) is not { } star) return;
+        star.GameObject.SetActive(Dialogs.ExtraWordDialog.WordsOfLevel(crossChallenge) is { Count: > 0 });
     }
 
     public void OnExtraWordsClicked()

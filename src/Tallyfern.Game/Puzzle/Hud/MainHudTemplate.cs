@@ -49,6 +49,8 @@ public static class MainHudTemplate
 
         hud.shuffleButton = SceneKit.RoundButton(go, "ShuffleButton", Icons.Shuffle, new Vector2(-ColumnX, LowerRowY), PropSize);
         hud.ShuffleClock = Clock(hud.shuffleButton.GameObject);
+        // The shuffle has no lock badge of its own: its cover carries the padlock.
+        GlyphBadge(hud.ShuffleClock, "Lock", Icons.Lock, new Vector2(52f, 58f));
         hud.bombView = PropButton(go, "BombButton", Icons.Hammer, new Vector2(-ColumnX, UpperRowY));
         hud.hintView = PropButton(go, "HintButton", Icons.Hint, new Vector2(ColumnX, LowerRowY));
         hud.bigHintView = PropButton(go, "BigHintButton", Icons.BigHint, new Vector2(ColumnX, UpperRowY));
@@ -177,7 +179,7 @@ public static class MainHudTemplate
 
     /// <summary>
     /// The cover of a prop that is not unlocked yet: the button greyed, with its own icon left on it so the player
-    /// sees what is coming, and a small clock on a dark disc at the lower corner, across from the lock.
+    /// sees what is coming. The padlock badge alone says it is locked (a second badge beside it said nothing more).
     /// </summary>
     private static GameObject Clock(GameObject parent)
     {
@@ -190,7 +192,6 @@ public static class MainHudTemplate
         shade.Color = Palette.ButtonDisabled;
         shade.RaycastTarget = false;
 
-        GlyphBadge(cover, "ClockIcon", Icons.Clock, new Vector2(-50f, -46f));
         cover.SetActive(false);
         return cover;
     }
@@ -207,7 +208,7 @@ public static class MainHudTemplate
         return badge;
     }
 
-    /// <summary>The discount's badge at the button's lower left, where the lock's clock sits while the prop is locked.</summary>
+    /// <summary>The discount's badge at the button's lower left.</summary>
     private static void OffBadge(GameObject button, int propType)
     {
         var badge = DialogKit.Child(button, "PropOff", new Vector2(-46f, -50f), new Vector2(96f, 48f));

@@ -17,6 +17,12 @@ namespace Tallyfern.Game.Puzzle.Tutorials;
 public sealed class FirstLevelTutorial : StageGuideObject
 {
     public const string MessageFormat = "Swipe the word  <color=#16BA64>{0}</color>.";
+
+    /// <summary>Said when the player found another answer first: it is right, and it will count once the asked word is in.</summary>
+    public const string OtherAnswerFormat = "{1} is right too! First swipe  <color=#16BA64>{0}</color>.";
+
+    /// <summary>Said after a swipe that is no answer.</summary>
+    public const string NotAnAnswerFormat = "Not that one: swipe  <color=#16BA64>{0}</color>.";
     public const string DialogSortingLayer = "Letters";
     public const int DialogOrder = -10;
 
@@ -153,11 +159,18 @@ public sealed class FirstLevelTutorial : StageGuideObject
         SwipeToFormAWord.instance?.Done();
     }
 
-    /// <summary>After a wrong swipe the hint runs again for the asked word, at once.</summary>
-    private void ShowHintAgain(string word)
+    /// <summary>
+    /// After another word the hint runs again for the asked word, at once, and the message says why the swipe did
+    /// not count: another answer is praised and put off until the asked word is in, anything else is set right.
+    /// </summary>
+    private void ShowHintAgain(string word, string swiped)
     {
         if (Pan.Pan.instance is not { } pan) return;
         SwipeToFormAWord.instance?.Show(new SwipeGuideContext { word = word, loops = 0, delay = 0.1f, GetLetterBoxesWithWord = pan.GetLetterBoxesWithWord });
+        if (swiped.Length < 2) return;
+        bool answer = WordRegion.instance?.wordAnswers.Any(a => !a.IsShown && string.Equals(a.answerInfo?.word, swiped, StringComparison.OrdinalIgnoreCase)) == true;
+        string message = string.Format(System.Globalization.CultureInfo.InvariantCulture, answer ? OtherAnswerFormat : NotAnAnswerFormat, word, swiped.ToUpperInvariant());
+        if (DialogManager.Showing.FirstOrDefault(e => e.DialogId == guideDialogId)?.Dialog is SimpleGuideDialog dialog) dialog.SetMessage(message);
     }
 
     /// <summary>

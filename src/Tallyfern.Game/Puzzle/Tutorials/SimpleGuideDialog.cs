@@ -56,6 +56,16 @@ public sealed class SimpleGuideDialog : DialogBase<SimpleGuideContext>
         view.SizeDelta = new Vector2(view.SizeDelta.X, height + padding);
     }
 
+    /// <summary>Says something else in the same bubble, with a small pop so the change is seen.</summary>
+    public void SetMessage(string message)
+    {
+        if (toastText is null || toastText.Content == message) return;
+        toastText.Content = message;
+        if (toastView is not { } view) return;
+        view.LocalScale = Vector3.One;
+        Tweens.Sequence().Append(view.ScaleTo(1.08f, 0.12f)).Append(view.ScaleTo(1f, 0.12f)).SetTarget(GameObject).SetUpdate(true);
+    }
+
     /// <summary>The text's height at its width, its box made that tall.</summary>
     private static float MeasureText(Text text, RectTransform textRect)
     {

@@ -30,6 +30,7 @@ public static class OfferTemplates
         dialog.closeButton = close;
         var panel = view.GameObject;
         ShopKit.OfferBanner(panel, "SPECIAL OFFER", new Vector2(0f, GuideSize.Y / 2f - 40f), new Vector2(1040f, 300f));
+        BelowRibbon(close);
 
         var pill = DialogKit.Child(panel, "Time", new Vector2(0f, 260f), new Vector2(360f, 80f));
         var back = pill.AddComponent<Image>();
@@ -71,6 +72,12 @@ public static class OfferTemplates
         return root;
     }
 
+    /// <summary>The close button goes under the ribbon's right end: at the frame's corner it would cover the ribbon's star.</summary>
+    private static void BelowRibbon(Button? close)
+    {
+        if (close?.RectTransform is { } rt) rt.AnchoredPosition = new Vector2(-50f, -250f);
+    }
+
     private static void Amount(GameObject parent, string amount, Vector2 at)
     {
         ShopKit.Picture(parent, "Coin", ThemeAssets.Coin, at + new Vector2(-80f, 0f), new Vector2(70f, 70f));
@@ -85,6 +92,7 @@ public static class OfferTemplates
         dialog.closeButton = close;
         var panel = view.GameObject;
         dialog.tileText = ShopKit.OfferBanner(panel, ShopLevelOrderGuideDialog.Title, new Vector2(0f, GuideSize.Y / 2f - 40f), new Vector2(1040f, 300f));
+        BelowRibbon(close);
         // The whole offer is a button too, as the row in the shop is.
         var card = DialogKit.Child(panel, "Offer", new Vector2(0f, -20f), new Vector2(780f, 600f));
         var hit = card.AddComponent<Image>();

@@ -17,7 +17,7 @@ public static class UserGrowthController
 
     private static readonly string[] Titles =
     [
-        "Word Knight", "Word Baronet", "Word Baron", "Word Viscount", "Word Earl", "Word Marquess", "Word Duck",
+        "Word Knight", "Word Baronet", "Word Baron", "Word Viscount", "Word Earl", "Word Marquess", "Word Duke",
         "Word Royal Duke", "Word Prince", "Word King",
     ];
 

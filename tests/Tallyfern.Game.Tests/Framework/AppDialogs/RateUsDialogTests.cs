@@ -51,7 +51,7 @@ public sealed class RateUsDialogTests : IDisposable
 
         Assert.False(DialogManager.IsDialogShowing(RateUsDialog.TemplateName));
         var question = Assert.IsType<RateUsSubmitDialog>(DialogManager.Top);
-        Assert.Equal("Rate 5 Stars in Google Play?", question.descriptionText!.Content);
+        Assert.Equal("Would you rate us 5 stars?", question.descriptionText!.Content);
         Assert.Equal("home", question.key);
         Assert.Contains("rate_dialog/5/", _rig.Events);
         Assert.Equal(0, _rig.CallsOf("sendFeedback"));

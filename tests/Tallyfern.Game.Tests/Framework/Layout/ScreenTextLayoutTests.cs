@@ -1,5 +1,22 @@
 using Xunit.Abstractions;
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Catalogue;
+using Tallyfern.Game.Framework.AppDialogs;
+using Tallyfern.Game.Framework.Dialogs;
+using Tallyfern.Game.Framework.Settings;
+using Tallyfern.Game.Framework.UserLog;
+using Tallyfern.Game.Home.Chapters;
+using Tallyfern.Game.Home.Chests;
+using Tallyfern.Game.Home.Chests.Dialogs;
+using Tallyfern.Game.Home.DailyBonus;
+using Tallyfern.Game.Home.Missions;
+using Tallyfern.Game.Home.Missions.Dialogs;
+using Tallyfern.Game.Home.PerfectCount;
+using Tallyfern.Game.Shop;
+using Tallyfern.Game.Shop.Props;
+using Tallyfern.Game.Shop.Refill;
+using Tallyfern.Game.Shop.Screens;
+using Tallyfern.Game.Social.Growth.Page;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Home.Tabs;
@@ -42,4 +59,69 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
         foreach (var f in all.Distinct()) output.WriteLine(f);
         Assert.Empty(all.Distinct());
     }
+
+    /// <summary>The dialogs Home opens, by group (one game per group), each with the context its caller gives it.</summary>
+    private static readonly Dictionary<string, (string Dialog, Func<DialogContextBase?> Context)[]> Dialogs = new()
+    {
+        ["settings"] =
+        [
+            (SettingDialog.TemplateName, () => null), (MusicSelectDialog.TemplateName, () => null),
+            (RateUsDialog.TemplateName, () => new RateUsContext(RateUsContext.HomeKey)), (RateUsSubmitDialog.TemplateName, () => new RateUsContext(RateUsContext.HomeKey)),
+            (QuitDialog.TemplateName, () => null), (UserLogDialog.TemplateName, () => null),
+        ],
+        ["chapters"] =
+        [
+            (ChapterListDialog.TemplateName, () => new ChapterListContext(40, false)),
+            (ChapterUnlockDialog.TemplateName, () => new ChapterUnlockContext(LevelController.Instance!.GetChapterInfo()!, null)),
+            (ChestLockDialog.TemplateName, () => new ChestLockContext(ChestSort.Level_Chest)),
+        ],
+        ["missions"] =
+        [
+            (SmallMissionCountdownDialog.TemplateName, () => null),
+            (SmallMissionProgressDialog.TemplateName, () => new SmallMissionProgressContext(false, null)),
+            (SmallMissionRewardDialog.TemplateName, () => new SmallMissionRewardContext(3, MissionRewards.RewardFor(3, 100), null)),
+            (SmallMissionRewardDialog.TemplateName, () => new SmallMissionRewardContext(1, MissionRewards.RewardFor(1, 100), null)),
+        ],
+        ["bonus"] =
+        [
+            (DailyBounsDialog.TemplateName, () => null),
+            (PerfectCountContext.DialogName, () => new PerfectCountContext(false, true, null)),
+        ],
+        ["shop"] =
+        [
+            (ShopDialogNames.Shop, () => new ShopContext(ShopLinkType.Null, "game_props")),
+            (ShopDialogNames.RefillCoins, () => new RefillCoinsContext(RefillOrderType.Coin)),
+            (ShopDialogNames.RefillCoins, () => new RefillCoinsContext(RefillOrderType.Hint)),
+            (ShopDialogNames.RefillCoinsBundle, () => null),
+            (ShopDialogNames.IapGuide, () => null), (ShopDialogNames.LevelOrderGuide, () => null),
+            (ShopDialogNames.BuyPropGroup, () => new BuyPropGroupContext(BuyPropType.Bomb)),
+        ],
+        ["growth"] = [(AchievementLevelDialog.TemplateName, () => null), (MedalRuleDialog.TemplateName, () => null)],
+    };
+
+    public static TheoryData<string> DialogGroups => new(Dialogs.Keys);
+
+    [Theory]
+    [MemberData(nameof(DialogGroups))]
+    public void HomesDialogsReadAt540AndKeepTheirTextsOnTheirPanels(string group)
+    {
+        using var home = HomeScreen.Start(40, stars: 125, beforeStart: WithDesktopPlatform);
+        home.Host.SetWindowSize(540, 960);
+        home.Host.RunFor(1.5f);
+        // The medal rules read the medal wall, which the growth page builds.
+        if (group == "growth") home.Tabs.EnsurePageLoaded(HomeTabPages.GrowthIndex);
+        var all = new List<string>();
+        foreach (var (dialog, context) in Dialogs[group])
+        {
+            int id = DialogManager.ShowDialog(dialog, context(), DialogShowMode.kStack);
+            Assert.NotEqual(0, id);
+            home.Host.RunFor(dialog == ChapterUnlockDialog.TemplateName || dialog == DailyBounsDialog.TemplateName ? 7f : 2f);
+            all.AddRange(TextLayoutCheck.Faults(DialogManager.Top!.GameObject).Select(f => $"{dialog}: {f}"));
+            DialogManager.Clear();
+            home.Host.RunFor(0.5f);
+        }
+        foreach (var f in all) output.WriteLine(f);
+        Assert.Empty(all);
+    }
 }
+

@@ -37,9 +37,16 @@ public sealed class ChapterListDialogTests
             Assert.Equal(item.Index == current - 1, item.hereRibbon!.ActiveSelf);
             Assert.Equal("Episode " + (item.Index + 1), item.levelScopeText!.Content);
         }
-        // The current chapter's row is in sight.
+        // The current chapter's row is in sight, and the list's top edge cuts no badge.
         var row = list.items.Single(i => i.Index == current - 1);
         Assert.NotNull(rig.Host.HitTest(HeadlessHost.ScreenPointOf(row.GameObject)));
+        var view = UiCoordinates.ScreenRect(list.scrollRect!.Viewport!);
+        foreach (var item in list.items)
+        {
+            var badge = UiCoordinates.ScreenRect(item.badge!.RectTransform!);
+            if (badge.YMin < view.YMax && badge.YMax > view.YMin)
+                Assert.True(badge.YMax <= view.YMax && badge.YMin >= view.YMin, $"chapter {item.Index + 1}'s badge {badge} is cut by the list's edge {view}");
+        }
         rig.AssertNoErrors();
     }
 

@@ -27,6 +27,26 @@ public sealed class ChapterUnlockDialogTests
 
     public enum WayOn { ContinueButton, CloseButton, BackKeyDuringCeremony, BackKeyAfterCeremony }
 
+    [Fact]
+    public void TheViewfinderNamesTheChapterAndATapTakesThePictureAtOnce()
+    {
+        using var rig = InChapter(2);
+        rig.Host.RunFor(2f);
+        var chapter = LevelController.Instance!.GetChapterInfo()!;
+        var dialog = rig.Open<ChapterUnlockDialog>(ChapterUnlockDialog.TemplateName, new ChapterUnlockContext(chapter, null));
+        rig.Host.RunFor(0.3f);
+        Assert.True(dialog.camera!.ActiveSelf);
+        Assert.Equal("Morning Meadow", dialog.viewfinderName!.Content);
+        Assert.Contains(dialog.camera.GetComponentsInChildren<Text>(), t => t.Content == ChapterUnlockDialog.TapHint);
+
+        // Long before the picture would take itself, a tap takes it: the viewfinder goes and the photograph comes.
+        rig.TapScreen();
+        rig.Host.RunFor(0.5f);
+        Assert.False(dialog.camera.ActiveSelf);
+        Assert.True(dialog.chapterPicContainer!.GameObject.ActiveSelf);
+        rig.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(WayOn.ContinueButton)]
     [InlineData(WayOn.CloseButton)]

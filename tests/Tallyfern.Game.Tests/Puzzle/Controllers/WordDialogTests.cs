@@ -66,6 +66,33 @@ public sealed class WordDialogTests : IDisposable
     }
 
     [Fact]
+    public void TheExtraWordsStarShinesWhileTheLevelsListHasWordsAndANewLevelStartsWithoutIt()
+    {
+        var answers = _player.HiddenAnswers();
+        string extra = Assert.IsType<string>(new[] { "ETA", "TAE", "TEA", "EAT", "ATE" }
+            .FirstOrDefault(w => !answers.Contains(w) && VocabularyManager.Instance!.Exists(w)));
+        var hud = Tallyfern.Game.Puzzle.Hud.MainHud.instance!;
+        var star = hud.extraButton!.Transform.Find(Tallyfern.Game.Puzzle.Hud.MainHudTemplate.FlyTargetName)!.GameObject;
+        Assert.False(star.ActiveSelf);
+
+        _player.Swipe(extra);
+        _game.Host.RunFor(2.5f);
+        Assert.True(star.ActiveSelf, "the star did not light with the level's first extra word");
+        hud.OnExtraWordsClicked();
+        Assert.Equal(new[] { extra }, Assert.IsType<ExtraWordDialog>(DialogManager.Top).extraWordItems.Select(r => r.word));
+        DialogManager.Top!.Close(false, false);
+        _game.Host.Step();
+
+        _player.Clear();
+        _player.Continue();
+        _player.WaitUntilPlayable(2);
+        // The list is the new level's, still empty: the star goes with the words.
+        Assert.False(star.ActiveSelf, "the star still shines over an empty list");
+        hud.OnExtraWordsClicked();
+        Assert.Empty(Assert.IsType<ExtraWordDialog>(DialogManager.Top).extraWordItems);
+    }
+
+    [Fact]
     public void TheExtraWordListShowsTheLevelsExtraWordsInTheOrderFound()
     {
         var progress = Tallyfern.Game.Data.Catalogue.LevelController.Instance!.GetLevelProgress()!;

@@ -19,7 +19,7 @@ public sealed class WordRelayTests : IDisposable
     {
         AppGlobals.EventDispatcher.AddEventListener(AppEventNames.CHECK_ANSWER, e => _checked.Add((e.Word, e.Indexes)));
         _relay = new GameObject("FirstLevelGuide").AddComponent<FirstLevelGuide>();
-        _relay.ShowGuideHint = _hints.Add;
+        _relay.ShowGuideHint = (asked, _) => _hints.Add(asked);
         _host.Host.Step();
     }
 

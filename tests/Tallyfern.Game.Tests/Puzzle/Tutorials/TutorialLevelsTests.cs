@@ -75,15 +75,14 @@ public sealed class TutorialLevelsTests
             Assert.Equal(word, hint.CurrentWord);
             Assert.True(hint.Strokes >= 1 || hint.IsPlaying);
 
-            // Another answer is held back while the tutorial asks for its word.
-            if (player.HiddenAnswers().FirstOrDefault(a => a != word) is { } other)
-            {
-                player.Swipe(other);
-                Assert.DoesNotContain(player.Board.wordAnswers, a => a.answerInfo!.word == other && a.IsShown);
-                Assert.Equal(2, tutorial.StepId);
-                game.Host.RunFor(1f);
-                Assert.Equal(word, hint.CurrentWord);
-            }
+            // Another answer is held back while the tutorial asks for its word, and the message says why.
+            string other = Assert.IsType<string>(player.HiddenAnswers().FirstOrDefault(a => a != word));
+            player.Swipe(other);
+            Assert.DoesNotContain(player.Board.wordAnswers, a => a.answerInfo!.word == other && a.IsShown);
+            Assert.Equal(2, tutorial.StepId);
+            Assert.Equal($"{other} is right too! First swipe  <color=#16BA64>{word}</color>.", bubble.toastText.Content);
+            game.Host.RunFor(1f);
+            Assert.Equal(word, hint.CurrentWord);
 
             player.Swipe(word);
             Assert.Contains(player.Board.wordAnswers, a => a.answerInfo!.word == word && a.IsShown);

@@ -58,15 +58,15 @@ public static class GrowthDialogTemplates
             bg.Type = ImageType.Sliced;
             dialog.icons[i] = Picture(row, "Icon", L.Achievements[i], new Vector2(-340f, 0f), new Vector2(110f, 110f));
             dialog.icons[i]!.PreserveAspect = true;
-            dialog.nameTexts[i] = Line(row, "Name", "", 34f, Palette.TextDark, new Vector2(-60f, 36f), new Vector2(420f, 50f));
-            dialog.messageTexts[i] = Line(row, "Message", "", 26f, Palette.TextBody, new Vector2(-60f, -6f), new Vector2(420f, 40f), bold: false);
-            var track = Picture(row, "Track", ThemeAssets.Pill, new Vector2(-60f, -46f), new Vector2(dialog.progressWidth, 24f), sliced: true);
+            dialog.nameTexts[i] = Line(row, "Name", "", 36f, Palette.TextDark, new Vector2(-20f, 40f), new Vector2(500f, 50f));
+            dialog.messageTexts[i] = Line(row, "Message", "", 28f, Palette.TextBody, new Vector2(-35f, -2f), new Vector2(470f, 40f), bold: false);
+            var track = Picture(row, "Track", ThemeAssets.Pill, new Vector2(-120f, -44f), new Vector2(dialog.progressWidth, 22f), sliced: true);
             track.Color = Palette.Shadow;
-            var bar = Picture(row, "Bar", ThemeAssets.Pill, new Vector2(-60f - dialog.progressWidth / 2f, -46f), new Vector2(dialog.progressWidth, 24f), sliced: true);
+            var bar = Picture(row, "Bar", ThemeAssets.Pill, new Vector2(-120f - dialog.progressWidth / 2f, -44f), new Vector2(dialog.progressWidth, 22f), sliced: true);
             bar.RectTransform!.Pivot = new Vector2(0f, 0.5f);
             bar.Color = Palette.Accent;
             dialog.progressImages[i] = bar;
-            dialog.progressTexts[i] = Line(row, "Progress", "", 32f, Palette.TextDark, new Vector2(290f, 0f), new Vector2(200f, 60f), TextAnchor.MiddleRight);
+            dialog.progressTexts[i] = Line(row, "Progress", "", 32f, Palette.TextDark, new Vector2(300f, -36f), new Vector2(180f, 50f), TextAnchor.MiddleRight);
         }
         return root;
     }

@@ -28,10 +28,10 @@ public sealed class GrowthMedalWall : Behaviour
         ("Newcomer", "Collect 90 words with 3 letters", 90),
         ("Veteran", "Collect 60 words with 5 letters", 60),
         ("Ace", "Collect 30 words with 7 letters", 30),
-        ("Master", "Collect 200 words contain 'JQXZ'", 200),
-        ("Piece of Cake", "Found more than 20 words in one level", 20),
+        ("Master", "Collect 200 words with J, Q, X or Z", 200),
+        ("Piece of Cake", "Find 20 words or more in one level", 20),
         ("Knowledge is Power", "Collect 1000 extra words", 1000),
-        ("Lucky Guy", "Break golden egg for 15 times", 15),
+        ("Lucky Guy", "Break the golden egg 15 times", 15),
         ("Super Star", "Collect 2000 stars", 2000),
     ];
 
