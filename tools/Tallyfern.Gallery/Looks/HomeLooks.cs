@@ -22,7 +22,14 @@ namespace Tallyfern.Gallery.Looks;
 /// <summary>Home and what opens over it: the chests, the chapters and their unlock, the missions.</summary>
 internal static class HomeLooks
 {
-    public static IEnumerable<Look> All() => Chests().Concat(Missions());
+    public static IEnumerable<Look> All() => Chests().Concat(Missions()).Append(ModeClosedTip());
+
+    /// <summary>The tip of a mode whose shipped file is lost, over Home, where its entry was tapped.</summary>
+    private static Look ModeClosedTip() =>
+        new("home-mode-closed-tip", [(0.5f, () => Tallyfern.Game.Framework.Tips.TipController.ShowTip(ModeFiles.ClosedTip)), (1.2f, Nothing)])
+        {
+            Ints = ChestPlayer(41, 100),
+        };
 
     private static Dictionary<string, int> ChestPlayer(int level, int stars, int words = 0) =>
         // The chests' first appearance is behind the player: Home shows them at once.
