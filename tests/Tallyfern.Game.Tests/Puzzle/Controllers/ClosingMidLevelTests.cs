@@ -38,6 +38,14 @@ public sealed class ClosingMidLevelTests : IDisposable
         Assert.True(_game.RunUntilSettled(), "The game did not start again.");
     }
 
+    /// <summary>Swipes all answers but the last, letting each reveal play, then drags the last without letting time run.</summary>
+    private void SwipeAllButTheLastThenTheLast()
+    {
+        var words = _player.HiddenAnswers();
+        foreach (var word in words.Take(words.Count - 1)) _player.Swipe(word);
+        _player.SwipeWithoutWaiting(words[^1]);
+    }
+
     private void PlayLevelOneAgain()
     {
         if (_game.ActiveScene != SceneNames.Main1) SceneNavigator.GotoMainScene(true);
@@ -64,9 +72,7 @@ public sealed class ClosingMidLevelTests : IDisposable
     public void TheLastAnswerSwipedJustBeforeAQuitFinishesTheLevelAndItsStarsAreOwnedAtTheNextStart()
     {
         int stars = MainController.WholeStars(_player.Controller.starsInThisLevel);
-        var words = _player.HiddenAnswers();
-        foreach (var word in words.Take(words.Count - 1)) _player.Swipe(word);
-        _player.SwipeWithoutWaiting(words[^1]);
+        SwipeAllButTheLastThenTheLast();
         _game.Host.RunFor(0.2f);
 
         Close(killed: false);
@@ -81,9 +87,7 @@ public sealed class ClosingMidLevelTests : IDisposable
     public void TheLastAnswerSwipedJustBeforeAKillFinishesTheLevelWhenItIsEnteredAgain()
     {
         int stars = MainController.WholeStars(_player.Controller.starsInThisLevel);
-        var words = _player.HiddenAnswers();
-        foreach (var word in words.Take(words.Count - 1)) _player.Swipe(word);
-        _player.SwipeWithoutWaiting(words[^1]);
+        SwipeAllButTheLastThenTheLast();
         _game.Host.RunFor(0.2f);
 
         Close(killed: true);
@@ -100,9 +104,7 @@ public sealed class ClosingMidLevelTests : IDisposable
     public void AKillBetweenTheLevelsEndAndItsClearDialogLeavesTheStarsOwedAndTheNextStartCreditsThem()
     {
         int stars = MainController.WholeStars(_player.Controller.starsInThisLevel);
-        var words = _player.HiddenAnswers();
-        foreach (var word in words.Take(words.Count - 1)) _player.Swipe(word);
-        _player.SwipeWithoutWaiting(words[^1]);
+        SwipeAllButTheLastThenTheLast();
         Assert.True(_game.Host.RunUntil(() => _player.Controller.gameCompleted, 5f), "The level never ended.");
         Assert.Null(_player.ClearDialog);
 
