@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Tallyfern.Engine.Testing;
 using Tallyfern.Server.Routes;
 using Tallyfern.Server.World;
@@ -8,38 +10,42 @@ namespace Tallyfern.Server;
 
 /// <summary>
 /// A small game server on 127.0.0.1 for trying the game's leagues and teams without a real one, and for the tests:
-/// accounts, weekly leagues, teams and avatar pictures, kept in memory (and in a file when one is given). Every
-/// request is recorded with its decoded query; bodies are checked for the types the game must send; once a login
-/// gave a player a session token, a request that names that player without it is refused. Any path can be made
-/// to fail (<see cref="Fault"/>).
+/// accounts, weekly leagues, teams, help, cloud copies, level sections and avatar pictures, kept in a
+/// <see cref="WorldStore"/> (a file, or memory). It trusts no client: the player a request acts for is the one its
+/// session token belongs to, and a request that names any other player (in its query or its body) is refused with
+/// 401. Every request is recorded with its decoded query; bodies are checked for the types the game must send. Any
+/// path can be made to fail (<see cref="Fault"/>).
 /// </summary>
 public sealed class GameServer : IDisposable
 {
     public const string SessionHeader = "Session-Token";
+    public const string LoginPath = "user/login";
 
     private readonly LoopbackServer _http;
     private readonly object _sync = new();
-    private readonly GameWorld _world;
-    private readonly string? _stateFile;
+    private readonly WorldStore _store;
     private readonly Dictionary<string, Func<Call, LoopbackReply>> _routes = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, ServerFault> _faults = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<ServedRequest> _requests = new();
     private readonly ConcurrentQueue<string> _violations = new();
 
-    private GameServer(GameWorld world, int port, string? stateFile)
+    private GameServer(WorldStore store, int port)
     {
-        _world = world;
-        _stateFile = stateFile;
+        _store = store;
         LoginRoutes.Register(this);
         LeagueRoutes.Register(this);
         TeamRoutes.Register(this);
         HelpRoutes.Register(this);
+        CloudRoutes.Register(this);
+        SectionRoutes.Register(this);
         _http = new LoopbackServer(port).Handle(Handle);
     }
 
-    /// <summary>Starts a server over the world (an empty one by default), on a free port unless one is given.</summary>
-    public static GameServer Start(GameWorld? world = null, int port = 0, string? stateFile = null) =>
-        new(world ?? new GameWorld(), port, stateFile);
+    /// <summary>Starts a server over a world kept in memory (an empty one by default), on a free port unless one is given.</summary>
+    public static GameServer Start(GameWorld? world = null, int port = 0) => new(WorldStore.InMemory(world), port);
+
+    /// <summary>Starts a server over a store it then owns (and closes when disposed).</summary>
+    public static GameServer Start(WorldStore store, int port = 0) => new(store, port);
 
     /// <summary>"http://127.0.0.1:port/": what the game's "server_base_url" is set to.</summary>
     public string BaseAddress => _http.BaseAddress;
@@ -49,11 +55,17 @@ public sealed class GameServer : IDisposable
     /// <summary>The server's clock in Unix seconds; tests set their own.</summary>
     public Func<long> Clock { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
+    /// <summary>How many new guest accounts one address may make in a day; a game signed in already makes none.</summary>
+    public int GuestAccountsPerDay { get; set; } = 10;
+
+    /// <summary>Where the server says what went wrong on its side (the console of the standalone server).</summary>
+    public Action<string> Report { get; set; } = _ => { };
+
     public IReadOnlyList<ServedRequest> Requests => _requests.ToArray();
 
     public IEnumerable<ServedRequest> RequestsTo(string path) => Requests.Where(r => r.Path == path);
 
-    /// <summary>What the game sent that it must not: bodies of the wrong shape, requests for another player.</summary>
+    /// <summary>What clients sent that they must not: bodies of the wrong shape, requests for another player.</summary>
     public IReadOnlyList<string> Violations => _violations.ToArray();
 
     /// <summary>Makes a path answer badly until cleared with none.</summary>
@@ -64,16 +76,23 @@ public sealed class GameServer : IDisposable
         else _faults[path] = fault;
     }
 
-    /// <summary>Looks at or changes the world between requests.</summary>
-    public T Edit<T>(Func<GameWorld, T> edit)
+    /// <summary>Looks at or changes the world between requests, in one transaction.</summary>
+    public T Edit<T>(Func<WorldSession, T> edit)
     {
-        lock (_sync) return edit(_world);
+        lock (_sync)
+        {
+            using var session = _store.Begin();
+            var result = edit(session);
+            session.Commit();
+            return result;
+        }
     }
 
-    public void Edit(Action<GameWorld> edit)
+    public void Edit(Action<WorldSession> edit) => Edit(s =>
     {
-        lock (_sync) edit(_world);
-    }
+        edit(s);
+        return 0;
+    });
 
     /// <summary>A picture of this server ("pic/3.png") as an address; any other address as it is.</summary>
     public string PictureAddress(string picture) =>
@@ -100,26 +119,56 @@ public sealed class GameServer : IDisposable
     {
         lock (_sync)
         {
-            long now = Clock();
-            bool rolled = _world.RollWeekIfDue(now);
-            var call = new Call(this, _world, request, now);
-            if (NamedUser(request) is { } userId && _world.Find(userId) is { Token: { } token } && token != request.SessionToken)
+            try
             {
-                Violation($"{request.Path}: the session does not belong to user {userId}");
-                return Reply.Error(Reply.NotYourAccount, "This session does not belong to that player.");
+                using var session = _store.Begin();
+                long now = Clock();
+                session.RollWeekIfDue(now);
+                var me = session.FindBySession(request.SessionToken);
+                // The sign-in decides by the session itself which account it opens; every other request may name no
+                // player but the session's.
+                if (request.Path != LoginPath && NamedUsers(request).FirstOrDefault(id => id != me?.Id) is { } foreign)
+                {
+                    session.Commit();
+                    return Refuse(request, foreign);
+                }
+                var reply = route(new Call(this, session, request, now, me));
+                session.Commit();
+                return reply;
             }
-            var reply = route(call);
-            if ((rolled || call.Changed) && _stateFile is not null) _world.Save(_stateFile);
-            return reply;
+            catch (SqliteException e)
+            {
+                // Nothing of the request was kept: its transaction ended unfinished.
+                Report($"{request.Path}: the world store failed ({e.Message}); the request was refused and changed nothing.");
+                return Reply.Error(Reply.ServerError, "The server could not keep this; please retry.");
+            }
         }
     }
 
-    /// <summary>The player a request names, in its query or its body; "0" names nobody.</summary>
-    private static string? NamedUser(ServedRequest request)
+    private LoopbackReply Refuse(ServedRequest request, string named)
     {
-        string? id = request.Param("userId");
-        if (id is null && request.Json() is { } body && body.TryGetProperty("userId", out var v))
-            id = v.ValueKind == JsonValueKind.Number ? v.GetRawText() : v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+        Violation($"{request.Path}: the session does not belong to user {named}");
+        return Reply.Error(Reply.NotYourAccount, "This session does not belong to that player.");
+    }
+
+    /// <summary>Every player a request names in its query ("userId", "userid") or its JSON body ("userId"); "0" names nobody.</summary>
+    private static IEnumerable<string> NamedUsers(ServedRequest request)
+    {
+        foreach (var key in new[] { "userId", "userid" })
+            if (request.Param(key) is { Length: > 0 } q && q != "0") yield return q;
+        if (request.Json() is { } body && UserIdOf(body) is { } b) yield return b;
+    }
+
+    /// <summary>A body's "userId", as text or number; none when it names nobody.</summary>
+    internal static string? UserIdOf(JsonElement body)
+    {
+        if (!body.TryGetProperty("userId", out var v)) return null;
+        string? id = v.ValueKind switch
+        {
+            JsonValueKind.Number => v.GetRawText(),
+            JsonValueKind.String => v.GetString(),
+            _ => null,
+        };
         return string.IsNullOrEmpty(id) || id == "0" ? null : id;
     }
 
@@ -135,30 +184,43 @@ public sealed class GameServer : IDisposable
             query.TryAdd(key, value);
         }
         return new ServedRequest(raw.Method.ToString().ToUpperInvariant(), raw.Url.AbsolutePath.TrimStart('/'), query, rawQuery, raw.BodyText,
-            raw.Header(SessionHeader));
+            raw.Header(SessionHeader), raw.Peer);
     }
 
-    public void Dispose() => _http.Dispose();
+    public void Dispose()
+    {
+        _http.Dispose();
+        lock (_sync) _store.Dispose();
+    }
 
-    /// <summary>One request being answered, with the world it may change.</summary>
-    internal sealed class Call(GameServer server, GameWorld world, ServedRequest request, long now)
+    /// <summary>One request being answered: the world it may change and the player its session belongs to.</summary>
+    internal sealed class Call(GameServer server, WorldSession world, ServedRequest request, long now, Player? me)
     {
         public GameServer Server { get; } = server;
-        public GameWorld World { get; } = world;
+        public WorldSession World { get; } = world;
         public ServedRequest Request { get; } = request;
         public long Now { get; } = now;
 
-        /// <summary>The world changed: the server writes its file.</summary>
-        public bool Changed { get; set; }
+        /// <summary>The player of the request's session; none without a session the server gave.</summary>
+        public Player? Me { get; } = me;
 
-        /// <summary>False (and the refusal, logged as a violation) when the request does not carry the player's session.</summary>
-        public bool Owns(Player player, out LoopbackReply refusal)
+        /// <summary>The session's player, or the refusal (401) of a request that needs one and has none.</summary>
+        public bool SignedIn(out Player me, out LoopbackReply refusal)
         {
             refusal = null!;
-            if (player.Token is null || player.Token == Request.SessionToken) return true;
-            Server.Violation($"{Request.Path}: the session does not belong to user {player.Id}");
-            refusal = Reply.Error(Reply.NotYourAccount, "This session does not belong to that player.");
+            me = Me!;
+            if (Me is not null) return true;
+            refusal = Reply.Error(Reply.NotYourAccount, "Sign in first.");
             return false;
+        }
+
+        /// <summary>Refuses (401) a request whose encoded body names another player than the session's.</summary>
+        public bool NamesAnother(string? named, out LoopbackReply refusal)
+        {
+            refusal = null!;
+            if (string.IsNullOrEmpty(named) || named == "0" || named == Me?.Id) return false;
+            refusal = Server.Refuse(Request, named);
+            return true;
         }
 
         /// <summary>The body's checks, refusing the request (400) when it is not what the game must send.</summary>
@@ -171,5 +233,7 @@ public sealed class GameServer : IDisposable
             refusal = Reply.Error(Reply.BadRequest, what);
             return true;
         }
+
+        public static string Text(long n) => n.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -2,7 +2,8 @@ using Tallyfern.Server;
 using Tallyfern.Server.World;
 
 // A game server on 127.0.0.1 to try the leagues and teams with: set the game's "server_base_url" to the address it
-// prints. It keeps its world in world.json in its folder; delete the file to start over.
+// prints. It keeps its world in world.db in its folder (a world.json of an older server is moved in once); delete the
+// file to start over.
 int port = 8480;
 string folder = DefaultFolder();
 for (int i = 0; i < args.Length; i++)
@@ -25,16 +26,21 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 
-string file = Path.Combine(folder, "world.json");
-GameWorld world;
-try { world = GameWorld.Load(file) ?? DemoWorld.Build(); }
-catch (Exception e) when (e is IOException or System.Text.Json.JsonException or UnauthorizedAccessException)
+string file = Path.Combine(folder, WorldStore.FileName);
+var store = WorldStore.Open(file, out var problem);
+if (store is null)
 {
-    Console.Error.WriteLine($"{file} could not be read ({e.Message}); move it away or delete it to start over.");
+    Console.Error.WriteLine($"The world store '{file}' cannot be used: {problem}. Stop the other server, or give this one another --data-dir.");
     return 1;
 }
-using var server = GameServer.Start(world, port, file);
-server.Edit(w => w.Save(file));
+if (!WorldFiles.FillNew(store, folder, DateTimeOffset.UtcNow.ToUnixTimeSeconds(), Console.WriteLine, out problem))
+{
+    store.Dispose();
+    Console.Error.WriteLine(problem);
+    return 1;
+}
+using var server = GameServer.Start(store, port);
+server.Report = message => Console.Error.WriteLine(message);
 Console.WriteLine($"Game server on {server.BaseAddress} (world in {file}). Ctrl+C stops it.");
 Console.Out.Flush();
 using var stop = new ManualResetEventSlim();

@@ -16,6 +16,7 @@ public static class Reply
     public const int BadRequest = 400;
     public const int NotYourAccount = 401;
     public const int NotFound = 404;
+    public const int ServerError = 500;
 
     private static readonly JsonWriterOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 

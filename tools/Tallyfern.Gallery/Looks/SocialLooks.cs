@@ -36,7 +36,7 @@ internal static class SocialLooks
 
     private static TabBarController Tabs => SceneNavigator.CurrentController!.GetComponent<TabBarController>()!;
 
-    private static void LogIn(Action<GameWorld, Player> edit, Action? then = null)
+    private static void LogIn(Action<WorldSession, Player> edit, Action? then = null)
     {
         if (!ServerSettings.IsConfigured) return;
         var login = UserLogin.Instantiate(null);
@@ -54,16 +54,18 @@ internal static class SocialLooks
         static TeamController? Page() => GameObject.Find("HomeTabTeam")?.GetComponent<TeamController>();
         Look Moment(string moment, float end, params (float, Action)[] more)
         {
-            bool joined = moment is "members" or "mine" or "help" or "challenge" or "inbox";
+            bool joined = moment is "members" or "mine" or "help" or "asked" or "noasks" or "challenge" or "inbox";
             var steps = new List<(float, Action)>
             {
-                (0f, () => LogIn((w, p) => JoinNightOwls(w, p, joined))),
+                (0f, () => LogIn((w, p) => JoinNightOwls(w, p, joined, asks: moment != "noasks"))),
                 (2.5f, () => SelectTab(HomeTabPages.TeamIndex)),
             };
             steps.AddRange(more);
             steps.Add((end, Nothing));
             var ints = LookPlayers.At(35, 1200, 800);
             if (moment != "notice") ints[PrefKeys.TEAM_NOTICE_SHOWN] = 1;
+            // Asked an hour ago: the button counts down the five hours left.
+            if (moment == "asked") ints[PrefKeys.TEAM_ASK_HELP_TIME] = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 5 * 3600 - 1;
             return new Look("team-" + moment, steps.OrderBy(s => s.Item1).ToArray())
             {
                 Ints = ints,
@@ -83,6 +85,8 @@ internal static class SocialLooks
             Moment("create", 5.5f, (4.5f, () => Page()?.unJoinTeamPagesController?.OnCreateTeamClicked())),
             Moment("offline", 5.5f),
             Moment("help", 5.5f),
+            Moment("asked", 5.5f),
+            Moment("noasks", 5.5f),
             Moment("challenge", 5.5f,
                 (2f, () => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.TEAM_ENTRY_UPDATE)),
                 (4.5f, () => GameObject.Find("TeamEventEntryFrame")?.GetComponent<TeamEventEntry>()?.eventButton?.OnClick.Invoke())),
@@ -91,22 +95,23 @@ internal static class SocialLooks
     }
 
     /// <summary>The player has 1200 stars; joined, they are in "Night Owls" with a running challenge, asks for help and helps received.</summary>
-    private static void JoinNightOwls(GameWorld w, Player p, bool join)
+    private static void JoinNightOwls(WorldSession w, Player p, bool join, bool asks)
     {
         p.TotalStars = 1200;
         if (!join) return;
-        var owls = w.Teams.Values.Single(t => t.Name == "Night Owls");
+        var owls = w.AllTeams().Single(t => t.Name == "Night Owls");
         owls.Members.Add(p.Id);
         long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         owls.Challenge = new Challenge { Id = 5, Goal = 2000, Progress = 850, StartTime = now - 3600, EndTime = now + 5 * 3600 + 1234, RewardCoins = 50 };
-        var mates = owls.Members.Take(3).ToList();
-        w.Asks.Add(new HelpAsk { Id = w.NextAskId++, UserId = mates[0], HelpedBy = { "x" } });
-        w.Asks.Add(new HelpAsk { Id = w.NextAskId++, UserId = mates[1], HelpedBy = { p.Id } });
-        w.Asks.Add(new HelpAsk { Id = w.NextAskId++, UserId = mates[2] });
-        w.Helps.Add(new GivenHelp { Id = w.NextHelpId++, FromUserId = mates[0], ToUserId = p.Id });
-        w.Helps.Add(new GivenHelp { Id = w.NextHelpId++, FromUserId = mates[2], ToUserId = p.Id });
         p.TeamId = owls.Id;
         TeamLocalState.SaveJoinedTeam(owls.Id);
+        if (!asks) return;
+        var mates = owls.Members.Take(3).ToList();
+        w.AddAsk(new HelpAsk { UserId = mates[0], HelpedBy = { "x" } });
+        w.AddAsk(new HelpAsk { UserId = mates[1], HelpedBy = { p.Id } });
+        w.AddAsk(new HelpAsk { UserId = mates[2] });
+        w.AddHelp(new GivenHelp { FromUserId = mates[0], ToUserId = p.Id });
+        w.AddHelp(new GivenHelp { FromUserId = mates[2], ToUserId = p.Id });
     }
 
     private static RankListController? RankPage => Tabs.tabPages[RankListController.RankTabIndex]?.GetComponent<RankListController>();

@@ -7,8 +7,9 @@ namespace Tallyfern.Server.Routes;
 
 /// <summary>
 /// Team help: asking the team for hints, the team's open asks, giving one hint to a teammate's ask, the inbox of
-/// hints received and claiming one. The server is what keeps it fair: only teammates help each other, nobody
-/// helps their own ask or one ask twice, at most ten helps a day each, and an inbox holds at most ten hints.
+/// hints received and claiming one. The server is what keeps it fair: the one who asks, helps or claims is the
+/// session's player, only teammates help each other, nobody helps their own ask or one ask twice, at most ten helps
+/// a day each, and an inbox holds at most ten hints.
 /// Codes: 114 not in a team, 125 the ask has all its hints, 126 the inbox is full, 127 no such ask (or help),
 /// 128 one's own ask, 129 not a teammate's ask, 130 helped already, 131 ten helps today.
 /// </summary>
@@ -35,28 +36,25 @@ internal static class HelpRoutes
         server.Route("help/receive", Receive);
     }
 
-    private static int Inbox(GameWorld world, string userId) => world.Helps.Count(h => h.ToUserId == userId && !h.Claimed);
-
     private static LoopbackReply Send(GameServer.Call call)
     {
         var body = new BodyCheck(call.Request);
-        long userId = body.Number("userId");
+        body.Number("userId");
         long count = body.Number("count");
         if (call.Refuse(body, out var refusal)) return refusal;
-        string id = userId.ToString(CultureInfo.InvariantCulture);
-        if (call.World.Find(id) is not { TeamId: > 0 }) return Reply.Error(NotInTeam, "Not in a team.");
-        if (Inbox(call.World, id) >= InboxLimit) return Reply.Error(InboxFull, "The inbox is full.");
-        call.World.Asks.RemoveAll(a => a.UserId == id);
-        call.World.Asks.Add(new HelpAsk { Id = call.World.NextAskId++, UserId = id, Time = call.Now, TotalCount = (int)Math.Clamp(count, 1, MostHints) });
-        call.Changed = true;
+        if (!call.SignedIn(out var me, out refusal)) return refusal;
+        if (me.TeamId <= 0) return Reply.Error(NotInTeam, "Not in a team.");
+        if (call.World.Inbox(me.Id) >= InboxLimit) return Reply.Error(InboxFull, "The inbox is full.");
+        call.World.RemoveAsksOf(me.Id);
+        call.World.AddAsk(new HelpAsk { UserId = me.Id, Time = call.Now, TotalCount = (int)Math.Clamp(count, 1, MostHints) });
         return Reply.Ok();
     }
 
     private static LoopbackReply SendLists(GameServer.Call call)
     {
-        string id = call.Request.Param("userId") ?? "";
-        if (call.World.Find(id) is not { TeamId: > 0 } me) return Reply.Error(NotInTeam, "Not in a team.");
-        var asks = call.World.Asks.Where(a => call.World.Find(a.UserId)?.TeamId == me.TeamId && a.HelpedBy.Count < a.TotalCount).OrderBy(a => a.Time).ToList();
+        if (call.Me is not { TeamId: > 0 } me) return Reply.Error(NotInTeam, "Not in a team.");
+        string id = me.Id;
+        var asks = call.World.OpenAsksOfTeam(me.TeamId);
         return Reply.Ok(w =>
         {
             w.WriteStartArray("lists");
@@ -79,12 +77,14 @@ internal static class HelpRoutes
     private static LoopbackReply HelpAsk(GameServer.Call call)
     {
         var body = new BodyCheck(call.Request);
-        string id = body.Text("userId");
+        body.Text("userId");
         long askId = body.Number("askId");
         string askUserId = body.Text("askUserId");
         if (call.Refuse(body, out var refusal)) return refusal;
-        if (call.World.Find(id) is not { TeamId: > 0 } me) return Reply.Error(NotInTeam, "Not in a team.");
-        if (call.World.Asks.Find(a => a.Id == askId && a.UserId == askUserId) is not { } ask) return Reply.Error(NoSuchAsk, "No such ask.");
+        if (!call.SignedIn(out var me, out refusal)) return refusal;
+        if (me.TeamId <= 0) return Reply.Error(NotInTeam, "Not in a team.");
+        string id = me.Id;
+        if (call.World.Ask((int)askId) is not { } ask || ask.UserId != askUserId) return Reply.Error(NoSuchAsk, "No such ask.");
         if (ask.UserId == id) return Reply.Error(OwnAsk, "Nobody helps their own ask.");
         if (call.World.Find(ask.UserId)?.TeamId != me.TeamId) return Reply.Error(NotTeammate, "Not a teammate's ask.");
         if (ask.HelpedBy.Count >= ask.TotalCount) return Reply.Error(AskFull, "The ask has all its hints.");
@@ -96,19 +96,17 @@ internal static class HelpRoutes
             me.HelpsToday = 0;
         }
         if (me.HelpsToday >= HelpsADay) return Reply.Error(DailyCap, "Ten helps today.");
-        if (Inbox(call.World, ask.UserId) >= InboxLimit) return Reply.Error(InboxFull, "The asker's inbox is full.");
+        if (call.World.Inbox(ask.UserId) >= InboxLimit) return Reply.Error(InboxFull, "The asker's inbox is full.");
         ask.HelpedBy.Add(id);
         me.HelpsToday++;
-        call.World.Helps.Add(new GivenHelp { Id = call.World.NextHelpId++, FromUserId = id, ToUserId = ask.UserId, AskId = ask.Id, Time = call.Now });
-        call.Changed = true;
+        call.World.AddHelp(new GivenHelp { FromUserId = id, ToUserId = ask.UserId, AskId = ask.Id, Time = call.Now });
         return Reply.Ok();
     }
 
     private static LoopbackReply ReceiveLists(GameServer.Call call)
     {
-        string id = call.Request.Param("userId") ?? "";
-        if (call.World.Find(id) is not { TeamId: > 0 }) return Reply.Error(NotInTeam, "Not in a team.");
-        var helps = call.World.Helps.Where(h => h.ToUserId == id && !h.Claimed).OrderBy(h => h.Id).ToList();
+        if (call.Me is not { TeamId: > 0 } me) return Reply.Error(NotInTeam, "Not in a team.");
+        var helps = call.World.UnclaimedHelpsTo(me.Id);
         return Reply.Ok(w =>
         {
             w.WriteStartArray("lists");
@@ -117,7 +115,7 @@ internal static class HelpRoutes
         });
     }
 
-    private static void WriteHelp(Utf8JsonWriter w, GameWorld world, GivenHelp help)
+    private static void WriteHelp(Utf8JsonWriter w, WorldSession world, GivenHelp help)
     {
         w.WriteStartObject();
         w.WriteNumber("helpId", help.Id);
@@ -132,12 +130,12 @@ internal static class HelpRoutes
     private static LoopbackReply Receive(GameServer.Call call)
     {
         var body = new BodyCheck(call.Request);
-        string id = body.Text("userId");
+        body.Text("userId");
         long helpId = body.Number("helpId");
         if (call.Refuse(body, out var refusal)) return refusal;
-        if (call.World.Helps.Find(h => h.Id == helpId && h.ToUserId == id && !h.Claimed) is not { } help) return Reply.Error(NoSuchAsk, "No such help.");
+        if (!call.SignedIn(out var me, out refusal)) return refusal;
+        if (call.World.Help((int)helpId) is not { Claimed: false } help || help.ToUserId != me.Id) return Reply.Error(NoSuchAsk, "No such help.");
         help.Claimed = true;
-        call.Changed = true;
         return Reply.Ok();
     }
 

@@ -1,19 +1,24 @@
-using System.Security.Cryptography;
+using System.Globalization;
+using System.Text.Json;
 using Tallyfern.Engine.Testing;
 using Tallyfern.Server.World;
 
 namespace Tallyfern.Server.Routes;
 
 /// <summary>
-/// "user/login": a guest gets a new account under its nickname every time; a social login finds its account by the
-/// social id (or the game's stored "userId"). Either way the reply carries a new session token.
+/// "user/login". A game that carries the session of an account signs in to that account again, whatever the login
+/// kind: only a session proves whose account it is, never a user id the body names. A profile's sign-in ("uniqId")
+/// finds the account that profile signed in to before; signed in as a guest, the guest's account becomes the
+/// profile's. Anything else makes a new account, at most <see cref="GameServer.GuestAccountsPerDay"/> a day from one
+/// address. Either way the reply carries a new session token; the server keeps only its hash.
 /// </summary>
 internal static class LoginRoutes
 {
     public const int Guest = 3;
     public const int Social = 1;
+    public const int TooManyAccounts = 135;
 
-    public static void Register(GameServer server) => server.Route("user/login", Login);
+    public static void Register(GameServer server) => server.Route(GameServer.LoginPath, Login);
 
     private static LoopbackReply Login(GameServer.Call call)
     {
@@ -22,34 +27,74 @@ internal static class LoginRoutes
         string first = body.Text("firstName");
         string last = body.Text("lastName");
         if (call.Refuse(body, out var refusal)) return refusal;
-        Player player;
-        bool isNew;
-        if (authType == Guest)
+        var me = call.Me;
+        if (call.Request.Json() is { } json && GameServer.UserIdOf(json) is { } named && me is not null && named != me.Id)
         {
-            player = call.World.AddPlayer(new Player { Name = first, AuthType = Guest });
-            isNew = true;
+            call.Server.Violation($"{call.Request.Path}: the session does not belong to user {named}");
+            return Reply.Error(Reply.NotYourAccount, "This session does not belong to that player.");
         }
+        string name = Player.BoundedName((first + " " + last).Trim());
+        Player? player;
+        bool isNew = false;
+        if (authType == Guest) player = me;
         else if (authType == Social)
         {
-            var uniq = call.Request.Json() is { } json && json.TryGetProperty("uniqId", out var u) && u.ValueKind == System.Text.Json.JsonValueKind.String
-                ? u.GetString() ?? "" : "";
-            var existing = call.World.Players.Values.FirstOrDefault(p => p.AuthType == Social && uniq.Length > 0 && p.UniqId == uniq);
-            isNew = existing is null;
-            player = existing ?? call.World.AddPlayer(new Player { AuthType = Social, UniqId = uniq });
-            player.Name = (first + " " + last).Trim();
+            string profile = call.Request.Json() is { } j && j.TryGetProperty("uniqId", out var u) && u.ValueKind == JsonValueKind.String ? u.GetString() ?? "" : "";
+            if (profile.Length == 0) return Reply.Error(Reply.BadRequest, "A profile's sign-in names its profile (\"uniqId\").");
+            player = call.World.FindBySocial(profile);
+            if (player is null && me is { SocialHash: null })
+            {
+                // The guest who signs in with a profile keeps its account: the profile now opens it.
+                player = me;
+                player.AuthType = Social;
+            }
+            if (player is null && !MayMakeAccount(call, out refusal)) return refusal;
+            if (player is null)
+            {
+                player = NewAccount(call, Social, name);
+                isNew = true;
+            }
+            player.SocialHash = Secrets.Hash(profile);
         }
         else return Reply.Error(Reply.BadRequest, "unknown authType");
-        player.Token = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
-        call.Changed = true;
+        if (player is null)
+        {
+            if (!MayMakeAccount(call, out refusal)) return refusal;
+            player = NewAccount(call, Guest, name);
+            isNew = true;
+        }
+        else if (name.Length > 0) player.Name = name;
+        var token = Secrets.NewToken();
+        player.TokenHash = Secrets.Hash(token);
+        var signedIn = player;
         return Reply.Ok(w =>
         {
-            w.WriteString("name", player.Name);
-            w.WriteString("userId", player.Id);
-            w.WriteNumber("authType", player.AuthType);
-            w.WriteNumber("teamId", player.TeamId);
-            w.WriteString("profileUrl", call.Server.PictureAddress(player.Picture));
+            w.WriteString("name", signedIn.Name);
+            w.WriteString("userId", signedIn.Id);
+            w.WriteNumber("authType", signedIn.AuthType);
+            w.WriteNumber("teamId", signedIn.TeamId);
+            w.WriteString("profileUrl", call.Server.PictureAddress(signedIn.Picture));
             w.WriteBoolean("isFirstLogin", isNew);
-            w.WriteString("sessionToken", player.Token);
+            w.WriteString("sessionToken", token);
         });
+    }
+
+    private static bool MayMakeAccount(GameServer.Call call, out LoopbackReply refusal)
+    {
+        refusal = null!;
+        string address = call.Request.Peer;
+        if (call.World.GuestsMadeSince(address, call.Now - 86400) < call.Server.GuestAccountsPerDay) return true;
+        call.Server.Violation($"{call.Request.Path}: {address} made {call.Server.GuestAccountsPerDay} accounts today");
+        refusal = Reply.Error(TooManyAccounts, "Too many new accounts from this address today; please try again tomorrow.");
+        return false;
+    }
+
+    private static Player NewAccount(GameServer.Call call, int authType, string name)
+    {
+        var player = call.World.AddPlayer(new Player { AuthType = authType, Name = name });
+        if (player.Name.Length == 0) player.Name = "Player " + player.Id;
+        player.Picture = PictureRoutes.Face(int.TryParse(player.Id, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0);
+        call.World.RecordGuest(call.Request.Peer, call.Now);
+        return player;
     }
 }

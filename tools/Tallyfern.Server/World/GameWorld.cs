@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Tallyfern.Server.World;
 
 /// <summary>
-/// Everything the server knows: the accounts, the teams and the running week. Not thread-safe by itself: the
-/// server handles one request at a time against it (<see cref="GameServer.Edit"/> for tests).
+/// A whole world in memory: what a server is started with (the made-up players of <see cref="DemoWorld"/>, a test's
+/// own) and what the world file of older servers held (world.json, which <see cref="Load"/> reads once to move it
+/// into the store). The running server keeps its world in a <see cref="WorldStore"/>, never in one of these.
 /// </summary>
 public sealed class GameWorld
 {
@@ -12,16 +13,6 @@ public sealed class GameWorld
 
     /// <summary>Weeks run Sunday to Saturday in UTC−8, as the game reckons them.</summary>
     public static readonly TimeSpan WeekZoneOffset = TimeSpan.FromHours(-8);
-
-    private static readonly JsonSerializerOptions FileOptions = new() { WriteIndented = true };
-
-    /// <summary>Below these stars a league's player goes down a league at the week's end (index league − 1).</summary>
-    private static readonly int[] DemotionBelow = [0, 50, 80, 120, 200];
-
-    private static readonly int[][] Rewards =
-    [
-        [500, 400, 300, 100], [1000, 800, 500, 300], [2000, 1500, 1000, 500], [4000, 3000, 2000, 1000], [4000, 3000, 2000, 1000],
-    ];
 
     public Dictionary<string, Player> Players { get; set; } = new(StringComparer.Ordinal);
     public Dictionary<int, Team> Teams { get; set; } = new();
@@ -57,21 +48,6 @@ public sealed class GameWorld
         return team;
     }
 
-    /// <summary>A league's players, most stars first; those without stars last (they have no place).</summary>
-    public List<Player> LeagueList(int league) =>
-        Players.Values.Where(p => p.League == league)
-            .OrderByDescending(p => p.Stars).ThenByDescending(p => p.TotalStars).ThenBy(p => p.Id, StringComparer.Ordinal).ToList();
-
-    /// <summary>The player's place in their league; 0 without stars.</summary>
-    public int RankingOf(Player player)
-    {
-        if (player.Stars <= 0) return 0;
-        var list = LeagueList(player.League);
-        return list.IndexOf(player) + 1;
-    }
-
-    public long WeekEndAt(long now) => WeekEnd ?? CalendarWeekEnd(now);
-
     public static long CalendarWeekEnd(long now)
     {
         var local = DateTimeOffset.FromUnixTimeSeconds(now).ToOffset(WeekZoneOffset);
@@ -80,54 +56,25 @@ public sealed class GameWorld
     }
 
     /// <summary>
-    /// When the running week has ended: every player's result becomes last week's (place, coins of the top ten by
-    /// the league's table), four hundred stars go up a league and too few go down one, and a new week starts.
+    /// An older server's world file, or none when there is no such file. Its players' session tokens and profile ids
+    /// were kept in the clear; they come back as hashes, so the games signed in to it stay signed in.
     /// </summary>
-    public bool RollWeekIfDue(long now)
-    {
-        long end = WeekEndAt(now);
-        if (now < end) return false;
-        // Every league's order is taken before anyone moves, so a promoted player is not ranked again in the next league.
-        var lists = Enumerable.Range(1, Leagues).Select(LeagueList).ToList();
-        for (int league = 1; league <= Leagues; league++)
-        {
-            var list = lists[league - 1];
-            string winner = list.Count > 0 && list[0].Stars > 0 ? list[0].Id : "";
-            for (int i = 0; i < list.Count; i++)
-            {
-                var p = list[i];
-                int place = p.Stars > 0 ? i + 1 : 0;
-                p.LastWeek = new LastWeek { Stars = p.Stars, Ranking = place, RewardCoins = Reward(league, place), League = league, Winner = winner };
-                if (p.Stars >= 400) p.League = Math.Min(Leagues, league + 1);
-                else if (league > 1 && p.Stars < DemotionBelow[league - 1]) p.League = league - 1;
-                p.Stars = 0;
-            }
-        }
-        WeekEnd = WeekEnd is null ? null : end + 7 * 86400;
-        return true;
-    }
-
-    private static int Reward(int league, int place) => place switch
-    {
-        1 => Rewards[league - 1][0],
-        2 => Rewards[league - 1][1],
-        >= 3 and <= 5 => Rewards[league - 1][2],
-        >= 6 and <= 10 => Rewards[league - 1][3],
-        _ => 0,
-    };
-
     public static GameWorld? Load(string path)
     {
         if (!File.Exists(path)) return null;
-        return JsonSerializer.Deserialize<GameWorld>(File.ReadAllText(path));
+        var text = File.ReadAllText(path);
+        var world = JsonSerializer.Deserialize<GameWorld>(text) ?? throw new JsonException("the file holds no world");
+        using var doc = JsonDocument.Parse(text);
+        if (doc.RootElement.TryGetProperty(nameof(Players), out var players) && players.ValueKind == JsonValueKind.Object)
+            foreach (var entry in players.EnumerateObject())
+            {
+                if (world.Find(entry.Name) is not { } player || entry.Value.ValueKind != JsonValueKind.Object) continue;
+                if (Secret(entry.Value, "Token") is { } token) player.TokenHash = Secrets.Hash(token);
+                if (Secret(entry.Value, "UniqId") is { } uniq) player.SocialHash = Secrets.Hash(uniq);
+            }
+        return world;
     }
 
-    /// <summary>Written whole through a temporary file, so a kill keeps the last good copy.</summary>
-    public void Save(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temp = path + ".tmp";
-        File.WriteAllText(temp, JsonSerializer.Serialize(this, FileOptions));
-        File.Move(temp, path, overwrite: true);
-    }
+    private static string? Secret(JsonElement player, string name) =>
+        player.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } s ? s : null;
 }

@@ -1,22 +1,25 @@
 namespace Tallyfern.Server.World;
 
-/// <summary>One account: a guest or a social login, or one of the made-up players that fill the leagues.</summary>
+/// <summary>One account: a guest or a desktop profile's, or one of the made-up players that fill the leagues.</summary>
 public sealed class Player
 {
+    /// <summary>The longest name an account keeps; longer ones are cut.</summary>
+    public const int MaxNameLength = 18;
+
     public string Id { get; set; } = "";
     public string Name { get; set; } = "";
 
     /// <summary>A picture on this server ("pic/3.png", made absolute in replies), any other address as given, or "".</summary>
     public string Picture { get; set; } = "";
 
-    /// <summary>1 social, 3 guest; 0 for the made-up players.</summary>
+    /// <summary>1 a profile's sign-in, 3 guest; 0 for the made-up players, whom no client can sign in as.</summary>
     public int AuthType { get; set; }
 
-    /// <summary>The social login's own id, by which a second login finds the account.</summary>
-    public string UniqId { get; set; } = "";
+    /// <summary>The hash of the profile id a sign-in names, by which a later sign-in finds the account.</summary>
+    public string? SocialHash { get; set; }
 
-    /// <summary>The session token of the last login; requests that name this player must carry it.</summary>
-    public string? Token { get; set; }
+    /// <summary>The hash of the session token of the last sign-in; the session is what names the player of a request.</summary>
+    public string? TokenHash { get; set; }
 
     public int League { get; set; } = 1;
 
@@ -36,4 +39,10 @@ public sealed class Player
 
     /// <summary>Every accepted claim of last week's reward.</summary>
     public int RewardClaims { get; set; }
+
+    public static string BoundedName(string? name)
+    {
+        var text = (name ?? "").Trim();
+        return text.Length <= MaxNameLength ? text : text[..MaxNameLength].TrimEnd();
+    }
 }

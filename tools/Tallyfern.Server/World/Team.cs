@@ -3,6 +3,11 @@ namespace Tallyfern.Server.World;
 /// <summary>A team: who leads it, who is in it, what it takes to join, and its current star challenge.</summary>
 public sealed class Team
 {
+    public const int MinNameLength = 3;
+    public const int MaxNameLength = 18;
+    public const int MaxDescriptionOnCreate = 120;
+    public const int MaxDescriptionOnUpdate = 200;
+
     public int Id { get; set; }
     public string Name { get; set; } = "";
 

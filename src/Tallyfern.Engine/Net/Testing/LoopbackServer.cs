@@ -81,6 +81,7 @@ public sealed class LoopbackServer : IDisposable
             var stream = client.GetStream();
             var request = await ReadRequestAsync(stream, timeout.Token).ConfigureAwait(false);
             if (request is null) return;
+            if (client.Client.RemoteEndPoint is IPEndPoint peer) request = request with { Peer = peer.Address.ToString() };
             _requests.Enqueue(request);
             var reply = Find(request);
             if (reply.Delay > TimeSpan.Zero) await Task.Delay(reply.Delay, _stop.Token).ConfigureAwait(false);

@@ -66,7 +66,9 @@ public sealed class LeagueDialogTests : IDisposable
         _rig.RunFor(1f);
         Assert.Equal(coins + 1500, ConsumableManager.GetCredits());
         Assert.Null(DialogManager.Top);
-        Assert.Equal(2, Claims);
+        // The promotion dialog takes over the accepted claim: the server, which pays a week once, is asked once.
+        Assert.Equal(1, Claims);
+        Assert.Single(_rig.Server.Server.RequestsTo("level/rewardReceive"));
         Assert.True(LeagueRecords.IsRewardTaken());
 
         // The next reply knows it was received: nothing is offered or paid again.

@@ -21,14 +21,14 @@ public sealed class HelpServerTests : IDisposable
         var me = _rig.LogInGuest("Ann");
         var (owls, others) = _rig.Server.Edit(w =>
         {
-            var team = w.Teams.Values.Single(t => t.Name == "Night Owls");
+            var team = w.AllTeams().Single(t => t.Name == "Night Owls");
             team.Members.Add(me.Id);
             w.Find(me.Id)!.TeamId = team.Id;
-            return (team, w.Teams.Values.Single(t => t.Name == "Word Wanderers"));
+            return (team, w.AllTeams().Single(t => t.Name == "Word Wanderers"));
         });
         var asks = _rig.Server.Edit(w =>
         {
-            HelpAsk Ask(string user) { var a = new HelpAsk { Id = w.NextAskId++, UserId = user }; w.Asks.Add(a); return a; }
+            HelpAsk Ask(string user) => w.AddAsk(new HelpAsk { UserId = user });
             return (Own: Ask(me.Id), Stranger: Ask(others.Members[1]), Mates: owls.Members.Where(m => m != me.Id).Take(11).Select(Ask).ToList());
         });
         TeamAskHelpInfo Info(HelpAsk a) => new() { AskId = a.Id, UserId = a.UserId };
@@ -37,7 +37,7 @@ public sealed class HelpServerTests : IDisposable
         Assert.Equal(129, Help(Info(asks.Stranger)));
         for (int i = 0; i < 10; i++) Assert.Equal(0, Help(Info(asks.Mates[i])));
         Assert.Equal(131, Help(Info(asks.Mates[10])));
-        Assert.Equal(10, _rig.Server.Edit(w => w.Helps.Count));
+        Assert.Equal(10, _rig.Server.Edit(w => w.AllHelps().Count));
         Assert.Empty(_rig.Server.Violations);
     }
 

@@ -23,8 +23,8 @@ public sealed class TeamChallengeTests
     {
         var rig = new TeamRig(level: level, ints: ints ?? new() { [PrefKeys.TEAM_NOTICE_SHOWN] = 1 }, clock: true);
         var me = rig.LogIn("Ann", totalStars: 300);
-        int owls = rig.Server.Edit(w => w.Teams.Values.Single(t => t.Name == "Night Owls").Id);
-        rig.Server.Edit(w => w.Teams[owls].Challenge = challenge);
+        int owls = rig.Server.Edit(w => w.AllTeams().Single(t => t.Name == "Night Owls").Id);
+        rig.Server.Edit(w => w.Team(owls)!.Challenge = challenge);
         rig.Member(me, owls);
         return rig;
     }

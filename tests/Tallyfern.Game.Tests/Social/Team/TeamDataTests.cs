@@ -78,17 +78,17 @@ public sealed class TeamDataTests : IDisposable
     [Fact]
     public void A_request_naming_another_player_is_refused_by_the_server()
     {
-        _rig.LogInGuest("Ann");
-        var other = _rig.LogInGuest("Bo");
-        // The game now believes it is the first guest again, but holds the second guest's session.
-        var first = _rig.Server.Edit(w => w.Players.Values.First(p => p.Name == "Ann").Id);
-        UserAuthManager.SaveUserInfo(new UserInfo { Id = first, Name = "Ann", AuthType = AuthType.Guest });
+        var ann = _rig.LogInGuest("Ann");
+        // Without Ann's session the next guest is a new account; the game then believes it is Ann again, with Bo's session.
+        ServerSession.Save(null);
+        var bo = _rig.LogInGuest("Bo");
+        UserAuthManager.SaveUserInfo(new UserInfo { Id = ann.Id, Name = "Ann", AuthType = AuthType.Guest });
 
         int code = Call<int>((api, done) => new ApiTeamJoin(api) { OnSuccess = _ => done(0), OnError = (_, c) => done(c) }.Request(101));
         Assert.Equal(Reply.NotYourAccount, code);
         Assert.Contains(_rig.Server.Violations, v => v.Contains("session", StringComparison.Ordinal));
-        Assert.Equal(0, _rig.Server.Edit(w => w.Find(first)!.TeamId));
-        Assert.NotEqual(first, other.Id);
+        Assert.Equal(0, _rig.Server.Edit(w => w.Find(ann.Id)!.TeamId));
+        Assert.NotEqual(ann.Id, bo.Id);
     }
 
     public static TheoryData<string, int> Faults() => new()

@@ -21,14 +21,14 @@ public sealed class TeamHelpTests
         foreach (var (k, v) in ints ?? new()) stored[k] = v;
         var rig = new TeamRig(ints: stored, clock: true);
         var me = rig.LogIn("Ann", totalStars: 300);
-        int owls = rig.Server.Edit(w => w.Teams.Values.Single(t => t.Name == "Night Owls").Id);
+        int owls = rig.Server.Edit(w => w.AllTeams().Single(t => t.Name == "Night Owls").Id);
         rig.Member(me, owls);
-        var mates = rig.Server.Edit(w => w.Teams[owls].Members.Where(m => m != me.Id).Take(2).ToList());
+        var mates = rig.Server.Edit(w => w.Team(owls)!.Members.Where(m => m != me.Id).Take(2).ToList());
         rig.Server.Edit(w =>
         {
-            w.Asks.Add(new HelpAsk { Id = w.NextAskId++, UserId = mates[0], TotalCount = 3, HelpedBy = { "x1", "x2" } });
-            w.Asks.Add(new HelpAsk { Id = w.NextAskId++, UserId = mates[1], TotalCount = 3, HelpedBy = { me.Id } });
-            for (int i = 0; i < inbox; i++) w.Helps.Add(new GivenHelp { Id = w.NextHelpId++, FromUserId = mates[i % 2], ToUserId = me.Id });
+            w.AddAsk(new HelpAsk { UserId = mates[0], TotalCount = 3, HelpedBy = { "x1", "x2" } });
+            w.AddAsk(new HelpAsk { UserId = mates[1], TotalCount = 3, HelpedBy = { me.Id } });
+            for (int i = 0; i < inbox; i++) w.AddHelp(new GivenHelp { FromUserId = mates[i % 2], ToUserId = me.Id });
         });
         return (rig, me.Id, mates[0]);
     }
@@ -73,7 +73,7 @@ public sealed class TeamHelpTests
         rig.Settle();
         Assert.Equal(coins + 1, ConsumableManager.GetCredits());
         Assert.Equal(1, TeamLocalState.GetHelpedCount());
-        Assert.Equal(3, rig.Server.Edit(w => w.Asks.Single(a => a.UserId == mate).HelpedBy.Count));
+        Assert.Equal(3, rig.Server.Edit(w => w.AllAsks().Single(a => a.UserId == mate).HelpedBy.Count));
 
         // The inbox: one claim is one hint, and the badge follows.
         rig.Tap(panel.receivedBoxButton!);

@@ -107,7 +107,7 @@ internal sealed class TeamRig : IDisposable
     {
         Server.Edit(w =>
         {
-            w.Teams[teamId].Members.Add(user.Id);
+            w.Team(teamId)!.Members.Add(user.Id);
             w.Find(user.Id)!.TeamId = teamId;
         });
         TeamLocalState.SaveJoinedTeam(teamId);

@@ -95,7 +95,7 @@ public sealed class TeamSearchAndCreateTests
         rig.RunUntil(() => !editor.IsAlive() || !editor.IsLoading);
         rig.Settle();
         int id = TeamLocalState.GetJoinedTeam();
-        var team = rig.Server.Edit(w => w.Teams[id]);
+        var team = rig.Server.Edit(w => w.Team(id)!);
         Assert.Equal(("Hello", 150, 0), (team.Description, team.LevelLimit, team.Type));
         Assert.Equal(0, ConsumableManager.GetCredits());
         Assert.Empty(rig.Server.Violations);

@@ -21,7 +21,7 @@ public sealed class TeamTabTests
         [PrefKeys.JOINED_TEAM] = joinedTeam,
     };
 
-    private static int TeamNamed(TeamRig rig, string name) => rig.Server.Edit(w => w.Teams.Values.Single(t => t.Name == name).Id);
+    private static int TeamNamed(TeamRig rig, string name) => rig.Server.Edit(w => w.AllTeams().Single(t => t.Name == name).Id);
 
     [Fact]
     public void Below_level_30_the_tab_is_locked_and_loads_nothing()
@@ -72,7 +72,7 @@ public sealed class TeamTabTests
         Assert.Equal("13/30", page.myTeamMemberCountText!.Content);
         Assert.Single(page.MemberListItems, m => m.IsMine);
         Assert.Equal(400, ConsumableManager.GetCredits());
-        Assert.Contains(me.Id, rig.Server.Edit(w => w.Teams[owls].Members.ToList()));
+        Assert.Contains(me.Id, rig.Server.Edit(w => w.Team(owls)!.Members.ToList()));
 
         // Not the leader: the team's own dialog offers editing too, but the server keeps the team as its leader left it.
         rig.Tap(page.myTeamInfo!);
@@ -84,7 +84,7 @@ public sealed class TeamTabTests
         rig.Tap(editor.saveButton!);
         rig.RunUntil(() => !editor.IsLoading);
         Assert.Equal(TeamTips.UpdateLeaderOnly, rig.Tip);
-        Assert.NotEqual("Ours now", rig.Server.Edit(w => w.Teams[owls].Description));
+        Assert.NotEqual("Ours now", rig.Server.Edit(w => w.Team(owls)!.Description));
         rig.Tap(editor.closeButton!);
         rig.Tap(rig.Top<TeamInfoDialog>().closeButton!);
         rig.Settle();

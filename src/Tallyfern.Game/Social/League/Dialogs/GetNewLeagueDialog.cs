@@ -68,7 +68,7 @@ public sealed class GetNewLeagueDialog : DialogBase
             leagueNameText.Color = leagueNameText.Color.WithAlpha(0f);
         }
         if (medalGroup.IsAlive()) medalGroup!.Alpha = 0f;
-        _claim = LeagueRewardClaim.Send(addCoins);
+        _claim = context is GetNewLeagueContext { ClaimAccepted: true } ? LeagueRewardClaim.AlreadyAccepted(addCoins) : LeagueRewardClaim.Send(addCoins);
     }
 
     public override Sequence? GetShowAnimation()

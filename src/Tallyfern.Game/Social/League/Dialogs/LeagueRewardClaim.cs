@@ -52,6 +52,20 @@ public sealed class LeagueRewardClaim : Behaviour
         return claim;
     }
 
+    /// <summary>
+    /// A claim the server accepted already, handed on to the next dialog of the same reward: the server pays a week's
+    /// reward once, so it is not asked again.
+    /// </summary>
+    public static LeagueRewardClaim AlreadyAccepted(int coins)
+    {
+        var owner = new GameObject("LeagueRewardClaim");
+        GameObject.DontDestroyOnLoad(owner);
+        var claim = owner.AddComponent<LeagueRewardClaim>();
+        claim._coins = Math.Max(0, coins);
+        claim.State = ClaimState.Accepted;
+        return claim;
+    }
+
     /// <summary>Pays with the coin flight when the claim is accepted and not paid yet; true when it paid.</summary>
     public bool PayWithFlight()
     {

@@ -124,7 +124,7 @@ public sealed class RankRewardDialog : DialogBase
         if (coinCount <= 0)
         {
             Close(true, true);
-            if (rankingChange == RankingChange.Up) OpenPromotion(kind, 0);
+            if (rankingChange == RankingChange.Up) OpenPromotion(kind, 0, _claim?.State == LeagueRewardClaim.ClaimState.Accepted);
             return;
         }
         if (isAwardReward) return;
@@ -138,15 +138,15 @@ public sealed class RankRewardDialog : DialogBase
         else paid = _claim?.PayWithFlight() ?? false;
         _claim = null;
         Close(true, true);
-        if (promotion) OpenPromotion(kind, coinCount);
+        if (promotion) OpenPromotion(kind, coinCount, claimAccepted: true);
         else if (paid && selfRankingCount is >= 1 and <= LeagueRules.MedalPlaces)
             AddLandingRewardAction.AddMedal(kind, LeagueRules.Normalize(_last.LeagueLevel) - 1);
     }
 
-    private void OpenPromotion(int kind, int coins)
+    private void OpenPromotion(int kind, int coins, bool claimAccepted)
     {
         if (!DialogManager.HasTemplate(GetNewLeagueDialog.TemplateName)) return;
-        DialogManager.ShowDialog(GetNewLeagueDialog.TemplateName, new GetNewLeagueContext(_last, _own, kind, coins), DialogShowMode.kStack);
+        DialogManager.ShowDialog(GetNewLeagueDialog.TemplateName, new GetNewLeagueContext(_last, _own, kind, coins, claimAccepted), DialogShowMode.kStack);
     }
 
     public override void Dispose()
