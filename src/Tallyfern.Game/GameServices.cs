@@ -69,6 +69,7 @@ public static class GameServices
         runtime.SetService(new ConsumableManager.Counters());
         runtime.SetService(new ServerSettings.State());
         runtime.SetService(new ServerSession.State());
+        runtime.SetService(new ServerReach.State());
         runtime.SetService(new UserAuthManager.State());
         runtime.SetService(new SocialLoginSettings.State());
         runtime.SetService(new ImageServiceSettings.State());

@@ -148,16 +148,17 @@ public sealed class ServerTrustTests : IDisposable
     }
 
     [Fact]
-    public void A_profiles_sign_in_finds_its_account_again_and_takes_over_the_guest_signed_in()
+    public void A_profiles_sign_in_finds_its_account_again_only_with_its_secret_and_takes_over_the_guest_signed_in()
     {
         var (guest, token) = _raw.NewGuest("Bea");
-        var profile = new { authType = 1, uniqId = "profile-7f3a", firstName = "", lastName = "", profileUrl = "", email = "", isFirstLogin = false };
+        var profile = new { authType = 1, uniqId = "profile-7f3a", firstName = "", lastName = "", profileUrl = "", email = "", isFirstLogin = false, accessToken = "s3cret" };
         var (code, data) = _raw.Post("user/login", profile, token);
         Assert.Equal((0, guest, "Bea", 1), (code, data.GetProperty("userId").GetString(), data.GetProperty("name").GetString(), data.GetProperty("authType").GetInt32()));
-        // Signed out (no session), the same profile opens the same account; another profile gets its own.
+        // Signed out (no session), the same profile opens the same account, but not without its secret; another profile gets its own.
         Assert.Equal(guest, _raw.Post("user/login", profile).Data.GetProperty("userId").GetString());
+        Assert.Equal(Reply.NotYourAccount, _raw.Post("user/login", profile with { accessToken = "guess" }).Code);
         Assert.NotEqual(guest, _raw.Post("user/login", profile with { uniqId = "profile-other" }).Data.GetProperty("userId").GetString());
-        Assert.DoesNotContain(_server.Edit(w => w.AllPlayers()), p => p.SocialHash == "profile-7f3a" || p.TokenHash == token);
+        Assert.DoesNotContain(_server.Edit(w => w.AllPlayers()), p => p.ProfileSecretHash == "s3cret" || p.TokenHash == token);
     }
 
     [Fact]

@@ -7,9 +7,9 @@ namespace Tallyfern.Server.Routes;
 
 /// <summary>
 /// "user/login". A game that carries the session of an account signs in to that account again, whatever the login
-/// kind: only a session proves whose account it is, never a user id the body names. A profile's sign-in ("uniqId")
-/// finds the account that profile signed in to before; signed in as a guest, the guest's account becomes the
-/// profile's. Anything else makes a new account, at most <see cref="GameServer.GuestAccountsPerDay"/> a day from one
+/// kind: only a session proves whose account it is, never a user id the body names. A profile's sign-in (its id as
+/// "uniqId", its secret as "accessToken") finds the account that profile signed in to before, when the secret is the
+/// one it showed then; signed in as a guest, the guest's account becomes the profile's. Anything else makes a new account, at most <see cref="GameServer.GuestAccountsPerDay"/> a day from one
 /// address. Either way the reply carries a new session token; the server keeps only its hash.
 /// </summary>
 internal static class LoginRoutes
@@ -39,10 +39,16 @@ internal static class LoginRoutes
         if (authType == Guest) player = me;
         else if (authType == Social)
         {
-            string profile = call.Request.Json() is { } j && j.TryGetProperty("uniqId", out var u) && u.ValueKind == JsonValueKind.String ? u.GetString() ?? "" : "";
-            if (profile.Length == 0) return Reply.Error(Reply.BadRequest, "A profile's sign-in names its profile (\"uniqId\").");
-            player = call.World.FindBySocial(profile);
-            if (player is null && me is { SocialHash: null })
+            string profile = OptionalText(call, "uniqId"), secret = OptionalText(call, "accessToken");
+            if (profile.Length == 0 || secret.Length == 0)
+                return Reply.Error(Reply.BadRequest, "A profile's sign-in names its profile (\"uniqId\") and shows its secret (\"accessToken\").");
+            player = call.World.FindByProfile(profile);
+            if (player?.ProfileSecretHash is { } known && known != Secrets.Hash(secret))
+            {
+                call.Server.Violation($"{call.Request.Path}: a sign-in named profile {profile} without its secret");
+                return Reply.Error(Reply.NotYourAccount, "This profile's sign-in does not match.");
+            }
+            if (player is null && me is { ProfileId: null })
             {
                 // The guest who signs in with a profile keeps its account: the profile now opens it.
                 player = me;
@@ -54,7 +60,8 @@ internal static class LoginRoutes
                 player = NewAccount(call, Social, name);
                 isNew = true;
             }
-            player.SocialHash = Secrets.Hash(profile);
+            player.ProfileId = profile;
+            player.ProfileSecretHash ??= Secrets.Hash(secret);
         }
         else return Reply.Error(Reply.BadRequest, "unknown authType");
         if (player is null)
@@ -78,6 +85,9 @@ internal static class LoginRoutes
             w.WriteString("sessionToken", token);
         });
     }
+
+    private static string OptionalText(GameServer.Call call, string key) =>
+        call.Request.Json() is { } body && body.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
 
     private static bool MayMakeAccount(GameServer.Call call, out LoopbackReply refusal)
     {

@@ -70,7 +70,8 @@ public sealed class GameWorld
             {
                 if (world.Find(entry.Name) is not { } player || entry.Value.ValueKind != JsonValueKind.Object) continue;
                 if (Secret(entry.Value, "Token") is { } token) player.TokenHash = Secrets.Hash(token);
-                if (Secret(entry.Value, "UniqId") is { } uniq) player.SocialHash = Secrets.Hash(uniq);
+                // A profile's secret was never kept: the profile's next sign-in sets it.
+                if (Secret(entry.Value, "UniqId") is { } uniq) player.ProfileId = uniq;
             }
         return world;
     }

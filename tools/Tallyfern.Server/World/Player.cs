@@ -15,8 +15,11 @@ public sealed class Player
     /// <summary>1 a profile's sign-in, 3 guest; 0 for the made-up players, whom no client can sign in as.</summary>
     public int AuthType { get; set; }
 
-    /// <summary>The hash of the profile id a sign-in names, by which a later sign-in finds the account.</summary>
-    public string? SocialHash { get; set; }
+    /// <summary>The id of the profile that signs in to this account, by which a later sign-in finds it.</summary>
+    public string? ProfileId { get; set; }
+
+    /// <summary>The hash of that profile's secret: a sign-in naming the profile must show the same secret.</summary>
+    public string? ProfileSecretHash { get; set; }
 
     /// <summary>The hash of the session token of the last sign-in; the session is what names the player of a request.</summary>
     public string? TokenHash { get; set; }

@@ -5,7 +5,7 @@ namespace Tallyfern.Server.World;
 public sealed partial class WorldSession
 {
     private const string PlayerColumns =
-        "id, name, picture, auth_type, social_hash, token_hash, league, stars, total_stars, level, team_id, help_day, helps_today, " +
+        "id, name, picture, auth_type, profile_id, profile_secret_hash, token_hash, league, stars, total_stars, level, team_id, help_day, helps_today, " +
         "reward_claims, lw_league, lw_stars, lw_ranking, lw_reward, lw_receive, lw_winner";
 
     /// <summary>The player of an id, tracked; none for an unknown id.</summary>
@@ -23,15 +23,15 @@ public sealed partial class WorldSession
         return FindBy("token_hash", Secrets.Hash(token));
     }
 
-    /// <summary>The account a profile id signed in to before, tracked.</summary>
-    public Player? FindBySocial(string profileId) => profileId.Length == 0 ? null : FindBy("social_hash", Secrets.Hash(profileId));
+    /// <summary>The account a profile signed in to before, tracked.</summary>
+    public Player? FindByProfile(string profileId) => profileId.Length == 0 ? null : FindBy("profile_id", profileId);
 
-    private Player? FindBy(string column, string hash)
+    private Player? FindBy(string column, string value)
     {
-        var tracked = _players.Values.FirstOrDefault(p => (column == "token_hash" ? p.TokenHash : p.SocialHash) == hash);
+        var tracked = _players.Values.FirstOrDefault(p => (column == "token_hash" ? p.TokenHash : p.ProfileId) == value);
         if (tracked is not null) return tracked;
         Flush();
-        return Track(Rows(ReadPlayer, $"SELECT {PlayerColumns} FROM players WHERE {column} = $h;", ("$h", hash)).FirstOrDefault());
+        return Track(Rows(ReadPlayer, $"SELECT {PlayerColumns} FROM players WHERE {column} = $v;", ("$v", value)).FirstOrDefault());
     }
 
     /// <summary>Adds a player, with a new id unless it has one.</summary>
@@ -114,10 +114,11 @@ public sealed partial class WorldSession
         var last = p.LastWeek;
         Execute($"""
             INSERT OR REPLACE INTO players({PlayerColumns}) VALUES(
-                $id, $name, $picture, $auth, $social, $token, $league, $stars, $total, $level, $team, $helpDay, $helpsToday,
+                $id, $name, $picture, $auth, $profile, $secret, $token, $league, $stars, $total, $level, $team, $helpDay, $helpsToday,
                 $claims, $lwLeague, $lwStars, $lwRanking, $lwReward, $lwReceive, $lwWinner);
             """,
-            ("$id", p.Id), ("$name", p.Name), ("$picture", p.Picture), ("$auth", p.AuthType), ("$social", p.SocialHash), ("$token", p.TokenHash),
+            ("$id", p.Id), ("$name", p.Name), ("$picture", p.Picture), ("$auth", p.AuthType), ("$profile", p.ProfileId), ("$secret", p.ProfileSecretHash),
+            ("$token", p.TokenHash),
             ("$league", p.League), ("$stars", p.Stars), ("$total", p.TotalStars), ("$level", p.Level), ("$team", p.TeamId),
             ("$helpDay", p.HelpDay), ("$helpsToday", p.HelpsToday), ("$claims", p.RewardClaims),
             ("$lwLeague", last?.League), ("$lwStars", last?.Stars), ("$lwRanking", last?.Ranking), ("$lwReward", last?.RewardCoins),
@@ -130,24 +131,25 @@ public sealed partial class WorldSession
         Name = r.GetString(1),
         Picture = r.GetString(2),
         AuthType = r.GetInt32(3),
-        SocialHash = r.IsDBNull(4) ? null : r.GetString(4),
-        TokenHash = r.IsDBNull(5) ? null : r.GetString(5),
-        League = r.GetInt32(6),
-        Stars = r.GetInt32(7),
-        TotalStars = r.GetInt32(8),
-        Level = r.GetInt32(9),
-        TeamId = r.GetInt32(10),
-        HelpDay = r.GetInt64(11),
-        HelpsToday = r.GetInt32(12),
-        RewardClaims = r.GetInt32(13),
-        LastWeek = r.IsDBNull(14) ? null : new LastWeek
+        ProfileId = r.IsDBNull(4) ? null : r.GetString(4),
+        ProfileSecretHash = r.IsDBNull(5) ? null : r.GetString(5),
+        TokenHash = r.IsDBNull(6) ? null : r.GetString(6),
+        League = r.GetInt32(7),
+        Stars = r.GetInt32(8),
+        TotalStars = r.GetInt32(9),
+        Level = r.GetInt32(10),
+        TeamId = r.GetInt32(11),
+        HelpDay = r.GetInt64(12),
+        HelpsToday = r.GetInt32(13),
+        RewardClaims = r.GetInt32(14),
+        LastWeek = r.IsDBNull(15) ? null : new LastWeek
         {
-            League = r.GetInt32(14),
-            Stars = r.GetInt32(15),
-            Ranking = r.GetInt32(16),
-            RewardCoins = r.GetInt32(17),
-            IsReceive = r.GetInt32(18) != 0,
-            Winner = r.GetString(19),
+            League = r.GetInt32(15),
+            Stars = r.GetInt32(16),
+            Ranking = r.GetInt32(17),
+            RewardCoins = r.GetInt32(18),
+            IsReceive = r.GetInt32(19) != 0,
+            Winner = r.GetString(20),
         },
     };
 }

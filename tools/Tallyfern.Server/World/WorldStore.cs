@@ -110,14 +110,14 @@ public sealed class WorldStore : IDisposable
             CREATE TABLE IF NOT EXISTS meta(key TEXT PRIMARY KEY, value INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS players(
                 id TEXT PRIMARY KEY, name TEXT NOT NULL, picture TEXT NOT NULL, auth_type INTEGER NOT NULL,
-                social_hash TEXT, token_hash TEXT, league INTEGER NOT NULL, stars INTEGER NOT NULL,
+                profile_id TEXT, profile_secret_hash TEXT, token_hash TEXT, league INTEGER NOT NULL, stars INTEGER NOT NULL,
                 total_stars INTEGER NOT NULL, level INTEGER NOT NULL, team_id INTEGER NOT NULL,
                 help_day INTEGER NOT NULL, helps_today INTEGER NOT NULL, reward_claims INTEGER NOT NULL,
                 lw_league INTEGER, lw_stars INTEGER, lw_ranking INTEGER, lw_reward INTEGER, lw_receive INTEGER, lw_winner TEXT);
             CREATE INDEX IF NOT EXISTS players_by_place ON players(league, stars DESC, total_stars DESC, id);
             CREATE INDEX IF NOT EXISTS players_by_team ON players(team_id);
             CREATE UNIQUE INDEX IF NOT EXISTS players_by_token ON players(token_hash) WHERE token_hash IS NOT NULL;
-            CREATE UNIQUE INDEX IF NOT EXISTS players_by_social ON players(social_hash) WHERE social_hash IS NOT NULL;
+            CREATE UNIQUE INDEX IF NOT EXISTS players_by_profile ON players(profile_id) WHERE profile_id IS NOT NULL;
             CREATE TABLE IF NOT EXISTS teams(
                 id INTEGER PRIMARY KEY, name TEXT NOT NULL, type INTEGER NOT NULL, badge INTEGER NOT NULL, leader_id TEXT NOT NULL,
                 max_members INTEGER NOT NULL, level_limit INTEGER NOT NULL, score INTEGER NOT NULL, weekly_helps INTEGER NOT NULL,

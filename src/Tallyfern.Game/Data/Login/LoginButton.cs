@@ -10,12 +10,12 @@ namespace Tallyfern.Game.Data.Login;
 
 /// <summary>
 /// The social login button: shown only while nobody is logged in socially, and non-interactable from a press
-/// until that login's outcome, so two quick taps start one login. A failure says so in a tip; with no game server
-/// configured the tip says the game plays offline, since trying again cannot help.
+/// until that login's outcome, so two quick taps start one login. A failure says why in a tip: the game plays offline
+/// (no game server configured), the server can't be reached, or what the server answered.
 /// </summary>
 public sealed class LoginButton : Behaviour
 {
-    public const string FailedTip = "Login failed, please try again!";
+    public const string FailedTip = UserLogin.FailedTip;
 
     public MButton? loginBtn;
 
@@ -63,7 +63,7 @@ public sealed class LoginButton : Behaviour
         var login = UserLogin.Instantiate(Transform);
         CurrentLogin = login;
         login.OnLoginSuccess = Succeeded;
-        login.OnLoginFail = Failed;
+        login.OnLoginFail = message => Failed(message, login.FailureTip);
         login.Login(AuthType.Facebook, true);
         LoginReports.Report("rank", "login", "");
     }
@@ -79,13 +79,13 @@ public sealed class LoginButton : Behaviour
         ConversionEventTracker.LogFBLogin();
     }
 
-    private void Failed(string message)
+    private void Failed(string message, string tip)
     {
         CurrentLogin = null;
         SetInteractable(true);
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.LOGIN_FAIL, message ?? "");
         AppGlobals.IsLoginFromSync = false;
-        TipController.ShowTip(ServerSettings.IsConfigured ? FailedTip : ServerSettings.OfflineTip);
+        TipController.ShowTip(tip.Length > 0 ? tip : FailedTip);
     }
 
     private void SetInteractable(bool on)

@@ -5,6 +5,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Framework.Tips;
 
 namespace Tallyfern.Game.Data.Login;
 
@@ -47,7 +48,7 @@ public sealed class LoginFBGuideDialog : DialogBase<LoginFBGuideContext>
         if (yesButton is not null) yesButton.Interactable = false;
         var login = UserLogin.Instantiate(Transform);
         login.OnLoginSuccess = Succeeded;
-        login.OnLoginFail = Failed;
+        login.OnLoginFail = message => Failed(message, login.FailureTip);
         login.Login(AuthType.Facebook, true);
         LoginReports.Report("rank", "login", "");
     }
@@ -62,9 +63,11 @@ public sealed class LoginFBGuideDialog : DialogBase<LoginFBGuideContext>
         if (!IsDestroyed) Close(true, true);
     }
 
-    private void Failed(string message)
+    /// <summary>The yes button works again, and the tip says why it did not sign in (a button must never do nothing).</summary>
+    private void Failed(string message, string tip)
     {
         if (yesButton.IsAlive()) yesButton!.Interactable = true;
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.LOGIN_FAIL, message ?? "");
+        TipController.ShowTip(tip);
     }
 }

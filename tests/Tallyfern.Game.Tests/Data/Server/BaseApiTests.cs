@@ -229,4 +229,33 @@ public sealed class BaseApiTests : IDisposable
         Exchange("ok");
         Assert.Null(Assert.Single(_rig.Server.Requests).Header(BaseAPI.BasicInfoHeader));
     }
+
+    [Theory]
+    [InlineData("http://game.example.invalid/", true, false)]
+    [InlineData("http://game.example.invalid/", false, true)]
+    [InlineData("https://game.example.invalid/", true, true)]
+    [InlineData("http://localhost:8480/", true, true)]
+    [InlineData("http://127.0.0.1:8480/", true, true)]
+    public void The_session_goes_only_over_https_or_to_this_machine_and_a_plain_http_server_elsewhere_is_refused_in_one_line(
+        string server, bool signedIn, bool sent)
+    {
+        // Nothing leaves the process: the transport is a script.
+        var transport = new FakeWebTransport().Reply("ok", 200, "{\"code\":0}");
+        _rig.Host.Runtime.GetRequiredService<WebService>().Transport = transport;
+        ServerSettings.BaseUrl = server;
+        if (signedIn) Tallyfern.Game.Data.Server.Auth.ServerSession.Save("session-SECRET");
+
+        var first = Exchange("ok");
+        var second = Exchange("ok");
+        Assert.Equal(sent ? 2 : 0, transport.Requests.Count);
+        if (sent)
+        {
+            Assert.NotNull(first.Success);
+            Assert.Equal(signedIn ? "session-SECRET" : null, transport.Requests[0].Header(Tallyfern.Game.Data.Server.Auth.ServerSession.HeaderName));
+            return;
+        }
+        Assert.Equal((ServerSettings.InsecureMessage, 0), second.Error);
+        Assert.Single(_rig.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("plain http on another machine", StringComparison.Ordinal));
+        Assert.DoesNotContain(_rig.Log.Lines, l => l.Message.Contains("session-SECRET", StringComparison.Ordinal));
+    }
 }

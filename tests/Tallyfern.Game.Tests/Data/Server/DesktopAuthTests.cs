@@ -1,5 +1,6 @@
 using Tallyfern.Desktop.Auth;
 using Tallyfern.Game.Data.Server.Auth;
+using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Data.Server.Requests;
 
 namespace Tallyfern.Game.Tests.Data.Server;
@@ -56,40 +57,44 @@ public sealed class DesktopAuthTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_local_profile_the_desktop_social_login_fails_at_start_up_and_guests_still_log_in()
+    public void Without_a_game_server_the_desktop_sign_in_does_not_start_and_says_why()
     {
-        Assert.Equal(FacebookLogin.InitFailedMessage, SocialLogin().Failure);
-
-        _rig.Server.Reply(ApiUserLogin.PathName, 200, "{\"code\":0,\"data\":{\"userId\":\"8\",\"name\":\"Guest\"}}");
-        UserInfo? guest = null;
+        ServerSettings.BaseUrl = "";
         var login = UserLogin.Instantiate(null);
-        login.GuestName = "Guest";
-        login.OnLoginSuccess = u => guest = u;
-        login.Login(AuthType.Guest, hideLoading: false);
-        _rig.RunUntil(() => guest is not null);
-        Assert.True(UserAuthManager.IsLoggedIn(AuthType.Guest));
+        string? failure = null;
+        login.OnLoginFail = m => failure = m;
+        login.Login(AuthType.Facebook, hideLoading: false);
+        _rig.RunUntil(() => failure is not null);
+        Assert.Equal(FacebookLogin.InitFailedMessage, failure);
+        Assert.Equal(ServerSettings.OfflineTip, login.FailureTip);
+        Assert.Empty(_rig.Server.Requests);
     }
 
     [Fact]
-    public void With_a_local_profile_the_desktop_logs_in_and_keeps_the_token_in_the_owner_only_file_across_runs()
+    public void The_desktop_profile_signs_in_with_its_id_and_secret_kept_in_the_owner_only_file_across_runs_and_logouts()
     {
-        Directory.CreateDirectory(_rig.DataFolder);
-        File.WriteAllText(Path.Combine(_rig.DataFolder, LocalProfileProvider.ProfileFileName),
-            "{\"id\":\"dev-7\",\"first_name\":\"Dee\",\"last_name\":\"Vee\",\"name\":\"Dee Vee\"}");
-        _rig.Server.Reply(ApiUserLogin.PathName, 200, "{\"code\":0,\"data\":{\"authType\":1,\"userId\":\"70\",\"name\":\"Dee Vee\"}}");
-
+        _rig.Server.Reply(ApiUserLogin.PathName, 200, "{\"code\":0,\"data\":{\"authType\":1,\"userId\":\"70\",\"name\":\"Player 70\"}}");
         var (user, failure) = SocialLogin();
         Assert.Null(failure);
-        Assert.Equal(("70", "dev-7", "https://profiles.tallyfern.invalid/dev-7/picture?type=large"), (user!.Id, user.ThirdPartyUserId, user.Picture));
-        Assert.Equal(48, user.Token.Length);
-        Assert.Contains(user.Token, Assert.Single(_rig.Server.Requests).BodyText);
-
+        Assert.Equal(("70", AuthType.Facebook), (user!.Id, user.AuthType));
+        var body = Assert.Single(_rig.Server.Requests).BodyText;
+        var credentials = File.ReadAllText(CredentialPath);
+        string profile = new OwnerOnlyCredentialFile(_rig.DataFolder).Read(DesktopProfileProvider.ProfileIdName)!;
+        string secret = new OwnerOnlyCredentialFile(_rig.DataFolder).Read(DesktopProfileProvider.ProfileSecretName)!;
+        Assert.Contains($"\"uniqId\":\"{profile}\"", body, StringComparison.Ordinal);
+        Assert.Contains($"\"accessToken\":\"{secret}\"", body, StringComparison.Ordinal);
         var prefs = File.Exists(Path.Combine(_rig.DataFolder, "prefs.json")) ? File.ReadAllText(Path.Combine(_rig.DataFolder, "prefs.json")) : "";
-        Assert.DoesNotContain(user.Token, prefs);
-        Assert.Contains(user.Token, File.ReadAllText(CredentialPath));
+        Assert.DoesNotContain(secret, prefs, StringComparison.Ordinal);
+        Assert.DoesNotContain(_rig.Log.Lines, l => l.Message.Contains(secret, StringComparison.Ordinal));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(OwnerOnly, File.GetUnixFileMode(CredentialPath));
 
+        // A logout keeps the profile, so the next sign-in shows the same id and secret; so does a new run.
+        Assert.True(UserAuthManager.Logout(_rig.Owner));
+        _rig.Settle(70);
+        Assert.Null(SocialLogin().Failure);
+        Assert.Contains($"\"accessToken\":\"{secret}\"", _rig.Server.Requests[^1].BodyText, StringComparison.Ordinal);
         _rig.Host.Restart();
-        DesktopAuth.Install(_rig.DataFolder);
-        Assert.Equal(user.Token, UserAuthManager.GetLoginUserInfo()!.Token);
+        Assert.Equal(profile, new OwnerOnlyCredentialFile(_rig.DataFolder).Read(DesktopProfileProvider.ProfileIdName));
+        Assert.Contains(profile, credentials, StringComparison.Ordinal);
     }
 }

@@ -57,10 +57,21 @@ public class BaseAPI
 
     public static bool ClearCache(HttpClientBuilder builder) => HttpCache.Instance.ClearCache(GetCacheFileName(builder));
 
+    /// <summary>The request itself is a secret (a sign-in), whether or not a session goes with it.</summary>
+    protected bool CarriesSecret { get; set; }
+
     public void SendRequest(HttpClientBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
         if (!gameObject.IsAlive()) return;
+        // A session or a sign-in goes only over https or to this machine: on plain http elsewhere anyone on the way
+        // could take it, so such a request is refused unsent.
+        if ((CarriesSecret || ServerSession.Token is { Length: > 0 }) && ServerSettings.IsConfigured && !ServerSettings.CarriesSecretsSafely)
+        {
+            ServerSettings.SayInsecureOnce();
+            Reject(builder, ServerSettings.InsecureMessage);
+            return;
+        }
         if (IsSaveCache && !ForceRequest)
         {
             var cached = HttpCache.Instance.ReadCache(GetCacheFileName(builder));

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Server.Api;
+using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Social.Team;
 using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Framework.Events;
@@ -12,12 +13,15 @@ namespace Tallyfern.Game.Data.Server.Auth;
 
 /// <summary>
 /// The login flow: a provider stage produces the user, the server registers it, and only a reply that names
-/// the user's server id makes the stored record; any failure leaves the stored record as it was.
+/// the user's server id makes the stored record; any failure leaves the stored record as it was, and says in
+/// <see cref="FailureTip"/> why, as a player reads it. A login that succeeds tells the server the player's level and
+/// total stars, so a player who played before signing in is ranked and judged by teams with the real figures.
 /// </summary>
 public sealed class UserLogin : Behaviour
 {
     public const string TemplatePath = "Prefabs/UserLogin";
     public const string NoUserIdMessage = "The login reply names no user";
+    public const string FailedTip = "Login failed, please try again!";
 
     private bool _hideLoading;
 
@@ -27,6 +31,9 @@ public sealed class UserLogin : Behaviour
 
     /// <summary>The user being registered.</summary>
     public UserInfo? userInfo { get; private set; }
+
+    /// <summary>Why the last login failed, as a player reads it: no server, a server that can't be reached, its refusal.</summary>
+    public string FailureTip { get; private set; } = "";
 
     /// <summary>The nickname a guest login registers.</summary>
     public string GuestName { get; set; } = "";
@@ -66,7 +73,7 @@ public sealed class UserLogin : Behaviour
                 provider = FacebookLogin.Instance(GameObject);
                 provider.OnLoginFail = message =>
                 {
-                    Failed(message);
+                    Failed(message, ProviderTip());
                     Report("user", "fb_login", "fail_" + message);
                 };
                 break;
@@ -88,7 +95,7 @@ public sealed class UserLogin : Behaviour
         var api = new ApiUserLogin(GameObject)
         {
             OnSuccess = Registered,
-            OnError = (message, _) => Failed(message),
+            OnError = (message, code) => Failed(message, RegistrationTip(message, code)),
         };
         api.Request(user);
     }
@@ -134,14 +141,31 @@ public sealed class UserLogin : Behaviour
         ServerSession.Save(session);
         UserAuthManager.SaveUserInfo(user);
         if (_hideLoading) GameServices.Get<ILoadingPanel>().Hide();
+        SignedInTotals.Send();
         OnLoginSuccess?.Invoke(user);
     }
 
-    private void Failed(string message)
+    private void Failed(string message) => Failed(message, FailedTip);
+
+    private void Failed(string message, string tip)
     {
+        FailureTip = tip;
         if (_hideLoading) GameServices.Get<ILoadingPanel>().Hide();
         OnLoginFail?.Invoke(message);
         AppGlobals.IsLoginFromSync = false;
+    }
+
+    /// <summary>The provider cannot sign in without a server to sign in to.</summary>
+    private static string ProviderTip() =>
+        !ServerSettings.IsConfigured ? ServerSettings.OfflineTip : !ServerSettings.CarriesSecretsSafely ? ServerSettings.InsecureTip : FailedTip;
+
+    /// <summary>A refusal of the server says its own reason; a request that never got an answer says why.</summary>
+    private static string RegistrationTip(string message, int code)
+    {
+        if (!ServerSettings.IsConfigured) return ServerSettings.OfflineTip;
+        if (message == ServerSettings.InsecureMessage) return ServerSettings.InsecureTip;
+        if (code > 0 && message.Length > 0) return message;
+        return ServerReach.IsOffline ? ServerReach.UnreachableTip : FailedTip;
     }
 
     private static void Report(string category, string action, string label)

@@ -99,7 +99,10 @@ public sealed class HttpClient : Behaviour
     {
         if (_rejection is { } reason)
         {
-            Log.Warn($"{httpClientBuilder.httpMethod} {httpClientBuilder.Build()} not sent: {reason}.");
+            // The refusal of secrets over plain http is said once a run (ServerSettings); its requests only noted.
+            var line = $"{httpClientBuilder.httpMethod} {httpClientBuilder.Build()} not sent: {reason}.";
+            if (reason == ServerSettings.InsecureMessage) Log.Info(line);
+            else Log.Warn(line);
             yield return null;
             Fail(0, reason);
             yield break;
@@ -128,11 +131,21 @@ public sealed class HttpClient : Behaviour
         if (!request.IsSuccess)
         {
             var why = request.Error ?? $"HTTP {request.Status}";
-            // Once per request, with where it went and why: a server fault must not pass unseen.
-            Log.Warn($"{httpClientBuilder.httpMethod} {request.Url} failed: {why}.");
+            // With where it went and why: a server fault must not pass unseen. A request that got no answer at all
+            // starts a spell offline, whose first failure is the warning; while the server stays away the others are
+            // noted quietly, so the log says it once. An HTTP error is an answer, of a server in trouble.
+            var line = $"{httpClientBuilder.httpMethod} {request.Url} failed: {why}.";
+            if (request.Status != 0)
+            {
+                Api.ServerReach.Answered();
+                Log.Warn(line);
+            }
+            else if (Api.ServerReach.Failed()) Log.Warn(line + " The game plays offline until the server answers again.");
+            else Log.Info(line);
             Fail(request.Status, why);
             yield break;
         }
+        Api.ServerReach.Answered();
         Status = request.Status;
         var bytes = request.Bytes;
         if (bytes.Length > ServerSettings.WorkerDecodeBytes)

@@ -27,10 +27,17 @@ public static class ServerSettings
     /// </summary>
     public const string OfflineTip = "Playing offline: no game server is configured.";
 
-    /// <summary>The running game's request time-out.</summary>
+    /// <summary>What a feature that needs a sign-in says when the server is plain http on another machine.</summary>
+    public const string InsecureTip = "Signing in is off: the game server is plain http on another machine. Use an https address.";
+
+    /// <summary>The reason a request that would carry a secret is refused unsent.</summary>
+    public const string InsecureMessage = "The game server is plain http on another machine; no session or sign-in is sent to it";
+
+    /// <summary>The running game's request time-out, and whether the refusal of secrets over plain http was said.</summary>
     public sealed class State
     {
         public double TimeoutSeconds = DefaultTimeoutSeconds;
+        public bool InsecureSaid;
     }
 
     /// <summary>The game server's base URL, always ending with "/"; empty when none is configured.</summary>
@@ -41,6 +48,23 @@ public static class ServerSettings
     }
 
     public static bool IsConfigured => BaseUrl.Length > 0;
+
+    /// <summary>
+    /// Whether a session token or a sign-in may be sent to the configured server: only over https, or to this machine
+    /// (where nothing crosses a network). Plain http to another machine would hand them to anyone on the way.
+    /// </summary>
+    public static bool CarriesSecretsSafely =>
+        Uri.TryCreate(BaseUrl, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.IsLoopback);
+
+    /// <summary>Says once a run, in one line, that secrets are not sent to a plain-http server elsewhere.</summary>
+    public static void SayInsecureOnce()
+    {
+        var state = GameServices.Get<State>();
+        if (state.InsecureSaid) return;
+        state.InsecureSaid = true;
+        Log.Warn($"The game server '{BaseUrl}' is plain http on another machine: the game sends it no session and no sign-in, so signing in, " +
+                 "the leagues and the teams stay off. Give server_base_url an https address.");
+    }
 
     /// <summary>The time-out of every server request; tests shorten it.</summary>
     public static double TimeoutSeconds
@@ -59,7 +83,8 @@ public static class ServerSettings
         if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)
             && uri.Query.Length == 0 && uri.Fragment.Length == 0)
         {
-            if (uri.Scheme == Uri.UriSchemeHttp) Log.Warn($"The game server '{text}' is reached over plain http; its replies are not protected.");
+            if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)
+                Log.Warn($"The game server '{text}' is reached over plain http; its replies are not protected, and no sign-in is sent to it.");
             return text;
         }
         // A warning, like every other bad setting: the game carries on offline.

@@ -17,6 +17,7 @@ public sealed class ApiUserLogin(GameObject owner) : BaseAPI(owner)
     public void Request(UserInfo user)
     {
         ArgumentNullException.ThrowIfNull(user);
+        CarriesSecret = true;
         SendRequest(PostJson(PathName, ConvertBody(user)));
     }
 

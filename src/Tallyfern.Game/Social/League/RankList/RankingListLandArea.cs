@@ -6,6 +6,7 @@ using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Tips;
 
 namespace Tallyfern.Game.Social.League.RankList;
 
@@ -207,7 +208,7 @@ public sealed partial class RankingListLandArea : Behaviour
         var login = UserLogin.Instantiate(Transform);
         login.GuestName = nickname;
         login.OnLoginSuccess = OnSuccess;
-        login.OnLoginFail = OnFail;
+        login.OnLoginFail = message => OnFail(message, login.FailureTip);
         _login = login;
         RefreshOk();
         RealTimeEventLogger.LogGusetLogin("start");
@@ -229,13 +230,15 @@ public sealed partial class RankingListLandArea : Behaviour
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.REFRESH_RANK_LIST);
     }
 
-    private void OnFail(string message)
+    /// <summary>The bar stays as it was, for another try; the tip says why this one did not join.</summary>
+    private void OnFail(string message, string tip)
     {
         _login = null;
         PrintLog("ApiUserLogin OnFail");
         Log.Warn($"The guest login failed: {message}");
         RealTimeEventLogger.LogGusetLogin("fail");
         RefreshOk();
+        TipController.ShowTip(tip);
     }
 
     private static void PrintLog(string text)
