@@ -50,6 +50,8 @@ public sealed class GameServerRig : IDisposable
         login.Login(AuthType.Guest, hideLoading: false);
         RunUntil(() => user is not null || failed is not null);
         Assert.Null(failed);
+        // The login tells the server the player's totals: what a test changes after this is not overwritten.
+        RunUntil(() => GameObject.Find("SignedInTotals") is null);
         return user!;
     }
 

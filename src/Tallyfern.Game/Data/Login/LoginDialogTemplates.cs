@@ -28,7 +28,7 @@ public static class LoginDialogTemplates
     public static GameObject BuildLoginGuide()
     {
         var (root, dialog, view, _, close) = DialogKit.Framed<LoginFBGuideDialog>(LoginFBGuideDialog.TemplateName,
-            new Vector2(880f, 900f), "Play With Friends");
+            new Vector2(880f, 900f), "Keep Your Place");
         dialog.closeButton = close;
         var frame = DialogKit.Child(view.GameObject, "HeadFrame");
         frame.RectTransform!.AnchoredPosition = new Vector2(0f, 150f);
@@ -45,7 +45,7 @@ public static class LoginDialogTemplates
         head.RectTransform!.SizeDelta = new Vector2(190f, 190f);
         dialog.headImage = head.AddComponent<RawImage>();
         dialog.headImage.RaycastTarget = false;
-        Message(view, "Log in to see your friends in the weekly ranking and keep your progress safe.", -80f);
+        Message(view, "Log in to keep your place in the weekly ranking and your progress safe.", -80f);
         dialog.yesButton = DialogKit.Button(view.GameObject, "YesButton", "Log in", ThemeAssets.ButtonSecondary, new Vector2(0f, -300f), new Vector2(460f, 150f));
         return root;
     }
@@ -55,7 +55,7 @@ public static class LoginDialogTemplates
         var (root, dialog, view, _, close) = DialogKit.Framed<FbConnectGuideDialog>(FbConnectGuideDialog.TemplateName,
             new Vector2(880f, 760f), "Connect");
         dialog.closeButton = close;
-        Message(view, "Teams and friends need you to be logged in.", 80f);
+        Message(view, "Teams need you to be logged in.", 80f);
         LoginButtonTemplate.BuildLogin(view.GameObject, new Vector2(0f, -200f));
         return root;
     }

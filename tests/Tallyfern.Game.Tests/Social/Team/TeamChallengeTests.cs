@@ -42,8 +42,8 @@ public sealed class TeamChallengeTests
         { "underway", "02:00:00" },
         { "won", TeamEventEntry.CollectTitle },
         { "missed", TeamEventEntry.FinishedTitle },
-        { "coming", TeamEventEntry.FinishedTitle },
-        { "none", TeamEventEntry.FinishedTitle },
+        { "coming", TeamEventEntry.SoonTitle },
+        { "none", TeamEventEntry.TeamTitle },
     };
 
     [Theory]
@@ -62,6 +62,15 @@ public sealed class TeamChallengeTests
         Refresh(rig);
         Assert.Equal(title, Entry(rig).Title);
         Assert.True(Entry(rig).GameObject.ActiveSelf);
+        if (state is "coming" or "none")
+        {
+            // The dialog says what comes, or that nothing runs, instead of standing half empty.
+            rig.Tap(Entry(rig).eventButton!);
+            var dialog = rig.Top<TeamEventDialog>();
+            Assert.Equal("next", dialog.ViewShown);
+            Assert.Equal(state == "none" ? TeamEventDialog.NoChallengeLine : TeamEventDialog.NextLine, dialog.newChallengeLine!.Content);
+            Assert.Equal(state == "coming", dialog.remainTimeObject!.ActiveSelf);
+        }
         rig.AssertNoErrors();
     }
 

@@ -61,6 +61,9 @@ public sealed class TeamHelpTests
         rig.Clock!.Advance(1);
         rig.Host.Step();
         Assert.Equal("05:59:59", panel.remainTime!.Content);
+        // The waiting look shows, with its countdown, in place of the caption.
+        Assert.True(panel.remainTime.GameObject.ActiveInHierarchy);
+        Assert.False(panel.askHelpBtn_clickable!.ActiveInHierarchy);
         rig.Tap(panel.askButton!);
         Assert.Equal(HelpTips.Wait, rig.Tip);
         Assert.Equal(1, rig.Requests("help/send"));

@@ -98,6 +98,8 @@ internal sealed class TeamRig : IDisposable
         login.Login(AuthType.Guest, hideLoading: false);
         RunUntil(() => user is not null || failed is not null);
         Assert.Null(failed);
+        // The login tells the server the player's totals; the test's own figure goes in after that answer.
+        RunUntil(() => GameObject.Find("SignedInTotals") is null);
         Server.Edit(w => w.Find(user!.Id)!.TotalStars = totalStars);
         return user!;
     }

@@ -20,7 +20,7 @@ public sealed class TeamRulesTests
     {
         var team = new TeamInfo { Id = 5, IsOpen = open, LevelLimit = limit, MemberCount = members, MemberLimit = 30 };
         Assert.Equal(verdict, TeamJoinRules.Check(team, stars, joined, loggedIn));
-        if (verdict == TeamJoinVerdict.TooFewStars) Assert.Equal("The team require 150 stars!", TeamJoinRules.TipOf(verdict, team));
+        if (verdict == TeamJoinVerdict.TooFewStars) Assert.Equal("The team requires 150 stars!", TeamJoinRules.TipOf(verdict, team));
     }
 
     [Theory]

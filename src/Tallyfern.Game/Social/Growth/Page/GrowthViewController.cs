@@ -23,8 +23,8 @@ namespace Tallyfern.Game.Social.Growth.Page;
 public sealed class GrowthViewController : TabPage
 {
     public const string AchievementLevelDialogName = "AchievementLevelDialog";
-    public const string LoginPrompt = "Please Login Facebook";
-    public const string LoggedOutPrompt = "Please Login FaceBook";
+    public const string LoginPrompt = "Log in to show your name";
+    public const string LoggedOutPrompt = "Logged out: log in to show your name";
 
     public Image? userAvater, userAvaterNum;
 

@@ -178,6 +178,7 @@ public sealed partial class RankListController
     protected override void Update()
     {
         KeyboardAids();
+        WatchReach();
         if (!isShowRewardExpireTime || !clockHand.IsAlive()) return;
         // A quarter turn with a little overshoot at the start of every second.
         float t = Time.TimeSinceStart - _clockStarted;
@@ -196,6 +197,17 @@ public sealed partial class RankListController
         if (!isTabPageInRankList || Input.IsTyping || DialogManager.Top is not null) return;
         if (Input.GetKeyDown(Key.Digit1)) PartRank(RankChangeAnim.GoUp, 1);
         else if (Input.GetKeyDown(Key.Digit2)) PartRank(RankChangeAnim.Join);
+    }
+
+    /// <summary>
+    /// Offline, the line under the title says the list is the last loaded; when the server answers again the week's
+    /// ranking is asked for anew.
+    /// </summary>
+    private void WatchReach()
+    {
+        if (!_reach.Changed(selected && request_over, out bool offline)) return;
+        if (rewardText.IsAlive()) rewardText!.Content = offline ? OfflineLine : RewardLine;
+        if (!offline && request_over && !IsLoading) RequestWeekHot(true);
     }
 
     /// <summary>Keeps the own entry's name and stars for the other screens and fills the own bar.</summary>

@@ -75,8 +75,12 @@ public sealed partial class RankListController : TabPage
     public int doAnimItemCount = PageRows;
     public float ratio = 1f;
 
+    public const string RewardLine = "The top ten win coins this week";
+    public const string OfflineLine = "Offline: the ranking as it was last loaded";
+
     private EventSubscriptions? _events;
     private ApiWeekHot? _request;
+    private readonly OfflineWatch _reach = new();
 
     /// <summary>The league a reply shows first: the own one, clamped to the lists it holds.</summary>
     public int OwnLeague => LeagueRules.OwnLeague(_weeklyRankingData?.myItem);
@@ -110,6 +114,8 @@ public sealed partial class RankListController : TabPage
     public override void PageDidSelect()
     {
         isTabPageInRankList = true;
+        // Offline, the list shown is the last loaded: coming back to the page tries the server again.
+        if (request_over && Data.Server.Api.ServerReach.IsOffline && !IsLoading) RequestWeekHot(true);
         if (request_over) return;
         base.PageDidSelect();
         if (content.IsAlive()) content!.AnchoredPosition = new Vector2(content.AnchoredPosition.X, 0f);

@@ -111,7 +111,7 @@ public static class RankListTemplate
         ribbon.BorderScale = 1f;
         page.titleBg = ribbon;
         page.titleText = Title(ribbon.GameObject, "TitleText", LeagueRules.GetLeagueTitle(1), 56f, new Vector2(0f, 18f), new Vector2(520f, 80f));
-        page.rewardText = Line(box, "RewardText", "The top ten win coins this week", 34f, Palette.TextLight, new Vector2(0f, -120f),
+        page.rewardText = Line(box, "RewardText", RankListController.RewardLine, 34f, Palette.TextLight, new Vector2(0f, -120f),
             new Vector2(800f, 50f), TextAnchor.MiddleCenter);
         page.rewardText.Effect = TextEffect.Shadow;
         page.rewardText.EffectColor = Palette.Shadow;

@@ -53,7 +53,8 @@ public static class TeamChallengeTemplates
         var pill = time.AddComponent<Image>();
         pill.Sprite = DialogKit.Sprite(ThemeAssets.Pill);
         pill.Type = ImageType.Sliced;
-        pill.Color = Palette.Shadow;
+        // A dark pill, so the light countdown reads on the dialog's pale face.
+        pill.Color = Palette.TextDark.WithAlpha(0.85f);
         pill.RaycastTarget = false;
         Picture(time, "Clock", ThemeSprites.Common.Stopwatch, new Vector2(-170f, 2f), new Vector2(64f, 72f));
         var hands = Picture(time, "Hands", ThemeSprites.Common.StopwatchHand, new Vector2(-170f, -2f), new Vector2(10f, 26f));
@@ -86,7 +87,7 @@ public static class TeamChallengeTemplates
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;
         dialog.teamChallengeProgress = slider;
-        dialog.progressText = Line(track, "ProgressText", "", TypeScale.Caption, Palette.TextLight, Vector2.Zero, new Vector2(600f, 50f), TextAnchor.MiddleCenter);
+        dialog.progressText = Line(track, "ProgressText", "", TypeScale.Caption, Palette.TextDark, Vector2.Zero, new Vector2(600f, 50f), TextAnchor.MiddleCenter);
         var light = Picture(under, "CoinsLight", ThemeSprites.Common.LightBurst, new Vector2(330f, -120f), new Vector2(140f, 140f));
         light.Color = Palette.CoinGold.WithAlpha(0.7f);
         dialog.coinsLightBg = light;
@@ -99,7 +100,7 @@ public static class TeamChallengeTemplates
 
         var next = DialogKit.Child(panel, "NewChallenge", new Vector2(0f, 300f), new Vector2(860f, 380f));
         dialog.newChallenge_TeamName = Line(next, "TeamName", "", TypeScale.Heading, Palette.TextDark, new Vector2(0f, 120f), new Vector2(800f, 80f), TextAnchor.MiddleCenter);
-        Paragraph(next, "Line", "The next team challenge starts soon.", TypeScale.Body, Palette.TextBody, new Vector2(0f, 0f), new Vector2(800f, 120f));
+        dialog.newChallengeLine = Paragraph(next, "Line", TeamEventDialog.NextLine, TypeScale.Body, Palette.TextBody, new Vector2(0f, 0f), new Vector2(800f, 120f));
         dialog.newChallenge = next;
 
         var claimView = DialogKit.Child(panel, "Claim", new Vector2(0f, 300f), new Vector2(860f, 380f));

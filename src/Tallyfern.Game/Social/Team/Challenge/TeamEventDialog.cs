@@ -18,6 +18,8 @@ namespace Tallyfern.Game.Social.Team.Challenge;
 public sealed class TeamEventDialog : DialogBase<TeamContext>
 {
     public const string TemplateName = "TeamEventDialog";
+    public const string NextLine = "The next team challenge starts soon.";
+    public const string NoChallengeLine = "No team challenge is running now.";
     public const float CheckNetSeconds = 3f;
 
     public Button? closeButton, claimButton;
@@ -35,6 +37,8 @@ public sealed class TeamEventDialog : DialogBase<TeamContext>
     public UIParticleSystem? coinsParticle;
     public GameObject? newChallenge;
     public Text? newChallenge_TeamName;
+    /// <summary>The next-challenge view's line: the next one is coming, or the team has none at all.</summary>
+    public Text? newChallengeLine;
     public GameObject? claim;
     public ScrollRect? scrollRect;
     public Func<Transform, PersonItem>? personItemPrefab;
@@ -126,7 +130,11 @@ public sealed class TeamEventDialog : DialogBase<TeamContext>
 
     private void ShowChallenge()
     {
-        if (teamChallengeInfo is not { } c) return;
+        if (teamChallengeInfo is not { } c)
+        {
+            ShowNoChallenge();
+            return;
+        }
         if (c.MaxValue <= 0)
         {
             if (teamChallengeProgress is not null) teamChallengeProgress.Value = 0f;
@@ -244,9 +252,19 @@ public sealed class TeamEventDialog : DialogBase<TeamContext>
         ShowNextChallenge();
     }
 
+    /// <summary>A team the server sent no challenge for: the dialog says so, rather than standing half empty.</summary>
+    private void ShowNoChallenge()
+    {
+        ShowNextChallenge();
+        isShowNextWaitTime = false;
+        remainTimeObject?.SetActive(false);
+        if (newChallengeLine is not null) newChallengeLine.Content = NoChallengeLine;
+    }
+
     private void ShowNextChallenge()
     {
         isShowExpireTime = false;
+        if (newChallengeLine is not null) newChallengeLine.Content = NextLine;
         remainTimeObject?.SetActive(true);
         newChallenge?.SetActive(true);
         claim?.SetActive(false);

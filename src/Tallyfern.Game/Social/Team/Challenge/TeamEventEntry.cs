@@ -12,16 +12,17 @@ using Tallyfern.Game.Social.Team.Help;
 namespace Tallyfern.Game.Social.Team.Challenge;
 
 /// <summary>
-/// Home's team challenge button: "Team" without a team (a tap tells about teams), otherwise the challenge's
-/// countdown, "COLLECT" while a won reward waits, "FINISHED" else; a tap opens the challenge. Shown from level 31
-/// while the remote switch allows; its frame hides when the team cannot be loaded. A team without a challenge
-/// counts as nothing running.
+/// Home's team challenge button: "Team" without a team (a tap tells about teams) or without a challenge, otherwise
+/// the challenge's countdown while it runs, "SOON" before it starts, "COLLECT" while a won reward waits and
+/// "FINISHED" once it is over; a tap opens the challenge. Shown from level 31 while the remote switch allows; its
+/// frame hides when the team cannot be loaded.
 /// </summary>
 public sealed class TeamEventEntry : Behaviour
 {
     public const string TeamTitle = "Team";
     public const string CollectTitle = "COLLECT";
     public const string FinishedTitle = "FINISHED";
+    public const string SoonTitle = "SOON";
 
     public RectTransform? container;
     public Button? eventButton;
@@ -89,14 +90,15 @@ public sealed class TeamEventEntry : Behaviour
         _teamInfo = team;
         if (team.ChallengeInfo is not { } challenge)
         {
-            SetTitle(FinishedTitle);
+            SetTitle(TeamTitle);
             return;
         }
         startTime = challenge.StartTime;
         endTime = challenge.EndTime;
         long now = ServerClock.Now;
         if (now >= endTime) ShowEndTitle();
-        else if (now < startTime) SetTitle(FinishedTitle);
+        // One that has not begun is coming, not over.
+        else if (now < startTime) SetTitle(SoonTitle);
         else
         {
             isShowRemainTime = true;

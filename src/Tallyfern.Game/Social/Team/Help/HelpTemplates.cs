@@ -61,11 +61,13 @@ public static class HelpTemplates
             .Font = DialogKit.DisplayFont;
         panel.askHelpBtn_clickable = able;
         var waiting = DialogKit.Child(ask.GameObject, "UnClickable", new Vector2(0f, 6f), new Vector2(340f, 100f));
+        panel.askHelpBtn_unClickable = waiting;
         Picture(waiting, "Clock", ThemeSprites.Common.Stopwatch, new Vector2(-120f, 0f), new Vector2(64f, 72f));
         var hands = Picture(waiting, "Hands", ThemeSprites.Common.StopwatchHand, new Vector2(-120f, -4f), new Vector2(10f, 26f));
         hands.RectTransform!.Pivot = new Vector2(0.5f, 0f);
         panel.timeHands = hands.RectTransform;
-        panel.remainTime = Line(waiting, "RemainTime", "", TypeScale.Button * 0.75f, Palette.TextLight, new Vector2(40f, 0f), new Vector2(230f, 80f),
+        // Dark on the waiting look's pale face, so the countdown reads.
+        panel.remainTime = Line(waiting, "RemainTime", "", TypeScale.Button * 0.75f, Palette.TextDark, new Vector2(40f, 0f), new Vector2(230f, 80f),
             TextAnchor.MiddleCenter);
         waiting.SetActive(false);
         // The caption of the button texture is not used: the two looks carry the text.
@@ -87,6 +89,13 @@ public static class HelpTemplates
         float listHeight = areaHeight - 330f;
         panel.Scrollview = List(area, "AskScrollView", new Vector2(0f, -165f), new Vector2(w, listHeight));
         panel.askHelpPrefab = parent => BuildAskRow(parent);
+        // Said on the page, where the asks would be, while no teammate asks.
+        var empty = Line(area, "EmptyNotice", HelpTips.NoAsks, TypeScale.Body, Palette.TextLight, new Vector2(0f, -165f + listHeight / 2f - 80f),
+            new Vector2(w - 60f, 90f), TextAnchor.MiddleCenter);
+        empty.Effect = TextEffect.Shadow;
+        empty.EffectColor = Palette.Shadow;
+        empty.GameObject.SetActive(false);
+        panel.emptyNotice = empty.GameObject;
         panel.loadingImg = Spinner(area, new Vector2(0f, -100f));
         return panel;
     }

@@ -83,6 +83,7 @@ public sealed class TeamAskHelpPanel : Behaviour
     public void OnQuitTeam()
     {
         ClearRows();
+        emptyNotice?.SetActive(false);
         askInfoList.Clear();
         receivedCount = 0;
         RefreshBadge(false);
@@ -241,6 +242,7 @@ public sealed class TeamAskHelpPanel : Behaviour
         if (Scrollview?.Content is not { } content || askHelpPrefab is null) return;
         var row = askHelpPrefab(content);
         row.SetAskHelpInfo(ask, GiveHelp);
+        emptyNotice?.SetActive(false);
         askInfoList.Add(ask);
         askItemList.Add(row);
         if (row.View is { } view)
@@ -279,8 +281,9 @@ public sealed class TeamAskHelpPanel : Behaviour
                     return;
                 }
                 askInfoList = asks;
+                // Said on the page rather than in a passing tip, so it is still there when the player looks.
+                emptyNotice?.SetActive(asks.Count == 0);
                 if (asks.Count > 0) ShowDataList(asks);
-                else TipController.ShowTip(HelpTips.NoAsks);
             },
             OnError = (_, _) =>
             {

@@ -7,7 +7,8 @@ namespace Tallyfern.Game.Social.Team.Join;
 /// <summary>
 /// Finds teams by name: at least three characters, doubled spaces made single as they are typed. The keyword
 /// reaches the server exactly as typed (the request encodes it). Results replace the recommended teams in view
-/// until the field is cleared.
+/// until the field is cleared; so does the line saying nothing was found or the search failed, so the list in view
+/// is always what the box asks for.
 /// </summary>
 public sealed class TeamSearchPanel : Behaviour
 {
@@ -55,6 +56,7 @@ public sealed class TeamSearchPanel : Behaviour
         if (nameInputField is null) return;
         string text = nameInputField.Text;
         if (searchButton is not null) searchButton.Interactable = text.Length > 0;
+        if (text.Length == 0) OnClearClicked();
         if (text.Contains(' ') && text.Contains("  ", StringComparison.Ordinal)) nameInputField.Text = text.Replace("  ", " ", StringComparison.Ordinal);
     }
 
@@ -75,9 +77,7 @@ public sealed class TeamSearchPanel : Behaviour
             OnError = (_, _) =>
             {
                 loadingImg?.GameObject.SetActive(false);
-                errorTip?.GameObject.SetActive(true);
-                noResults?.GameObject.SetActive(false);
-                ShowResults(false);
+                ShowLine(errorTip);
             },
         };
         api.Request(text);
@@ -89,9 +89,7 @@ public sealed class TeamSearchPanel : Behaviour
         var teams = ApiTeamSearch.ParseResponse(reply);
         if (teams is null || teams.Count == 0)
         {
-            noResults?.GameObject.SetActive(true);
-            errorTip?.GameObject.SetActive(false);
-            ShowResults(false);
+            ShowLine(noResults);
             return;
         }
         noResults?.GameObject.SetActive(false);
@@ -115,6 +113,15 @@ public sealed class TeamSearchPanel : Behaviour
         ShowResults(false);
         noResults?.GameObject.SetActive(false);
         errorTip?.GameObject.SetActive(false);
+    }
+
+    /// <summary>The search's line alone, in place of both lists.</summary>
+    private void ShowLine(Text? line)
+    {
+        noResults?.GameObject.SetActive(line == noResults);
+        errorTip?.GameObject.SetActive(line == errorTip);
+        teamsScrollview?.GameObject.SetActive(false);
+        recommendedList?.SetActive(false);
     }
 
     private void ShowResults(bool shown)

@@ -23,7 +23,7 @@ public sealed partial class TeamController
             OnCacheRestore = ShowRecommended,
             OnError = (_, _) =>
             {
-                Tip(TeamTips.RecommendFailed);
+                LoadFailed(TeamTips.RecommendFailed);
                 ShowLoading(false);
             },
         };
@@ -73,7 +73,7 @@ public sealed partial class TeamController
         if (myTeamMemberCountText is not null) myTeamMemberCountText.Content = Of(team.MemberCount, team.MemberLimit);
         joinedTeamInfo = team;
         if (teamTargetValue is not null) teamTargetValue.Content = Of(team.Progress, team.Goal);
-        if (teamTargetTips is not null) teamTargetTips.Content = string.Format(CultureInfo.InvariantCulture, "Below {0} team will be disband", team.Goal);
+        if (teamTargetTips is not null) teamTargetTips.Content = string.Format(CultureInfo.InvariantCulture, "Below {0} the team is disbanded", team.Goal);
 
         // A team with no member list is a faulty reply, not a removal (the server says that with 114): the player
         // keeps the team and may try again.
@@ -109,7 +109,7 @@ public sealed partial class TeamController
             if (member.Id == myId)
             {
                 if (personTargetValue is not null) personTargetValue.Content = Of(member.Progress, member.Goal);
-                if (personTargetTips is not null) personTargetTips.Content = string.Format(CultureInfo.InvariantCulture, "Below {0} you will be kicked", member.Goal);
+                if (personTargetTips is not null) personTargetTips.Content = string.Format(CultureInfo.InvariantCulture, "Below {0} you leave the team", member.Goal);
             }
             var row = memberPrefab(content);
             row.SetTeamMemberInfo(member);
@@ -125,9 +125,20 @@ public sealed partial class TeamController
             QuitTeam(null);
             return;
         }
-        Tip(TeamTips.MembersFailed);
+        LoadFailed(TeamTips.MembersFailed);
         ShowLoading(false);
     }
+
+    /// <summary>A list that could not be loaded: offline the page says so already (its title and one tip), so only a
+    /// server's failure gets the list's own tip.</summary>
+    private static void LoadFailed(string tip)
+    {
+        if (!Data.Server.Api.ServerReach.IsOffline) Tip(tip);
+    }
+
+    /// <summary>An action of the player's that did not happen: offline, the tip says the server can't be reached.</summary>
+    private static void ActionFailed(int code, string tip) =>
+        Tip(code == 0 && Data.Server.Api.ServerReach.IsOffline ? Data.Server.Api.ServerReach.UnreachableTip : tip);
 
     /// <summary>Joins the team the info dialog passed on after its checks; the server may still refuse.</summary>
     public void JoinTeam(TeamInfo team)
@@ -137,7 +148,7 @@ public sealed partial class TeamController
         var api = new ApiTeamJoin(GameObject)
         {
             OnSuccess = _ => OnJoined(team),
-            OnError = (_, code) => OnJoinFailed(team, code),
+            OnError = (message, code) => OnJoinFailed(team, code, message),
         };
         api.Request(team.Id);
     }
@@ -175,12 +186,14 @@ public sealed partial class TeamController
         TeamLocalState.SetClaimJoinReward(1);
     }
 
-    private void OnJoinFailed(TeamInfo team, int code)
+    private void OnJoinFailed(TeamInfo team, int code, string message)
     {
-        Tip(code switch
+        ActionFailed(code, code switch
         {
             ApiTeamJoin.StarsTooFewCode => TeamTips.JoinNeedsStars(team.LevelLimit),
             ApiTeamJoin.AlreadyInTeamCode => TeamTips.JoinAlreadyInTeam,
+            // Any other refusal says the server's own reason, when it gives one.
+            > 0 when message.Length > 0 => message,
             _ => TeamTips.JoinFailed,
         });
         ShowLoading(false);
@@ -220,7 +233,7 @@ public sealed partial class TeamController
             ApplyQuit();
             return;
         }
-        Tip(code == ApiTeamOut.NoAccountCode ? TeamTips.AccountMissing : TeamTips.QuitFailed);
+        ActionFailed(code, code == ApiTeamOut.NoAccountCode ? TeamTips.AccountMissing : TeamTips.QuitFailed);
         TeamAnalytics.RealTime("quit", "failed_" + code.ToString(CultureInfo.InvariantCulture));
         TeamAnalytics.Behaviour("quit_team_fail");
     }

@@ -1,4 +1,5 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
@@ -21,7 +22,12 @@ namespace Tallyfern.Game.Social.Team.Page;
 /// </summary>
 public sealed partial class TeamController : TabPage
 {
+    public const string Title = "Team";
+    public const string OfflineTitle = "Team (offline)";
+
     public Text? commingsoon;
+    /// <summary>The page's title: it says "offline" while what the page shows is only the last loaded.</summary>
+    public Text? titleText;
     public GameObject? joinTeamNotice;
     public Button? goJoinTeamBtn;
     /// <summary>Says plainly that teams need a game server, when none is configured.</summary>
@@ -54,6 +60,7 @@ public sealed partial class TeamController : TabPage
 
     private EventSubscriptions? _events;
     private bool _woken;
+    private readonly OfflineWatch _reach = new();
 
     public bool IsLoading => loadingImg is not null && loadingImg.GameObject.ActiveSelf;
 
@@ -106,8 +113,17 @@ public sealed partial class TeamController : TabPage
     {
         Wake();
         base.PageDidSelect();
-        RefreshPage(false);
+        // Offline, what shows is the last loaded: coming back to the page is the player's way to try again.
+        RefreshPage(ServerReach.IsOffline);
         if (joinTeamNotice is { ActiveSelf: true }) TeamPlaces.Say(this, "the notice's button", goJoinTeamBtn, after: 0.5f);
+    }
+
+    protected override void Update()
+    {
+        if (!_reach.Changed(selected, out bool offline)) return;
+        if (titleText is not null) titleText.Content = offline ? OfflineTitle : Title;
+        // The server answers again: what the page shows is brought up to date.
+        if (!offline && _woken && !IsLocked) RefreshPage(true);
     }
 
     private void SetViews(bool locked, bool notice, bool noTeam, bool joined)

@@ -19,7 +19,8 @@ public sealed class TeamMemberItem : Behaviour
         Info = member;
         if (rankingText is not null) rankingText.Content = member.Order.ToString(CultureInfo.InvariantCulture);
         if (nameText is not null) nameText.Content = member.Name;
-        if (levelsText is not null) levelsText.Content = member.Level.ToString(CultureInfo.InvariantCulture);
+        // Marked as a level: beside the stars a bare number would read as a second count.
+        if (levelsText is not null) levelsText.Content = "Lv " + member.Level.ToString(CultureInfo.InvariantCulture);
         if (starsText is not null) starsText.Content = member.TotalStars.ToString(CultureInfo.InvariantCulture);
         if (UserAuthManager.GetLoginUserInfo() is { } me && string.Equals(member.Id, me.Id, StringComparison.OrdinalIgnoreCase)) SetMyItemBg();
         if (leaderText is not null)

@@ -40,6 +40,7 @@ public static class TeamPageTemplate
         title.Alignment = TextAnchor.MiddleCenter;
         title.Effect = TextEffect.Shadow;
         title.EffectColor = Palette.Shadow;
+        page.titleText = title;
 
         page.commingsoon = Line(root, "ComingSoon", "Teams open at level 30", TypeScale.Subheading, Palette.TextLight, Vector2.Zero,
             new Vector2(width - 80f, 120f), TextAnchor.MiddleCenter);
@@ -123,6 +124,12 @@ public static class TeamPageTemplate
             new Vector2(listWidth, 80f), TextAnchor.MiddleCenter);
         panel.errorTip = Line(listTab, "ErrorTip", "Search failed, please retry.", TypeScale.Body, Palette.TextLight, new Vector2(0f, listHeight / 2f - 200f),
             new Vector2(listWidth, 80f), TextAnchor.MiddleCenter);
+        // Both stand alone on the page's backdrop, where the lists would be: light with a shadow, as the page's title.
+        foreach (var line in new[] { panel.noResults, panel.errorTip })
+        {
+            line.Effect = TextEffect.Shadow;
+            line.EffectColor = Palette.Shadow;
+        }
         panel.loadingImg = Spinner(listTab, new Vector2(0f, 0f));
         // The panel is wired once, here, as the no-team view is made.
         panel.Init();
