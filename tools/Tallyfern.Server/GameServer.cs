@@ -187,8 +187,16 @@ public sealed class GameServer : IDisposable
             raw.Header(SessionHeader), raw.Peer);
     }
 
+    private bool _disposed;
+
+    /// <summary>Stops the server and closes its store; stopping it again does nothing.</summary>
     public void Dispose()
     {
+        lock (_sync)
+        {
+            if (_disposed) return;
+            _disposed = true;
+        }
         _http.Dispose();
         lock (_sync) _store.Dispose();
     }

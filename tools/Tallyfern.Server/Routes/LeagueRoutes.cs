@@ -21,8 +21,11 @@ internal static class LeagueRoutes
     /// <summary>A league list shows at most this many players: the rank tab's rows stop there too.</summary>
     public const int ListedPlayers = 100;
 
-    /// <summary>Stars one finished level can bring.</summary>
-    public const int MostStarsALevel = 3;
+    /// <summary>
+    /// More stars than one finished level can bring (its answers' stars summed: a few each); an upload claiming more is
+    /// cut to this.
+    /// </summary>
+    public const int MostStarsALevel = 100;
 
     public static void Register(GameServer server)
     {

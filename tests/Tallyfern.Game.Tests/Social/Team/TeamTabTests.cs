@@ -118,6 +118,69 @@ public sealed class TeamTabTests
         return world;
     }
 
+    public static TheoryData<string, string> Refusals() => new()
+    {
+        { "stars", TeamTips.JoinNeedsStars(150) },
+        { "closed", "The team takes no one now." },
+        { "gone", Game.Data.Server.Api.ServerReach.UnreachableTip },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_join_the_server_refuses_says_why_and_keeps_the_no_team_view(string refusal, string tip)
+    {
+        using var rig = new TeamRig(stars: 200, world: DemoWorld.Build(), ints: NoticeSeen());
+        var me = rig.LogIn("Ann", totalStars: 200);
+        var page = rig.OpenTab();
+        rig.Tap(page.TeamsListItems.Single(r => r.info!.Name == "Night Owls").joinButton!);
+        var info = rig.Top<TeamInfoDialog>();
+        rig.Settle();
+        // The device counts 200 stars and lets the join go; the server's own count or state decides.
+        int owls = TeamNamed(rig, "Night Owls");
+        if (refusal == "stars") rig.Server.Edit(w => w.Find(me.Id)!.TotalStars = 100);
+        if (refusal == "closed") rig.Server.Edit(w => w.Team(owls)!.Type = 0);
+        if (refusal == "gone") rig.Server.Dispose();
+        rig.Tap(info.joinButton!);
+        rig.RunUntil(() => rig.Tips.Contains(tip), seconds: 15);
+        Assert.False(TeamLocalState.HasTeam());
+        Assert.True(page.UnJoinTeamContainer!.ActiveSelf);
+        Assert.False(page.IsLoading);
+    }
+
+    [Fact]
+    public void A_server_that_goes_away_leaves_the_last_lists_marked_offline_said_once_and_a_failed_search_in_place_of_them()
+    {
+        using var rig = new TeamRig(world: DemoWorld.Build(), ints: NoticeSeen());
+        var page = rig.OpenTab();
+        int teams = page.TeamsListItems.Count;
+        Assert.True(teams > 0);
+        Assert.Equal(TeamController.Title, page.titleText!.Content);
+        rig.Server.Dispose();
+
+        // A search that cannot be answered says so where the lists were (the recommended ones do not stand in for
+        // it), and the page says once that it is offline.
+        var search = page.teamSearchPanel!;
+        rig.Type(search.nameInputField!, "Fern");
+        rig.Tap(search.searchButton!);
+        rig.RunUntil(() => search.errorTip!.GameObject.ActiveSelf && page.titleText.Content == TeamController.OfflineTitle);
+        Assert.False(page.teamsScrollview!.GameObject.ActiveSelf);
+        rig.Host.RunFor(0.5f);
+        Assert.Single(rig.Tips, t => t == Game.Data.Server.Api.ServerReach.OfflineTip);
+        rig.Tap(search.clearButton!);
+        Assert.True(page.teamsScrollview.GameObject.ActiveSelf);
+
+        // Coming back to the page tries again; the list stays as last loaded, marked so, and nothing is said twice.
+        rig.Tap(rig.Home.Tabs.tabBar!.tabButtons[HomeTabPages.HomeIndex]);
+        rig.Host.RunFor(1f);
+        rig.OpenTab();
+        rig.Host.RunFor(1f);
+        Assert.Equal(teams, page.TeamsListItems.Count);
+        Assert.Equal(TeamController.OfflineTitle, page.titleText.Content);
+        Assert.Single(rig.Tips, t => t == Game.Data.Server.Api.ServerReach.OfflineTip);
+        Assert.DoesNotContain(TeamTips.RecommendFailed, rig.Tips);
+        rig.AssertNoErrors();
+    }
+
     public enum MemberFault
     {
         EmptyList,
