@@ -19,6 +19,8 @@ public sealed class FbConnectGuideDialog : DialogBase
         base.SetContext(context);
         closeButton?.OnClick.AddListener(Dismiss);
         _login = AppGlobals.EventDispatcher.AddEventListener(AppEventNames.LOGIN_SUCCESS, Dismiss);
+        // Where its login button is, for the smoke runs that press it.
+        Social.Team.TeamPlaces.Say(this, "the connect dialog's log in button", GetComponentInChildren<LoginButton>(), after: ShowSeconds);
     }
 
     public override void Dispose()

@@ -1,16 +1,19 @@
 using System.Collections;
-using System.Globalization;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Social.Team;
 
 /// <summary>
-/// Says in the log where a team button is on screen, so a smoke run can press it with the mouse: once the scene has
-/// come in and the button has been laid out (a frame later, or after a dialog's show animation).
+/// Says in the log where a team or sign-in button is on screen ("Team page: the ask button at 540,1200."), so a smoke
+/// run can press it with the mouse: once the scene has come in and the button has been laid out (a frame later, or
+/// after a dialog's show animation).
 /// </summary>
 public static class TeamPlaces
 {
+    public const string Prefix = "Team page: ";
+
     public static void Say(Behaviour owner, string what, Component? target, float after = 0f)
     {
         if (target is null || !owner.IsActiveAndEnabled) return;
@@ -23,7 +26,6 @@ public static class TeamPlaces
         if (after > 0f) yield return Wait.Seconds(after);
         yield return null;
         if (!target.IsAlive() || !target.GameObject.ActiveInHierarchy) yield break;
-        var at = Screen.WorldToScreen(target.RectTransform?.WorldCenter ?? target.Transform.Position);
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Team page: {what} at {at.X:F0},{at.Y:F0}."));
+        Log.Info($"{Prefix}{what} at {ScreenPoints.Of(target)}.");
     }
 }

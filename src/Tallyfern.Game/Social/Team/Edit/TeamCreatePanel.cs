@@ -120,6 +120,7 @@ public sealed class TeamCreatePanel : Behaviour
             TeamAnalytics.Behaviour("team_create_failed");
             return;
         }
+        Log.Info($"The player made the team '{nameInputField?.Text}'.");
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.TEAM_CREATE_SUCCESS, teamId);
         if (nameInputField is not null) nameInputField.Text = "";
         if (descInputField is not null) descInputField.Text = "";

@@ -77,6 +77,7 @@ public sealed class ReceivedHelpDialog : DialogBase
                 itemList.Add(row);
             }
         }
+        if (itemList.Count > 0) TeamPlaces.Say(this, "the inbox's first claim button", itemList[0].receiveBtn, after: ShowSeconds);
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.RECEIVE_HELP_SUCCESS, itemList.Count);
     }
 
@@ -92,6 +93,7 @@ public sealed class ReceivedHelpDialog : DialogBase
                 int at = listData.FindIndex(h => h.ReceiveHelpId == help.ReceiveHelpId);
                 if (at >= 0) listData.RemoveAt(at);
                 ConsumableManager.AddHints(1, notify: true, save: true);
+                Log.Info($"Claimed the hint {help.Name} gave.");
                 SetListData();
                 if (itemList.Count == 0) ShowNoData(HelpTips.NoExtraHints);
                 loadingImage?.GameObject.SetActive(false);

@@ -201,6 +201,7 @@ public sealed class TeamAskHelpPanel : Behaviour
 
     private void OnAsked()
     {
+        Log.Info("The player asked the team for hints.");
         TeamLocalState.SetNextCanAskTime();
         isSendClicked = false;
         RefreshAskButton();
@@ -307,6 +308,7 @@ public sealed class TeamAskHelpPanel : Behaviour
             var row = askHelpPrefab(content);
             row.SetAskHelpInfo(ask, GiveHelp);
             askItemList.Add(row);
+            if (row.helpBtn is { } help && help.GameObject.ActiveSelf) TeamPlaces.Say(this, $"{ask.Name}'s ask's help button", help, after: 0.3f);
         }
         StartRoutine(ScrollToEnd(animate: false));
     }
@@ -336,6 +338,7 @@ public sealed class TeamAskHelpPanel : Behaviour
 
     private void OnHelped(TeamAskHelpItem row)
     {
+        Log.Info($"The player gave {row.Info?.Name} a hint.");
         loadingImg?.GameObject.SetActive(false);
         row.HelpedSuccess();
         row.isAskClicked = false;

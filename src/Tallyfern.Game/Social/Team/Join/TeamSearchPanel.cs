@@ -105,6 +105,7 @@ public sealed class TeamSearchPanel : Behaviour
             row.Init(team, null);
             TeamsListItems.Add(row);
         }
+        TeamPlaces.Say(this, "the first found team's button", TeamsListItems[0].joinButton, after: 0.3f);
     }
 
     private void OnClearClicked()

@@ -27,6 +27,7 @@ public sealed class JoinedTeamPagesController : Behaviour
     {
         if (IsMyTeamShown) return;
         Show(myTeam: true);
+        TeamPlaces.Say(this, "the member's ask help tab", askHelpBtnDown, after: 1f);
     }
 
     public void OnAskHelpClicked()
@@ -34,6 +35,9 @@ public sealed class JoinedTeamPagesController : Behaviour
         if (IsAskHelpShown && !IsMyTeamShown) return;
         Show(myTeam: false);
         _teamController?.OnjoinedAskHelpShow();
+        // After the strip has come to rest on the page.
+        TeamPlaces.Say(this, "the member's ask button", _teamController?.teamHelpPanel?.askButton, after: 1f);
+        TeamPlaces.Say(this, "the inbox", _teamController?.teamHelpPanel?.receivedBoxButton, after: 1f);
     }
 
     private void Show(bool myTeam)

@@ -46,6 +46,8 @@ public sealed partial class TeamController
         TeamPlaces.Say(this, "the first team's button", TeamsListItems[0].joinButton, after: 1f);
         TeamPlaces.Say(this, "the create tab", unJoinTeamPagesController?.creatTeamBtnDown, after: 1f);
         TeamPlaces.Say(this, "the ask help tab", unJoinTeamPagesController?.askHelpBtnDown, after: 1f);
+        TeamPlaces.Say(this, "the search field", teamSearchPanel?.nameInputField, after: 1f);
+        TeamPlaces.Say(this, "the search button", teamSearchPanel?.searchButton, after: 1f);
     }
 
     /// <summary>Loads the joined team with its members.</summary>
@@ -155,6 +157,7 @@ public sealed partial class TeamController
 
     private void OnJoined(TeamInfo team)
     {
+        Log.Info($"The player joined the team '{team.Name}'.");
         TeamLocalState.SaveJoinedTeam(team.Id);
         RequestMembers(team.Id);
         JoinedTeamContainer?.SetActive(true);

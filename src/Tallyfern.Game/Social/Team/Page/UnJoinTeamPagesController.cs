@@ -29,7 +29,11 @@ public sealed class UnJoinTeamPagesController : Behaviour
     {
         if (IsShown(creatTeams)) return;
         Show(1);
-        TeamPlaces.Say(this, "the create button", creatTeams?.GetComponent<Edit.TeamCreatePanel>()?.createButton);
+        var create = creatTeams?.GetComponent<Edit.TeamCreatePanel>();
+        TeamPlaces.Say(this, "the create button", create?.createButton);
+        TeamPlaces.Say(this, "the team name field", create?.nameInputField);
+        TeamPlaces.Say(this, "the description field", create?.descInputField);
+        TeamPlaces.Say(this, "the stars' right arrow", create?.requireLevelRight);
     }
 
     public void OnAskHelpClicked()
