@@ -1,6 +1,16 @@
 # Used by the .ci players: the game's window driven with xdotool, and its log read for what to press.
 import re, subprocess, sys, time
 W, H = 540, 960  # the window; the canvas is 1080 x 1920, y up
+TAB_Y = H - 57  # Home's tab row
+
+
+def tab_centre(page, selected):
+    """The middle of Home's tab button for a page, while another page is the selected (wide) one."""
+    x, centres = 0, []
+    for i in range(5):
+        w = W / 3 if i == selected else W / 6
+        centres.append(x + w / 2); x += w
+    return int(centres[page])
 
 
 class GameWindow:
@@ -48,3 +58,16 @@ class GameWindow:
             for s in range(1, 11):
                 self.move(x1 + (x2 - x1) * s // 10, y1 + (y2 - y1) * s // 10); time.sleep(0.02)
         time.sleep(0.08); self.xdo("mouseup", "1")
+
+    def press_until(self, point, pattern, tries=8, pause=0.8):
+        """Clicks the point until the log shows the pattern once more (a busy machine may miss a click)."""
+        before = len(re.findall(pattern, self.log()))
+        for _ in range(tries):
+            self.click(*point); time.sleep(pause)
+            if len(re.findall(pattern, self.log())) > before: return
+        sys.exit(f"a click at {point} never led to {pattern!r}")
+
+    def team_place(self, what):
+        """Where the log last said a team page's button is ("Team page: the ask button at 500,1365."), in window pixels."""
+        at = self.wait_for(r"Team page: " + re.escape(what) + r" at (-?\d+),(-?\d+)\.")
+        return self.to_window(*map(int, at))

@@ -5,25 +5,10 @@ join notice, a recommended team's info with its members, its join (the login gui
 create page, the ask page, and from Home the team challenge button with its notice leading back to the team page."""
 import os, re, sys, time
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from game_window import GameWindow, W, H
+from game_window import GameWindow, TAB_Y, tab_centre
 game = GameWindow(sys.argv[1], sys.argv[2])
-xdo, to_window, log, wait_for, click = game.xdo, game.to_window, game.log, game.wait_for, game.click
-TAB_Y = H - 57
-def tab_centre(page, selected):
-    x, centres = 0, []
-    for i in range(5):
-        w = W / 3 if i == selected else W / 6
-        centres.append(x + w / 2); x += w
-    return int(centres[page])
-def place(what):
-    at = wait_for(r"Team page: " + re.escape(what) + r" at (-?\d+),(-?\d+)\.")
-    return to_window(*map(int, at))
-def press_until(point, pattern, tries=8):
-    before = len(re.findall(pattern, log()))
-    for _ in range(tries):
-        click(*point); time.sleep(0.8)
-        if len(re.findall(pattern, log())) > before: return
-    sys.exit(f"a click at {point} never led to {pattern!r}")
+xdo, log, wait_for, click = game.xdo, game.log, game.wait_for, game.click
+place, press_until = game.team_place, game.press_until
 def back_until(pattern, tries=5):
     """Presses the back key (Escape) until the log shows the pattern once more."""
     before = len(re.findall(pattern, log()))

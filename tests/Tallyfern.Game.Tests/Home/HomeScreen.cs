@@ -36,6 +36,16 @@ internal sealed class HomeScreen : IDisposable
         Dictionary<string, string>? strings = null, Action? beforeStart = null)
     {
         var folder = StartedGame.NewFolder();
+        WritePlayer(folder, level, stars, coins, ints, strings);
+        var game = new StartedGame(folder, beforeStart);
+        Assert.Equal(SceneNames.Home, game.ActiveScene);
+        return new HomeScreen(game);
+    }
+
+    /// <summary>A data folder for a player at a level with stars and coins, every tutorial done, who starts on Home.</summary>
+    public static void WritePlayer(string folder, int level, int stars, int coins, Dictionary<string, int>? ints = null,
+        Dictionary<string, string>? strings = null)
+    {
         Directory.CreateDirectory(folder);
         var stored = new Dictionary<string, int>
         {
@@ -52,9 +62,6 @@ internal sealed class HomeScreen : IDisposable
         var texts = FinishedTutorials.Records();
         foreach (var (k, v) in strings ?? new()) texts[k] = v;
         File.WriteAllText(Path.Combine(folder, "prefs.json"), JsonSerializer.Serialize(new { ints = stored, floats = new Dictionary<string, float>(), strings = texts }));
-        var game = new StartedGame(folder, beforeStart);
-        Assert.Equal(SceneNames.Home, game.ActiveScene);
-        return new HomeScreen(game);
     }
 
     /// <summary>Enters Home anew with that context, behind the curtain, as the level clear dialog does.</summary>

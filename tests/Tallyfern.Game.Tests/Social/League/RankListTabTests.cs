@@ -34,4 +34,30 @@ public sealed class RankListTabTests : IDisposable
         Assert.False(page.loadingImg!.GameObject.ActiveSelf);
         Assert.DoesNotContain(_rig.Server.Log.Lines, l => l.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void A_server_gone_away_leaves_the_list_marked_as_last_loaded_until_it_answers_again()
+    {
+        _rig.Guest("Ann", league: 2, stars: 50);
+        var page = _rig.Open();
+        _rig.WaitForList();
+        int rows = page.items.Count;
+        Assert.Equal(RankListController.RewardLine, page.rewardText!.Content);
+
+        // A request that gets no answer keeps the rows and says they are the last loaded.
+        _rig.Server.Server.Fault("level/weekHot", Tallyfern.Server.ServerFault.Hang);
+        Game.Framework.Globals.AppGlobals.EventDispatcher.DispatchEvent(Game.Framework.Events.AppEventNames.REFRESH_RANK_LIST);
+        _rig.WaitForList(seconds: 15);
+        _rig.Server.Settle();
+        Assert.Equal(RankListController.OfflineLine, page.rewardText.Content);
+        Assert.Equal(rows, page.items.Count);
+
+        // Coming back to the page tries again; the answer brings the list up to date and the line back.
+        _rig.Server.Server.Fault("level/weekHot", null);
+        page.PageDidUnselect();
+        _rig.Select();
+        _rig.WaitForList();
+        _rig.Server.RunUntil(() => page.rewardText.Content == RankListController.RewardLine);
+        Assert.DoesNotContain(_rig.Server.Log.Lines, l => l.Level == LogLevel.Error);
+    }
 }

@@ -42,28 +42,12 @@ internal sealed class TeamRig : IDisposable
             UserAuthManager.TokenStore = new MemoryCredentialStore();
         });
         if (Clock is { } c) Server.Clock = () => c.UnixSeconds;
-        Host.Runtime.AddSystem(new TipWatch(this));
+        Host.Runtime.AddSystem(new TipWatch(Tips));
         Host.RunFor(1f);
     }
 
     /// <summary>Every tip shown, in order (a later one replaces an earlier one on screen).</summary>
     public List<string> Tips { get; } = new();
-
-    /// <summary>Writes down each tip as it comes on screen.</summary>
-    private sealed class TipWatch(TeamRig rig) : IFrameSystem
-    {
-        private GameObject? _last;
-
-        public int Order => 950;
-
-        public void Tick(Clock clock)
-        {
-            var tip = TipController.instance?.CurrentTip ?? GameObject.Find("TipLayer")?.GetComponent<TipController>()?.CurrentTip;
-            if (tip is null || tip == _last) return;
-            _last = tip;
-            if (tip.GetComponentInChildren<Text>()?.Content is { } text) rig.Tips.Add(text);
-        }
-    }
 
     /// <summary>The game's server clock, standing still until the test moves it (the test server follows it), when asked for.</summary>
     public ManualServerClock? Clock { get; private set; }
@@ -77,14 +61,7 @@ internal sealed class TeamRig : IDisposable
     public TeamController Page => Assert.IsType<TeamController>(Home.Tabs.tabPages[Game.Home.Tabs.HomeTabPages.TeamIndex]);
 
     /// <summary>The tip on screen, if any.</summary>
-    public string? Tip
-    {
-        get
-        {
-            var tip = TipController.instance?.CurrentTip ?? GameObject.Find("TipLayer")?.GetComponent<TipController>()?.CurrentTip;
-            return tip?.GetComponentInChildren<Text>()?.Content;
-        }
-    }
+    public string? Tip => TipWatch.Current;
 
     /// <summary>Logs a guest in through the game's login flow; the server's new account.</summary>
     public UserInfo LogIn(string nickname = "Ann", int totalStars = 0)

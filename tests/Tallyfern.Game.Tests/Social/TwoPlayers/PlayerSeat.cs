@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tallyfern.Desktop.Auth;
 using Tallyfern.Desktop.Platform;
 using Tallyfern.Engine;
@@ -6,15 +5,13 @@ using Tallyfern.Game.Data.Server.Http;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
-using Tallyfern.Game.Framework.Storage;
-using Tallyfern.Game.Framework.Tips;
 using Tallyfern.Game.Home;
 using Tallyfern.Game.Home.Tabs;
 using Tallyfern.Game.Social.League.RankList;
 using Tallyfern.Game.Social.Team.Page;
 using Tallyfern.Game.Tests.Data.Server;
 using Tallyfern.Game.Tests.Framework.Startup;
-using Tallyfern.Game.Tests.Puzzle.Tutorials;
+using Tallyfern.Game.Tests.Home;
 using Tallyfern.Server;
 
 namespace Tallyfern.Game.Tests.Social.TwoPlayers;
@@ -33,19 +30,7 @@ internal sealed class PlayerSeat : IDisposable
     {
         _server = server;
         Folder = StartedGame.NewFolder();
-        Directory.CreateDirectory(Folder);
-        var ints = new Dictionary<string, int>
-        {
-            ["usr_cur_lvl"] = level,
-            ["usr_max_passed_lvl"] = level - 1,
-            [PrefKeys.STAR_AMOUNT] = stars,
-            [PrefKeys.CREDIT_AMOUNT] = coins,
-            ["us_first_launch"] = 0,
-            ["is_all_guides_completed"] = 1,
-            [TabBarController.UnlockNewAchievementKey] = 1,
-        };
-        File.WriteAllText(Path.Combine(Folder, "prefs.json"),
-            JsonSerializer.Serialize(new { ints, floats = new Dictionary<string, float>(), strings = FinishedTutorials.Records() }));
+        HomeScreen.WritePlayer(Folder, level, stars, coins);
     }
 
     public string Folder { get; }
@@ -135,21 +120,5 @@ internal sealed class PlayerSeat : IDisposable
     {
         _game?.Dispose();
         StartedGame.DeleteFolder(Folder);
-    }
-
-    /// <summary>Writes down each tip as it comes on screen.</summary>
-    private sealed class TipWatch(List<string> tips) : IFrameSystem
-    {
-        private GameObject? _last;
-
-        public int Order => 950;
-
-        public void Tick(Clock clock)
-        {
-            var tip = TipController.instance?.CurrentTip ?? GameObject.Find("TipLayer")?.GetComponent<TipController>()?.CurrentTip;
-            if (tip is null || tip == _last) return;
-            _last = tip;
-            if (tip.GetComponentInChildren<Text>()?.Content is { } text) tips.Add(text);
-        }
     }
 }
