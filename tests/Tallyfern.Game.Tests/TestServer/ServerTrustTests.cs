@@ -173,4 +173,23 @@ public sealed class ServerTrustTests : IDisposable
         Assert.Equal(0, _raw.Get("cont/levscon?score=90000&vid=0").Data.GetProperty("vid").GetInt32());
         Assert.Equal(Reply.BadRequest, _raw.Get("cont/levscon?score=x&vid=0").Code);
     }
+
+    [Fact]
+    public void A_cloud_copy_is_kept_for_its_player_alone_and_a_duel_finds_someone_else()
+    {
+        var (me, token) = _raw.NewGuest("Bea");
+        var (other, _) = _raw.NewGuest("Cy");
+        Assert.Equal(0, _raw.Get($"con/udd?userid={me}", token).Code);
+        var copy = new { currentLevel = 37, starCount = 1200, coinCount = 300 };
+        Assert.Equal(0, _raw.PostEncoded($"con/udu?userid={me}", copy, token).Code);
+        var (code, data) = _raw.Get($"con/udd?userid={me}", token);
+        Assert.Equal((0, 37, 1200), (code, data.GetProperty("currentLevel").GetInt32(), data.GetProperty("starCount").GetInt32()));
+        Assert.Equal(Reply.NotYourAccount, _raw.Get($"con/udd?userid={other}", token).Code);
+        Assert.Equal(Reply.BadRequest, _raw.Post($"con/udu?userid={me}", new { not = "encoded" }, token).Code);
+
+        var (found, opponent) = _raw.Get($"level/randUser?userId={me}", token);
+        Assert.Equal(0, found);
+        Assert.NotEqual(me, opponent.GetProperty("userId").GetString());
+        Assert.False(string.IsNullOrEmpty(opponent.GetProperty("name").GetString()));
+    }
 }
