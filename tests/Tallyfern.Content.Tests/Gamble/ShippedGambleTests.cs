@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tallyfern.Content.Gamble;
+using Tallyfern.Content.Sources;
 using Tallyfern.Content.Tests.Fixtures;
 
 namespace Tallyfern.Content.Tests.Gamble;
@@ -74,6 +75,28 @@ public sealed class ShippedGambleTests(ShippedAssets assets)
                 Assert.True(CleanWords.IsClean(lower), $"{context}: {word} is not fit to show");
             }
         }
+    }
+
+    [SkippableFact]
+    public void No_pool_word_refuses_another_everyday_word_its_letters_spell()
+    {
+        // The board accepts the level's one answer only, so GODS on the letters of DOGS would be called wrong:
+        // Debian's common lists, built apart from the vocabulary, know such words when the vocabulary does not.
+        // Their three-letter words beyond the vocabulary are abbreviations ("tel" beside LET), left aside.
+        Skip.IfNot(SourceFiles.DebianCommonWordLists.All(File.Exists), "Debian's wamerican and wbritish are not installed.");
+        var common = SourceFiles.DebianCommonWordLists.SelectMany(File.ReadLines).Select(w => w.Trim())
+            .Where(w => w.Length >= 4 && w.All(c => c is >= 'a' and <= 'z')).ToHashSet(StringComparer.Ordinal);
+        Assert.Contains("gods", common);
+        var spellings = common.GroupBy(GamblePoolBuilder.SortedLetters).ToDictionary(g => g.Key, g => g.ToList());
+        var refused = new List<string>();
+        for (int stage = 0; stage < 6; stage++)
+            foreach (var level in Pool(stage))
+            {
+                var word = level["answers"]!.AsObject().Single().Key.ToLowerInvariant();
+                if (spellings.TryGetValue(GamblePoolBuilder.SortedLetters(word), out var words) && words.Any(w => w != word))
+                    refused.Add($"{word.ToUpperInvariant()}/{string.Join("/", words.Where(w => w != word)).ToUpperInvariant()}");
+            }
+        Assert.True(refused.Count == 0, $"refused: {string.Join(", ", refused)}");
     }
 
     [Fact]

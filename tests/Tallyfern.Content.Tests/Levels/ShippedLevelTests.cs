@@ -6,12 +6,6 @@ namespace Tallyfern.Content.Tests.Levels;
 [Collection(ShippedAssetsCollection.Name)]
 public sealed class ShippedLevelTests(ShippedAssets assets)
 {
-    /// <summary>Stems that must never reach a player, checked without the generator's sources.</summary>
-    private static readonly string[] Unprintable = ["fuck", "shit", "cunt", "nigg", "bitch", "whore", "slut", "wank", "porn", "pussy", "twat"];
-
-    /// <summary>Short words that are only offensive on their own ("grape" and "cockpit" are fine).</summary>
-    private static readonly string[] UnprintableWords = ["rape", "raped", "dick", "cock", "fag", "ass", "tit", "tits", "cum", "sex", "sexy", "gay", "piss", "crap", "damn", "hell", "kill"];
-
     [Fact]
     public void Every_level_is_a_fair_puzzle_of_common_clean_words()
     {
@@ -32,8 +26,7 @@ public sealed class ShippedLevelTests(ShippedAssets assets)
                 Assert.True(LetterSet.CanForm(word, level.Letters), $"{context}: {word} cannot be formed");
                 Assert.True(assets.Vocabulary.Contains(lower), $"{context}: {word} is not in the vocabulary");
                 Assert.True(assets.Definitions[lower] is not null, $"{context}: {word} has no definition");
-                Assert.DoesNotContain(Unprintable, stem => lower.Contains(stem, StringComparison.Ordinal));
-                Assert.DoesNotContain(lower, UnprintableWords);
+                Assert.True(CleanWords.IsFitToAsk(lower), $"{context}: {word} is not fit to ask for");
                 Assert.True(score > 0, $"{context}: {word} has no score");
             }
         }

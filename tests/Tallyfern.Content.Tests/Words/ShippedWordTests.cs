@@ -6,8 +6,6 @@ namespace Tallyfern.Content.Tests.Words;
 [Collection(ShippedAssetsCollection.Name)]
 public sealed class ShippedWordTests(ShippedAssets assets)
 {
-    private static readonly string[] Unprintable = ["fuck", "shit", "cunt", "nigg", "bitch", "whore", "slut", "wank", "porn", "pussy", "twat", "asshole", "dildo"];
-
     [Fact]
     public void Each_word_list_holds_distinct_sorted_lower_case_words_of_its_length()
     {
@@ -25,9 +23,11 @@ public sealed class ShippedWordTests(ShippedAssets assets)
     [Fact]
     public void The_vocabulary_is_broad_and_clean()
     {
+        // The vocabulary is every word the game accepts, and what the Duel opponent and its hint play.
         Assert.InRange(assets.Vocabulary.Count, 60_000, 100_000);
-        Assert.All(new[] { "cat", "tea", "eat", "stone", "garden", "morning", "an", "to" }, w => Assert.Contains(w, assets.Vocabulary));
-        Assert.DoesNotContain(assets.Vocabulary, w => Unprintable.Any(stem => w.Contains(stem, StringComparison.Ordinal)));
+        Assert.All(new[] { "cat", "tea", "eat", "stone", "garden", "morning", "an", "to", "willing", "hosed", "prating" }, w => Assert.Contains(w, assets.Vocabulary));
+        var unclean = assets.Vocabulary.Where(w => !CleanWords.IsClean(w)).Order(StringComparer.Ordinal).ToList();
+        Assert.True(unclean.Count == 0, $"not clean: {string.Join(", ", unclean.Take(30))}");
         // No abbreviation or interjection without a vowel.
         Assert.DoesNotContain(assets.Vocabulary, w => w.IndexOfAny("aeiouy".ToCharArray()) < 0);
     }
@@ -43,7 +43,7 @@ public sealed class ShippedWordTests(ShippedAssets assets)
             var text = value!.GetValue<string>();
             Assert.InRange(text.Length, 2, 200);
             Assert.True(text.IndexOfAny(['"', '`', '_', '<', '>']) < 0, $"{word}: {text}");
-            Assert.DoesNotContain(Unprintable, stem => text.Contains(stem, StringComparison.OrdinalIgnoreCase));
+            Assert.True(Regex.Matches(text.ToLowerInvariant(), "[a-z]+").All(m => CleanWords.IsClean(m.Value)), $"{word}: {text}");
         }
 
         Assert.Contains("feline", assets.Definitions["cat"]!.GetValue<string>(), StringComparison.OrdinalIgnoreCase);

@@ -42,6 +42,9 @@ internal sealed class CrossPuzzleBuilder
 
     public List<string> Seeds { get; }
 
+    /// <summary>Keeps a pan's letters from being drawn again: they belong to a crossword that stays.</summary>
+    public void Reserve(string letters) => _usedLetterSets.Add(Sorted(letters.ToUpperInvariant()));
+
     /// <summary>The next crossword whose pan has the given number of letters, or null when no new one can be made.</summary>
     public CrossPuzzle? Next(int id, int letterCount)
     {

@@ -12,8 +12,9 @@ internal static class GambleCommand
 {
     public static int Run(ContentOptions options)
     {
-        var lexicon = Lexicon.Build(new SourceFiles(options.SourcesDir));
-        var pools = GamblePoolBuilder.Build(lexicon, options.Seed);
+        var sources = new SourceFiles(options.SourcesDir);
+        var lexicon = Lexicon.Build(sources);
+        var pools = GamblePoolBuilder.Build(lexicon, sources.CommonWords(), options.Seed);
         AtomicFile.WriteText(AssetLayout.GambleChapters(options.AssetsDir), ChaptersJson());
         for (var stage = 0; stage < pools.Length; stage++)
         {

@@ -6,7 +6,9 @@ namespace Tallyfern.Content.Gamble;
 
 /// <summary>
 /// Picks the Gamble word pools from the answer words: one word per level, its letters mixed, and only words whose
-/// letters spell no other word of the vocabulary, since the board would call that anagram wrong. A word's stage
+/// letters spell no other word, since the board accepts its one answer and would call that anagram wrong. "Other
+/// word" means any word of the vocabulary or, from four letters on, of Debian's common lists, which know everyday
+/// words the vocabulary lacks (GODS beside DOGS, SAREE beside ERASE). A word's stage
 /// follows its skill score (longer and rarer is harder), so stage 0 holds short common words and stage 5 long
 /// ones. Each stage keeps up to <see cref="PoolSize"/> words sampled evenly over its band, easiest first; ids are
 /// 700000 + 10000 × stage + place, a range of their own beside the main levels.
@@ -23,7 +25,7 @@ internal static class GamblePoolBuilder
     /// </summary>
     private static readonly HashSet<string> UnfitAlone = new(StringComparer.Ordinal)
     {
-        "pervert", "perverts", "racist", "racists", "wanton", "wantons", "sadist", "sadists", "bigamy", "lecher",
+        "pervert", "perverts", "wanton", "wantons", "sadist", "sadists", "bigamy",
     };
 
     /// <summary>An inflected form rarer than this ("hided", "bewared") reads as made up when it is the only answer.</summary>
@@ -32,12 +34,14 @@ internal static class GamblePoolBuilder
     /// <summary>The lowest score of each stage above the first.</summary>
     private static readonly double[] StageFloors = [0, 200, 280, 380, 480, 600];
 
-    public static List<GambleWord>[] Build(Lexicon lexicon, int seed)
+    public static List<GambleWord>[] Build(Lexicon lexicon, IEnumerable<string> commonWords, int seed)
     {
         var spellings = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var entry in lexicon.Entries)
+        // Debian's words of three letters that the vocabulary lacks are abbreviations ("tel", "hwy"), not words
+        // a player swipes; from four letters on they are words ("gods", "smit").
+        foreach (var word in lexicon.Entries.Select(e => e.Word).Union(commonWords.Where(w => w.Length >= 4), StringComparer.Ordinal))
         {
-            var key = SortedLetters(entry.Word);
+            var key = SortedLetters(word);
             spellings[key] = spellings.GetValueOrDefault(key) + 1;
         }
 

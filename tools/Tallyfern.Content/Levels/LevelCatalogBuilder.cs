@@ -74,6 +74,14 @@ internal sealed class LevelCatalogBuilder(Lexicon lexicon, int seed)
         return new LevelCatalog(all.OrderBy(d => d.Id).ToList(), judge1.Prepend(guide).ToList(), judge2);
     }
 
+    /// <summary>Every level the answer pool can make, before any is chosen: what stands in for a level that must go.</summary>
+    public List<LevelDraft> Candidates() => MakeDrafts();
+
+    /// <summary>A level's difficulty from its answers' scores, on the scale the pick's buckets reach.</summary>
+    public static int DifficultyOf(IReadOnlyList<DraftAnswer> answers) =>
+        Math.Clamp((int)Math.Round(AnswerScoring.Difficulty(answers.Select(a => (double)a.Score).ToList())),
+            MinScore, (LevelRules.HighestReachableBucket + 1) * LevelRules.BucketWidth - 1);
+
     private List<LevelDraft> MakeDrafts()
     {
         var drafts = new List<LevelDraft>();
@@ -99,9 +107,7 @@ internal sealed class LevelCatalogBuilder(Lexicon lexicon, int seed)
                 .OrderBy(a => a.Word.Length)
                 .ThenBy(a => a.Word, StringComparer.Ordinal)
                 .ToList();
-            var difficulty = (int)Math.Round(AnswerScoring.Difficulty(answers.Select(a => (double)a.Score).ToList()));
-            var maxDifficulty = (LevelRules.HighestReachableBucket + 1) * LevelRules.BucketWidth - 1;
-            drafts.Add(new LevelDraft { Key = key, Answers = answers, Difficulty = Math.Clamp(difficulty, MinScore, maxDifficulty) });
+            drafts.Add(new LevelDraft { Key = key, Answers = answers, Difficulty = DifficultyOf(answers) });
         }
 
         return drafts;

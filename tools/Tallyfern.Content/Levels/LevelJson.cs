@@ -1,11 +1,38 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Tallyfern.Content.Levels;
 
-/// <summary>Writes levels, indexes and chapters as the game's readers expect them.</summary>
+/// <summary>Writes levels, indexes and chapters as the game's readers expect them, and reads shipped levels back.</summary>
 internal static class LevelJson
 {
+    /// <summary>A shipped level as a draft that writes back to the same text.</summary>
+    public static LevelDraft ReadLevel(JsonObject level)
+    {
+        var letters = (string)level["letters"]!;
+        var draft = new LevelDraft
+        {
+            Key = LetterSet.KeyOf(letters.ToLowerInvariant()),
+            Answers = level["answers"]!.AsObject().Select(a => new DraftAnswer(a.Key, a.Value!.GetValue<int>())).ToList(),
+            Letters = letters,
+            Id = level["id"]!.GetValue<int>(),
+            Difficulty = level["difficulty"]!.GetValue<int>(),
+            IsGuide = level["is_guide_level"]?.GetValue<bool>() ?? false,
+            GuideWords = level["guide_words"]?.AsArray().Select(w => (string)w!).ToList(),
+            FrozenLetters = (string?)level["frozen_letters"],
+            Bonus = level["bonus"]?.AsObject().ToDictionary(b => b.Key, b => b.Value!.AsArray().Select(t => t!.GetValue<int>()).ToArray()),
+            RandomCount = level["random_count"]?.GetValue<int>() ?? 0,
+            ObstructLetters = (string?)level["obstruct_letters"],
+        };
+        draft.Special = draft.FrozenLetters is not null ? SpecialKind.Chains
+            : draft.Bonus is not null ? SpecialKind.GivenLetter
+            : draft.RandomCount > 0 ? SpecialKind.RandomDecoys
+            : draft.ObstructLetters is not null ? SpecialKind.FixedDecoys
+            : SpecialKind.None;
+        return draft;
+    }
+
     public static string LevelArray(IEnumerable<LevelDraft> levels) => Write(writer =>
     {
         writer.WriteStartArray();

@@ -6,8 +6,8 @@ namespace Tallyfern.Content.MiniGames;
 /// <summary>
 /// Builds the word-tap levels: real words from the game's vocabulary (answer-fit lemmas of the band's lengths and
 /// commonness, each band's words dealt round in a shuffled order so they spread over the file), and misspellings
-/// that no dictionary at hand knows, that hide no offensive word, and that read as a word (a vowel, no letter three
-/// times in a row).
+/// that no dictionary at hand knows, that neither hide nor sound like an offensive word, and that read as a word
+/// (a vowel, no letter three times in a row).
 /// </summary>
 internal sealed class WordTapLevelBuilder
 {
@@ -85,7 +85,7 @@ internal sealed class WordTapLevelBuilder
         fake.Length >= MinLength && fake.Length <= plate
         && !_lexicon.TryGet(fake, out _) && !_largest.Contains(fake)
         && WordShape.HasVowel(fake) && !HasTriple(fake) && fake[0] != fake[1] && !HasConsonantRun(fake, 4)
-        && !_offensive.ContainsListed(fake)
+        && !_offensive.ReadsAsOffensive(fake)
         && !level.Contains(fake);
 
     private static bool HasTriple(string word)
