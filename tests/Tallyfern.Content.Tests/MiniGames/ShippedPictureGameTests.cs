@@ -35,7 +35,11 @@ public sealed class ShippedPictureGameTests(ShippedAssets assets)
             Assert.All(level["items"]!.AsArray(), item => Assert.Equal(["images", "word"], item!.AsObject().Select(m => m.Key)));
         });
         var levels = Pic2WordLevelFile.Parse(text).levels;
-        Assert.NotEmpty(levels);
+        // The game shuffles the levels and plays them all before any comes back: a word in one level only is met
+        // once a pass.
+        var words = levels.SelectMany(l => l.items).Select(i => i.word).ToList();
+        Assert.True(levels.Count >= 50, $"{levels.Count} levels");
+        Assert.Equal(words.Count, words.Distinct().Count());
         foreach (var (level, i) in levels.Select((l, i) => (l, i)))
         {
             Assert.Null(Pic2WordLevelFile.Problem(level));
@@ -105,7 +109,8 @@ public sealed class ShippedPictureGameTests(ShippedAssets assets)
                 Assert.Equal(["image", "x", "y", "rotation", "scale", "unDrag"], d!.AsObject().Select(m => m.Key)));
         });
         var levels = LenovoLevelFile.Parse(text).levels;
-        Assert.True(levels.Count >= 2);
+        Assert.True(levels.Count >= 30, $"{levels.Count} levels");
+        Assert.Equal(levels.Count, levels.Select(l => l.word).Distinct().Count());
         foreach (var (level, i) in levels.Select((l, i) => (l, i)))
         {
             var context = $"Lenovo level {i} ({level.word})";
@@ -113,6 +118,9 @@ public sealed class ShippedPictureGameTests(ShippedAssets assets)
             var names = level.answers.Select(a => a.image).ToHashSet();
             foreach (var name in names) Assert.Equal(level.answers.Count(a => a.image == name), level.pieces.Count(p => p.image == name));
             var decoys = level.pieces.Where(p => !names.Contains(p.image)).ToList();
+            // A decoy of a kind the target has (another wheel, another window) would look like a fitting piece.
+            var kinds = names.Select(n => n[(n.LastIndexOf('_') + 1)..]).ToHashSet();
+            Assert.DoesNotContain(decoys, d => kinds.Contains(d.image[(d.image.LastIndexOf('_') + 1)..]));
             Assert.InRange(level.answers.Count, 2, 5);
             Assert.InRange(decoys.Count, 1, 3);
             Assert.All(level.pieces, p => Assert.Equal(0, p.unDrag));

@@ -6,9 +6,11 @@ namespace Tallyfern.Content.PictureGames;
 /// <summary>
 /// The Lenovo targets as flat vector recipes: each a word and its parts, drawn in the target's own square (560 px,
 /// y down) in the order they stack, the first lowest. Parts in the middle of the order never overlap one another
-/// (the board only decides where the first and the last go), which each recipe keeps by its shapes.
+/// (the board only decides where the first and the last go), which each recipe keeps by its shapes. A part's kind
+/// is the last word of its name ("car_wheel" is a wheel): a part never stands as a decoy beside a part of its kind,
+/// which would look the same. The targets of the other themes are in the partial files beside this one.
 /// </summary>
-internal static class LenovoRecipes
+internal static partial class LenovoRecipes
 {
     public const int Side = 560;
 
@@ -16,9 +18,14 @@ internal static class LenovoRecipes
 
     public sealed record Target(string Word, Part[] Parts);
 
+    /// <summary>The kind of a part: the last word of its name.</summary>
+    public static string KindOf(string partName) => partName[(partName.LastIndexOf('_') + 1)..];
+
     private static readonly SKColor Outline = new(0x3A, 0x2E, 0x39);
 
-    public static readonly Target[] Targets =
+    public static readonly Target[] Targets = [.. FirstTargets(), .. Vehicles(), .. Nature(), .. HomeThings(), .. Food()];
+
+    private static Target[] FirstTargets() =>
     [
         new("HOUSE",
         [
@@ -125,9 +132,39 @@ internal static class LenovoRecipes
 
     private static void Dot(SKCanvas canvas, float x, float y, float radius, SKColor color) => Shape(canvas, Circle(x, y, radius), color);
 
-    private static void Wheel(SKCanvas canvas, float x, float y)
+    private static void Wheel(SKCanvas canvas, float x, float y, float radius = 48, SKColor? hub = null)
     {
-        Dot(canvas, x, y, 48, new SKColor(0x37, 0x37, 0x3F));
-        Dot(canvas, x, y, 18, new SKColor(0xCF, 0xD8, 0xDC));
+        Dot(canvas, x, y, radius, new SKColor(0x37, 0x37, 0x3F));
+        Dot(canvas, x, y, radius * 0.375f, hub ?? new SKColor(0xCF, 0xD8, 0xDC));
     }
+
+    /// <summary>The top half of a disc (an umbrella, a bun, a mushroom's cap).</summary>
+    private static SKPath Dome(float cx, float baseY, float rx, float ry)
+    {
+        var path = new SKPath();
+        path.AddArc(new SKRect(cx - rx, baseY - ry, cx + rx, baseY + ry), 180, 180);
+        path.Close();
+        return path;
+    }
+
+    /// <summary>A ring: the outer oval with the inner one cut out (a handle, a bicycle's tyre).</summary>
+    private static SKPath Ring(float l, float t, float r, float b, float width)
+    {
+        var path = new SKPath { FillType = SKPathFillType.EvenOdd };
+        path.AddOval(new SKRect(l, t, r, b));
+        path.AddOval(new SKRect(l + width, t + width, r - width, b - width));
+        return path;
+    }
+
+    /// <summary>A thick line with round ends in the outline colour (a string, a stick, whiskers).</summary>
+    private static void Line(SKCanvas canvas, float width, params (float X, float Y)[] points)
+    {
+        using var stroke = Painter.Stroke(Outline, width);
+        using var path = new SKPath();
+        path.MoveTo(points[0].X, points[0].Y);
+        foreach (var (x, y) in points.Skip(1)) path.LineTo(x, y);
+        canvas.DrawPath(path, stroke);
+    }
+
+    private static SKColor C(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

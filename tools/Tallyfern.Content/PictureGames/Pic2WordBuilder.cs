@@ -6,29 +6,28 @@ namespace Tallyfern.Content.PictureGames;
 /// <summary>
 /// Pic2Word's levels and icons: each level joins two or three things of different themes (so each picture has
 /// exactly one right word among the level's), and every picture of a word is one of its emoji, 240 px square.
+/// Every word of the table stands in one level only, so a player meets each word once before the game's shuffle
+/// brings one back.
 /// </summary>
 internal static class Pic2WordBuilder
 {
-    public const int Levels = 60;
     public const int IconSide = 240;
 
     public static PicLevels Build(Random random)
     {
-        var byTheme = EmojiCatalog.Entries.GroupBy(e => e.Theme).ToDictionary(g => g.Key, g => g.ToList());
-        var themes = byTheme.Keys.ToList();
+        var left = EmojiCatalog.Entries.GroupBy(e => e.Theme).ToDictionary(g => g.Key, g => g.OrderBy(_ => random.Next()).ToList());
         var levels = new PicLevels();
-        var recent = new Queue<string>();
-        for (int i = 0; i < Levels; i++)
+        for (int i = 0; ; i++)
         {
             int count = i % 3 == 0 ? 2 : 3;
-            var chosen = themes.OrderBy(_ => random.Next()).Take(count).ToList();
+            // The themes with the most words left go first, so that no theme is left over alone at the end.
+            var chosen = left.Where(t => t.Value.Count > 0).OrderByDescending(t => t.Value.Count + random.NextDouble()).Take(count).ToList();
+            if (chosen.Count < 2) break;
             var level = new PicLevelConfig();
-            foreach (var theme in chosen)
+            foreach (var (_, pool) in chosen)
             {
-                var pool = byTheme[theme].Where(e => !recent.Contains(e.Word)).ToList();
-                var entry = pool[random.Next(pool.Count)];
-                recent.Enqueue(entry.Word);
-                if (recent.Count > 24) recent.Dequeue();
+                var entry = pool[^1];
+                pool.RemoveAt(pool.Count - 1);
                 level.items.Add(new PicElementData { word = entry.Word, images = [.. entry.Annotations.Select(EmojiCatalog.ImageName)] });
             }
             if (Pic2WordLevelFile.Problem(level) is { } problem) throw new InvalidOperationException($"Pic2Word level {i}: {problem}");

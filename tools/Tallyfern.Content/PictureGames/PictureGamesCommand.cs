@@ -27,7 +27,7 @@ internal static class PictureGamesCommand
         var lenovo = LenovoBuilder.Build(parts, new Random(options.Seed + 2));
         LenovoBuilder.WritePictures(assets, parts);
         PictureFiles.WriteJson(assets, "Misc/lenovo_levels", LenovoBuilder.Json(lenovo));
-        options.Log.WriteLine($"Lenovo: {lenovo.levels.Count} levels, {parts.Values.Sum(p => p.Count)} parts");
+        options.Log.WriteLine($"Lenovo: {lenovo.levels.Count} levels, {parts.Values.Sum(p => p.Count)} parts; review sheet {LenovoBuilder.WriteReviewSheet(parts)}");
         foreach (var picture in parts.Values.SelectMany(p => p)) picture.Bitmap.Dispose();
         return 0;
     }
