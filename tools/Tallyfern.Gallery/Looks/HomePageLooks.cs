@@ -1,5 +1,3 @@
-using Tallyfern.Game.Framework.Events;
-using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Home.Tabs;
 using static Tallyfern.Gallery.Looks.LookMoments;
 
@@ -8,8 +6,6 @@ namespace Tallyfern.Gallery.Looks;
 /// <summary>Home as players of several stages find it, and each of its tab pages, locked and open.</summary>
 internal static class HomePageLooks
 {
-    private static void SelectTab(int index) => AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, (index, false, "look"));
-
     private static Look Home(string name, int level, int stars, params (string, int)[] more) =>
         new("home-" + name, [(2.5f, Nothing)]) { Ints = LookPlayers.At(level, stars, 500, more) };
 

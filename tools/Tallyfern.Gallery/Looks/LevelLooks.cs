@@ -65,9 +65,9 @@ internal static class LevelLooks
         new("level-extra-words-next-level", [
             (0.5f, () => FindExtraWords(2)), (2f, FinishLevel), (8f, ContinueFromClear),
             (12f, () => MainHud.instance?.extraButton?.OnClick.Invoke()), (13.5f, Nothing)])
-            { Ints = LookPlayers.At(3, 6), Ready = IntoLevel(3) },
+            { Ints = LookPlayers.At(25, 66), Ready = IntoLevel(25) },
         new("level-extra-words", [(0.5f, () => FindExtraWords(2)), (2f, () => MainHud.instance?.extraButton?.OnClick.Invoke()), (3.5f, Nothing)])
-            { Ints = LookPlayers.At(3, 6), Ready = IntoLevel(3) },
+            { Ints = LookPlayers.At(25, 66), Ready = IntoLevel(25) },
         new("level-dictionary", [(0.5f, () => Swipe(Hidden().First())), (1.8f, () => MainHud.instance?.dictButton?.OnClick.Invoke()), (3.2f, Nothing)])
             { Ints = LookPlayers.At(12, 30), Ready = IntoLevel(12) },
     ];

@@ -16,6 +16,10 @@ internal static class LookMoments
         else Log.Warn($"The look found no button '{objectName}' to tap.");
     };
 
+    /// <summary>Home's page of that index, selected as a tab's tap selects it.</summary>
+    public static void SelectTab(int index) =>
+        Tallyfern.Game.Framework.Globals.AppGlobals.EventDispatcher.DispatchEventWith(Tallyfern.Game.Framework.Events.AppEventNames.CHANGE_TAB_BUTTON_SELECTED, (index, false, "look"));
+
     /// <summary>Home is the scene and no scene change is under way.</summary>
     public static bool OnHome(Runtime runtime) =>
         runtime.Scenes.ActiveScene.Name == SceneNames.Home && ScenesController.Instance is { IsSceneLoading: false };

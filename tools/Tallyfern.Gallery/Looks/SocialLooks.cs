@@ -32,8 +32,6 @@ internal static class SocialLooks
     /// <summary>The run's game server (one look runs in a process).</summary>
     private static GameServer? _server;
 
-    private static void SelectTab(int index) => AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.CHANGE_TAB_BUTTON_SELECTED, (index, false, "look"));
-
     private static TabBarController Tabs => SceneNavigator.CurrentController!.GetComponent<TabBarController>()!;
 
     private static void LogIn(Action<WorldSession, Player> edit, Action? then = null)

@@ -148,7 +148,12 @@ public sealed class MusicSelectDialog : DialogBase
     {
         if (scrollView?.Content is not { } content) return;
         float top = content.GetComponent<VerticalLayoutGroup>()?.Padding.Top ?? 0f;
-        content.SizeDelta = new Vector2(content.SizeDelta.X, rowHeight * nameList.Count + top);
+        // Room under the last row so that the list's scroll ends with a row's edge at its top, as every stop
+        // of ScrollToSelection does: no row is ever shown cut through at the top.
+        float view = scrollView.Viewport?.Rect.Height ?? 0f;
+        float height = rowHeight * nameList.Count + top;
+        if (rowHeight > 0f && height > view) height += view % rowHeight;
+        content.SizeDelta = new Vector2(content.SizeDelta.X, height);
         for (int i = 0; i < nameList.Count; i++)
         {
             var made = Templates.Instantiate(rowTemplate, content);
@@ -165,7 +170,10 @@ public sealed class MusicSelectDialog : DialogBase
         ScrollToSelection();
     }
 
-    /// <summary>Brings the page's ticked row to the middle of the list, or as near as the list's ends allow.</summary>
+    /// <summary>
+    /// Brings the page's ticked row to the middle of the list, or as near as the list's ends allow, with a row's
+    /// edge at the list's top so the first row in sight is not cut through.
+    /// </summary>
     private void ScrollToSelection()
     {
         int index = nameList.IndexOf(PageSelection);
@@ -173,7 +181,8 @@ public sealed class MusicSelectDialog : DialogBase
         float top = content.GetComponent<VerticalLayoutGroup>()?.Padding.Top ?? 0f;
         float hidden = content.SizeDelta.Y - viewport.Rect.Height;
         if (hidden <= 0f) return;
-        float fromTop = top + (index + 0.5f) * rowHeight - viewport.Rect.Height / 2f;
+        float rows = MathF.Round(((index + 0.5f) * rowHeight - viewport.Rect.Height / 2f) / rowHeight);
+        float fromTop = rows <= 0f ? 0f : top + rows * rowHeight;
         scrollView.StopMovement();
         scrollView.VerticalNormalizedPosition = 1f - Math.Clamp(fromTop / hidden, 0f, 1f);
     }

@@ -120,6 +120,12 @@ public static class MissionDialogTemplates
         // Hints, with the unlimited badge for the timed ones.
         dialog.normalRewardImage = HomeArt.Picture(panel, "Hint", Sprites.Rewards.Hint, new Vector2(0f, 150f), new Vector2(280f, 280f));
         dialog.normalAddCountText = HomeArt.Outlined(dialog.normalRewardImage.GameObject, "Count", "4", TypeScale.Title, new Vector2(0f, -190f), new Vector2(200f, 110f));
+        // Under the pictures the counts stand on the cream panel: dark, not the white outlined figures of a picture.
+        foreach (var count in new[] { dialog.coinAddCount, dialog.normalAddCountText })
+        {
+            count.Color = Palette.TextDark;
+            count.Effect = TextEffect.None;
+        }
         dialog.normalBufferImage = HomeArt.Picture(dialog.normalRewardImage.GameObject, "Unlimited", Sprites.Rewards.InfiniteHint, new Vector2(110f, 100f), new Vector2(140f, 140f));
         dialog.bufferImage = [DialogKit.Sprite(Sprites.Rewards.InfiniteHint)];
 
