@@ -9,7 +9,7 @@ namespace Tallyfern.Game.Tests.Social;
 
 /// <summary>
 /// A headless game against the test game server (tools/Tallyfern.Server) started in this process: the platform as
-/// the desktop's (payloads as Base64), requests timing out quickly, and helpers to log a guest in for real.
+/// the desktop's (payloads as Base64), requests timing out after ten seconds (a live reply never does), and helpers to log a guest in for real.
 /// </summary>
 public sealed class GameServerRig : IDisposable
 {
@@ -20,7 +20,7 @@ public sealed class GameServerRig : IDisposable
         _rig = new ServerRig(online: false);
         Server = GameServer.Start(world);
         if (online) ServerSettings.BaseUrl = Server.BaseAddress;
-        ServerSettings.TimeoutSeconds = 2;
+        ServerSettings.TimeoutSeconds = 10;
         UserAuthManager.TokenStore = new MemoryCredentialStore();
     }
 

@@ -11,7 +11,7 @@ public sealed class ImageDownloadTests : IDisposable
     private static readonly byte[] Png = Images.EncodePng(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255]);
     private readonly ServerRig _rig = new();
 
-    public ImageDownloadTests() => ImageServiceSettings.Timeout = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(0.5);
 
     public void Dispose() => _rig.Dispose();
 
@@ -44,6 +44,7 @@ public sealed class ImageDownloadTests : IDisposable
     [Fact]
     public void Six_addresses_start_five_and_the_sixth_starts_when_a_hung_one_times_out()
     {
+        ImageServiceSettings.Timeout = ShortTimeout;
         for (int i = 0; i < 5; i++) _rig.Server.Reply("hung" + i, LoopbackReply.Hang);
         _rig.Server.Reply("pic", LoopbackReply.Bytes(200, Png, "image/png"));
         var downloads = DownloadController.Instance;

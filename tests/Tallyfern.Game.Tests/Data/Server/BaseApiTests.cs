@@ -40,8 +40,8 @@ public sealed class BaseApiTests : IDisposable
     {
         _rig.Server.Reply("ok", 200, reply);
         var outcome = Exchange("ok");
-        Assert.Equal(reply, outcome.Success);
         Assert.Null(outcome.Error);
+        Assert.Equal(reply, outcome.Success);
         Assert.Equal(ServerRig.DeviceHeader, Assert.Single(_rig.Server.Requests).Header(BaseAPI.BasicInfoHeader));
     }
 
@@ -125,6 +125,7 @@ public sealed class BaseApiTests : IDisposable
     public void Network_failures_and_time_outs_are_errors_with_code_0()
     {
         _rig.Server.Reply("hang", LoopbackReply.Hang);
+        ServerSettings.TimeoutSeconds = ServerRig.ShortTimeoutSeconds;
         var outcome = Exchange("hang");
         Assert.Equal(0, outcome.Error!.Value.Code);
         Assert.Contains("timed out", outcome.Error.Value.Message);
@@ -142,6 +143,7 @@ public sealed class BaseApiTests : IDisposable
     public void A_failed_exchange_is_logged_once_with_its_address_and_why(string _, LoopbackReply reply, string why)
     {
         _rig.Server.Reply("fail", reply);
+        if (reply.Kind == LoopbackReplyKind.Hang) ServerSettings.TimeoutSeconds = ServerRig.ShortTimeoutSeconds;
         var outcome = Exchange("fail", cache: true, force: true);
         Assert.Equal(0, outcome.Error!.Value.Code);
         var line = Assert.Single(_rig.Log.Lines, l => l.Message.Contains("/fail failed:", StringComparison.Ordinal));

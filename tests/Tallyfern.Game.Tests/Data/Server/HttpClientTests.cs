@@ -82,6 +82,7 @@ public sealed class HttpClientTests : IDisposable
     public void Every_failure_reaches_the_error_branch_alone_with_its_status_and_reason(string _, LoopbackReply reply, int status)
     {
         _rig.Server.Reply("x", reply);
+        if (reply.Kind == LoopbackReplyKind.Hang) ServerSettings.TimeoutSeconds = ServerRig.ShortTimeoutSeconds;
         var (client, outcomes) = Start(new HttpClientBuilder().Path("x"));
         _rig.RunUntil(() => outcomes.Count > 0);
         _rig.Settle();

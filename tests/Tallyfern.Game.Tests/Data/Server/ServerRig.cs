@@ -11,11 +11,16 @@ namespace Tallyfern.Game.Tests.Data.Server;
 
 /// <summary>
 /// A headless game talking to a loopback game server: the platform answers the device header and encodes
-/// payloads as Base64 (as the desktop does), analytics calls are recorded, and requests time out quickly.
+/// payloads as Base64 (as the desktop does) and analytics calls are recorded. Requests time out after ten seconds,
+/// which a live reply never reaches however busy the machine; a test of a silent server sets
+/// <see cref="ShortTimeoutSeconds"/> itself.
 /// </summary>
 public sealed class ServerRig : IDisposable
 {
     public const string DeviceHeader = "{\"platform\":\"test\"}";
+
+    /// <summary>The timeout a test waiting for a silent server's request to time out sets.</summary>
+    public const double ShortTimeoutSeconds = 0.4;
 
     private readonly GameTestHost _game;
 
@@ -31,7 +36,7 @@ public sealed class ServerRig : IDisposable
         bridge.Initialize();
         AppGlobals.PlatformAPI = bridge;
         if (online) ServerSettings.BaseUrl = Server.BaseAddress;
-        ServerSettings.TimeoutSeconds = 0.4;
+        ServerSettings.TimeoutSeconds = 10;
         Owner = new GameObject("requester");
     }
 

@@ -37,7 +37,7 @@ public sealed class SyncRig : IDisposable
         bridge.Initialize();
         AppGlobals.PlatformAPI = bridge;
         ServerSettings.BaseUrl = Server.BaseAddress;
-        ServerSettings.TimeoutSeconds = 2;
+        ServerSettings.TimeoutSeconds = 10;
         var runtime = _catalogue.Host.Host.Runtime;
         ChooseSyncDialogTemplate.Register(runtime);
         SelectProgressDialogTemplate.Register(runtime);

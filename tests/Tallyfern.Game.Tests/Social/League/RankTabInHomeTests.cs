@@ -20,7 +20,7 @@ public sealed class RankTabInHomeTests
         AppGlobals.PlatformAPI = new Tallyfern.Desktop.Platform.DesktopPlatformBridge(Path.GetTempPath(), ResourceRoot.Find());
         UserAuthManager.TokenStore = new MemoryCredentialStore();
         if (server is not null) ServerSettings.BaseUrl = server.BaseAddress;
-        ServerSettings.TimeoutSeconds = 2;
+        ServerSettings.TimeoutSeconds = 10;
     });
 
     private static RankListController TapRankTab(HomeScreen home)

@@ -38,7 +38,7 @@ internal sealed class TeamRig : IDisposable
             bridge.Initialize();
             AppGlobals.PlatformAPI = bridge;
             if (online) ServerSettings.BaseUrl = Server.BaseAddress;
-            ServerSettings.TimeoutSeconds = 2;
+            ServerSettings.TimeoutSeconds = 10;
             UserAuthManager.TokenStore = new MemoryCredentialStore();
         });
         if (Clock is { } c) Server.Clock = () => c.UnixSeconds;
