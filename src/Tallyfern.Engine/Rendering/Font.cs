@@ -17,8 +17,15 @@ public sealed unsafe class Font
     private readonly int[] _commonAdvances = new int[ArrayAdvances];
     private readonly System.Collections.Concurrent.ConcurrentDictionary<int, int> _rareAdvances = new();
 
-    /// <summary>Kerning by pair of code points: the font's tables are searched once a pair, not each time a run is measured.</summary>
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<(int, int), int> _kerning = new();
+    /// <summary>
+    /// Kerning by pair of code points, so the font's tables are searched once a pair, not each time a run is
+    /// measured: an open-addressed table of packed entries (the pair, then the kerning), each written whole with one
+    /// compare-and-swap, so games side by side can share it and a new pair costs no allocation. A pair that finds
+    /// its few slots taken is looked up in the font each time.
+    /// </summary>
+    private readonly long[] _kerning = new long[KerningSlots];
+    private const int KerningSlots = 4096;
+    private const int KerningProbes = 8;
     private readonly int _ascent;
     private readonly int _descent;
     private readonly int _lineGap;
@@ -76,11 +83,27 @@ public sealed unsafe class Font
 
     private int Kerning(int first, int second)
     {
-        if (_kerning.TryGetValue((first, second), out var kern)) return kern;
-        kern = StbTrueType.stbtt_GetCodepointKernAdvance(_info, first, second);
-        _kerning[(first, second)] = kern;
-        return kern;
+        // Code points have 21 bits, so a pair packs into 42; one more keeps an entry from reading as an empty slot.
+        if ((uint)first >= 1 << 21 || (uint)second >= 1 << 21) return Lookup(first, second);
+        long key = ((long)first << 21 | (uint)second) + 1;
+        int start = (int)((ulong)(key * unchecked((long)0x9E3779B97F4A7C15UL)) >> 52);
+        for (int probe = 0; probe < KerningProbes; probe++)
+        {
+            int slot = (start + probe) & (KerningSlots - 1);
+            long entry = Volatile.Read(ref _kerning[slot]);
+            if (entry == 0)
+            {
+                int kern = Lookup(first, second);
+                // A kerning that does not fit 16 bits (no real font has one) is simply not kept.
+                if (kern == (short)kern) Interlocked.CompareExchange(ref _kerning[slot], key << 16 | (ushort)(short)kern, 0);
+                return kern;
+            }
+            if (entry >>> 16 == key) return (short)(entry & 0xFFFF);
+        }
+        return Lookup(first, second);
     }
+
+    private int Lookup(int first, int second) => StbTrueType.stbtt_GetCodepointKernAdvance(_info, first, second);
 
     private int Advance(int codepoint)
     {

@@ -25,6 +25,22 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void A_FontSharedByGamesMeasuringAtOnceGivesEachTheWidthsAFreshCopyGives()
+    {
+        // Games side by side share one font and its kerning and advance tables: measured from several threads at
+        // once, every run must come out as a copy of the font nobody else touched measures it.
+        var shared = _t.Runtime.Resources.DefaultFont;
+        var fresh = new Font("fresh", shared.Data);
+        var random = new Random(5);
+        var runs = Enumerable.Range(0, 400).Select(_ => new string(Enumerable.Range(0, 12)
+            .Select(_ => (char)random.Next(32, 0x250)).ToArray())).ToArray();
+        var expected = runs.Select(r => fresh.MeasureWidth(r, 40f)).ToArray();
+        var measured = new float[8][];
+        Parallel.For(0, 8, t => measured[t] = runs.Select(r => shared.MeasureWidth(r, 40f)).ToArray());
+        foreach (var widths in measured) Assert.Equal(expected, widths);
+    }
+
+    [Fact]
     public void LinesBreakAtSpacesWithinTheWidthAndAtEveryNewline()
     {
         var font = _t.Runtime.Resources.DefaultFont;
