@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 # Used by .ci/run: python3 play_gamble.py LOG WINDOW_ID
-"""Enters the Jackpot from Home with real clicks, plays two of its words with real drags, passes one, and goes
-back Home with the back key and the leave question, reading every position from the log."""
+"""Enters the Jackpot from Home with real clicks and plays chapter 1 to its result with real drags: two words solved,
+one passed, the back key's leave question answered "Play on", three more solved to clear the chapter, and its
+reward claimed, which leads Home; every position is read from the log."""
 import os, re, sys, time
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from game_window import GameWindow
@@ -37,6 +38,20 @@ def play_word(n):
     wait_for(rf"Gamble chapter 1 word {n + 1} is ready", timeout=15)
     print(f"word {n}: {word} solved", flush=True)
 
+def play_word(n, last=False):
+    line = wait_for(rf"Gamble chapter 1 word {n} is ready: answers ([A-Z]+); tiles((?: \S+@-?\d+,-?\d+)*)\.")
+    word, tiles = line[0], []
+    for t in line[1].split():
+        letter, pos = t.split("@"); tiles.append((letter, to_window(*point(pos))))
+    time.sleep(0.8)
+    used, route = set(), []
+    for c in word:
+        i = next(i for i, (l, _) in enumerate(tiles) if l == c and i not in used)
+        used.add(i); route.append(tiles[i][1])
+    game.drag(route)
+    wait_for(r"Gamble chapter 1 is won\." if last else rf"Gamble chapter 1 word {n + 1} is ready", timeout=15)
+    print(f"word {n}: {word} solved", flush=True)
+
 play_word(1)
 play_word(2)
 time.sleep(0.8)
@@ -45,16 +60,26 @@ click(*to_window(110, 150))
 wait_for(r"Gamble chapter 1 word 4 is ready", timeout=15)
 print("word 3 passed", flush=True)
 time.sleep(0.8)
-homes = log().count("Entered scene 'Home'")
 # With no window manager the keyboard follows the pointer: the back key goes to the window under it.
 move(*to_window(540, 960)); time.sleep(0.2)
 xdo("keydown", "Escape"); time.sleep(0.2); xdo("keyup", "Escape")
-# The back key asks first; Leave ends the play.
-leave = point(wait_for(r"The Jackpot asks: Leave the Jackpot\?[^\n]* Yes at (-?\d+,-?\d+),", timeout=10))
+ask = wait_for(r"The Jackpot asks: Leave the Jackpot\?[^\n]* Yes at (-?\d+,-?\d+), no at (-?\d+,-?\d+)\.", timeout=10)
 time.sleep(0.8)
-click(*to_window(*leave))
+click(*to_window(*point(ask[1])))
+print("the back key asked first; Play on went back to the chapter", flush=True)
+time.sleep(0.8)
+play_word(4)
+play_word(5)
+play_word(6, last=True)
+claim = point(wait_for(r"The Jackpot's chapter 1 is cleared: claim at (-?\d+,-?\d+)\.", timeout=10))
+time.sleep(1.2)
+press_until(claim, r"The Jackpot asks: Do you want to quit")
+yes = point(wait_for(r"The Jackpot asks: Do you want to quit[^\n]* Yes at (-?\d+,-?\d+),", timeout=10))
+homes = log().count("Entered scene 'Home'")
+time.sleep(0.8)
+click(*to_window(*yes))
 end = time.time() + 20
 while log().count("Entered scene 'Home'") <= homes:
-    if time.time() > end: sys.exit("the back key did not lead Home")
+    if time.time() > end: sys.exit("the claim did not lead Home")
     time.sleep(0.1)
-print("the back key led Home", flush=True)
+print("chapter 1 cleared, its reward claimed, and Home entered", flush=True)

@@ -1,7 +1,9 @@
 #!/usr/bin/env python3
-# Used by .ci/run: SCENE=FindMode python3 play_pictures.py LOG WINDOW_ID
+# Used by .ci steps: SCENE=FindMode python3 play_pictures.py LOG WINDOW_ID [to-result]
 """Enters the picture game the Home mode entry offers with a real click, then wins its first round as a player does
-(taps the right answers, draws the lines, drags the pieces) where the log says they are, and waits for round 2."""
+(taps the right answers, draws the lines, drags the pieces) where the log says they are, and waits for round 2.
+With "to-result" (Pic2Word) it plays on to the result: wrong lines until the last heart goes, the continue offer
+declined, the result's score read and its Home button pressed."""
 import os, re, sys, time
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from game_window import GameWindow
@@ -46,3 +48,31 @@ else:
     wait_for(r"Imagine round 1 is won", 15)
     wait_for(r"Lenovo round \w+ is ready(?:.|\n)*Lenovo round \w+ is ready", 15)
 print(f"{scene}: the first round won, the second is on the board", flush=True)
+
+if len(sys.argv) > 3 and sys.argv[3] == "to-result" and scene == "Pic2Word":
+    # Each later round: the first picture joined to the second picture's word, a wrong pair that loses the round.
+    for round_no, hearts in ((2, 2), (3, 1), (4, 0)):
+        lines = []
+        end = time.time() + 20
+        while len(lines) < round_no:
+            lines = re.findall(r"Pic2Word round is ready: ([^\n]*)\.", log())
+            if time.time() > end: sys.exit(f"round {round_no} never came")
+            time.sleep(0.1)
+        pairs = re.findall(r"([A-Z]+) (-?\d+,-?\d+)>(-?\d+,-?\d+)", lines[round_no - 1])
+        time.sleep(0.8)
+        game.drag([point(pairs[0][1]), point(pairs[1][2])])
+        wait_for(rf"Line round {round_no} is lost: score 10, hearts {hearts}\.", 10)
+        print(f"round {round_no}: {pairs[0][0]} joined to {pairs[1][0]}, a heart lost", flush=True)
+    no = point(wait_for(r"The continue offer is open: no thanks at " + POINT + r"\.", 15))
+    time.sleep(1.0)
+    press_until(no, r"The result of Line is open")
+    result = wait_for(r"The result of Line is open: score (\d+), ([a-z ]+); Home at " + POINT + ",", 10)
+    if result[0] != "10": sys.exit(f"the result says score {result[0]}, not the 10 of the round won")
+    print(f"the continue offer declined: the result shows score {result[0]}, {result[1]}", flush=True)
+    homes = log().count("Entered scene 'Home'")
+    time.sleep(1.0)
+    for _ in range(10):
+        if log().count("Entered scene 'Home'") > homes: break
+        click(*point(result[2])); time.sleep(1.5)
+    if log().count("Entered scene 'Home'") <= homes: sys.exit("the result's Home button did not lead Home")
+    print("the result's Home button led Home", flush=True)

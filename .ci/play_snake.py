@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 # Used by .ci/run: python3 play_snake.py LOG WINDOW_ID
-"""Enters Snake from Home's entry with a real click, steers the snake with real drags until the run ends, and
-leaves the result for Home with the back key, reading every position from the log."""
+"""Enters Snake from Home's entry with a real click, steers the snake with real drags until the run ends, reads its
+result and leaves it for Home with the back key, reading every position from the log."""
 import os, re, sys, time
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from game_window import GameWindow
@@ -25,6 +25,9 @@ for dx in (-300, 500, -200):
 print("steered the snake", flush=True)
 outcome = wait_for(r"Snake level 1 (won|lost) with (\d+) words: (\d+) points\.", timeout=40)
 print(f"the run was {outcome[0]} with {outcome[1]} words", flush=True)
+result = wait_for(r"The result of Snake is open: score (\d+), ([a-z ]+);", 10)
+if result[0] != outcome[2]: sys.exit(f"the result says score {result[0]}, the run {outcome[2]}")
+print(f"the result shows score {result[0]}, {result[1]}", flush=True)
 time.sleep(1.5)
 homes = log().count("Entered scene 'Home'")
 # With no window manager the keyboard follows the pointer: the back key goes to the window under it.

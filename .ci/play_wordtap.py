@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
 # Used by .ci/run: python3 play_wordtap.py LOG WINDOW_ID GAME (Mole, Nail or Tooth)
-"""Enters a word-tap game from Home's mode entry with real clicks and plays two rounds where the log says the items
-are: the right pick, then a wrong one. In Tooth the mouse steers the carriage: its first visit's tutorial waits for
-a move, then for the first click on the board."""
+"""Enters a word-tap game from Home's mode entry with real clicks and plays it to its result where the log says the
+items are: the right pick, then wrong ones until the last heart goes; the continue offer is declined, the result
+shows the round won and its Home button leads Home. In Tooth the mouse steers the carriage: its first visit's
+tutorial waits for a move, then for the first click on the board."""
 import os, re, sys, time
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from game_window import GameWindow
@@ -73,3 +74,27 @@ time.sleep(0.6)
 word = tap(pick(items(2), right=False))
 wait_for(rf"{mode} round 2 is lost: score 10, hearts 2\.", 10)
 print(f"round 2: {word} picked, a heart lost", flush=True)
+
+# Wrong picks until the last heart goes.
+round_no, hearts = 3, 2
+while hearts > 0:
+    time.sleep(0.6)
+    word = tap(pick(items(round_no), right=False))
+    hearts -= 1
+    wait_for(rf"{mode} round {round_no} is lost: score 10, hearts {hearts}\.", 10)
+    print(f"round {round_no}: {word} picked, a heart lost", flush=True)
+    round_no += 1
+
+no = tuple(map(int, wait_for(r"The continue offer is open: no thanks at (-?\d+),(-?\d+)\.", 15)))
+time.sleep(1.0)
+press_until(no, rf"The result of {mode} is open")
+result = wait_for(rf"The result of {mode} is open: score (\d+), ([a-z ]+); Home at (-?\d+),(-?\d+),", 10)
+if result[0] != "10": sys.exit(f"the result says score {result[0]}, not the 10 of the round won")
+print(f"the continue offer declined: the result shows score {result[0]}, {result[1]}", flush=True)
+homes = log().count("Entered scene 'Home'")
+time.sleep(1.0)
+for _ in range(10):
+    if log().count("Entered scene 'Home'") > homes: break
+    click(*to_window(int(result[2]), int(result[3]))); time.sleep(1.5)
+wait_for(r"Entered scene 'Home'(?:.|\n)*Entered scene 'Home'", 15)
+print("the result's Home button led Home", flush=True)

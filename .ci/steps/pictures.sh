@@ -1,7 +1,7 @@
-# Under Xvfb: players whose mode entry offers a picture game enter it from Home with real clicks and win its first round
+# Under Xvfb: players whose mode entry offers Find word or Lenovo enter it from Home with real clicks and win its first round
 source .ci/lib.sh
-# The mode entry opens each game for ten levels: Find word from level 15, Pic2Word from 55, Lenovo from 75.
-for game in FindMode:16 Pic2Word:56 LenovoMode:76; do
+# The mode entry opens each game for ten levels: Find word from level 15, Lenovo from 75 (Pic2Word has a step of its own).
+for game in FindMode:16 LenovoMode:76; do
   scene="${game%%:*}" level="${game##*:}"
   dir="$CI_WORK/$scene"
   prefs "$dir" --ints "{\"us_first_launch\": 0, \"usr_cur_lvl\": $level, \"usr_max_passed_lvl\": $((level - 1))}"

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tallyfern.Engine;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Util;
 using Tallyfern.Game.Home.MiniGameCatalogue;
 using Tallyfern.Game.Home.Page;
 
@@ -51,6 +52,22 @@ public sealed class GamesEntryDialog : DialogBase<GamesEntryContext>
             items.Add(row);
         }
         closeButton?.OnClick.AddListener(OnGamesEntryCloseClicked);
+    }
+
+    /// <summary>Where each game's play button is, for the smoke runs: said once the list is shown and its rows laid out.</summary>
+    public override void OnAllReady()
+    {
+        base.OnAllReady();
+        StartRoutine(LogRowsOnceLaidOut());
+    }
+
+    private System.Collections.IEnumerator LogRowsOnceLaidOut()
+    {
+        // The panel pops in by its scale; the rows stand where a click finds them once it is whole.
+        yield return Wait.Until(() => viewTransform is not { } view || view.LocalScale.X >= 0.999f);
+        yield return null;
+        var rows = items.Select(i => i.PlayButton is { } b ? $"{i.currentItemMode} at {ScreenPoints.Of(b)}{(b.Interactable ? "" : " (locked)")}" : i.currentItemMode.ToString());
+        Log.Info($"The games list is open: {string.Join("; ", rows)}.");
     }
 
     public static string RowText(PlayMode mode, bool locked)

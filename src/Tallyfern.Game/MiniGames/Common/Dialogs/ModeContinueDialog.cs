@@ -56,6 +56,8 @@ public sealed class ModeContinueDialog : DialogBase<ModeContinueContext>
             .On(AppEventNames.NewModeRevive_VIDEO_REWARDED, OnReviveVideoRewarded)
             .On(AppEventNames.NewModeRevive_VIDEO_CLOSED, OnReviveVideoClosed);
         if (c is not null) ModeAnalytics.Report(c.Mode, "continue_show");
+        // Where to click, for the smoke runs.
+        if (noThanksText?.RectTransform is { } no) Log.Info($"The continue offer is open: no thanks at {Framework.Util.ScreenPoints.Of(no)}.");
     }
 
     public override void Dispose()

@@ -58,6 +58,9 @@ public sealed class TimeLimitedRewardDialog : DialogBase<ModeContext>
         backButton?.OnClick.AddListener(OnBackButtonClick);
         watchADButton?.OnClick.AddListener(OnWatchAdButtonClick);
         RefreshWatchAdButton();
+        // What the result says and where to click, for the smoke runs.
+        if (backButton?.RectTransform is { } home && restartButton?.RectTransform is { } again)
+            Log.Info($"The result of {c.Mode} is open: score {c.score.ToString(CultureInfo.InvariantCulture)}, {(newRecordImage?.ActiveSelf == true ? "a new record" : tryChallengeResTitle?.ActiveSelf == true ? "well done" : "game over")}; Home at {Framework.Util.ScreenPoints.Of(home)}, play again at {Framework.Util.ScreenPoints.Of(again)}.");
         _events = new EventSubscriptions(AppGlobals.EventDispatcher)
             .On(AppEventNames.NewModeReward_VIDEO_LOADED, OnRewardVideoLoaded)
             .On(AppEventNames.NewModeReward_VIDEO_REWARDED, OnRewardVideoRewarded)

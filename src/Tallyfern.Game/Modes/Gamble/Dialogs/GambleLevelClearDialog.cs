@@ -68,6 +68,9 @@ public sealed class GambleLevelClearDialog : DialogBase<GambleLevelClearContext>
         }
         JackpotEventLogger.LogSuccessShow();
         if (isFinalChallenge) JackpotEventLogger.LogAllChallengePass();
+        // Where to click, for the smoke runs.
+        if (claimButton?.RectTransform is { } at)
+            Log.Info($"The Jackpot's chapter {chapter.ToString(CultureInfo.InvariantCulture)} is cleared: claim at {Framework.Util.ScreenPoints.Of(at)}.");
     }
 
     public override void Dispose()
@@ -114,6 +117,7 @@ public sealed class GambleLevelClearDialog : DialogBase<GambleLevelClearContext>
         if (IsBtnClicked) return;
         IsBtnClicked = true;
         audio?.VolumeTo(1f, 0.5f);
+        Log.Info($"The Jackpot's reward of {curReward.ToString(CultureInfo.InvariantCulture)} coins is claimed.");
         AddCreditsAction.AddCredits(curReward, RewardSource, null, GoHome);
         JackpotEventLogger.LogSuccessQuit();
     }
