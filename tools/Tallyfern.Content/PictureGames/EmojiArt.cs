@@ -23,11 +23,24 @@ internal sealed class EmojiArt(string sourcesDir)
             : throw new InvalidOperationException($"The emoji catalogue has no emoji annotated '{annotation}'.");
     }
 
+    /// <summary>The set's fill of the water that boats stand in: a square patch that shows its edges on a scene's own sea.</summary>
+    public const string WaterFill = "fill=\"#92d3f5\"";
+
+    /// <summary>The emoji drawn standing in a square of water; drawn without it, the wave line alone under them.</summary>
+    public static readonly HashSet<string> StandsInWater = new(StringComparer.Ordinal) { "passenger ship", "sailboat" };
+
     /// <summary>The emoji drawn on a transparent square of the given side.</summary>
     public SKBitmap Render(string annotation, int side)
     {
         var svg = Path.Combine(Package, "color", "svg", Hexcode(annotation) + ".svg");
         if (!File.Exists(svg)) throw new SourceMissingException($"Missing source file {svg}. Run tools/Tallyfern.Content/setup.sh first.");
+        string? dry = null;
+        if (StandsInWater.Contains(annotation))
+        {
+            dry = Path.Combine(Path.GetTempPath(), $"tallyfern-emoji-{Environment.ProcessId}-dry.svg");
+            File.WriteAllText(dry, File.ReadAllText(svg).Replace(WaterFill, "fill=\"none\"", StringComparison.OrdinalIgnoreCase));
+            svg = dry;
+        }
         var png = Path.Combine(Path.GetTempPath(), $"tallyfern-emoji-{Environment.ProcessId}-{side}.png");
         try
         {
@@ -46,6 +59,7 @@ internal sealed class EmojiArt(string sourcesDir)
         finally
         {
             File.Delete(png);
+            if (dry is not null) File.Delete(dry);
         }
     }
 

@@ -26,7 +26,7 @@ internal static class EmojiCatalog
             ("HEDGEHOG", ["hedgehog"]), ("SLOTH", ["sloth"]), ("LIZARD", ["lizard"])),
         .. Theme("sea",
             ("WHALE", ["whale", "spouting whale"]), ("OCTOPUS", ["octopus"]), ("CRAB", ["crab"]), ("FISH", ["fish"]),
-            ("DOLPHIN", ["dolphin"]), ("SHARK", ["shark"]), ("TURTLE", ["turtle"]), ("SHIP", ["ship"]),
+            ("DOLPHIN", ["dolphin"]), ("SHARK", ["shark"]), ("TURTLE", ["turtle"]), ("SHIP", ["passenger ship"]),
             ("BOAT", ["sailboat"]), ("ANCHOR", ["anchor"]), ("PENGUIN", ["penguin"]), ("LOBSTER", ["lobster"]),
             ("SHRIMP", ["shrimp"]), ("SEAL", ["seal"]), ("OTTER", ["otter"])),
         .. Theme("garden",
