@@ -71,3 +71,21 @@ class GameWindow:
         """Where the log last said a team page's button is ("Team page: the ask button at 500,1365."), in window pixels."""
         at = self.wait_for(r"Team page: " + re.escape(what) + r" at (-?\d+),(-?\d+)\.")
         return self.to_window(*map(int, at))
+
+    def leave_result(self, mode, score):
+        """After a mini-game's last heart: declines the continue offer, checks the result's score, and leaves the
+        result by its Home button."""
+        point = r"(-?\d+),(-?\d+)"
+        no = tuple(map(int, self.wait_for(r"The continue offer is open: no thanks at " + point + r"\.", 15)))
+        time.sleep(1.0)
+        self.press_until(self.to_window(*no), rf"The result of {mode} is open")
+        result = self.wait_for(rf"The result of {mode} is open: score (\d+), ([a-z ]+); Home at " + point + ",", 10)
+        if result[0] != str(score): sys.exit(f"the result says score {result[0]}, not {score}")
+        print(f"the continue offer declined: the result shows score {result[0]}, {result[1]}", flush=True)
+        homes = self.log().count("Entered scene 'Home'")
+        time.sleep(1.0)
+        for _ in range(10):
+            if self.log().count("Entered scene 'Home'") > homes: break
+            self.click(*self.to_window(int(result[2]), int(result[3]))); time.sleep(1.5)
+        if self.log().count("Entered scene 'Home'") <= homes: sys.exit("the result's Home button did not lead Home")
+        print("the result's Home button led Home", flush=True)

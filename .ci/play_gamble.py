@@ -24,20 +24,6 @@ time.sleep(0.8)
 press_until(play, r"Entered scene 'GambleWord'")
 print("entered the Jackpot from Home", flush=True)
 
-def play_word(n):
-    line = wait_for(rf"Gamble chapter 1 word {n} is ready: answers ([A-Z]+); tiles((?: \S+@-?\d+,-?\d+)*)\.")
-    word, tiles = line[0], []
-    for t in line[1].split():
-        letter, pos = t.split("@"); tiles.append((letter, to_window(*point(pos))))
-    time.sleep(0.8)
-    used, route = set(), []
-    for c in word:
-        i = next(i for i, (l, _) in enumerate(tiles) if l == c and i not in used)
-        used.add(i); route.append(tiles[i][1])
-    game.drag(route)
-    wait_for(rf"Gamble chapter 1 word {n + 1} is ready", timeout=15)
-    print(f"word {n}: {word} solved", flush=True)
-
 def play_word(n, last=False):
     line = wait_for(rf"Gamble chapter 1 word {n} is ready: answers ([A-Z]+); tiles((?: \S+@-?\d+,-?\d+)*)\.")
     word, tiles = line[0], []

@@ -6,26 +6,19 @@ import os, re, sys, time
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from game_window import GameWindow
 game = GameWindow(sys.argv[1], sys.argv[2])
-to_window, log, wait_for, click = game.to_window, game.log, game.wait_for, game.click
+to_window, log, wait_for, click, press_until = game.to_window, game.log, game.wait_for, game.click, game.press_until
 POINT = r"(-?\d+),(-?\d+)"
-
-def press_until(at, pattern, tries=20):
-    """Presses again while nothing follows: Home takes touches once its curtain has opened and its bubbles gone."""
-    for _ in range(tries):
-        if re.search(pattern, log()): return
-        click(*to_window(*at)); time.sleep(1.2)
-    wait_for(pattern, 5)
 
 wait_for(r"Entered scene 'Home'")
 offered = wait_for(r"The mode entry offers (\w+)\.")
 if offered == "Mole": sys.exit("the mode entry offers Whac-a-mole itself; the step needs a level outside its window")
 button = tuple(map(int, wait_for(r"The games list's button is shown at " + POINT + r"\.")))
 time.sleep(1.0)
-press_until(button, r"The games list is open")
+press_until(to_window(*button), r"The games list is open")
 mole = wait_for(r"The games list is open: [^\n]*Mole at " + POINT + r"[;.]")
 print(f"the games list is open while the mode entry offers {offered}", flush=True)
 time.sleep(1.0)
-press_until(tuple(map(int, mole)), r"Entered scene 'WhacAMole'")
+press_until(to_window(*map(int, mole)), r"Entered scene 'WhacAMole'")
 print("Whac-a-mole entered from the games list", flush=True)
 
 line = wait_for(r"Whac-a-mole takes taps:((?: \S+@-?\d+,-?\d+)+)\.", 30)

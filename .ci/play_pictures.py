@@ -63,16 +63,4 @@ if len(sys.argv) > 3 and sys.argv[3] == "to-result" and scene == "Pic2Word":
         game.drag([point(pairs[0][1]), point(pairs[1][2])])
         wait_for(rf"Line round {round_no} is lost: score 10, hearts {hearts}\.", 10)
         print(f"round {round_no}: {pairs[0][0]} joined to {pairs[1][0]}, a heart lost", flush=True)
-    no = point(wait_for(r"The continue offer is open: no thanks at " + POINT + r"\.", 15))
-    time.sleep(1.0)
-    press_until(no, r"The result of Line is open")
-    result = wait_for(r"The result of Line is open: score (\d+), ([a-z ]+); Home at " + POINT + ",", 10)
-    if result[0] != "10": sys.exit(f"the result says score {result[0]}, not the 10 of the round won")
-    print(f"the continue offer declined: the result shows score {result[0]}, {result[1]}", flush=True)
-    homes = log().count("Entered scene 'Home'")
-    time.sleep(1.0)
-    for _ in range(10):
-        if log().count("Entered scene 'Home'") > homes: break
-        click(*point(result[2])); time.sleep(1.5)
-    if log().count("Entered scene 'Home'") <= homes: sys.exit("the result's Home button did not lead Home")
-    print("the result's Home button led Home", flush=True)
+    game.leave_result("Line", 10)

@@ -85,16 +85,4 @@ while hearts > 0:
     print(f"round {round_no}: {word} picked, a heart lost", flush=True)
     round_no += 1
 
-no = tuple(map(int, wait_for(r"The continue offer is open: no thanks at (-?\d+),(-?\d+)\.", 15)))
-time.sleep(1.0)
-press_until(no, rf"The result of {mode} is open")
-result = wait_for(rf"The result of {mode} is open: score (\d+), ([a-z ]+); Home at (-?\d+),(-?\d+),", 10)
-if result[0] != "10": sys.exit(f"the result says score {result[0]}, not the 10 of the round won")
-print(f"the continue offer declined: the result shows score {result[0]}, {result[1]}", flush=True)
-homes = log().count("Entered scene 'Home'")
-time.sleep(1.0)
-for _ in range(10):
-    if log().count("Entered scene 'Home'") > homes: break
-    click(*to_window(int(result[2]), int(result[3]))); time.sleep(1.5)
-wait_for(r"Entered scene 'Home'(?:.|\n)*Entered scene 'Home'", 15)
-print("the result's Home button led Home", flush=True)
+game.leave_result(mode, 10)
