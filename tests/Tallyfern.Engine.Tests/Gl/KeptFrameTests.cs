@@ -29,14 +29,19 @@ public sealed class KeptFrameTests : IDisposable
 
         public void Start(Runtime runtime)
         {
-            var root = new GameObject("canvas", rect: true);
-            root.AddComponent<Canvas>();
-            for (int i = 0; i < 10; i++)
-                Box(root, new Vector2(540, 96 + 192 * i), new Vector2(1080, 192), new Color(0.3f + 0.05f * i, 0.3f, 0.3f));
-            var square = Box(root, KeptFrameTests.Start, new Vector2(60, 60), Color.Red);
+            var square = Box(StripedCanvas(), KeptFrameTests.Start, new Vector2(60, 60), Color.Red);
             square.AddComponent<Mover>().Moves = moves;
         }
+    }
 
+    /// <summary>A canvas with ten still stripes of grey across it.</summary>
+    private static GameObject StripedCanvas()
+    {
+        var root = new GameObject("canvas", rect: true);
+        root.AddComponent<Canvas>();
+        for (int i = 0; i < 10; i++)
+            Box(root, new Vector2(540, 96 + 192 * i), new Vector2(1080, 192), new Color(0.3f + 0.05f * i, 0.3f, 0.3f));
+        return root;
     }
 
     /// <summary>
@@ -50,10 +55,7 @@ public sealed class KeptFrameTests : IDisposable
 
         public void Start(Runtime runtime)
         {
-            var root = new GameObject("canvas", rect: true);
-            root.AddComponent<Canvas>();
-            for (int i = 0; i < 10; i++)
-                Box(root, new Vector2(540, 96 + 192 * i), new Vector2(1080, 192), new Color(0.3f + 0.05f * i, 0.3f, 0.3f));
+            var root = StripedCanvas();
             Box(root, new Vector2(300, 1700), new Vector2(40, 40), Color.Green).AddComponent<Blinker>();
             Box(root, new Vector2(540, 960), new Vector2(1080, 600), new Color(0.1f, 0.2f, 0.6f, 0.8f));
             Box(root, KeptFrameTests.Start, new Vector2(60, 60), Color.Red).AddComponent<Mover>().Moves = moves;
