@@ -2,9 +2,14 @@ namespace Tallyfern.Game.Data.Catalogue;
 
 /// <summary>
 /// Collects the level ids offered for a target difficulty: the target's ten-point bucket (counted three times,
-/// so levels of exactly the target are likelier), then buckets further up and down, at least fifty each way
-/// and on until fifty ids are found or both ends of the scale are passed.
+/// so levels of exactly the target are likelier), then buckets further up and down, one step each way at a time,
+/// until fifty ids are found or both ends of the scale are passed.
 /// </summary>
+/// <remarks>
+/// The walk stops as soon as it has its fifty. Walking fifty buckets each way first, whatever it had found, offered
+/// levels 500 points either side of the target on a scale of 1300: a player rated for four-letter levels met
+/// seven-letter ones as often as their own, and the skill model chose nothing.
+/// </remarks>
 public static class CandidateGatherer
 {
     public const int BucketWidth = 10;
@@ -38,15 +43,12 @@ public static class CandidateGatherer
         long upHigh = Math.Min(highest, HighestBucket);
         long downLow = Math.Max(lowest, 0);
 
-        for (long step = 0; step < WantedCount || list.Count < WantedCount; step++)
+        for (long step = 0; list.Count < WantedCount; step++)
         {
-            if (step >= WantedCount)
-            {
-                if (!any) break;
-                long next = NextUseful(step, b, lowest, upHigh, downLow, highest);
-                if (next == long.MaxValue) break;
-                step = next;
-            }
+            if (!any) break;
+            long next = NextUseful(step, b, lowest, upHigh, downLow, highest);
+            if (next == long.MaxValue) break;
+            step = next;
             if (b + step <= HighestBucket) Append(list, buckets, b + step, exclude);
             if (b - step >= 0) Append(list, buckets, b - step, exclude);
             else if (b + step >= HighestBucket + 2) break;

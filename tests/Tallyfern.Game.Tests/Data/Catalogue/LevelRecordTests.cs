@@ -156,6 +156,25 @@ public sealed class LevelRecordTests : IDisposable
         Assert.Equal(new[] { 9, 7, 8 }, CandidateGatherer.Gather(-15, buckets, null));
     }
 
+    [Fact]
+    public void TheCandidatesStayNearTheTargetOnceFiftyAreFoundAndWidenAsTheNearOnesArePlayed()
+    {
+        // Twenty levels in every bucket of the scale: the target's own bucket, counted three times, is enough.
+        var buckets = new Dictionary<int, List<int>>();
+        for (int b = 0; b <= 129; b++) buckets[b] = Enumerable.Range(b * 100, 20).ToList();
+        int BucketOfId(int id) => id / 100;
+
+        var near = CandidateGatherer.Gather(255, buckets, null);
+        Assert.All(near, id => Assert.Equal(25, BucketOfId(id)));
+
+        // With most of the own bucket played, its neighbours come in a step each way at a time, only until fifty are
+        // found: two left of its own (three times), the next two buckets (46 in all), then the two after those.
+        var played = Enumerable.Range(2500, 18).ToHashSet();
+        var widened = CandidateGatherer.Gather(255, buckets, played.Contains);
+        Assert.Equal(6 + 4 * 20, widened.Count);
+        Assert.All(widened, id => Assert.InRange(BucketOfId(id), 23, 27));
+    }
+
     public static TheoryData<int> Targets => new() { -15, 0, 215, 1290, 1305, 1500, 3000, -700 };
 
     [Theory]
@@ -232,7 +251,7 @@ public sealed class LevelRecordTests : IDisposable
         List<int> Get(int b) => buckets.TryGetValue(b, out var ids) ? ids : [];
         int b0 = target / 10;
         var list = new List<int>(Get(b0));
-        for (int up = 0, down = 0; up < 50 || list.Count < 50; up++, down--)
+        for (int up = 0, down = 0; list.Count < 50; up++, down--)
         {
             if (b0 + up <= 129) list.AddRange(Get(b0 + up));
             if (b0 + down >= 0) list.AddRange(Get(b0 + down));
