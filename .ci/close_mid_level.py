@@ -32,7 +32,7 @@ def start():
 def enter_level(window):
     """From Home, the play button until the level is entered; then the level's hidden answers and tiles."""
     window.wait_for(r"Entered scene '(?:Home|Main_1)'")
-    window.move(270, 780)
+    if "Entered scene 'Main_1'" not in window.log(): window.move(*window.play_button())
     for _ in range(30):
         if "Entered scene 'Main_1'" in window.log(): break
         time.sleep(0.6)

@@ -35,7 +35,8 @@ class GameWindow:
         sys.exit(f"timed out waiting for {pattern!r}")
 
     def press_until(self, point, pattern, tries=12, pause=0.8):
-        """Presses again while nothing follows: a screen takes touches once it is in."""
+        """Presses again while nothing follows: a screen takes touches once it is in (and a busy machine may miss a
+        click)."""
         count = len(re.findall(pattern, self.log()))
         for _ in range(tries):
             self.click(*point); time.sleep(pause)
@@ -45,6 +46,10 @@ class GameWindow:
     def place(self, pattern, timeout=10):
         """The window point of a canvas place the log reports, as the pattern's two numbers."""
         return self.to_window(*map(int, self.wait_for(pattern, timeout)))
+
+    def play_button(self, timeout=30):
+        """Where Home's play button is, in window pixels, as the last Home entered said."""
+        return self.place(r"Home's play button is at (-?\d+),(-?\d+)\.", timeout)
 
     def move(self, x, y): self.xdo("mousemove", "--window", self.window, str(x), str(y))
 
@@ -58,14 +63,6 @@ class GameWindow:
             for s in range(1, 11):
                 self.move(x1 + (x2 - x1) * s // 10, y1 + (y2 - y1) * s // 10); time.sleep(0.02)
         time.sleep(0.08); self.xdo("mouseup", "1")
-
-    def press_until(self, point, pattern, tries=8, pause=0.8):
-        """Clicks the point until the log shows the pattern once more (a busy machine may miss a click)."""
-        before = len(re.findall(pattern, self.log()))
-        for _ in range(tries):
-            self.click(*point); time.sleep(pause)
-            if len(re.findall(pattern, self.log())) > before: return
-        sys.exit(f"a click at {point} never led to {pattern!r}")
 
     def team_place(self, what):
         """Where the log last said a team page's button is ("Team page: the ask button at 500,1365."), in window pixels."""

@@ -77,7 +77,7 @@ class LevelPlayer:
                     elif open_dialog(home_log, "OpenChestDialog"):
                         game.click(*game.to_window(540, 960)); pressed = time.time() - 1.7; time.sleep(0.1); continue
                     else:
-                        game.click(*game.to_window(540, 1920 - 2 * 780))
+                        game.click(*game.play_button())
                 else:
                     game.click(*game.to_window(540, 960 - 380))
                 pressed = time.time()

@@ -12,7 +12,7 @@ game.move(270, 300); time.sleep(0.2)
 game.xdo("keydown", "Escape"); time.sleep(0.2); game.xdo("keyup", "Escape")
 game.wait_for(r"Entered scene 'Home'")
 # The play button, pressed again until the level is entered: Home takes touches only once its curtain has opened.
-game.move(270, 780)
+game.move(*game.play_button())
 for _ in range(20):
     time.sleep(0.6)
     if len(re.findall(r"Entered scene 'Main_1'", game.log())) >= 2: sys.exit(0)

@@ -55,7 +55,7 @@ print("chapter chest: announced, and a tap tells how to win it", flush=True)
 time.sleep(2.5)
 entered = log().count("Entered scene 'Main_1'")
 for _ in range(10):
-    click(W // 2, 780); time.sleep(1.5)
+    click(*game.play_button()); time.sleep(1.5)
     if log().count("Entered scene 'Main_1'") > entered: break
 else:
     sys.exit("the play button did not lead into the level")

@@ -7,7 +7,6 @@ import os, re, sys, time
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from game_window import GameWindow, W, H
 game = GameWindow(sys.argv[1], sys.argv[2])
-PLAY = (W // 2, 780)
 SHEET_BUY, SHEET_CANCEL = (175, 580), (365, 580)  # the store sheet's buttons
 
 press_until = game.press_until
@@ -25,7 +24,7 @@ game.wait_for(r"The special offer is over\.", 5)
 print("the special offer was bought from Home's floating button", flush=True)
 time.sleep(2.5)
 
-press_until(PLAY, r"Entered scene 'Main_1'", tries=8, pause=1.5)
+press_until(game.play_button(), r"Entered scene 'Main_1'", tries=8, pause=1.5)
 game.wait_for(r"Level 20 is ready", 30)
 offer = place(r"The free-hints offer's buy button is at (\d+),(\d+)\.")
 press_until(offer, r"purchase of 'vip_100_discount1' requested")

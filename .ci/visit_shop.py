@@ -9,7 +9,6 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from game_window import GameWindow, W, H
 game = GameWindow(sys.argv[1], sys.argv[2])
 TAB_Y = H - 57  # the middle of the tab row
-PLAY = (W // 2, 780)
 HINT = game.to_window(984, 130)  # the level's hint button, in the lower right corner
 SHEET_BUY, SHEET_CANCEL = (175, 580), (365, 580)  # the store sheet's buttons
 
@@ -23,7 +22,7 @@ press_until, place = game.press_until, game.place
 game.wait_for(r"Entered scene 'Home'", 60)
 game.wait_for(r"Home shows page 2")
 time.sleep(2.0)
-press_until(PLAY, r"Entered scene 'Main_1'", tries=8, pause=1.5)
+press_until(game.play_button(), r"Entered scene 'Main_1'", tries=8, pause=1.5)
 game.wait_for(r"Level 41 is ready", 30)
 time.sleep(1.0)
 press_until(HINT, r"Refill: the 'coin_5' pack is at")

@@ -1,4 +1,6 @@
+using System.Collections;
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Util;
 
 namespace Tallyfern.Game.Home.Page;
 
@@ -21,6 +23,17 @@ public sealed class HomeScenePlayButton : Behaviour
     {
         _flyTarget = target ?? Transform;
         GameObject.Runtime.SetService(this);
+    }
+
+    protected override void Start() => StartRoutine(TellPlace());
+
+    /// <summary>Once laid out, the button says where it is, for the scripts that play the game in a window.</summary>
+    private IEnumerator TellPlace()
+    {
+        yield return null;
+        // Where it is while its page shows: the page strip may still be on its way there.
+        var page = GameObject.GetComponentInParent<Tallyfern.Game.Home.Tabs.TabPage>();
+        Log.Info($"Home's play button is at {(page is null ? ScreenPoints.Of(this) : ScreenPoints.OnPage(this, page))}.");
     }
 
     protected override void OnDestroy() => GameObject.Runtime.RemoveService(this);
