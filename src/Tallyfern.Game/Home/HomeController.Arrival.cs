@@ -48,7 +48,8 @@ public sealed partial class HomeController
         }
 
         isNewChapterUnlocked = false;
-        if (context.IsFirstPassed && context.IsUnLockChapter)
+        // A pending unlock is played whatever the arrival: the game may have closed before the clear dialog led Home.
+        if ((context.IsFirstPassed && context.IsUnLockChapter) || PendingChapterUnlock.IsPending)
         {
             isNewChapterUnlocked = true;
             InputBlocker.Show();
@@ -262,6 +263,8 @@ public sealed partial class HomeController
         int reached = LocalPrefs.GetInt(CurrentChapterKey, 0) + 1;
         LocalPrefs.SetInt(CurrentChapterKey, reached);
         LocalPrefs.SetInt(CurrentLevelInChapterKey, 0);
+        // Without the ceremony no chest follows either: the unlock has been given.
+        if (dialogId == 0) PendingChapterUnlock.Clear();
         LocalPrefs.Save();
         AppGlobals.PlatformAPI.ReportRealTimeEvent("chapter_progress", reached.ToString(CultureInfo.InvariantCulture) + "_0",
             currentLevel.ToString(CultureInfo.InvariantCulture) + "_0");

@@ -15,7 +15,7 @@ namespace Tallyfern.Game.Home;
 public sealed partial class HomeController
 {
     /// <summary>The crown event runs from this level on.</summary>
-    public const int CrownStartLevel = FeatureConstants.CROWN_EVENT_UNLOCK_LEVEL;
+    public const int CrownStartLevel = PerfectCountRecord.StartLevel;
 
     /// <summary>At this level the crown dialog never opens by itself.</summary>
     public const int CrownSilentLevel = 35;
@@ -27,8 +27,7 @@ public sealed partial class HomeController
     private long _crownShownSeconds = -1;
 
     /// <summary>The crown feature is in the game: its dialog exists and the remote switch is on.</summary>
-    public static bool IsCrownAvailable() =>
-        FeatureEntryRules.ShouldShowCrownEntry() && DialogManager.HasTemplate(PerfectCountContext.DialogName);
+    public static bool IsCrownAvailable() => PerfectCountRecord.IsAvailable();
 
     /// <summary>
     /// Shows the crown entry of a running or finished event, or starts a new one: after a first pass, with at most
@@ -47,7 +46,7 @@ public sealed partial class HomeController
                 _crownEndUnix = ServerClock.Now + (long)Math.Ceiling((end - now).TotalSeconds);
                 _crownCounting = true;
                 UpdateCrownCountdown();
-                RecordCollectedStars();
+                // The level's stars were added to the event as it finished (PerfectCountRecord.CollectFirstPass).
                 if (PerfectCountRecord.IsReachReward()) isAutoShowPerfectCountDialog = true;
             }
             else
@@ -68,16 +67,6 @@ public sealed partial class HomeController
             isAutoShowPerfectCountDialog = true;
         }
         perfactCountEnter?.Init();
-    }
-
-    /// <summary>A first pass during a running event adds the level's new stars to it.</summary>
-    private void RecordCollectedStars()
-    {
-        if (!Context.IsFirstPassed) return;
-        int total = PerfectCountRecord.CollectedStars + currentStarNum;
-        LocalPrefs.SetInt(PerfectCountRecord.CollectedStarsKey, total);
-        LocalPrefs.Save();
-        ConversionEventTracker.LogCrownFinish(total);
     }
 
     protected override void FixedUpdate()

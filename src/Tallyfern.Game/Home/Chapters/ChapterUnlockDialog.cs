@@ -233,8 +233,14 @@ public sealed class ChapterUnlockDialog : DialogBase<ChapterUnlockContext>
         var callback = selfContext?.Callback;
         Close(true, true);
         callback?.Invoke();
-        if (chapterId > 1)
-            DialogManager.ShowDialog(OpenChestDialog.TemplateName, new OpenChestContext(ChestSort.Chapter_Chest), DialogShowMode.kStack);
+        bool chest = chapterId > 1 &&
+            DialogManager.ShowDialog(OpenChestDialog.TemplateName, new OpenChestContext(ChestSort.Chapter_Chest), DialogShowMode.kStack) != 0;
+        if (!chest)
+        {
+            // No chest follows: the unlock has been given. (A chest clears it as it opens.)
+            PendingChapterUnlock.Clear();
+            LocalPrefs.Save();
+        }
         UserBehaviorReporter.recordUserBehavior("Chapter_unlock_continue");
     }
 

@@ -39,6 +39,8 @@ public static class ChestGrants
             var reward = kind == ChestSort.Chapter_Chest ? ChapterRewardManager.GetReward() : ChestManager.CanGetReward(kind);
             ChestManager.SaveProgress(kind, ChestManager.CurrentRewardLevel(kind));
             StoreOwed(kind, reward);
+            // The chapter unlock that brought this chest has now been given.
+            if (kind == ChestSort.Chapter_Chest) Chapters.PendingChapterUnlock.Clear();
             LocalPrefs.Save();
             return reward;
         }

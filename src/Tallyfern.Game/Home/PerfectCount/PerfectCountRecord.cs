@@ -1,6 +1,8 @@
 using System.Globalization;
 using Tallyfern.Game.Data.Server.Api;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Home.Gates;
 
 namespace Tallyfern.Game.Home.PerfectCount;
 
@@ -35,6 +37,24 @@ public static class PerfectCountRecord
 
     /// <summary>The running event's end on the server clock; now when none is stored.</summary>
     public static DateTime EndTime => LocalPrefs.GetDateTime(EndTimeKey);
+
+    /// <summary>The event runs from this level on.</summary>
+    public const int StartLevel = FeatureConstants.CROWN_EVENT_UNLOCK_LEVEL;
+
+    /// <summary>The crown feature is in the game: its dialog exists and the remote switch is on.</summary>
+    public static bool IsAvailable() => FeatureEntryRules.ShouldShowCrownEntry() && DialogManager.HasTemplate(PerfectCountContext.DialogName);
+
+    /// <summary>
+    /// A level passed for the first time while an event runs adds its stars to the event, as the level finishes (the
+    /// caller saves, with the finish); the count afterwards, or -1 when no event counts them.
+    /// </summary>
+    public static int CollectFirstPass(int stars, int currentLevel)
+    {
+        if (stars <= 0 || currentLevel < StartLevel || !IsRunning || EndTime <= ServerClock.LocalNow || !IsAvailable()) return -1;
+        int total = CollectedStars + stars;
+        LocalPrefs.SetInt(CollectedStarsKey, total);
+        return total;
+    }
 
     /// <summary>The collected stars hit a crown exactly: the dialog opens by itself.</summary>
     public static bool IsReachReward() => Array.IndexOf(RewardStars, CollectedStars) >= 0;

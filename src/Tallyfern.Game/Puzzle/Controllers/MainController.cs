@@ -15,7 +15,10 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Transitions;
+using Tallyfern.Game.Home.Chapters;
+using Tallyfern.Game.Home.Gates;
 using Tallyfern.Game.Home.Missions;
+using Tallyfern.Game.Home.PerfectCount;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.LevelClear;
@@ -38,7 +41,7 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
 {
     public const string LevelClearDialogName = "LevelClearDialog";
     public const string DictionaryDialogName = "DictionaryDialog";
-    public const string StarRecordKey = "stars";
+    public const string StarRecordKey = OwedClearRewards.StarRecordKey;
     public const string LevelInChapterKey = "current_level_in_chapter";
     public const string CurrentChapterKey = "current_chapter";
     public const string RecordEnterLevelKey = "record_current_enter_level";
@@ -284,13 +287,14 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         TriggerManager.Check(TriggerStage.WillExitLevel);
     }
 
-    /// <summary>Records the finished level: skill model, catalogue (which moves on), analytics.</summary>
+    /// <summary>
+    /// Records the finished level: skill model, then in one save the catalogue (which moves on) with everything the
+    /// level gives, then analytics.
+    /// </summary>
     public override void OnGameCompletionAfter()
     {
         base.OnGameCompletionAfter();
         TriggerManager.Check(TriggerStage.DidExitLevel);
-        if (!PostcardMission.IsActive() && PassLevelMission.IsActive())
-            MissionController.Instance?.RecordCurLevelMissionProgress(PassLevelMission.GetMissionId(), 1);
         string levelName = LevelController.GetLevelName(currentLevelOrdinal, gameLevelInfo);
         var catalogue = LevelController.Instance;
         var recorder = UserStatRecorder.Instance;
@@ -308,15 +312,9 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
             Log.Error($"The skill model failed on {levelName}: {ex.Message}");
         }
         int stars = WholeStars(starsInThisLevel);
-        // The stars owed go into the same save as the finish: a game closed before the clear dialog credits them
-        // would otherwise have moved on without them for good. The next start credits what is still owed.
-        using (LocalPrefs.BatchSaves())
-        {
-            RecordOwedStars(stars);
-            catalogue?.FinishLevel(currentLevelOrdinal, gameLevelInfo, HelpController()?.GetLevelBehaviorScore() ?? 0f);
-            LocalPrefs.Save();
-        }
+        int crownStars = RecordFinish(stars, catalogue);
         Log.Info($"Level {currentLevelOrdinal.ToString(CultureInfo.InvariantCulture)} cleared with {stars.ToString(CultureInfo.InvariantCulture)} stars.");
+        if (crownStars >= 0) ConversionEventTracker.LogCrownFinish(crownStars);
 
         var stats = LevelPlayStats.Instance;
         string detail = string.Format(CultureInfo.InvariantCulture, "{0}@{1}@{2}@{3}@{4}@{5}@{6}",
@@ -335,21 +333,48 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OUT_GAME_PAGE, true);
     }
 
+    /// <summary>
+    /// The finish and everything the level gives go into one save: a game closed before the clear dialog (which
+    /// credits the stars and the word chest's words, and leads Home to a chapter's unlock) would otherwise have moved
+    /// on without them for good. The mission's unit, the growth statistics and a running crown event's stars are
+    /// stored here; the stars, the words and a chapter unlock are recorded as owed, for the dialog or the next start
+    /// to give. Answers the crown event's new count, or -1.
+    /// </summary>
+    private int RecordFinish(int stars, LevelController? catalogue)
+    {
+        using (LocalPrefs.BatchSaves())
+        {
+            if (!PostcardMission.IsActive() && PassLevelMission.IsActive())
+                MissionController.Instance?.RecordCurLevelMissionProgress(PassLevelMission.GetMissionId(), 1);
+            // What the clear dialog will credit, as it will see it: the word chest counts the level's answers once
+            // Home shows its chests.
+            int words = FeatureEntryRules.ShouldShowHomeChest() ? gameLevelInfo?.NumAnswers ?? 0 : 0;
+            LevelClearDialog.ChapterEntry(catalogue, ConsumableManager.GetStars(), stars, out _, out bool unlocksChapter);
+            OwedClearRewards.Record(stars, words);
+            catalogue?.FinishLevel(currentLevelOrdinal, gameLevelInfo, HelpController()?.GetLevelBehaviorScore() ?? 0f);
+            bool firstPassed = currentLevelOrdinal == (catalogue?.MaxPassedLevel ?? 0);
+            if (firstPassed && unlocksChapter) PendingChapterUnlock.Record();
+            RecordGrowthStats(stars);
+            int crown = firstPassed ? PerfectCountRecord.CollectFirstPass(stars, catalogue?.CurrentLevel ?? 0) : -1;
+            LocalPrefs.Save();
+            return crown;
+        }
+    }
+
     public override void OnGameDidFinish()
     {
         base.OnGameDidFinish();
         if (!gameCompleted || isShowLevelClear) return;
-        RecordGrowthStats();
         ShowLevelClear();
     }
 
-    /// <summary>The finished level's words and stars for the growth page; a fault there never holds up the clear dialog.</summary>
-    private void RecordGrowthStats()
+    /// <summary>The finished level's words and stars for the growth page; a fault there never holds up the finish.</summary>
+    private void RecordGrowthStats(int stars)
     {
         try
         {
             IReadOnlyCollection<string> answers = gameLevelInfo is null ? Array.Empty<string>() : gameLevelInfo.answerInfos.Keys;
-            LevelGrowthStats.Record(currentLevelOrdinal, WholeStars(starsInThisLevel), answers, currentProgressInfo?.extraWords, UserStatRecorder.Instance);
+            LevelGrowthStats.Record(currentLevelOrdinal, stars, answers, currentProgressInfo?.extraWords, UserStatRecorder.Instance);
         }
         catch (Exception ex)
         {
@@ -357,17 +382,7 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         }
     }
 
-    /// <summary>The star record: the stars the player must own once this level's are credited.</summary>
-    private static void RecordOwedStars(int stars)
-    {
-        if (stars <= 0) return;
-        // At the catalogue's end the dialog credits nothing, so an earlier clear of this visit may still be owed:
-        // build on the record then, or the next start would credit only the last level's stars.
-        int owed = Math.Max(ConsumableManager.GetStars(), LocalPrefs.GetInt(StarRecordKey, 0));
-        LocalPrefs.SetInt(StarRecordKey, stars + owed);
-    }
-
-    /// <summary>Opens the level clear dialog, which credits the stars the finish recorded as owed.</summary>
+    /// <summary>Opens the level clear dialog, which credits the stars and words the finish recorded as owed.</summary>
     public void ShowLevelClear()
     {
         int stars = WholeStars(starsInThisLevel);

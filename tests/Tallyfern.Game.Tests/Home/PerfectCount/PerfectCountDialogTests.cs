@@ -125,6 +125,8 @@ public sealed class PerfectCountDialogTests
         Assert.Equal(0, Crown(home).ShownCrown);
         Assert.True(Crown(home).IsIdleRunning);
 
+        // The level just passed added its 3 stars to the event as it finished; Home then shows what they reached.
+        Assert.Equal(40, PerfectCountRecord.CollectFirstPass(3, 50));
         home.StartArriving(new HomeSceneContext { NewStars = 3, IsFirstPassed = true, Level = 49 });
         Assert.True(home.Host.RunUntil(() => Crown(home).IsChanging, 3f), "The crown did not change.");
         Assert.True(home.Host.RunUntil(() => Crown(home).ShownCrown == 1, 3f));
