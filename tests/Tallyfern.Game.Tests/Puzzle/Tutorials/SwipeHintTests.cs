@@ -53,10 +53,17 @@ public sealed class SwipeHintTests : IDisposable
         _hint.Show(Context("EAT", 0, 0f));
         _pan.Host.RunFor(3f);
         int strokes = _hint.Strokes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _pan.Host.RunFor(5f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(_hint.Strokes >= strokes + 2, $"{_hint.Strokes - strokes} strokes in 5 s.");
+        // The quietest of three windows, each long enough for a stroke to start in it: the game's save every five
+        // seconds falls in two of them at most, and allocates for the save.
+        long quietest = long.MaxValue;
+        for (int window = 0; window < 3; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _pan.Host.RunFor(2.5f);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, quietest);
+        Assert.True(_hint.Strokes >= strokes + 3, $"{_hint.Strokes - strokes} strokes in 7.5 s.");
     }
 
     [Fact]
