@@ -45,6 +45,7 @@ public static class GameMasterTemplate
         Manager(root, nameof(LevelBonusController)).AddComponent<LevelBonusController>();
         Manager(root, nameof(ChestGrantStartup)).AddComponent<ChestGrantStartup>();
         Manager(root, nameof(Home.DailyBonus.DailyBonusStartup)).AddComponent<Home.DailyBonus.DailyBonusStartup>();
+        Manager(root, nameof(OwedRewardsStartup)).AddComponent<OwedRewardsStartup>();
         // The grants listen before the payments can announce, and before any screen that sells.
         Manager(root, nameof(ApplicationStart)).AddComponent<ApplicationStart>();
         Manager(root, PaymentController.ObjectName).AddComponent<PaymentController>();

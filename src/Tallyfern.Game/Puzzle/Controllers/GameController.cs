@@ -225,6 +225,17 @@ public abstract partial class GameController<TLevel, TAnswer> : BaseController<M
     /// <summary>Whether every answer of the level is shown on the board.</summary>
     protected abstract bool IsEveryAnswerShown();
 
+    /// <summary>The mode's answer board, where it plays on the shared one (the Jackpot's board is its own).</summary>
+    protected virtual DisplayZone<TAnswer>? AnswerBoard => null;
+
+    protected override void OnApplicationQuit()
+    {
+        base.OnApplicationQuit();
+        // The last answer is taken and its reveal still plays: the level ends now, so its finish and what it gives
+        // are stored before the game closes, as they would have been a moment later.
+        if (AnswerBoard is { } board && board.IsAlive() && !gameCompleted && IsEveryAnswerShown()) board.CheckGameComplete();
+    }
+
     private void OnGameWillFinish(int misses)
     {
         if (isGameCompleting) return;

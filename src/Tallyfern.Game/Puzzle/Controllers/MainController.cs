@@ -104,12 +104,11 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         UserStatRecorder.Instance.SaveIfChanged();
     }
 
+    protected override DisplayZone<AnswerInfo>? AnswerBoard => board;
+
     protected override void OnApplicationQuit()
     {
         base.OnApplicationQuit();
-        // The last answer is taken and its reveal still plays: the level ends now, so its finish and its stars are
-        // stored before the game closes, as they would have been a moment later.
-        if (board.IsAlive() && !gameCompleted && IsEveryAnswerShown()) board!.CheckGameComplete();
         UserStatRecorder.Instance.SaveIfChanged();
     }
 

@@ -85,8 +85,8 @@ internal sealed class CrossScenePlayer : IDisposable
     public List<string> HiddenWords() =>
         Board.wordAnswers.Where(a => !a.IsShown).Select(a => a.answerInfo!.word).ToList();
 
-    /// <summary>Drags across the tiles of a word, each letter on a tile not used yet in this swipe, and lets the reveal play.</summary>
-    public void Swipe(string word)
+    /// <summary>Drags across the tiles of a word, each letter on a tile not used yet in this swipe, and lets the reveal play (unless told not to wait).</summary>
+    public void Swipe(string word, bool wait = true)
     {
         var used = new HashSet<LetterBox>();
         var points = new List<Vector2>();
@@ -97,7 +97,15 @@ internal sealed class CrossScenePlayer : IDisposable
             points.Add(HeadlessHost.ScreenPointOf(tile.GameObject));
         }
         Host.Drag(points.ToArray());
-        Host.RunFor(1.2f);
+        if (wait) Host.RunFor(1.2f);
+    }
+
+    /// <summary>Swipes every hidden word, letting each reveal play but the last's.</summary>
+    public void SwipeEveryWord()
+    {
+        foreach (var word in HiddenWords())
+            if (Board.wordAnswers.First(a => a.answerInfo!.word == word) is { IsShown: false })
+                Swipe(word, wait: Board.wordAnswers.Count(a => !a.IsShown) > 1);
     }
 
     /// <summary>Swipes every hidden word and runs until the win dialog is up.</summary>

@@ -10,24 +10,24 @@ using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Util;
+using Tallyfern.Game.Modes.Cross.Data;
 
 namespace Tallyfern.Game.Modes.Cross.Dialogs;
 
 /// <summary>
 /// The seven-day streak of daily crosswords: which day the player stands on, the day's coins after a win, and the
-/// countdown to the next puzzle. The day count is taken once, when the dialog opens, and so is the time the day's
-/// play is stored under: a win rewarded a moment before midnight still counts for its own day. The coins follow
-/// 0.8 s later with their flight; should the dialog close or the scene change before that, they are granted (with the
-/// streak and the time) at once, so leaving early never loses the day's reward nor leaves the day open.
+/// countdown to the next puzzle. The win stored the day and its time and left the day's coins owed
+/// (<see cref="CrossDayReward"/>); the coins follow 0.8 s after the dialog opens with their flight, and should the
+/// dialog close or the scene change before that, they are credited at once, so leaving early never loses them.
 /// </summary>
 public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
 {
-    public const int totalDays = 7;
+    public const int totalDays = CrossDayReward.TotalDays;
     public const float GrantDelay = 0.8f;
-    public const string CoinSource = "cross_challenge";
+    public const string CoinSource = CrossDayReward.CoinSource;
     public const string ContinueCaption = "Continue";
     public const string WaitCaption = "Next puzzle in\n{0}";
-    public static readonly int[] DayRewards = [25, 35, 45, 55, 65, 80, 200];
+    public static readonly int[] DayRewards = CrossDayReward.DayRewards;
 
     public Button? homeBtn;
     public Button? continueBtn;
@@ -44,12 +44,9 @@ public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
     public float remainingTime;
     public bool isTimeFinished = true;
 
-    /// <summary>The day shown, the stored streak day and the calendar days since the last rewarded day, all taken at opening.</summary>
+    /// <summary>The day shown, taken at opening: the day a win left owed, else the stored day as the calendar stands.</summary>
     public int shownDay { get; private set; }
 
-    private int _storedDay;
-    private long _days;
-    private DateTime _openedAt;
     private int _shownSecond = -1;
 
     public override bool IgnoreEscape() => true;
@@ -79,12 +76,17 @@ public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
 
     private void ShowStreak()
     {
-        _openedAt = ServerClock.LocalNow;
-        var last = LocalPrefs.GetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, DateTime.MinValue);
-        _storedDay = Math.Clamp(LocalPrefs.GetInt(PrefKeys.CROSS_CHALLENGE_CONTINUOUS_WIN, 1), 1, totalDays);
-        _days = last == DateTime.MinValue ? long.MaxValue : TimeUtil.CalculateDays(_openedAt, last);
-        if (_days <= 0) isReward = false;
-        shownDay = DayToShow(_storedDay, _days);
+        int owed = isReward ? CrossDayReward.OwedDay : 0;
+        if (owed > 0) shownDay = owed;
+        else
+        {
+            // Nothing owed (the day was paid already): the streak as it stands.
+            isReward = false;
+            var now = ServerClock.LocalNow;
+            var last = LocalPrefs.GetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, DateTime.MinValue);
+            int stored = Math.Clamp(LocalPrefs.GetInt(PrefKeys.CROSS_CHALLENGE_CONTINUOUS_WIN, 1), 1, totalDays);
+            shownDay = DayToShow(stored, last == DateTime.MinValue ? long.MaxValue : TimeUtil.CalculateDays(now, last));
+        }
         for (int i = 0; i < rewardImages.Count - 1; i++)
         {
             bool reached = i < shownDay;
@@ -109,27 +111,13 @@ public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
         DelayedTask.Schedule(GrantDelay, () => Grant(withFlight: true), this);
     }
 
-    /// <summary>Grants the waiting coins once, stores the streak and the day, then counts down to the next puzzle.</summary>
+    /// <summary>Credits the owed coins once, then counts down to the next puzzle.</summary>
     private void Grant(bool withFlight)
     {
         if (willAddAmount <= 0) return;
-        int amount = willAddAmount;
         willAddAmount = 0;
-        if (!withFlight || AddCreditsAction.AddCredits(amount, CoinSource) is null) ConsumableManager.AddCredits(amount, CoinSource, true, true);
-        StoreStreak();
-        Log.Info($"The daily crossword's day {shownDay.ToString(CultureInfo.InvariantCulture)} granted {amount.ToString(CultureInfo.InvariantCulture)} coins.");
+        CrossDayReward.GrantOwed(withFlight);
         if (withFlight) ShowCountdown();
-    }
-
-    private void StoreStreak()
-    {
-        int day;
-        if (_days > 1) day = 1;
-        else if (_days == 1) day = _storedDay < totalDays ? _storedDay + 1 : 1;
-        else return;
-        LocalPrefs.SetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, _openedAt);
-        LocalPrefs.SetInt(PrefKeys.CROSS_CHALLENGE_CONTINUOUS_WIN, day);
-        LocalPrefs.Save();
     }
 
     private void ShowCountdown()

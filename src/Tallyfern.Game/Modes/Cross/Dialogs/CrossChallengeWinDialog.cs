@@ -7,8 +7,8 @@ using Tallyfern.Game.Modes.Cross.Data;
 namespace Tallyfern.Game.Modes.Cross.Dialogs;
 
 /// <summary>
-/// "Puzzle cleared": counts the win the moment it opens (the next puzzle is the following one), plays its light show,
-/// and 1.85 s later, or at once on the continue button, gives way to the streak dialog with the day's reward.
+/// "Puzzle cleared": plays its light show over the won puzzle (counted, with the day's reward, as its last word was
+/// taken), and 1.85 s later, or at once on the continue button, gives way to the streak dialog with the day's reward.
 /// </summary>
 public sealed class CrossChallengeWinDialog : DialogBase
 {
@@ -28,7 +28,6 @@ public sealed class CrossChallengeWinDialog : DialogBase
     {
         base.SetContext(context);
         continueButton?.OnClick.AddListener(OnContinue);
-        CrossDataManager.Win(CrossDataManager.ChallengeLevelCount);
     }
 
     public override void Dispose()

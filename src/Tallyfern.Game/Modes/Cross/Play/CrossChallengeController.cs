@@ -2,6 +2,7 @@ using System.Globalization;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
+using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Stats;
 using Tallyfern.Game.Data.Words.Views;
 using Tallyfern.Game.Framework.Audio;
@@ -9,6 +10,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Framework.Scenes;
+using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Framework.Timing;
 using Tallyfern.Game.Framework.Startup;
 using Tallyfern.Game.Modes.Cross.Board;
@@ -147,10 +149,22 @@ public sealed partial class CrossChallengeController : GameController<CrossLevel
 
     protected override bool IsEveryAnswerShown() => board.IsAlive() && board!.wordAnswers.Count > 0 && board.IsAllShown();
 
-    /// <summary>The finished grid's report: wrong words, hints, three unused fields and the coins.</summary>
+    protected override Puzzle.Board.DisplayZone<CrossAnswerInfo>? AnswerBoard => board;
+
+    /// <summary>
+    /// The finished grid: the win counted (the next puzzle is the following one) and the day's reward owed, in one
+    /// save, so a game closed before the streak dialog keeps both; then its report: wrong words, hints, three unused
+    /// fields and the coins.
+    /// </summary>
     public override void OnGameCompletionAfter()
     {
         base.OnGameCompletionAfter();
+        using (LocalPrefs.BatchSaves())
+        {
+            CrossDataManager.Win(CrossDataManager.ChallengeLevelCount);
+            CrossDayReward.OweForWin(ServerClock.LocalNow);
+            LocalPrefs.Save();
+        }
         var stats = LevelPlayStats.Instance;
         string detail = string.Format(CultureInfo.InvariantCulture, "{0}@{1}@0@0@0@{2}",
             stats.GetIllegalCount(currentLevelOrdinal, GameType.CrossChallenge), stats.GetUseHintCount(currentLevelOrdinal, GameType.CrossChallenge),
