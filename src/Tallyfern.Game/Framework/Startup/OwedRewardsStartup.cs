@@ -1,5 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Modes.Cross.Data;
+using Tallyfern.Game.Modes.Gamble.Data;
 
 namespace Tallyfern.Game.Framework.Startup;
 
@@ -9,5 +10,9 @@ namespace Tallyfern.Game.Framework.Startup;
 /// </summary>
 public sealed class OwedRewardsStartup : Behaviour, IStartupStep
 {
-    public void OnStart() => CrossDayReward.GrantOwed(withFlight: false);
+    public void OnStart()
+    {
+        CrossDayReward.GrantOwed(withFlight: false);
+        GambleOwedReward.GrantOwed();
+    }
 }

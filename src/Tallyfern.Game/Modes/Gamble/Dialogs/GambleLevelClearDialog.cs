@@ -118,7 +118,7 @@ public sealed class GambleLevelClearDialog : DialogBase<GambleLevelClearContext>
         IsBtnClicked = true;
         audio?.VolumeTo(1f, 0.5f);
         Log.Info($"The Jackpot's reward of {curReward.ToString(CultureInfo.InvariantCulture)} coins is claimed.");
-        AddCreditsAction.AddCredits(curReward, RewardSource, null, GoHome);
+        GambleOwedReward.Claim(curReward, RewardSource, GoHome);
         JackpotEventLogger.LogSuccessQuit();
     }
 

@@ -64,8 +64,7 @@ public sealed class GambleLevelFailureDialog : DialogBase
     {
         if (IsBtnClicked) return;
         IsBtnClicked = true;
-        if (reward <= 0) GoHome();
-        else AddCreditsAction.AddCredits(reward, (string?)null, null, GoHome);
+        GambleOwedReward.Claim(reward, null, GoHome);
         JackpotEventLogger.LogFaliureQuit();
     }
 
@@ -73,8 +72,7 @@ public sealed class GambleLevelFailureDialog : DialogBase
     {
         if (IsBtnClicked) return;
         IsBtnClicked = true;
-        if (reward <= 0) RestartPlay();
-        else AddCreditsAction.AddCredits(reward, (string?)null, null, RestartPlay);
+        GambleOwedReward.Claim(reward, null, RestartPlay);
     }
 
     /// <summary>A new play from chapter 1 for 50 coins; without them the shop, and the dialog's buttons back.</summary>

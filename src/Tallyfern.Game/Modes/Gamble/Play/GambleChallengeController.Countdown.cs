@@ -100,6 +100,7 @@ public sealed partial class GambleChallengeController
         SoundHelper.PlaySound(SoundNames.GAMBLE_TIME_UP);
         SoundHelper.PlaySound(SoundNames.GAMBLE_OVER);
         Manager?.ResetChallengeCountdownEndTime();
+        GambleOwedReward.Owe(Manager?.GetFinalRewardOnChallengeFailure() ?? 0);
         DialogManager.ShowDialog(GambleDialogNames.LevelFailure, null, DialogShowMode.kStack);
         StopWarningAnimation();
     }

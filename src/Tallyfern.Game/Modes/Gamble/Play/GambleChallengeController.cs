@@ -56,6 +56,9 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
     /// <summary>The time ran out in this chapter: a word finishing its clearing afterwards changes nothing.</summary>
     private bool _timeUp;
 
+    /// <summary>The chapter's last word is in and its reward owed.</summary>
+    private bool _chapterTaken;
+
     /// <summary>The cover over the board and pan while the leave question is open, so the clock can stand still.</summary>
     public GameObject? pauseCover;
 
@@ -110,6 +113,7 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
         gameCompleted = false;
         isGameCompleting = false;
         _timeUp = false;
+        _chapterTaken = false;
         _wordSolving = false;
         _flyInLeft = 0f;
         _heldLeft = -1;
@@ -200,7 +204,7 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
     private void OnAnswerMatched(IReadOnlyList<WordAnswer> answers)
     {
         if (_timeUp || IsCountDownOver || !IsEveryAnswerShown()) return;
-        if (IsChaptersLastWord()) IsCountDownOver = true;
+        if (IsChaptersLastWord()) TakeChapter();
         // The word is solved: while it reveals and clears, and the next one flies in, the clock stands still.
         else _wordSolving = true;
         foreach (var answer in answers)
@@ -214,8 +218,21 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
     {
         base.OnGameCompletionBefore();
         TriggerManager.Check(TriggerStage.WillExitLevel);
-        if (!_timeUp && IsChaptersLastWord()) IsCountDownOver = true;
+        if (!_timeUp && IsChaptersLastWord()) TakeChapter();
     }
+
+    /// <summary>
+    /// The chapter's last word is in: the countdown stops, and the chapter's reward is the player's from now,
+    /// whatever closes the game before the claim.
+    /// </summary>
+    private void TakeChapter()
+    {
+        IsCountDownOver = true;
+        if (_chapterTaken) return;
+        _chapterTaken = true;
+        GambleOwedReward.Owe(Manager?.GetRewardByChapterId(AppGlobals.GambleChapter) ?? 0);
+    }
+
 
     public override void OnGameCompletionAfter()
     {
@@ -365,8 +382,7 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
         JackpotEventLogger.LogChallengeExit();
         int kept = Manager?.GetFinalRewardOnChallengeFailure() ?? 0;
         Log.Info($"The Jackpot is left in chapter {AppGlobals.GambleChapter.ToString(CultureInfo.InvariantCulture)}, keeping {kept.ToString(CultureInfo.InvariantCulture)} coins.");
-        if (kept > 0) Tallyfern.Game.Data.Rewards.AddCreditsAction.AddCredits(kept, (string?)null, null, EndPlayAndGoHome);
-        else EndPlayAndGoHome();
+        GambleOwedReward.Claim(kept, null, EndPlayAndGoHome);
     }
 
     /// <summary>The play is over without a reward: its countdown, draw and date are stored and Home is entered.</summary>

@@ -26,6 +26,8 @@ public static class GamblePlay
         }
         // Refused before anything is counted: a mode whose files are lost takes no play of the day.
         if (!ModeFiles.CanEnter(SceneNames.GambleWord)) return;
+        // A play earlier in this run owes nothing by now; should it still, it is paid, not dropped.
+        GambleOwedReward.GrantOwed();
         AppGlobals.GambleChapter = 1;
         AppGlobals.GambleLevel = 1;
         manager.RecordChallengeCountdownEndTime();
@@ -46,6 +48,8 @@ public static class GamblePlay
         {
             manager.ResetChallengeCountdownEndTime();
             manager.RecordChallengeCountdownEndTime();
+            // The chapter's reward is risked: what the play owes now is what leaving the next chapter pays.
+            GambleOwedReward.Owe(manager.GetFinalRewardOnChallengeFailure());
         }
         SceneNavigator.GotoGambleChallengeScene(true);
     }
