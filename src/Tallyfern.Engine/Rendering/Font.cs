@@ -54,6 +54,9 @@ public sealed unsafe class Font
 
     public float Ascent(float size) => _ascent * Scale(size);
 
+    /// <summary>The em (what type sizes are quoted in) of a font size: the size spans ascent to descent, which is more than an em.</summary>
+    public float EmSize(float size) => Scale(size) / StbTrueType.stbtt_ScaleForMappingEmToPixels(_info, 1f);
+
     public float Descent(float size) => -_descent * Scale(size);
 
     public float LineHeight(float size) => (_ascent - _descent + _lineGap) * Scale(size);

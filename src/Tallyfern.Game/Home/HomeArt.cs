@@ -58,7 +58,7 @@ public static class HomeArt
         text.MinFontSize = Math.Min(size, TypeScale.Small);
         text.MaxFontSize = size;
         text.Effect = TextEffect.Outline;
-        text.EffectColor = Palette.TextDark.WithAlpha(0.6f);
+        text.EffectColor = Palette.TextDark.WithAlpha(0.9f);
         text.EffectDistance = new Vector2(size * 0.06f, -size * 0.06f);
         return text;
     }

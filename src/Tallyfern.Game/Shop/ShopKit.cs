@@ -55,7 +55,6 @@ public static class ShopKit
     {
         var button = DialogKit.Button(parent, name, "", ThemeSprites.Common.ButtonGold, at, size);
         price = button.GameObject.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!;
-        price.EffectColor = Palette.TextOutline.WithAlpha(0.45f);
         Shine(button.GameObject, size);
         return button;
     }
@@ -71,13 +70,18 @@ public static class ShopKit
         return price;
     }
 
+    /// <summary>The magenta of the offers' ribbon, which its title is outlined against.</summary>
+    private static readonly Color OfferRibbon = Color.Hex("#E0457E");
+
     /// <summary>The offers' magenta ribbon with its fan of light, and its title on the band.</summary>
     public static Text OfferBanner(GameObject parent, string title, Vector2 at, Vector2 size)
     {
         var banner = Picture(parent, "OfferBanner", ThemeSprites.Shop.OfferBanner, at, size, sliced: true);
         banner.BorderScale = size.Y / 300f;
         // The ribbon's band runs through the picture's middle, between its two rows of stitching.
-        return Title(banner.GameObject, "Title", title, size.Y * 0.22f, Vector2.Zero, new Vector2(size.X * 0.62f, size.Y * 0.3f));
+        var text = Title(banner.GameObject, "Title", title, size.Y * 0.22f, Vector2.Zero, new Vector2(size.X * 0.62f, size.Y * 0.3f));
+        Contrast.OutlineOn(text, OfferRibbon);
+        return text;
     }
 
 

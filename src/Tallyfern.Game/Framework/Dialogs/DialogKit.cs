@@ -94,9 +94,7 @@ public static class DialogKit
         text.Wrap = false;
         text.BestFit = true;
         text.MinFontSize = TypeScale.Caption;
-        text.Effect = TextEffect.Shadow;
-        text.EffectColor = Palette.TextOutline.WithAlpha(0.45f);
-        text.EffectDistance = new Vector2(0f, -4f);
+        Contrast.OutlineOn(text, Palette.DialogHeader);
         return text;
     }
 
@@ -127,11 +125,20 @@ public static class DialogKit
         text.Wrap = false;
         text.BestFit = true;
         text.MinFontSize = TypeScale.Small;
-        text.Effect = TextEffect.Shadow;
-        text.EffectColor = Palette.Shadow;
-        text.EffectDistance = new Vector2(0f, -3f);
+        if (ButtonFace(texture) is { } face) Contrast.OutlineOn(text, face);
+        else text.Color = Palette.TextDark;
         return button;
     }
+
+    /// <summary>The colour of a button texture's face, or null for the white one (which takes dark lettering).</summary>
+    public static Color? ButtonFace(string texture) => texture switch
+    {
+        ThemeAssets.ButtonWhite => null,
+        ThemeAssets.ButtonSecondary => Palette.ButtonSecondary,
+        ThemeAssets.ButtonAccent => Palette.ButtonAccent,
+        ThemeSprites.Common.ButtonGold => Palette.CoinGold,
+        _ => Palette.ButtonPrimary,
+    };
 
     /// <summary>The round × button at the frame's top-right corner.</summary>
     public static Button CloseButton(RectTransform view)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Theme;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
@@ -18,6 +19,15 @@ public sealed class MusicSelectDialog : DialogBase
     public const string TemplateName = SettingDialog.MusicSelectDialogName;
     public static readonly Color ActiveTabText = Color.Hex("#FFFFFF");
     public static readonly Color IdleTabText = Color.Hex("#AA4D14");
+
+    /// <summary>The shown page's tab is white on orange, outlined so it reads; the other is brown on the light tab.</summary>
+    private static void TabLook(Text? text, bool active)
+    {
+        if (text is null) return;
+        text.Color = active ? ActiveTabText : IdleTabText;
+        if (active) Contrast.OutlineOn(text, Palette.Accent);
+        else text.Effect = TextEffect.None;
+    }
     public static readonly Color ApplyEnabledEffect = Color.Hex("#106E00");
     public static readonly Color ApplyDisabledEffect = Color.Hex("#565656");
 
@@ -138,8 +148,8 @@ public sealed class MusicSelectDialog : DialogBase
     {
         if (HomeBGMBtn is not null) HomeBGMBtn.Interactable = !isHomeBGMPage;
         if (GameBGMBtn is not null) GameBGMBtn.Interactable = isHomeBGMPage;
-        if (homeTabText is not null) homeTabText.Color = isHomeBGMPage ? ActiveTabText : IdleTabText;
-        if (gameTabText is not null) gameTabText.Color = isHomeBGMPage ? IdleTabText : ActiveTabText;
+        TabLook(homeTabText, isHomeBGMPage);
+        TabLook(gameTabText, !isHomeBGMPage);
         homeTabArrow?.SetActive(isHomeBGMPage);
         gameTabArrow?.SetActive(!isHomeBGMPage);
     }

@@ -59,7 +59,7 @@ public static class MusicSelectDialogTemplate
         image.Type = ImageType.Sliced;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
-        button.Colors = new ColorBlock(Palette.DialogInset, Palette.DialogDivider, Palette.DialogDivider, Palette.Accent);
+        button.Colors = new ColorBlock(Color.White, Palette.DialogInset, Palette.DialogDivider, Palette.Accent);
 
         var text = DialogKit.Label(go, "Text", caption, DialogKit.DisplayFont, TypeScale.Body, MusicSelectDialog.IdleTabText, new Vector2(0f, 6f), Vector2.Zero);
         text.RectTransform!.Stretch(20f, 16f, 20f, 10f);

@@ -41,7 +41,7 @@ public static class SettingDialogTemplate
         if (dialog.notificationButton?.GameObject.Transform.Find("Label")?.GetComponent<Text>() is { } label)
         {
             label.RectTransform!.Stretch(170f, 34f, 230f, 0f);
-            var note = DialogKit.Label(dialog.notificationButton.GameObject, "Note", ReminderNote, DialogKit.BodyFont, TypeScale.Small, Palette.TextMuted,
+            var note = DialogKit.Label(dialog.notificationButton.GameObject, "Note", ReminderNote, DialogKit.BodyFont, TypeScale.Small, Palette.TextBody,
                 Vector2.Zero, Vector2.Zero);
             note.RectTransform!.Stretch(170f, 14f, 230f, 86f);
             note.Alignment = TextAnchor.MiddleLeft;
@@ -222,6 +222,7 @@ public static class SettingDialogTemplate
             DialogKit.DisplayFont, TypeScale.Caption, Palette.TextLight, Vector2.Zero, Vector2.Zero);
         amount.RectTransform!.Stretch(66f, 0f, 12f, 4f);
         amount.Wrap = false;
+        Contrast.OutlineOn(amount, Palette.BadgeRed);
         return badge;
     }
 }

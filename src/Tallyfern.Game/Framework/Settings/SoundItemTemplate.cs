@@ -50,6 +50,7 @@ public static class SoundItemTemplate
         var labelText = DialogKit.Label(label, "Text", "default", DialogKit.BodyBoldFont, TypeScale.Small, Palette.TextLight, Vector2.Zero, Vector2.Zero);
         labelText.RectTransform!.Stretch();
         labelText.Wrap = false;
+        Contrast.OutlineOn(labelText, Palette.Info);
         label.SetActive(false);
         item.defaultText = label;
 

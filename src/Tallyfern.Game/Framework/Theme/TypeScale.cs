@@ -10,10 +10,10 @@ public static class TypeScale
     public const float Body = 44f;
     public const float Button = 56f;
     public const float Caption = 34f;
-    public const float Small = 28f;
+    public const float Small = 33f;
 
-    /// <summary>The smallest size a text may be drawn at (best fit included): 12 pixels in a 540-wide window.</summary>
-    public const float MinReadable = 24f;
+    /// <summary>The smallest size a text may be drawn at (best fit included): an em of 12 pixels in a 540-wide window (the body face's size spans 1.36 ems).</summary>
+    public const float MinReadable = 33f;
     public const float Badge = 30f;
     public const float TileLetter = 96f;
     public const float CellLetter = 64f;

@@ -72,7 +72,7 @@ public static class ChapterListItemTemplate
 
         var ribbon = HomeArt.Picture(root, "YouAreHere", Sprites.Common.RibbonOrange, new Vector2(225f, 250f), new Vector2(360f, 110f), sliced: true);
         ribbon.BorderScale = 110f / 150f;
-        HomeArt.Title(ribbon.GameObject, "Text", "You are here", TypeScale.Caption, new Vector2(0f, 12f), new Vector2(250f, 60f));
+        Contrast.OutlineOn(HomeArt.Title(ribbon.GameObject, "Text", "You are here", TypeScale.Caption, new Vector2(0f, 12f), new Vector2(250f, 60f)), Palette.Accent);
         item.hereRibbon = ribbon.GameObject;
 
         var plate = HomeArt.Picture(root, "NamePlate", ThemeAssets.Pill, new Vector2(0f, -170f), new Vector2(600f, 110f), sliced: true,

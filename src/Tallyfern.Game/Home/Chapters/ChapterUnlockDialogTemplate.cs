@@ -87,7 +87,7 @@ public static class ChapterUnlockDialogTemplate
 
         var title = HomeArt.Picture(root, "Title", Sprites.Common.RibbonOrange, new Vector2(0f, 640f), new Vector2(800f, 170f), sliced: true);
         title.BorderScale = 170f / 150f;
-        HomeArt.Title(title.GameObject, "Text", "New Chapter!", TypeScale.Title, new Vector2(0f, 24f), new Vector2(560f, 110f));
+        Contrast.OutlineOn(HomeArt.Title(title.GameObject, "Text", "New Chapter!", TypeScale.Title, new Vector2(0f, 24f), new Vector2(560f, 110f)), Palette.Accent);
         dialog.dialogTitle = title.RectTransform;
 
         foreach (var side in new[] { -1f, 1f })

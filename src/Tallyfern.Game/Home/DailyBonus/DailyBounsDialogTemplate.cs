@@ -44,7 +44,7 @@ public static class DailyBounsDialogTemplate
         ribbon.Sprite = DialogKit.Sprite(Sprites.Common.RibbonGold);
         ribbon.PreserveAspect = true;
         ribbon.RaycastTarget = false;
-        HomeArt.Title(title, "Title", "Daily Bonus", TypeScale.Heading, new Vector2(0f, 14f), new Vector2(600f, 110f));
+        Contrast.OutlineOn(HomeArt.Title(title, "Title", "Daily Bonus", TypeScale.Heading, new Vector2(0f, 14f), new Vector2(600f, 110f)), Palette.CoinGold);
         dialog.titleBg = title.RectTransform;
 
         // A stage of its own under the eggs: through the ordinary veil Home's entries showed between and behind them.

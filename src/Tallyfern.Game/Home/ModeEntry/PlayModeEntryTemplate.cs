@@ -39,7 +39,8 @@ public static class PlayModeEntryTemplate
             entry.iconSprites.Add(new PLayModeSpritePair { mode = mode, sprite = DialogKit.Sprite(ThemeSprites.Entries.ModeIcon(mode)) });
         var dark = HomeKit.Caption(pictureGo, "DarkTimeText", "", new Vector2(0f, -74f), HomePageTemplate.ColumnWidth);
         dark.Color = PlayModeEntryController.OpenDarkText;
-        dark.Effect = TextEffect.None;
+        // The dark caption stands on the chapter picture: a light outline keeps it readable on its dark parts.
+        dark.EffectColor = Palette.TextLight.WithAlpha(0.9f);
         var time = HomeKit.Caption(pictureGo, "TimeText", "", new Vector2(0f, -70f), HomePageTemplate.ColumnWidth);
         entry.timeText = time;
         entry.darkTimeText = dark;

@@ -59,7 +59,7 @@ public static class HomeNavBarTemplate
         var glyph = DialogKit.Label(go, "Icon", Icons.User, DialogKit.IconFont, 40f, Palette.TextLight, new Vector2(-80f, 2f), new Vector2(60f, 60f));
         glyph.Alignment = TextAnchor.MiddleCenter;
         glyph.Wrap = false;
-        HomeKit.Title(go, "Caption", "Connect", 38f, new Vector2(26f, 2f), new Vector2(170f, 60f));
+        Contrast.OutlineOn(HomeKit.Title(go, "Caption", "Connect", 38f, new Vector2(26f, 2f), new Vector2(170f, 60f)), Palette.Info);
         view = go;
         return button;
     }

@@ -199,6 +199,7 @@ public static class HomePageTemplate
         var shadow = HomeKit.Title(go, "ShowLevelText", "Level 1", TypeScale.Title, new Vector2(0f, 2f), new Vector2(520f, 130f), Palette.SuccessDark);
         shadow.Effect = TextEffect.None;
         var caption = HomeKit.Title(go, "LevelText", "Level 1", TypeScale.Title, new Vector2(0f, 12f), new Vector2(520f, 130f));
+        Contrast.OutlineOn(caption, Palette.ButtonPrimary);
         controller.showLevelText = shadow;
         controller.levelText = caption;
 

@@ -60,6 +60,7 @@ public static class PerfectCountDialogTemplate
 
         HomeArt.Picture(look, "Star", ThemeAssets.Star, new Vector2(-90f, 250f), new Vector2(110f, 110f));
         dialog.currentPerfectCountText = HomeArt.Title(look, "Count", "0", TypeScale.Title, new Vector2(60f, 254f), new Vector2(240f, 120f), Palette.StarYellow);
+        Contrast.OutlineOn(dialog.currentPerfectCountText, Palette.StarYellow);
         var intro = DialogKit.Label(look, "Intro", "Win stars on new levels for 48 hours: every crown reached wins coins!", DialogKit.BodyBoldFont,
             TypeScale.Caption, Palette.TextBody, new Vector2(0f, 140f), new Vector2(740f, 100f));
         intro.Wrap = true;

@@ -130,7 +130,7 @@ public static class HomeTabBarTemplate
             HomeKit.Picture(holder, "Lock", ThemeSprites.Home.TabLock, new Vector2(46f, -40f), new Vector2(54f, 60f));
         }
         var title = HomeKit.Title(go, "Title", HomeTabPages.Titles[index], TypeScale.Caption + 4f, new Vector2(0f, -58f), new Vector2(300f, 56f));
-        title.EffectColor = Palette.TextOutline.WithAlpha(0.55f);
+        Contrast.OutlineOn(title, Palette.Accent);
         dot = BuildDot(go, "RedDot");
 
         var tab = go.AddComponent(new TabButton

@@ -32,9 +32,7 @@ public static class LevelClearDialogTemplate
         title.RectTransform!.Stretch(30f, 10f, 30f, 0f);
         title.Wrap = false;
         title.BestFit = true;
-        title.Effect = TextEffect.Shadow;
-        title.EffectColor = Palette.TextOutline.WithAlpha(0.45f);
-        title.EffectDistance = new Vector2(0f, -4f);
+        Contrast.OutlineOn(title, Palette.DialogHeader);
         dialog.levelClear = banner.RectTransform;
 
         var star = DialogKit.Child(view.GameObject, "Star");

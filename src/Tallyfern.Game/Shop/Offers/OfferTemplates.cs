@@ -67,7 +67,7 @@ public static class OfferTemplates
         dialog.priceText = price;
         price.RectTransform!.AnchoredPosition = new Vector2(0f, 20f);
         dialog.discountText = ShopKit.StruckPrice(dialog.continueButton.GameObject, "Regular", new Vector2(0f, -40f), BigPriceButton.X - 60f,
-            TypeScale.Caption, Palette.TextOutline.WithAlpha(0.8f));
+            TypeScale.Caption, Palette.TextOutline);
         close?.Transform.SetAsLastSibling();
         return root;
     }
@@ -105,13 +105,13 @@ public static class OfferTemplates
         dialog.summaryText.BestFit = true;
         dialog.summaryText.MinFontSize = TypeScale.Small;
         var gives = ShopKit.Title(card, "Gives", "All hints are free for the next 100 levels", TypeScale.Subheading, new Vector2(0f, -150f),
-            new Vector2(760f, 90f), Palette.AccentDark);
+            new Vector2(760f, 90f), Palette.AccentText);
         gives.Effect = TextEffect.None;
         dialog.buyButton = ShopKit.PriceButton(panel, "BuyButton", new Vector2(0f, -GuideSize.Y / 2f + 170f), BigPriceButton, out var price);
         dialog.priceText = price;
         price.RectTransform!.AnchoredPosition = new Vector2(0f, 20f);
         var struck = ShopKit.StruckPrice(dialog.buyButton.GameObject, "BigPrice", new Vector2(0f, -40f), BigPriceButton.X - 60f,
-            TypeScale.Caption, Palette.TextOutline.WithAlpha(0.8f));
+            TypeScale.Caption, Palette.TextOutline);
         struck.Content = Products.ShopProducts.MoneyText(Rows.ShopLevelItem.RegularPrice);
         // Over the ribbon, where the player looks for it.
         close?.Transform.SetAsLastSibling();

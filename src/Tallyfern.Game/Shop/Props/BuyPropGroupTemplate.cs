@@ -40,6 +40,7 @@ public static class BuyPropGroupTemplate
         dialog.priceText = DialogKit.Label(dialog.BuyButton.GameObject, "Price", "", DialogKit.DisplayFont, TypeScale.Subheading, Palette.TextLight,
             new Vector2(40f, 10f), new Vector2(180f, 80f));
         dialog.priceText.Wrap = false;
+        Contrast.OutlineOn(dialog.priceText, Palette.CoinGold);
         dialog.discountPriceText = ShopKit.StruckPrice(panel, "FullPrice", new Vector2(0f, -120f), 200f, TypeScale.Body, Palette.TextMuted);
 
         var badge = DialogKit.Child(panel, "LimitTime", new Vector2(250f, -150f), new Vector2(230f, 70f));

@@ -70,7 +70,7 @@ public static class RefillTemplates
         ShopKit.Pin(item.creditText.RectTransform!, 0f, 420f, 25f);
         item.creditText.Alignment = TextAnchor.MiddleLeft;
         item.creditText.Wrap = false;
-        item.bounsText = DialogKit.Label(row, "Bonus", "", DialogKit.BodyBoldFont, TypeScale.Caption, Palette.AccentDark, Vector2.Zero, new Vector2(300f, 60f));
+        item.bounsText = DialogKit.Label(row, "Bonus", "", DialogKit.BodyBoldFont, TypeScale.Caption, Palette.AccentText, Vector2.Zero, new Vector2(300f, 60f));
         ShopKit.Pin(item.bounsText.RectTransform!, 0f, 420f, -50f);
         item.bounsText.Alignment = TextAnchor.MiddleLeft;
         item.bounsText.Wrap = false;

@@ -64,7 +64,7 @@ public static class ShopRowTemplates
         price.RectTransform.SizeDelta = new Vector2(PriceButtonSize.X - 40f, 70f);
         price.RectTransform.AnchoredPosition = ShopLevelItem.PriceAt;
         item.bigPriceText = ShopKit.StruckPrice(item.buyButton.GameObject, "BigPrice", ShopLevelItem.BigPriceAt, PriceButtonSize.X - 60f,
-            TypeScale.Caption, Palette.TextOutline.WithAlpha(0.8f));
+            TypeScale.Caption, Palette.TextOutline);
         var badge = ShopKit.Picture(row, "DiscountBadge", ThemeSprites.Rewards.BadgeOff, Vector2.Zero, new Vector2(104f, 104f));
         ShopKit.Pin(badge.RectTransform!, 1f, -PriceButtonSize.X - 20f, 92f);
         item.discountBadge = badge.GameObject;
@@ -179,7 +179,7 @@ public static class ShopRowTemplates
         (item.hintImage, item.hintText) = SmallGood(props, "Hints", ThemeSprites.Shop.Hints, 0f);
         (item.bigHintImage, item.bigHintText) = SmallGood(props, "BigHints", ThemeSprites.Shop.BigHints, 120f);
 
-        item.bounsText = DialogKit.Label(row, "Bonus", "", DialogKit.BodyBoldFont, TypeScale.Caption, Palette.AccentDark, Vector2.Zero, new Vector2(280f, 50f));
+        item.bounsText = DialogKit.Label(row, "Bonus", "", DialogKit.BodyBoldFont, TypeScale.Caption, Palette.AccentText, Vector2.Zero, new Vector2(280f, 50f));
         ShopKit.Pin(item.bounsText.RectTransform!, 1f, -PriceButtonSize.X / 2f - 40f, 95f);
         var banner = ShopKit.Picture(row, "Banner", ThemeSprites.Shop.BundleBanners[1], Vector2.Zero, new Vector2(220f, 64f), sliced: true);
         banner.BorderScale = 64f / 150f;

@@ -32,7 +32,8 @@ public static class ShopPageTemplate
         backdrop.RaycastTarget = false;
 
         var title = HomeKit.Pinned(root, "Title", HomeKit.Top, new Vector2(0f, -TopBarHeight), new Vector2(800f, TitleHeight));
-        HomeKit.Title(title, "Text", "Shop", TypeScale.Title, Vector2.Zero, new Vector2(800f, TitleHeight));
+        // The title stands on the sky and its clouds: a dark outline reads on both.
+        Contrast.OutlineOn(HomeKit.Title(title, "Text", "Shop", TypeScale.Title, Vector2.Zero, new Vector2(800f, TitleHeight)), Palette.Info);
 
         var inset = HomeKit.Filling(root, "ListInset");
         inset.RectTransform!.Stretch(Margin, TabRowHeight + Margin, Margin, TopBarHeight + TitleHeight + 10f);

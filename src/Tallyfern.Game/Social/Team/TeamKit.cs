@@ -160,7 +160,7 @@ public static class TeamKit
         var field = go.AddComponent<InputField>();
         field.TargetGraphic = back;
         var text = Line(go, "Text", "", TypeScale.Body, Palette.TextDark, Vector2.Zero, size - new Vector2(60f, 20f), bold: false);
-        var hint = Line(go, "Placeholder", placeholder, TypeScale.Body, Palette.TextMuted, Vector2.Zero, size - new Vector2(60f, 20f), bold: false);
+        var hint = Line(go, "Placeholder", placeholder, TypeScale.Body, Palette.TextBody, Vector2.Zero, size - new Vector2(60f, 20f), bold: false);
         var caret = DialogKit.Child(go, "Caret", Vector2.Zero, new Vector2(4f, size.Y * 0.5f)).AddComponent<Image>();
         caret.Color = Palette.TextDark;
         caret.RaycastTarget = false;
@@ -181,6 +181,7 @@ public static class TeamKit
         var upText = Line(up.GameObject, "Caption", caption, TypeScale.Button * 0.8f, Palette.TextLight, new Vector2(0f, 6f), size - new Vector2(40f, 30f),
             TextAnchor.MiddleCenter);
         upText.Font = DialogKit.DisplayFont;
+        Contrast.OutlineOn(upText, Palette.ButtonAccent);
         up.GameObject.SetActive(false);
         return (down, up);
     }

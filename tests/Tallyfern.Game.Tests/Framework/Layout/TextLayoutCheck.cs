@@ -4,14 +4,18 @@ using Tallyfern.Engine;
 namespace Tallyfern.Game.Tests.Framework.Layout;
 
 /// <summary>
-/// What a player would find wrong with the texts on screen under a root: a text drawn smaller than 12 pixels in a
-/// 540-wide window (24 canvas units, the canvas being 1080 wide there), or a text whose drawn lines leave the panel
-/// it stands on (its nearest sliced picture: a frame, a plate, a button) or the screen. Texts that are not seen (off,
-/// transparent, scaled to nothing, or clipped by a scrolling list) are left out.
+/// What a player would find wrong with the texts on screen under a root: a text whose em is smaller than 12 pixels
+/// in a 540-wide window (24 canvas units, the canvas being 1080 wide there; a font size spans ascent to descent, more
+/// than an em), a text whose drawn lines leave the panel it stands on (its nearest sliced picture: a frame, a plate,
+/// a button) or the screen, or one that reads at less than 4.5 : 1 against that panel (or against its own outline,
+/// where it has one). Texts that are not seen (off, transparent, scaled to nothing, or clipped by a scrolling list)
+/// are left out.
 /// </summary>
 internal static class TextLayoutCheck
 {
     public const float MinCanvasSize = 24f;
+
+    public const float MinContrast = 4.5f;
 
     /// <summary>How far (canvas units) a glyph may reach past its panel's edge: the width of an outline.</summary>
     private const float Slack = 4f;
@@ -20,16 +24,20 @@ internal static class TextLayoutCheck
     {
         var faults = new List<string>();
         var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
-        foreach (var text in root.GetComponentsInChildren<Text>())
+        var order = new List<Component>();
+        Collect(root.Transform, order);
+        for (int index = 0; index < order.Count; index++)
         {
+            if (order[index] is not Text text || IsShadowCopy(order, index)) continue;
             // A glyph of the icon font is a picture: it may be small, and a decoration may drift off the edge.
             if (!IsSeen(text, out var rt, out float scale) || IsIcon(text)) continue;
             var box = DrawnBox(text, rt);
             // Wholly off the screen is another page of a strip, not a text a player is shown.
             if (!box.Overlaps(screen)) continue;
             string name = Describe(text);
-            float size = text.EffectiveFontSize * scale;
+            float size = text.Font.EmSize(text.EffectiveFontSize * scale);
             if (size < MinCanvasSize - 0.5f) faults.Add($"{name} is drawn at {size / 2f:0.#} px");
+            if (TextContrast.Of(text, box, order, index) is { Ratio: < MinContrast } poor) faults.Add($"{name} reads at {poor.Ratio:0.0} : 1 on {poor.Against}");
             if (ClippingMask(text) is { } mask)
             {
                 // A list scrolls its rows out of view: only a row fully in view is looked at.
@@ -146,8 +154,15 @@ internal static class TextLayoutCheck
         return max.X > min.X && max.Y > min.Y ? Rect.FromMinMax(min, max) : new Rect(0f, 0f, 0f, 0f);
     }
 
-    /// <summary>A glyph of the icon font (private-use characters only): a picture, not words.</summary>
-    private static bool IsIcon(Text text) => text.DisplayedText.All(c => c is >= '\uE000' and <= '\uF8FF' || char.IsWhiteSpace(c));
+    /// <summary>A glyph of the icon font (private-use characters only), or a lone sign: a picture, not words.</summary>
+    private static bool IsIcon(Text text) =>
+        text.DisplayedText.All(c => c is >= '\uE000' and <= '\uF8FF' || char.IsWhiteSpace(c)) ||
+        text.DisplayedText.Trim() is { Length: 1 } sign && !char.IsLetterOrDigit(sign[0]);
+
+    /// <summary>A text drawn again right after itself (the same words, the same place): the first is the other's heavy shadow.</summary>
+    private static bool IsShadowCopy(List<Component> order, int index) =>
+        index + 1 < order.Count && order[index] is Text shadow && order[index + 1] is Text caption &&
+        shadow.Transform.Parent == caption.Transform.Parent && shadow.DisplayedText == caption.DisplayedText;
 
     private static bool Inside(Rect inner, Rect outer, float slack) =>
         inner.XMin >= outer.XMin - slack && inner.XMax <= outer.XMax + slack && inner.YMin >= outer.YMin - slack && inner.YMax <= outer.YMax + slack;

@@ -37,10 +37,10 @@ public static class GrowthDialogTemplates
             bg.Type = ImageType.Sliced;
             var badge = Picture(row, "Badge", L.LevelBadge, new Vector2(-330f, 0f), new Vector2(80f, 80f));
             badge.PreserveAspect = true;
-            Title(badge.GameObject, "Number", level.ToString(CultureInfo.InvariantCulture), 36f, Vector2.Zero, new Vector2(60f, 50f));
+            Contrast.OutlineOn(Title(badge.GameObject, "Number", level.ToString(CultureInfo.InvariantCulture), 36f, Vector2.Zero, new Vector2(60f, 50f)), Palette.Info);
             Line(row, "Title", UserGrowthController.GetUserTitle(level), 38f, Palette.TextDark, new Vector2(-60f, 0f), new Vector2(380f, 60f));
-            Line(row, "Experience", UserGrowthController.GetExperienceByLevel(level).ToString(CultureInfo.InvariantCulture) + " XP", 32f,
-                Palette.TextMuted, new Vector2(260f, 0f), new Vector2(200f, 60f), TextAnchor.MiddleRight, bold: false);
+            Line(row, "Experience", UserGrowthController.GetExperienceByLevel(level).ToString(CultureInfo.InvariantCulture) + " XP", TypeScale.Caption,
+                Palette.TextBody, new Vector2(260f, 0f), new Vector2(200f, 60f), TextAnchor.MiddleRight, bold: false);
         }
         return root;
     }
@@ -59,14 +59,14 @@ public static class GrowthDialogTemplates
             dialog.icons[i] = Picture(row, "Icon", L.Achievements[i], new Vector2(-340f, 0f), new Vector2(110f, 110f));
             dialog.icons[i]!.PreserveAspect = true;
             dialog.nameTexts[i] = Line(row, "Name", "", 36f, Palette.TextDark, new Vector2(-20f, 40f), new Vector2(500f, 50f));
-            dialog.messageTexts[i] = Line(row, "Message", "", 28f, Palette.TextBody, new Vector2(-35f, -2f), new Vector2(470f, 40f), bold: false);
+            dialog.messageTexts[i] = Line(row, "Message", "", TypeScale.Small, Palette.TextBody, new Vector2(20f, 2f), new Vector2(600f, 44f), bold: false);
             var track = Picture(row, "Track", ThemeAssets.Pill, new Vector2(-120f, -44f), new Vector2(dialog.progressWidth, 22f), sliced: true);
             track.Color = Palette.Shadow;
             var bar = Picture(row, "Bar", ThemeAssets.Pill, new Vector2(-120f - dialog.progressWidth / 2f, -44f), new Vector2(dialog.progressWidth, 22f), sliced: true);
             bar.RectTransform!.Pivot = new Vector2(0f, 0.5f);
             bar.Color = Palette.Accent;
             dialog.progressImages[i] = bar;
-            dialog.progressTexts[i] = Line(row, "Progress", "", 32f, Palette.TextDark, new Vector2(300f, -36f), new Vector2(180f, 50f), TextAnchor.MiddleRight);
+            dialog.progressTexts[i] = Line(row, "Progress", "", TypeScale.Caption, Palette.TextDark, new Vector2(300f, -40f), new Vector2(180f, 50f), TextAnchor.MiddleRight);
         }
         return root;
     }

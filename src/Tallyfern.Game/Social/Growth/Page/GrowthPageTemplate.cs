@@ -93,6 +93,7 @@ public static class GrowthPageTemplate
         page.userAvaterNum.PreserveAspect = true;
         for (int i = 0; i < page.avaterSpriteNum.Length; i++) page.avaterSpriteNum[i] = DialogKit.Sprite(L.LevelBadge);
         page.userAvaterNumText = Title(page.userAvaterNum.GameObject, "Level", "1", 44f, new Vector2(0f, 2f), new Vector2(80f, 60f));
+        Contrast.OutlineOn(page.userAvaterNumText, Palette.Info);
 
         page.userName = Line(card, "Name", GrowthViewController.LoginPrompt, 48f, Palette.TextDark, new Vector2(120f, 120f), new Vector2(560f, 70f));
         page.userTitle = Line(card, "Title", "", 40f, Palette.AccentText, new Vector2(120f, 55f), new Vector2(560f, 60f));

@@ -86,8 +86,7 @@ public static class RankListTemplate
         page.offlineText = Line(frame, "OfflineText", "", 40f, Palette.TextLight, new Vector2(0f, -160f), new Vector2(MathF.Min(width - 80f, 960f), 140f),
             TextAnchor.MiddleCenter, bold: true);
         page.offlineText.Wrap = true;
-        page.offlineText.Effect = TextEffect.Shadow;
-        page.offlineText.EffectColor = Palette.Shadow;
+        Contrast.OutlineOn(page.offlineText, Palette.SuccessDark);
         page.landArea = BuildBar(root, frame.RectTransform!, width);
         page.rowFactory = parent => BuildRow(parent, scale);
         for (int i = 0; i < LeagueRules.LeagueCount; i++)
@@ -113,8 +112,9 @@ public static class RankListTemplate
         page.titleText = Title(ribbon.GameObject, "TitleText", LeagueRules.GetLeagueTitle(1), 56f, new Vector2(0f, 18f), new Vector2(520f, 80f));
         page.rewardText = Line(box, "RewardText", RankListController.RewardLine, 34f, Palette.TextLight, new Vector2(0f, -120f),
             new Vector2(800f, 50f), TextAnchor.MiddleCenter);
-        page.rewardText.Effect = TextEffect.Shadow;
-        page.rewardText.EffectColor = Palette.Shadow;
+        // Each league has its own ribbon colour: the title takes the dark outline that reads on all of them.
+        Contrast.OutlineOn(page.titleText, Palette.TextDark);
+        Contrast.OutlineOn(page.rewardText, Palette.SuccessDark);
 
         var countdown = Pinned(box, "Countdown", Centre, new Vector2(0f, -185f), new Vector2(520f, 70f));
         var group = countdown.AddComponent<CanvasGroup>();
@@ -144,8 +144,8 @@ public static class RankListTemplate
             image.BorderScale = 0.6f;
             var button = chip.AddComponent<Button>();
             button.TargetGraphic = image;
-            Picture(chip, "Badge", L.Badges[i], new Vector2(0f, 16f), new Vector2(62f, 68f)).PreserveAspect = true;
-            var label = Title(chip, "Name", LeagueRules.GetLeagueName(i + 1), 26f, new Vector2(0f, -30f), new Vector2(170f, 36f));
+            Picture(chip, "Badge", L.Badges[i], new Vector2(0f, 20f), new Vector2(62f, 68f)).PreserveAspect = true;
+            var label = Title(chip, "Name", LeagueRules.GetLeagueName(i + 1), TypeScale.Small, new Vector2(0f, -34f), new Vector2(176f, 44f));
             label.Effect = TextEffect.Outline;
             label.EffectColor = ChooseLeaguBtnGroup.UnChooseOutLine;
             label.EffectDistance = new Vector2(2f, -2f);
@@ -242,7 +242,7 @@ public static class RankListTemplate
         input.CharacterLimit = 16;
         var typed = Line(field, "Text", "", 34f, Palette.TextDark, new Vector2(0f, 0f), new Vector2(300f, 60f));
         input.TextComponent = typed;
-        input.Placeholder = Line(field, "Placeholder", "Your nickname", 32f, Palette.TextMuted, Vector2.Zero, new Vector2(300f, 60f), bold: false);
+        input.Placeholder = Line(field, "Placeholder", "Your nickname", TypeScale.Caption, Palette.TextBody, Vector2.Zero, new Vector2(300f, 60f), bold: false);
         var caret = Picture(field, "Caret", null, new Vector2(-150f, 0f), new Vector2(4f, 46f));
         caret.Color = Palette.TextDark;
         input.Caret = caret;

@@ -38,8 +38,7 @@ public static class TeamPageTemplate
             Vector2.Zero, Vector2.Zero);
         title.RectTransform!.Stretch();
         title.Alignment = TextAnchor.MiddleCenter;
-        title.Effect = TextEffect.Shadow;
-        title.EffectColor = Palette.Shadow;
+        Contrast.OutlineOn(title, bottom);
         page.titleText = title;
 
         page.commingsoon = Line(root, "ComingSoon", "Teams open at level 30", TypeScale.Subheading, Palette.TextLight, Vector2.Zero,
@@ -52,8 +51,7 @@ public static class TeamPageTemplate
         // Where the lists would be: with no server configured there is nothing to list, and the page says why.
         page.offlineText = Line(Band(root, "OfflineBand", 900f, 90f), "OfflineText", "", TypeScale.Body, Palette.TextLight,
             Vector2.Zero, new Vector2(width - 80f, 80f), TextAnchor.MiddleCenter);
-        page.offlineText.Effect = TextEffect.Shadow;
-        page.offlineText.EffectColor = Palette.Shadow;
+        Contrast.OutlineOn(page.offlineText, bottom);
         page.offlineText.GameObject.SetActive(false);
         page.loadingImg = Spinner(root, new Vector2(0f, -100f));
         BuildNotice(page, root, width);
