@@ -6,6 +6,8 @@ using Tallyfern.Server.World;
 // file to start over.
 int port = 8480;
 string folder = DefaultFolder();
+List<int>? measureSizes = null;
+int measureCalls = 200;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -17,14 +19,32 @@ for (int i = 0; i < args.Length; i++)
         case "--data-dir" when i + 1 < args.Length:
             folder = args[++i];
             break;
+        case "--measure":
+            measureSizes ??= [1_000, 100_000];
+            break;
+        case "--players" when i + 1 < args.Length:
+            measureSizes = args[++i].Split(',').Select(n => int.TryParse(n, out var v) && v >= 10 ? v : 0).ToList();
+            if (measureSizes.Contains(0))
+            {
+                Console.Error.WriteLine("--players takes counts of ten or more, joined by commas (1000,100000).");
+                return 2;
+            }
+            break;
+        case "--calls" when i + 1 < args.Length && int.TryParse(args[i + 1], out var c) && c > 0:
+            measureCalls = c;
+            i++;
+            break;
         case "--help" or "-h":
             Console.WriteLine("Tallyfern.Server [--port N (default 8480, 0: any free port)] [--data-dir DIR]");
+            Console.WriteLine("Tallyfern.Server --measure [--players 1000,100000] [--calls 200]: times every path against worlds of those sizes.");
             return 0;
         default:
             Console.Error.WriteLine($"Unknown argument '{args[i]}'; see --help.");
             return 2;
     }
 }
+
+if (measureSizes is not null) return new Tallyfern.Server.Measure.RouteCosts(measureCalls, Console.WriteLine).Run(measureSizes);
 
 string file = Path.Combine(folder, WorldStore.FileName);
 var store = WorldStore.Open(file, out var problem);

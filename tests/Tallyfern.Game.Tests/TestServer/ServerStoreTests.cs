@@ -87,6 +87,34 @@ public sealed class ServerStoreTests : IDisposable
         Assert.Single(data.GetProperty("lists").EnumerateArray());
     }
 
+    [Fact]
+    public void A_store_of_the_first_schema_gets_its_star_counts_and_name_index_when_opened()
+    {
+        var world = new GameWorld();
+        world.AddPlayer(new Player { Id = "1", Name = "Ann", League = 2, Stars = 90, TotalStars = 500 });
+        world.AddPlayer(new Player { Id = "2", Name = "Bea", League = 2, Stars = 40, TotalStars = 500 });
+        world.AddTeam(new Team { Name = "Fern Hollow", LeaderId = "1", Members = { "1" } });
+        using (var store = WorldStore.Open(StorePath, out _)!) store.Import(world);
+        // Back to what the first schema had: no counts, no name index, no week of the teams' challenges.
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Pooling=False"))
+        {
+            db.Open();
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = """
+                DROP TRIGGER players_counted; DROP TRIGGER players_uncounted; DROP TRIGGER players_recounted;
+                DROP TRIGGER teams_named; DROP TRIGGER teams_unnamed; DROP TRIGGER teams_renamed;
+                DROP TABLE star_counts; DROP TABLE team_names; DROP INDEX guests_by_time; ALTER TABLE teams DROP COLUMN roll_week;
+                PRAGMA user_version = 1;
+                """;
+            cmd.ExecuteNonQuery();
+        }
+
+        using var reopened = WorldStore.Open(StorePath, out var problem) ?? throw new Xunit.Sdk.XunitException(problem);
+        using var server = GameServer.Start(reopened);
+        Assert.Equal((1, 2), server.Edit(w => (w.RankingOf(w.Find("1")!), w.RankingOf(w.Find("2")!))));
+        Assert.Equal(["Fern Hollow"], server.Edit(w => w.SearchTeams("hollow", 20).Select(t => t.Name)));
+    }
+
     /// <summary>The built server as a child process on a free port.</summary>
     private sealed class ServerProcess : IDisposable
     {

@@ -31,4 +31,7 @@ public sealed class Team
     public List<string> Members { get; set; } = new();
 
     public Challenge? Challenge { get; set; }
+
+    /// <summary>The end of the week the store last set the challenge for; none before the first.</summary>
+    internal long? ChallengeWeek { get; set; }
 }

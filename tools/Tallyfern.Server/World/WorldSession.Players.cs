@@ -8,6 +8,9 @@ public sealed partial class WorldSession
         "id, name, picture, auth_type, profile_id, profile_secret_hash, token_hash, league, stars, total_stars, level, team_id, help_day, helps_today, " +
         "reward_claims, lw_league, lw_stars, lw_ranking, lw_reward, lw_receive, lw_winner";
 
+    /// <summary>Every column but the id from the upsert's new row: an update (not a replace) keeps the star counts true.</summary>
+    private static readonly string PlayerUpdates = Updates(PlayerColumns);
+
     /// <summary>The player of an id, tracked; none for an unknown id.</summary>
     public Player? Find(string? id)
     {
@@ -58,13 +61,18 @@ public sealed partial class WorldSession
             ("$l", league), ("$n", count));
     }
 
-    /// <summary>The player's place in their league; 0 without stars.</summary>
+    /// <summary>
+    /// The player's place in their league; 0 without stars. Those ahead are summed from the league's star counts (one
+    /// row per count of stars held, however many hold it) and, among those with as many stars, counted on the index:
+    /// neither grows with the league.
+    /// </summary>
     public int RankingOf(Player player)
     {
         if (player.Stars <= 0) return 0;
         Flush();
         return 1 + (int)Scalar("""
-            SELECT COUNT(*) FROM players WHERE league = $l AND (stars > $s OR (stars = $s AND (total_stars > $t OR (total_stars = $t AND id < $id))));
+            SELECT (SELECT COALESCE(SUM(n), 0) FROM star_counts WHERE league = $l AND stars > $s)
+                 + (SELECT COUNT(*) FROM players WHERE league = $l AND stars = $s AND (total_stars > $t OR (total_stars = $t AND id < $id)));
             """, ("$l", player.League), ("$s", player.Stars), ("$t", player.TotalStars), ("$id", player.Id));
     }
 
@@ -113,9 +121,10 @@ public sealed partial class WorldSession
     {
         var last = p.LastWeek;
         Execute($"""
-            INSERT OR REPLACE INTO players({PlayerColumns}) VALUES(
+            INSERT INTO players({PlayerColumns}) VALUES(
                 $id, $name, $picture, $auth, $profile, $secret, $token, $league, $stars, $total, $level, $team, $helpDay, $helpsToday,
-                $claims, $lwLeague, $lwStars, $lwRanking, $lwReward, $lwReceive, $lwWinner);
+                $claims, $lwLeague, $lwStars, $lwRanking, $lwReward, $lwReceive, $lwWinner)
+            ON CONFLICT(id) DO UPDATE SET {PlayerUpdates};
             """,
             ("$id", p.Id), ("$name", p.Name), ("$picture", p.Picture), ("$auth", p.AuthType), ("$profile", p.ProfileId), ("$secret", p.ProfileSecretHash),
             ("$token", p.TokenHash),

@@ -6,7 +6,9 @@ public sealed partial class WorldSession
 {
     private const string TeamColumns =
         "id, name, type, badge, leader_id, max_members, level_limit, score, weekly_helps, description, progress, goal, " +
-        "ch_id, ch_progress, ch_goal, ch_start, ch_end, ch_reward";
+        "ch_id, ch_progress, ch_goal, ch_start, ch_end, ch_reward, roll_week";
+
+    private static readonly string TeamUpdates = Updates(TeamColumns);
 
     /// <summary>The team of an id with its members, tracked; none for an unknown id.</summary>
     public Team? Team(int id)
@@ -47,14 +49,22 @@ public sealed partial class WorldSession
         return WithMembers(Rows(ReadTeam, $"SELECT {TeamColumns} FROM teams ORDER BY type DESC, id LIMIT $n;", ("$n", count)));
     }
 
-    /// <summary>Teams whose name holds the text, ignoring case (copies, not written back).</summary>
+    /// <summary>The fewest characters a search finds teams by: the name index is of every three characters in a row.</summary>
+    public const int ShortestSearch = 3;
+
+    /// <summary>
+    /// The first teams whose name holds the text, ignoring case (copies, not written back), found on the names' trigram
+    /// index: only matching names are read, and the first <paramref name="count"/> of them by id. A shorter text finds none.
+    /// </summary>
     public List<Team> SearchTeams(string text, int count)
     {
+        if (text.Length < ShortestSearch) return new List<Team>();
         Flush();
-        var pattern = "%" + text.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("%", "\\%", StringComparison.Ordinal)
-            .Replace("_", "\\_", StringComparison.Ordinal) + "%";
-        return WithMembers(Rows(ReadTeam, $"SELECT {TeamColumns} FROM teams WHERE name LIKE $p ESCAPE '\\' ORDER BY id LIMIT $n;",
-            ("$p", pattern), ("$n", count)));
+        // The text as one quoted phrase: whatever it holds, it is matched as characters, never read as a query.
+        var phrase = "\"" + text.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
+        return WithMembers(Rows(ReadTeam, $"""
+            SELECT {TeamColumns} FROM teams WHERE id IN (SELECT rowid FROM team_names WHERE team_names MATCH $q ORDER BY rowid LIMIT $n) ORDER BY id;
+            """, ("$q", phrase), ("$n", count)));
     }
 
     /// <summary>Whether another team than <paramref name="except"/> has this name, ignoring case.</summary>
@@ -77,6 +87,7 @@ public sealed partial class WorldSession
     {
         if (team is null) return null;
         if (_teams.TryGetValue(team.Id, out var known)) return known;
+        StartThisWeeksChallenge(team);
         team.Members = MemberIds(team.Id);
         _teams[team.Id] = team;
         return team;
@@ -91,19 +102,33 @@ public sealed partial class WorldSession
     private List<string> MemberIds(int teamId) =>
         Rows(r => r.GetString(0), "SELECT user_id FROM team_members WHERE team_id = $t ORDER BY seq;", ("$t", teamId));
 
+    /// <summary>
+    /// A team read for the first time since the week rolled gets the new week's challenge then: the roll itself sets
+    /// no team's. A team that never saw a roll (moved in from a world file, or added before the first request) keeps
+    /// what it has and counts as set for the running week.
+    /// </summary>
+    private void StartThisWeeksChallenge(Team team)
+    {
+        if (WeekEnd is not { } end || team.ChallengeWeek == end) return;
+        if (team.ChallengeWeek is not null) team.Challenge = Challenge.OfWeek((team.Challenge?.Id ?? 0) + 1, end);
+        team.ChallengeWeek = end;
+    }
+
     private void SaveTeam(Team t)
     {
         var c = t.Challenge;
+        t.ChallengeWeek ??= WeekEnd;
         Execute($"""
-            INSERT OR REPLACE INTO teams({TeamColumns}) VALUES(
+            INSERT INTO teams({TeamColumns}) VALUES(
                 $id, $name, $type, $badge, $leader, $max, $limit, $score, $helps, $description, $progress, $goal,
-                $chId, $chProgress, $chGoal, $chStart, $chEnd, $chReward);
+                $chId, $chProgress, $chGoal, $chStart, $chEnd, $chReward, $roll)
+            ON CONFLICT(id) DO UPDATE SET {TeamUpdates};
             DELETE FROM team_members WHERE team_id = $id;
             """,
             ("$id", t.Id), ("$name", t.Name), ("$type", t.Type), ("$badge", t.Badge), ("$leader", t.LeaderId), ("$max", t.MaxMembers),
             ("$limit", t.LevelLimit), ("$score", t.Score), ("$helps", t.WeeklyHelps), ("$description", t.Description),
             ("$progress", t.Progress), ("$goal", t.Goal), ("$chId", c?.Id), ("$chProgress", c?.Progress), ("$chGoal", c?.Goal),
-            ("$chStart", c?.StartTime), ("$chEnd", c?.EndTime), ("$chReward", c?.RewardCoins));
+            ("$chStart", c?.StartTime), ("$chEnd", c?.EndTime), ("$chReward", c?.RewardCoins), ("$roll", t.ChallengeWeek));
         for (int i = 0; i < t.Members.Count; i++)
             Execute("INSERT INTO team_members(team_id, seq, user_id) VALUES($t, $s, $u);", ("$t", t.Id), ("$s", i), ("$u", t.Members[i]));
     }
@@ -131,5 +156,6 @@ public sealed partial class WorldSession
             EndTime = r.GetInt64(16),
             RewardCoins = r.GetInt32(17),
         },
+        ChallengeWeek = NullableLong(r, 18),
     };
 }

@@ -18,9 +18,10 @@ public sealed partial class WorldSession
 
     /// <summary>
     /// When the running week has ended: every player's result becomes last week's (place, coins of the top ten by the
-    /// league's table), four hundred stars go up a league and too few go down one, every team starts the new week's
-    /// challenge, and a new week starts. Every league's order is taken before anyone moves, so a promoted player is not
-    /// ranked again in the next league.
+    /// league's table), four hundred stars go up a league and too few go down one, and a new week starts. The places
+    /// are taken for the players with stars, in one pass over the leagues' index, before anyone moves, so a promoted
+    /// player is not ranked again in the next league; then one statement moves every player. The teams' new
+    /// challenges are set as each team is next read.
     /// </summary>
     public bool RollWeekIfDue(long now)
     {
@@ -35,29 +36,33 @@ public sealed partial class WorldSession
         _players.Clear();
         _teams.Clear();
         Execute($"""
-            WITH ranked AS (SELECT id, ROW_NUMBER() OVER (PARTITION BY league ORDER BY stars DESC, total_stars DESC, id) AS place FROM players),
-                 winners AS (SELECT p.league, p.id FROM players p JOIN ranked r ON r.id = p.id WHERE r.place = 1 AND p.stars > 0)
+            CREATE TEMP TABLE IF NOT EXISTS week_places(id TEXT PRIMARY KEY, league INTEGER NOT NULL, place INTEGER NOT NULL, reward INTEGER NOT NULL) WITHOUT ROWID;
+            CREATE TEMP TABLE IF NOT EXISTS week_winners(league INTEGER PRIMARY KEY, id TEXT NOT NULL);
+            DELETE FROM week_places;
+            DELETE FROM week_winners;
+            INSERT INTO week_places(id, league, place, reward)
+                SELECT id, league, place, {RewardCase("league", "place")} FROM (
+                    SELECT id, league, ROW_NUMBER() OVER (PARTITION BY league ORDER BY stars DESC, total_stars DESC, id) AS place
+                    FROM players WHERE stars > 0);
+            INSERT INTO week_winners(league, id) SELECT league, id FROM week_places WHERE place = 1;
             UPDATE players SET
-                lw_league = players.league,
-                lw_stars = players.stars,
-                lw_ranking = CASE WHEN players.stars > 0 THEN ranked.place ELSE 0 END,
-                lw_reward = CASE WHEN players.stars > 0 THEN {RewardCase("players.league", "ranked.place")} ELSE 0 END,
+                lw_league = league,
+                lw_stars = stars,
+                lw_ranking = COALESCE((SELECT place FROM week_places w WHERE w.id = players.id), 0),
+                lw_reward = COALESCE((SELECT reward FROM week_places w WHERE w.id = players.id), 0),
                 lw_receive = 0,
-                lw_winner = COALESCE((SELECT w.id FROM winners w WHERE w.league = players.league), '')
-            FROM ranked WHERE ranked.id = players.id;
-            UPDATE players SET
+                lw_winner = COALESCE((SELECT id FROM week_winners w WHERE w.league = players.league), ''),
                 league = CASE
-                    WHEN lw_stars >= {PromotionStars} THEN MIN({GameWorld.Leagues}, lw_league + 1)
-                    WHEN lw_league > 1 AND lw_stars < {DemotionCase("lw_league")} THEN lw_league - 1
-                    ELSE lw_league END,
+                    WHEN stars >= {PromotionStars} THEN MIN({GameWorld.Leagues}, league + 1)
+                    WHEN league > 1 AND stars < {DemotionCase("league")} THEN league - 1
+                    ELSE league END,
                 stars = 0;
+            DELETE FROM week_places;
+            DELETE FROM week_winners;
             """);
         // After weeks without a request the next week is the one the clock is in, not one already over.
         long next = end + 7 * 86400;
         while (next <= now) next += 7 * 86400;
-        Execute("""
-            UPDATE teams SET ch_id = COALESCE(ch_id, 0) + 1, ch_progress = 0, ch_goal = $goal, ch_reward = $reward, ch_start = $start, ch_end = $end;
-            """, ("$goal", Challenge.WeeklyGoal), ("$reward", Challenge.WeeklyReward), ("$start", next - 7 * 86400), ("$end", next - Challenge.ClaimDaySeconds));
         WeekEnd = next;
         return true;
     }

@@ -13,24 +13,41 @@ public sealed partial class WorldSession : IDisposable
 {
     private readonly SqliteConnection _db;
     private readonly SqliteTransaction _tx;
+    private readonly Action<string>? _statements;
     private readonly Dictionary<string, Player> _players = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Team> _teams = new();
     private readonly Dictionary<int, HelpAsk> _asks = new();
     private readonly Dictionary<int, GivenHelp> _helps = new();
     private bool _done;
 
-    internal WorldSession(SqliteConnection db, SqliteTransaction tx)
+    internal WorldSession(SqliteConnection db, SqliteTransaction tx, Action<string>? statements)
     {
         _db = db;
         _tx = tx;
+        _statements = statements;
     }
 
     /// <summary>The running week's end in Unix seconds; none until the first request of a new world sets it.</summary>
     public long? WeekEnd
     {
-        get => Meta("week_end");
-        set => SetMeta("week_end", value);
+        get
+        {
+            if (!_weekEndRead)
+            {
+                _weekEnd = Meta("week_end");
+                _weekEndRead = true;
+            }
+            return _weekEnd;
+        }
+        set
+        {
+            SetMeta("week_end", value);
+            (_weekEnd, _weekEndRead) = (value, true);
+        }
     }
+
+    private long? _weekEnd;
+    private bool _weekEndRead;
 
     public long WeekEndAt(long now) => WeekEnd ?? GameWorld.CalendarWeekEnd(now);
 
@@ -98,6 +115,7 @@ public sealed partial class WorldSession : IDisposable
         var cmd = _db.CreateCommand();
         cmd.Transaction = _tx;
         cmd.CommandText = sql;
+        _statements?.Invoke(sql);
         foreach (var (name, value) in parameters) cmd.Parameters.AddWithValue(name, value ?? DBNull.Value);
         return cmd;
     }
@@ -122,6 +140,10 @@ public sealed partial class WorldSession : IDisposable
         while (reader.Read()) rows.Add(read(reader));
         return rows;
     }
+
+    /// <summary>"b = excluded.b, c = excluded.c" for columns "id, b, c".</summary>
+    private static string Updates(string columns) =>
+        string.Join(", ", columns.Split(',', StringSplitOptions.TrimEntries).Skip(1).Select(c => $"{c} = excluded.{c}"));
 
     private static long? NullableLong(SqliteDataReader r, int i) => r.IsDBNull(i) ? null : r.GetInt64(i);
 }

@@ -11,7 +11,7 @@ namespace Tallyfern.Server.World;
 public sealed class WorldStore : IDisposable
 {
     public const string FileName = "world.db";
-    private const int SchemaVersion = 1;
+    private const int SchemaVersion = 2;
 
     private readonly SqliteConnection _db;
 
@@ -86,7 +86,10 @@ public sealed class WorldStore : IDisposable
     }
 
     /// <summary>Starts a request's transaction; what it did is kept only when it is committed.</summary>
-    public WorldSession Begin() => new(_db, _db.BeginTransaction(deferred: false));
+    public WorldSession Begin() => new(_db, _db.BeginTransaction(deferred: false), Statements);
+
+    /// <summary>Hears the text of every statement a request runs (a test looks at how each is answered).</summary>
+    public Action<string>? Statements { get; set; }
 
     /// <summary>Puts a whole world into the store, in one transaction.</summary>
     public void Import(GameWorld world)
@@ -98,15 +101,30 @@ public sealed class WorldStore : IDisposable
 
     private void CreateSchema()
     {
+        long version;
         using (var cmd = _db.CreateCommand())
         {
             cmd.CommandText = "PRAGMA user_version;";
-            long version = Convert.ToInt64(cmd.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-            if (version == SchemaVersion) return;
-            if (version != 0) throw new SqliteException($"the store's schema is version {version}, this server knows {SchemaVersion}", 1);
+            version = Convert.ToInt64(cmd.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
         }
-        Exec(_db, $"""
-            BEGIN;
+        if (version == SchemaVersion) return;
+        if (version > SchemaVersion) throw new SqliteException($"the store's schema is version {version}, this server knows {SchemaVersion}", 1);
+        Exec(_db, "BEGIN IMMEDIATE;");
+        try
+        {
+            MakeSchema(version);
+            Exec(_db, $"PRAGMA user_version = {SchemaVersion}; COMMIT;");
+        }
+        catch
+        {
+            Exec(_db, "ROLLBACK;");
+            throw;
+        }
+    }
+
+    private void MakeSchema(long version)
+    {
+        Exec(_db, """
             CREATE TABLE IF NOT EXISTS meta(key TEXT PRIMARY KEY, value INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS players(
                 id TEXT PRIMARY KEY, name TEXT NOT NULL, picture TEXT NOT NULL, auth_type INTEGER NOT NULL,
@@ -135,9 +153,86 @@ public sealed class WorldStore : IDisposable
             CREATE TABLE IF NOT EXISTS cloud(user_id TEXT PRIMARY KEY, body TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS guests(address TEXT NOT NULL, time INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS guests_by_address ON guests(address, time);
-            PRAGMA user_version = {SchemaVersion};
-            COMMIT;
             """);
+        if (version < 2) AddCountsAndSearch();
+    }
+
+    /// <summary>
+    /// What keeps every request's cost apart from the size of the world: how many players of a league hold each count
+    /// of stars (a place is a sum over star counts, never a count over players), a trigram index of team names (a search
+    /// reads only the teams that match), the week a team's challenge was last set for (a new week's challenge is set
+    /// when the team is next read, not for every team at once) and the guests' records by time (old ones are dropped
+    /// through the index). The counts are filled from the players a store of the first schema holds.
+    /// </summary>
+    private void AddCountsAndSearch()
+    {
+        Exec(_db, """
+            CREATE TABLE IF NOT EXISTS star_counts(league INTEGER NOT NULL, stars INTEGER NOT NULL, n INTEGER NOT NULL, PRIMARY KEY(league, stars)) WITHOUT ROWID;
+            DELETE FROM star_counts;
+            INSERT INTO star_counts(league, stars, n) SELECT league, stars, COUNT(*) FROM players WHERE stars > 0 GROUP BY league, stars;
+            CREATE TRIGGER IF NOT EXISTS players_counted AFTER INSERT ON players WHEN new.stars > 0 BEGIN
+                INSERT INTO star_counts(league, stars, n) VALUES(new.league, new.stars, 1) ON CONFLICT(league, stars) DO UPDATE SET n = n + 1;
+            END;
+            CREATE TRIGGER IF NOT EXISTS players_uncounted AFTER DELETE ON players WHEN old.stars > 0 BEGIN
+                UPDATE star_counts SET n = n - 1 WHERE league = old.league AND stars = old.stars;
+                DELETE FROM star_counts WHERE league = old.league AND stars = old.stars AND n <= 0;
+            END;
+            CREATE TRIGGER IF NOT EXISTS players_recounted AFTER UPDATE OF league, stars ON players
+                WHEN old.league <> new.league OR old.stars <> new.stars BEGIN
+                UPDATE star_counts SET n = n - 1 WHERE old.stars > 0 AND league = old.league AND stars = old.stars;
+                DELETE FROM star_counts WHERE league = old.league AND stars = old.stars AND n <= 0;
+                INSERT INTO star_counts(league, stars, n) SELECT new.league, new.stars, 1 WHERE new.stars > 0
+                    ON CONFLICT(league, stars) DO UPDATE SET n = n + 1;
+            END;
+
+            CREATE VIRTUAL TABLE IF NOT EXISTS team_names USING fts5(name, content='teams', content_rowid='id', tokenize='trigram');
+            INSERT INTO team_names(team_names) VALUES('rebuild');
+            CREATE TRIGGER IF NOT EXISTS teams_named AFTER INSERT ON teams BEGIN
+                INSERT INTO team_names(rowid, name) VALUES(new.id, new.name);
+            END;
+            CREATE TRIGGER IF NOT EXISTS teams_unnamed AFTER DELETE ON teams BEGIN
+                INSERT INTO team_names(team_names, rowid, name) VALUES('delete', old.id, old.name);
+            END;
+            CREATE TRIGGER IF NOT EXISTS teams_renamed AFTER UPDATE OF name ON teams WHEN old.name <> new.name BEGIN
+                INSERT INTO team_names(team_names, rowid, name) VALUES('delete', old.id, old.name);
+                INSERT INTO team_names(rowid, name) VALUES(new.id, new.name);
+            END;
+
+            CREATE INDEX IF NOT EXISTS guests_by_time ON guests(time);
+            """);
+        // A first-schema store set every team's challenge for the running week when the week rolled.
+        if (!Columns("teams").Contains("roll_week")) Exec(_db, "ALTER TABLE teams ADD COLUMN roll_week INTEGER;");
+        Exec(_db, "UPDATE teams SET roll_week = (SELECT value FROM meta WHERE key = 'week_end') WHERE roll_week IS NULL;");
+    }
+
+    private HashSet<string> Columns(string table)
+    {
+        using var cmd = _db.CreateCommand();
+        cmd.CommandText = $"SELECT name FROM pragma_table_info('{table}');";
+        using var reader = cmd.ExecuteReader();
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        while (reader.Read()) names.Add(reader.GetString(0));
+        return names;
+    }
+
+    /// <summary>
+    /// How SQLite answers each statement of a text ("SEARCH players USING INDEX …", "SCAN teams"), for the checks and
+    /// the measuring command; parameters count as unknown values.
+    /// </summary>
+    public IReadOnlyList<string> PlanOf(string sql)
+    {
+        var plan = new List<string>();
+        foreach (var statement in sql.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (statement.StartsWith("PRAGMA", StringComparison.OrdinalIgnoreCase)) continue;
+            using var cmd = _db.CreateCommand();
+            cmd.CommandText = "EXPLAIN QUERY PLAN " + statement;
+            foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(statement, @"\$\w+"))
+                if (!cmd.Parameters.Contains(m.Value)) cmd.Parameters.AddWithValue(m.Value, DBNull.Value);
+            using var reader = cmd.ExecuteReader();
+            while (reader.Read()) plan.Add(reader.GetString(3));
+        }
+        return plan;
     }
 
     internal static void Exec(SqliteConnection db, string sql)
