@@ -55,7 +55,8 @@ public static class LoginDialogTemplates
         var (root, dialog, view, _, close) = DialogKit.Framed<FbConnectGuideDialog>(FbConnectGuideDialog.TemplateName,
             new Vector2(880f, 760f), "Connect");
         dialog.closeButton = close;
-        Message(view, "Teams need you to be logged in.", 80f);
+        // Opened by the team pages and by Home's Connect button alike.
+        Message(view, "Log in to the game server to make or join a team.", 80f);
         LoginButtonTemplate.BuildLogin(view.GameObject, new Vector2(0f, -200f));
         return root;
     }

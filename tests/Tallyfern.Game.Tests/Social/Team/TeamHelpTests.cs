@@ -157,4 +157,29 @@ public sealed class TeamHelpTests
         Assert.False(panel.isSendClicked);
         Assert.Equal(0, rig.Requests("help/send"));
     }
+
+    [Fact]
+    public void With_the_server_gone_the_help_page_says_so_once_and_each_action_says_the_server_cannot_be_reached()
+    {
+        var (rig, _, mate) = InNightOwls();
+        using var _ = rig;
+        var panel = OpenHelp(rig);
+        rig.Server.Dispose();
+
+        rig.Tap(panel.askItemList.Single(r => r.Info!.UserId == mate).helpBtn!);
+        rig.RunUntil(() => rig.Tips.Contains(Game.Data.Server.Api.ServerReach.UnreachableTip), seconds: 15);
+        rig.Tap(panel.askButton!);
+        rig.RunUntil(() => rig.Tips.Count(t => t == Game.Data.Server.Api.ServerReach.UnreachableTip) == 2, seconds: 15);
+        Assert.Equal(0, TeamLocalState.GetNextCanAskTime());
+
+        // Back on the page: the asks shown are the last loaded, and only the page's one offline tip says so.
+        rig.Tap(rig.Home.Tabs.tabBar!.tabButtons[Game.Home.Tabs.HomeTabPages.HomeIndex]);
+        rig.Host.RunFor(1f);
+        rig.OpenTab();
+        rig.Host.RunFor(2f);
+        Assert.Equal(2, panel.askItemList.Count);
+        Assert.Single(rig.Tips, t => t == Game.Data.Server.Api.ServerReach.OfflineTip);
+        Assert.DoesNotContain(rig.Tips, t => t is HelpTips.ListFailed or HelpTips.AskFailed or HelpTips.HelpFailed);
+        rig.AssertNoErrors();
+    }
 }

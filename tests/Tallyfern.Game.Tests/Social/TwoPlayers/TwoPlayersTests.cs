@@ -4,6 +4,7 @@ using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Login;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Home;
+using Tallyfern.Game.Home.Page;
 using Tallyfern.Game.Home.Tabs;
 using Tallyfern.Game.Social.League.Dialogs;
 using Tallyfern.Game.Social.League.RankList;
@@ -160,6 +161,39 @@ public sealed class TwoPlayersTests : IDisposable
         Assert.Equal(Reply.NotYourAccount, raw.Post("level/rewardReceive", new { userId = b.Id }, aSession).Code);
         Assert.Equal(Reply.NotYourAccount, raw.Get($"help/receiveLists?userId={b.Id}", aSession).Code);
         Assert.Contains(b.Id, _server.Edit(w => w.Team(fern.Id)!.Members));
+    }
+
+    [Fact]
+    public void A_guest_in_a_team_who_logs_in_from_Home_keeps_the_account_and_the_team_and_its_page_loads()
+    {
+        _b.Begin();
+        _b.OpenTab(RankListController.RankTabIndex);
+        var bar = _b.RankPage.landArea!;
+        _b.Type(bar.inputField!, "Bea");
+        _b.Tap(bar.okButton!);
+        _b.RunUntil(() => _server.Edit(w => w.AllPlayers().Any(p => p.Name == "Bea" && p.TotalStars == 1100)), "the guest's account");
+        string guest = Account("Bea").Id;
+        var page = OpenTeamPage(_b);
+        _b.Tap(page.TeamsListItems.First(r => r.info?.Name == "Word Wanderers").joinButton!);
+        var info = _b.Top<TeamInfoDialog>();
+        _b.RunUntil(() => info.Rows.Count > 0, "the team's members");
+        _b.Tap(info.joinButton!);
+        _b.RunUntil(() => page.myTeamName?.Content == "Word Wanderers", "the join");
+
+        // Home's Connect: the desktop profile's sign-in takes the guest's account over.
+        _b.OpenTab(HomeTabPages.HomeIndex);
+        _b.Tap(Assert.IsType<HomeController>(_b.Game.Controller).GetComponentInChildren<HomeNavBar>()!.fbLoginButton!);
+        _b.Tap(_b.Top<FbConnectGuideDialog>().GetComponentInChildren<LoginButton>()!.loginBtn!.Button!);
+        _b.RunUntil(() => Account("Bea").AuthType == 1, "the sign-in");
+        _b.Settle();
+        page = OpenTeamPage(_b);
+        _b.RunUntil(() => page.MemberListItems.Any(r => r.Info?.Name == "Bea"), "the members after the sign-in");
+
+        Assert.Equal(guest, Account("Bea").Id);
+        Assert.Equal(_server.Edit(w => w.AllTeams().Single(t => t.Name == "Word Wanderers").Id), TeamLocalState.GetJoinedTeam());
+        Assert.DoesNotContain(TeamTips.MembersFailed, _b.Tips);
+        Assert.Empty(_server.Violations);
+        _b.End();
     }
 
     /// <summary>The team page, past the first visit's notice.</summary>

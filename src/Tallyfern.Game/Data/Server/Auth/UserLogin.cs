@@ -137,9 +137,11 @@ public sealed class UserLogin : Behaviour
             return;
         }
         TeamLocalState.SaveJoinedTeam(teamId);
-        if (teamId > 0) AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.LOGIN_HAS_TEAM);
+        // The new session first: the team page asks for its members as soon as it hears of the team, and a request
+        // carrying the session this sign-in replaced is refused.
         ServerSession.Save(session);
         UserAuthManager.SaveUserInfo(user);
+        if (teamId > 0) AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.LOGIN_HAS_TEAM);
         if (_hideLoading) GameServices.Get<ILoadingPanel>().Hide();
         SignedInTotals.Send();
         OnLoginSuccess?.Invoke(user);

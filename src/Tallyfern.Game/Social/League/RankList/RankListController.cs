@@ -159,7 +159,10 @@ public sealed partial class RankListController : TabPage
             offlineText!.Content = Data.Server.Http.ServerSettings.IsConfigured ? UnreachableText : NoServerText;
             offlineText.GameObject.SetActive(true);
         }
-        Log.Warn($"The weekly ranking could not be loaded: {message} ({code.ToString(System.Globalization.CultureInfo.InvariantCulture)}).");
+        // Without an answer the request's own warning started the spell offline; each later try is only noted.
+        string line = $"The weekly ranking could not be loaded: {message} ({code.ToString(System.Globalization.CultureInfo.InvariantCulture)}).";
+        if (Data.Server.Api.ServerReach.IsOffline) Log.Info(line);
+        else Log.Warn(line);
     }
 
     private void HideLoading()

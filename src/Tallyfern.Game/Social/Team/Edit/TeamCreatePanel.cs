@@ -134,7 +134,7 @@ public sealed class TeamCreatePanel : Behaviour
     {
         HideLoading();
         isCreateClicked = false;
-        TipController.ShowTip(code switch
+        ServerTips.ActionFailed(code, code switch
         {
             ApiTeamEdit.NameTakenCode => TeamTips.NameTaken,
             ApiTeamEdit.AlreadyInTeamCode => TeamTips.CreateInTeam,

@@ -93,17 +93,17 @@ public sealed class TeamInfoEditorDialog : DialogBase<TeamContext>
                 teamInfo.LevelLimit = chosen;
                 DialogManager.ShowDialog(TeamDialogNames.TeamInfo, new TeamContext(teamInfo));
             },
-            OnError = (_, _) => Failed(),
+            OnError = (_, code) => Failed(code),
         };
         api.Request(teamInfo.Name, description, chosen, type, update: true);
     }
 
     /// <summary>A refused update; a member who does not lead the team hears that only the leader may edit it, not to retry.</summary>
-    private void Failed()
+    private void Failed(int code = -1)
     {
         loadingImg?.GameObject.SetActive(false);
         isSaveClicked = false;
-        TipController.ShowTip(IsLeader(teamInfo) ? TeamTips.UpdateFailed : TeamTips.UpdateLeaderOnly);
+        ServerTips.ActionFailed(code, IsLeader(teamInfo) ? TeamTips.UpdateFailed : TeamTips.UpdateLeaderOnly);
     }
 
     /// <summary>The player's own member row marks the leader.</summary>

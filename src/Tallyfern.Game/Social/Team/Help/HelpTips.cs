@@ -12,6 +12,7 @@ public static class HelpTips
     public const string NoAsks = "No teammate has asked for hints yet.";
     public const string ListFailed = "The asks could not be loaded, please retry later.";
     public const string TenToday = "You have helped others 10 times today.";
+    public const string HelpFailed = "The hint could not be given, please retry later.";
     public const string AskGone = "This ask no longer exists!";
     public const string AskFull = "This ask has received enough hints!";
     public const string ReceivedFailed = "The hints you received could not be loaded, please retry later!";

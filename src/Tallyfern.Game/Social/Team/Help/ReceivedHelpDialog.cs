@@ -101,10 +101,10 @@ public sealed class ReceivedHelpDialog : DialogBase
                 TeamAnalytics.RealTime("claim_hint", "succ");
                 TeamAnalytics.Behaviour("team_claim_hint_sces");
             },
-            OnError = (_, _) =>
+            OnError = (_, code) =>
             {
                 row.isBtnClick = false;
-                TipController.ShowTip(HelpTips.ReceiveFailed);
+                ServerTips.ActionFailed(code, HelpTips.ReceiveFailed);
                 loadingImage?.GameObject.SetActive(false);
                 TeamAnalytics.RealTime("claim_hint", "err");
                 TeamAnalytics.Behaviour("team_claim_hint_error");

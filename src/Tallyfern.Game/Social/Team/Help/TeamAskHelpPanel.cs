@@ -230,7 +230,7 @@ public sealed class TeamAskHelpPanel : Behaviour
             TipController.ShowTip(HelpTips.InboxFull);
             RefreshBadge(true);
         }
-        else TipController.ShowTip(HelpTips.AskFailed);
+        else ServerTips.ActionFailed(code, HelpTips.AskFailed);
         string c = code.ToString(CultureInfo.InvariantCulture);
         TeamAnalytics.RealTime("ask_help", "fail_" + c);
         TeamAnalytics.Behaviour("team_ask_fail_" + c);
@@ -289,7 +289,7 @@ public sealed class TeamAskHelpPanel : Behaviour
             OnError = (_, _) =>
             {
                 loadingImg?.GameObject.SetActive(false);
-                TipController.ShowTip(HelpTips.ListFailed);
+                ServerTips.ListFailed(HelpTips.ListFailed);
             },
         };
         if (GameObject.ActiveInHierarchy)
@@ -363,6 +363,7 @@ public sealed class TeamAskHelpPanel : Behaviour
             if (row.Info is { } full) RemoveAskItem(full);
         }
         else if (code == ApiHelpAsk.NotInTeamCode) TipController.ShowTip(HelpTips.JoinFirst);
+        else ServerTips.ActionFailed(code, HelpTips.HelpFailed);
         string c = code.ToString(CultureInfo.InvariantCulture);
         TeamAnalytics.RealTime("help", "err_" + c);
         TeamAnalytics.Behaviour("team_help_failed_" + c);

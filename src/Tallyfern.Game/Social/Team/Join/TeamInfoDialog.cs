@@ -49,10 +49,10 @@ public sealed class TeamInfoDialog : DialogBase<TeamContext>
         {
             OnSuccess = ShowMembers,
             OnCacheRestore = ShowMembers,
-            OnError = (_, _) =>
+            OnError = (_, code) =>
             {
                 loadingImg?.GameObject.SetActive(false);
-                TipController.ShowTip(TeamTips.MembersFailed);
+                ServerTips.ActionFailed(code, TeamTips.MembersFailed);
             },
         };
         api.Request(teamId, 1);

@@ -23,7 +23,7 @@ public sealed partial class TeamController
             OnCacheRestore = ShowRecommended,
             OnError = (_, _) =>
             {
-                LoadFailed(TeamTips.RecommendFailed);
+                ServerTips.ListFailed(TeamTips.RecommendFailed);
                 ShowLoading(false);
             },
         };
@@ -127,20 +127,9 @@ public sealed partial class TeamController
             QuitTeam(null);
             return;
         }
-        LoadFailed(TeamTips.MembersFailed);
+        ServerTips.ListFailed(TeamTips.MembersFailed);
         ShowLoading(false);
     }
-
-    /// <summary>A list that could not be loaded: offline the page says so already (its title and one tip), so only a
-    /// server's failure gets the list's own tip.</summary>
-    private static void LoadFailed(string tip)
-    {
-        if (!Data.Server.Api.ServerReach.IsOffline) Tip(tip);
-    }
-
-    /// <summary>An action of the player's that did not happen: offline, the tip says the server can't be reached.</summary>
-    private static void ActionFailed(int code, string tip) =>
-        Tip(code == 0 && Data.Server.Api.ServerReach.IsOffline ? Data.Server.Api.ServerReach.UnreachableTip : tip);
 
     /// <summary>Joins the team the info dialog passed on after its checks; the server may still refuse.</summary>
     public void JoinTeam(TeamInfo team)
@@ -191,7 +180,7 @@ public sealed partial class TeamController
 
     private void OnJoinFailed(TeamInfo team, int code, string message)
     {
-        ActionFailed(code, code switch
+        ServerTips.ActionFailed(code, code switch
         {
             ApiTeamJoin.StarsTooFewCode => TeamTips.JoinNeedsStars(team.LevelLimit),
             ApiTeamJoin.AlreadyInTeamCode => TeamTips.JoinAlreadyInTeam,
@@ -236,7 +225,7 @@ public sealed partial class TeamController
             ApplyQuit();
             return;
         }
-        ActionFailed(code, code == ApiTeamOut.NoAccountCode ? TeamTips.AccountMissing : TeamTips.QuitFailed);
+        ServerTips.ActionFailed(code, code == ApiTeamOut.NoAccountCode ? TeamTips.AccountMissing : TeamTips.QuitFailed);
         TeamAnalytics.RealTime("quit", "failed_" + code.ToString(CultureInfo.InvariantCulture));
         TeamAnalytics.Behaviour("quit_team_fail");
     }
