@@ -1,5 +1,6 @@
 using Tallyfern.Engine;
 using Tallyfern.Game.Modes.Cross.Data;
+using Tallyfern.Game.MiniGames.Common.Dialogs;
 using Tallyfern.Game.Modes.Gamble.Data;
 
 namespace Tallyfern.Game.Framework.Startup;
@@ -14,5 +15,7 @@ public sealed class OwedRewardsStartup : Behaviour, IStartupStep
     {
         CrossDayReward.GrantOwed(withFlight: false);
         GambleOwedReward.GrantOwed();
+        ModeResultCoins.GrantOwed();
+        Modes.Boggle.BoggleWinReward.GrantOwed();
     }
 }

@@ -159,7 +159,7 @@ public sealed class NewSnakeController : BaseController<MiniGameSceneContext>
             isTrySuccess = success,
             callback = StartNewGame,
         };
-        Best.Check(context, score);
+        ModeResultCoins.GameEnded(Best, context);
         Log.Info($"Snake level {_strategy?.GetGameLevelOrdinal() ?? 0} {(success ? "won" : "lost")} with {correctCount} words: {score} points.");
         DialogManager.ShowDialog(ModeDialogNames.Result, context, DialogShowMode.kReplaceCurrent);
     }

@@ -26,7 +26,7 @@ public sealed class FindWordTests
         Assert.Equal(seconds, PictureCountdown.Seconds(round, column));
 
     /// <summary>Answers the question on the board rightly or wrongly, as a player taps.</summary>
-    private static void Answer(PicturePlayer<FindWordController> player, bool right)
+    internal static void Answer(PicturePlayer<FindWordController> player, bool right)
     {
         var c = player.Controller;
         if (c.levelInfo!.type == FindWordsLevel.YesNoType)
@@ -77,8 +77,9 @@ public sealed class FindWordTests
         Assert.Equal(10, c.score);
         Assert.Equal(0, c.remainingRounds);
 
+        // The game's end stored its best at once (a game closed during the offer keeps it); the result still calls it a record.
         var offer = player.WaitFor<ModeContinueDialog>();
-        Assert.Equal(-100, LocalPrefs.GetInt(PrefKeys.FIND_BEST_SCORE, -100));
+        Assert.Equal(10, LocalPrefs.GetInt(PrefKeys.FIND_BEST_SCORE, -100));
         Assert.Contains(VideoAdPlace.NewModeRevive, player.Ads.Loads);
         player.Click(offer.noThanksText);
         var result = player.WaitFor<TimeLimitedRewardDialog>();

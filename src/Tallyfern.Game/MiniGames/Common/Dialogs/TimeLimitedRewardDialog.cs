@@ -70,6 +70,8 @@ public sealed class TimeLimitedRewardDialog : DialogBase<ModeContext>
 
     public override void Dispose()
     {
+        // Left before its coins showed (a quick Home or restart): they are paid all the same.
+        PayResult(withFlight: false);
         _events?.Dispose();
         _events = null;
         restartButton?.OnClick.RemoveAllListeners();
@@ -124,12 +126,19 @@ public sealed class TimeLimitedRewardDialog : DialogBase<ModeContext>
         if (text is not null) text.Content = content;
     }
 
-    /// <summary>The game's coins are paid once the dialog is up, before any video.</summary>
-    public override void OnAllReady()
+    /// <summary>The game's coins (owed since the game ended) are shown paid once the dialog is up, before any video.</summary>
+    public override void OnAllReady() => PayResult(withFlight: true);
+
+    private bool _resultPaid;
+
+    private void PayResult(bool withFlight)
     {
-        if (rewardNum > 0) PayCoins();
+        if (_resultPaid) return;
+        _resultPaid = true;
+        ModeResultCoins.Pay(rewardNum, bonusCoin?.WorldCenter, withFlight);
     }
 
+    /// <summary>The video's coins: the reward once more.</summary>
     private void PayCoins()
     {
         if (bonusCoin is not null) AddCreditsAction.AddCredits(rewardNum, bonusCoin.WorldCenter);
@@ -255,6 +264,7 @@ public sealed class TimeLimitedRewardDialog : DialogBase<ModeContext>
 
     protected override void OnDestroy()
     {
+        PayResult(withFlight: false);
         foreach (var letter in word) Tweens.Kill(letter);
         if (bonusCoinCount?.RectTransform is { } bonus) Tweens.Kill(bonus);
         base.OnDestroy();

@@ -12,10 +12,14 @@ public abstract partial class RoundGameController
     public const string GameOverSound = MiniGameRounds.GameOverSound;
     public const float MaskAlpha = MiniGameRounds.MaskAlpha;
 
-    /// <summary>The banner bounces in over a darkening mask, then the continue offer or the result opens.</summary>
+    /// <summary>
+    /// The game is over: its best and its coins are stored at once, then the banner bounces in over a darkening mask
+    /// and the continue offer or the result opens.
+    /// </summary>
     public void ShowGameOver()
     {
         _gameOver = true;
+        ModeResultCoins.GameEnded(Best, new ModeContext(Rules.Mode) { from = Rules.From, score = score, time = totalTime, wordNum = correctCount });
         KillGameOver();
         gameOverTweener = MiniGameRounds.PlayGameOver(this, gameOverImage, mask, ShowGameOverDialog);
     }
@@ -69,6 +73,7 @@ public abstract partial class RoundGameController
     /// </summary>
     public void ReviveGame()
     {
+        ModeResultCoins.GameGoesOn();
         timer?.Stop();
         KillGameOver();
         _gameOver = false;

@@ -160,6 +160,8 @@ public sealed partial class BoggleBoard
     /// <summary>The dice roll away, the result dialog opens, and half a second later the page goes back to its entry view behind it.</summary>
     public void ShowGameOverDialog()
     {
+        // The duel is decided: a player's win is owed from now, whatever closes the game before the result pays it.
+        if (showArea is { } scores && scores.robotoScore <= scores.playScore) BoggleWinReward.Owe();
         StopAllRoutines();
         _bannerSeq?.Kill();
         _bannerSeq = null;

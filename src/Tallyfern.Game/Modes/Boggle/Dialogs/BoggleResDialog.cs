@@ -16,8 +16,9 @@ using Tallyfern.Game.Modes.Boggle.Words;
 namespace Tallyfern.Game.Modes.Boggle.Dialogs;
 
 /// <summary>
-/// The end of a duel: both sides' scores, the winner crowned, and the pot paid to the winner. A player's win is
-/// credited (100 coins, one more win, one more gift step) before the buttons appear, so leaving cannot lose it.
+/// The end of a duel: both sides' scores, the winner crowned, and the pot paid to the winner. A player's win, owed
+/// since the duel ended (<see cref="BoggleWinReward"/>), is credited (100 coins, one more win, one more gift step)
+/// before the buttons appear, so leaving cannot lose it.
 /// The back key is ignored; back returns to the entry view, rematch finds a new opponent.
 /// </summary>
 public sealed class BoggleResDialog : DialogBase<BoggleResContext>
@@ -230,13 +231,10 @@ public sealed class BoggleResDialog : DialogBase<BoggleResContext>
         var start = (playerWon ? playerEndRect : robotoEndRect)?.Transform.Position ?? Transform.Position;
         var target = starRect?.Transform.Position ?? Transform.Position;
         if (playerWon)
-        {
-            AddCreditsAction.AddCreaits(BoggleMatchDialog.Pot, target, start, Transform);
-            LocalPrefs.SetInt(BoggleKeys.WinCount, LocalPrefs.GetInt(BoggleKeys.WinCount) + 1);
-            int gift = LocalPrefs.GetInt(BoggleKeys.GiftProgress);
-            if (gift <= GiftSteps - 1) LocalPrefs.SetInt(BoggleKeys.GiftProgress, gift + 1);
-            LocalPrefs.Save();
-        }
+            BoggleWinReward.Pay(pot =>
+            {
+                if (AddCreditsAction.AddCreaits(pot, target, start, Transform) is null) ConsumableManager.AddCredits(pot, notify: true, save: true);
+            });
         else AddCreditsAction.AddCreaits(target, start, start, Transform);
         backButton?.GameObject.SetActive(true);
         rematchButton?.GameObject.SetActive(true);
