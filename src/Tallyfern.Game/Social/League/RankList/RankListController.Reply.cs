@@ -6,6 +6,7 @@ using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Requests;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Theme;
 
 namespace Tallyfern.Game.Social.League.RankList;
 
@@ -133,8 +134,24 @@ public sealed partial class RankListController
             if (leagueIcon.RectTransform is { } icon) icon.SizeDelta = look.Icon * IconScale;
         }
         if (titleBg.IsAlive()) titleBg!.Sprite = title_bgs[l - 1];
-        if (rewardText.IsAlive()) rewardText!.Color = look.Reward;
+        if (rewardText.IsAlive()) TintRewardLine(rewardText!, look.Reward);
         if (titleText.IsAlive()) titleText!.Content = LeagueRules.GetLeagueTitle(l);
+    }
+
+    /// <summary>
+    /// The reward line in its league's colour on the page's green: white lettering takes the green's dark shade as its
+    /// outline; the dark red is taken darker until it reads on the green by itself, and drawn plain.
+    /// </summary>
+    private static void TintRewardLine(Text line, Color ink)
+    {
+        if (Contrast.Luminance(ink) > 0.5f)
+        {
+            line.Color = ink;
+            Contrast.OutlineOn(line, Palette.SuccessDark);
+            return;
+        }
+        line.Color = Contrast.ShadeFor(ink, Palette.ChapterGradient(5).Top);
+        line.Effect = TextEffect.None;
     }
 
     /// <summary>The league icons' sizes are the template's, drawn at this share in the page's header.</summary>
