@@ -14,6 +14,8 @@ public static class TeamPlaces
 {
     public const string Prefix = "Team page: ";
 
+    private const int SettleFrames = 60;
+
     public static void Say(Behaviour owner, string what, Component? target, float after = 0f)
     {
         if (target is null || !owner.IsActiveAndEnabled) return;
@@ -26,6 +28,17 @@ public static class TeamPlaces
         if (after > 0f) yield return Wait.Seconds(after);
         yield return null;
         if (!target.IsAlive() || !target.GameObject.ActiveInHierarchy) yield break;
-        Log.Info($"{Prefix}{what} at {ScreenPoints.Of(target)}.");
+        // A page still sliding in (Home's pages move as a strip) would give a place the button is only passing:
+        // the place is said once it stays put from one frame to the next, or after a second at most.
+        string place = ScreenPoints.Of(target);
+        for (int frame = 0; frame < SettleFrames; frame++)
+        {
+            yield return null;
+            if (!target.IsAlive() || !target.GameObject.ActiveInHierarchy) yield break;
+            string now = ScreenPoints.Of(target);
+            if (now == place) break;
+            place = now;
+        }
+        Log.Info($"{Prefix}{what} at {place}.");
     }
 }
