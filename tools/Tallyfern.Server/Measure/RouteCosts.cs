@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net.Http;
 using System.Text;
 using System.Text.Json;
 using Tallyfern.Server.World;
@@ -216,10 +215,10 @@ public sealed class RouteCosts
         return world;
     }
 
-    /// <summary>Loopback HTTP as the game speaks it: JSON bodies, the payload encoding where the game uses it, the session header.</summary>
+    /// <summary>Loopback HTTP as the game speaks it, each reply checked for the code the measuring expects.</summary>
     private sealed class Client(string baseAddress) : IDisposable
     {
-        private readonly HttpClient _http = new() { BaseAddress = new Uri(baseAddress), Timeout = TimeSpan.FromSeconds(60) };
+        private readonly ServerClient _client = new(baseAddress, timeoutSeconds: 60);
 
         public (string Id, string Token) Guest(string name)
         {
@@ -230,25 +229,15 @@ public sealed class RouteCosts
         public string Login(string token) =>
             Post("user/login", new { authType = 3, firstName = "Measurer", lastName = "" }, token).Expect(0).GetProperty("sessionToken").GetString()!;
 
-        public Reply Get(string pathAndQuery, string? token = null) => Send(HttpMethod.Get, pathAndQuery, null, token);
+        public Reply Get(string pathAndQuery, string? token = null) => Of(pathAndQuery, _client.Get(pathAndQuery, token));
 
-        public Reply Post(string path, object body, string? token = null) => Send(HttpMethod.Post, path, JsonSerializer.Serialize(body), token);
+        public Reply Post(string path, object body, string? token = null) => Of(path, _client.Post(path, body, token));
 
-        public Reply PostEncoded(string path, object body, string? token = null) =>
-            Send(HttpMethod.Post, path, Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(body))), token);
+        public Reply PostEncoded(string path, object body, string? token = null) => Of(path, _client.PostEncoded(path, body, token));
 
-        private Reply Send(HttpMethod method, string path, string? body, string? token)
-        {
-            using var request = new HttpRequestMessage(method, path);
-            if (body is not null) request.Content = new StringContent(body, Encoding.UTF8, "application/json");
-            if (token is not null) request.Headers.Add(GameServer.SessionHeader, token);
-            using var reply = _http.Send(request);
-            using var doc = JsonDocument.Parse(reply.Content.ReadAsStream());
-            var root = doc.RootElement;
-            return new Reply(path, root.GetProperty("code").GetInt32(), root.TryGetProperty("data", out var data) ? data.Clone() : default);
-        }
+        private static Reply Of(string path, (int Code, JsonElement Data) reply) => new(path, reply.Code, reply.Data);
 
-        public void Dispose() => _http.Dispose();
+        public void Dispose() => _client.Dispose();
     }
 
     private readonly record struct Reply(string Path, int Code, JsonElement Data)

@@ -77,11 +77,7 @@ public sealed class TwoPlayersTests : IDisposable
 
         // B: a nickname on the rank page makes a guest, whose real stars the server learns at once.
         _b.Begin();
-        _b.OpenTab(RankListController.RankTabIndex);
-        var bar = _b.RankPage.landArea!;
-        _b.Type(bar.inputField!, "Bea");
-        _b.Tap(bar.okButton!);
-        _b.RunUntil(() => _server.Edit(w => w.AllPlayers().Any(p => p.Name == "Bea" && p.TotalStars == 1100)), "B's stars on the server");
+        JoinTheRankingAsBea();
 
         // B finds Fern by name and joins it: 1100 stars meet its rule.
         page = OpenTeamPage(_b);
@@ -167,11 +163,7 @@ public sealed class TwoPlayersTests : IDisposable
     public void A_guest_in_a_team_who_logs_in_from_Home_keeps_the_account_and_the_team_and_its_page_loads()
     {
         _b.Begin();
-        _b.OpenTab(RankListController.RankTabIndex);
-        var bar = _b.RankPage.landArea!;
-        _b.Type(bar.inputField!, "Bea");
-        _b.Tap(bar.okButton!);
-        _b.RunUntil(() => _server.Edit(w => w.AllPlayers().Any(p => p.Name == "Bea" && p.TotalStars == 1100)), "the guest's account");
+        JoinTheRankingAsBea();
         string guest = Account("Bea").Id;
         var page = OpenTeamPage(_b);
         _b.Tap(page.TeamsListItems.First(r => r.info?.Name == "Word Wanderers").joinButton!);
@@ -194,6 +186,16 @@ public sealed class TwoPlayersTests : IDisposable
         Assert.DoesNotContain(TeamTips.MembersFailed, _b.Tips);
         Assert.Empty(_server.Violations);
         _b.End();
+    }
+
+    /// <summary>B types a nickname in the rank page's own bar: a guest, whose real stars the server learns at once.</summary>
+    private void JoinTheRankingAsBea()
+    {
+        _b.OpenTab(RankListController.RankTabIndex);
+        var bar = _b.RankPage.landArea!;
+        _b.Type(bar.inputField!, "Bea");
+        _b.Tap(bar.okButton!);
+        _b.RunUntil(() => _server.Edit(w => w.AllPlayers().Any(p => p.Name == "Bea" && p.TotalStars == 1100)), "B's stars on the server");
     }
 
     /// <summary>The team page, past the first visit's notice.</summary>
