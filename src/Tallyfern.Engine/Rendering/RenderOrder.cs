@@ -13,6 +13,7 @@ public sealed class RenderOrder
     private readonly List<Entry> _entries = new();
     private readonly List<Group> _groups = new();
     private bool _dirty = true;
+    private int _pass;
 
     internal RenderOrder(Runtime runtime) => _runtime = runtime;
 
@@ -26,10 +27,12 @@ public sealed class RenderOrder
     {
         EnsureOrder();
         var w2s = Screen.WorldToScreenMatrix;
+        int pass = ++_pass;
         for (int i = 0; i < _entries.Count; i++)
         {
             var e = _entries[i];
             if (!e.Renderable.IsActiveAndEnabled || ((EngineObject)e.Renderable).IsDestroyed) continue;
+            if (e.Culling is { } culling && culling.IsOffCanvas(pass, w2s)) continue;
             var ctx = ContextFor(e, w2s);
             if (ctx.Alpha <= 0f || (ctx.Clipped && ctx.Clip.IsEmpty)) continue;
             try { e.Renderable.Draw(list, ctx); }
@@ -42,11 +45,13 @@ public sealed class RenderOrder
     {
         EnsureOrder();
         var w2s = Screen.WorldToScreenMatrix;
+        int pass = ++_pass;
         for (int i = _entries.Count - 1; i >= 0; i--)
         {
             var e = _entries[i];
             if (e.Renderable is not IRaycastTarget { RaycastTarget: true } target) continue;
             if (!e.Renderable.IsActiveAndEnabled || ((EngineObject)e.Renderable).IsDestroyed) continue;
+            if (e.Culling is { } culling && culling.IsOffCanvas(pass, w2s)) continue;
             if (e.Group is { } g && !g.EffectiveBlocksRaycasts) continue;
             var ctx = ContextFor(e, w2s);
             if (ctx.Clipped && !ctx.Clip.Contains(screen)) continue;
@@ -85,9 +90,9 @@ public sealed class RenderOrder
             {
                 // A lifted canvas still fades with the groups above it.
                 var inherited = canvas.Transform.Parent?.GameObject.GetComponentInParent<CanvasGroup>();
-                CollectCanvas(canvas.Transform, canvas, inherited, null, isRoot: true);
+                CollectCanvas(canvas.Transform, canvas, inherited, null, canvas.Transform.Parent?.GameObject.GetComponentInParent<OffCanvasCulling>(), isRoot: true);
             }
-            else _entries.Add(new Entry(g.World!, null, null));
+            else _entries.Add(new Entry(g.World!, null, null, null));
         }
     }
 
@@ -112,7 +117,7 @@ public sealed class RenderOrder
         for (int i = 0; i < t.ChildCount; i++) CollectGroups(t.GetChild(i), underCanvas, ref seq);
     }
 
-    private void CollectCanvas(Transform t, Canvas owner, CanvasGroup? group, RectMask2D? mask, bool isRoot)
+    private void CollectCanvas(Transform t, Canvas owner, CanvasGroup? group, RectMask2D? mask, OffCanvasCulling? culling, bool isRoot)
     {
         var go = t.GameObject;
         if (go.IsDestroyed) return;
@@ -127,7 +132,15 @@ public sealed class RenderOrder
             }
         }
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is IRenderable r and not IWorldRenderable) _entries.Add(new Entry(r, group, mask));
+        {
+            if (comps[i] is OffCanvasCulling c)
+            {
+                c.Parent = culling;
+                culling = c;
+            }
+        }
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IRenderable r and not IWorldRenderable) _entries.Add(new Entry(r, group, mask, culling));
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is RectMask2D m)
@@ -136,10 +149,10 @@ public sealed class RenderOrder
                 mask = m;
             }
         }
-        for (int i = 0; i < t.ChildCount; i++) CollectCanvas(t.GetChild(i), owner, group, mask, isRoot: false);
+        for (int i = 0; i < t.ChildCount; i++) CollectCanvas(t.GetChild(i), owner, group, mask, culling, isRoot: false);
     }
 
     private readonly record struct Group(int Layer, int Order, int Sequence, Canvas? Canvas, IWorldRenderable? World);
 
-    private readonly record struct Entry(IRenderable Renderable, CanvasGroup? Group, RectMask2D? Mask);
+    private readonly record struct Entry(IRenderable Renderable, CanvasGroup? Group, RectMask2D? Mask, OffCanvasCulling? Culling);
 }

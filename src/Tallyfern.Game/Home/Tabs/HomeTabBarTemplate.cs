@@ -53,6 +53,8 @@ public static class HomeTabBarTemplate
         {
             var page = DialogKit.Child(content, "Page" + i);
             page.RectTransform!.SizeDelta = new Vector2(width, 1920f);
+            // A page scrolled aside is not drawn at all (its clouds, medals and sparkles move on unseen).
+            page.AddComponent<OffCanvasCulling>();
             containers[i] = page.RectTransform;
         }
         var pager = strip.AddComponent<PagedScrollRect>();
