@@ -12,6 +12,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        NativeHeap.KeepFrameBuffers();
         var commandLine = CommandLine.Parse(args, out var error);
         if (error is not null)
         {

@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+
+namespace Tallyfern.Desktop;
+
+/// <summary>
+/// How the C heap under the graphics driver behaves. The software renderer frees its per-frame buffers at the end
+/// of every frame; with the C library's defaults that memory goes back to the system each time and comes back as
+/// fresh pages the next frame, a page fault per 4 KB on every changed frame. Kept in the heap instead, it is reused.
+/// </summary>
+internal static class NativeHeap
+{
+    private const int TrimThreshold = -1;
+    private const int MmapThreshold = -3;
+
+    /// <summary>Free memory at the heap's top kept for reuse before any is handed back.</summary>
+    private const int KeptFree = 64 << 20;
+
+    /// <summary>Blocks from this size up get pages of their own; below it they come from the heap and are reused.</summary>
+    private const int OwnPagesFrom = 32 << 20;
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    private static extern int MallOpt(int parameter, int value);
+
+    /// <summary>Called first thing, before any native library allocates; does nothing where the C library is not glibc.</summary>
+    public static void KeepFrameBuffers()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            MallOpt(TrimThreshold, KeptFree);
+            MallOpt(MmapThreshold, OwnPagesFrom);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+}
