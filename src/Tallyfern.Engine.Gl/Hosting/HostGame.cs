@@ -198,6 +198,12 @@ internal sealed class HostGame : Game
         base.Draw(gameTime);
         if (_exitAfterDraw) Exit();
     }
+    /// <summary>Presents the frame, in a window only: offscreen there is nobody to present it to.</summary>
+    protected override void EndDraw()
+    {
+        if (!_offscreen) base.EndDraw();
+    }
+
     private void ReadInput()
     {
         var input = _runtime.Input;
