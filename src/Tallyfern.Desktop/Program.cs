@@ -87,6 +87,7 @@ internal static class Program
             var figuresScene = FiguresScene.FromEnvironment();
             if (figuresScene is not null) Log.AddProcessSink(figuresScene);
             Log.Info($"Tallyfern starting; data folder '{dataFolder}'.");
+            if (SceneEntryFigures.SteadyFrom() is { } steadyFrom) hostOptions = hostOptions with { SteadyFiguresFrom = steadyFrom };
             foreach (var p in problems) Log.Warn(p);
             AtomicFile.RemoveStaleTemporaries(dataFolder);
 

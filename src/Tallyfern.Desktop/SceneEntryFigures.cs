@@ -14,7 +14,20 @@ internal sealed class SceneEntryFigures : ILogSink
 
     private bool _writing;
 
+    /// <summary>The first frame of the run's steady figures when not the host's default (TALLYFERN_RUN_FIGURES_FROM).</summary>
+    public const string FromVariable = "TALLYFERN_RUN_FIGURES_FROM";
+
     public static bool Wanted => Environment.GetEnvironmentVariable(Variable) == "1";
+
+    /// <summary>The frame asked for in <see cref="FromVariable"/>, or null; a value that is no frame number is reported and ignored.</summary>
+    public static int? SteadyFrom()
+    {
+        var value = Environment.GetEnvironmentVariable(FromVariable);
+        if (string.IsNullOrEmpty(value)) return null;
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) && frame > 0) return frame;
+        Log.Warn($"{FromVariable}='{value}' is no frame number; the steady figures start where they always do.");
+        return null;
+    }
 
     public void Write(LogLevel level, string message)
     {

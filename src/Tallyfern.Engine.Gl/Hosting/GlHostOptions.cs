@@ -40,6 +40,12 @@ public sealed record GlHostOptions
 
     public double FrameRate { get; init; } = 60;
 
+    /// <summary>
+    /// The first frame of the steady figures logged at the end of a run (frames before it are start-up); later for
+    /// a scene that plays by itself for a while before it rests, as Snake runs until it crashes.
+    /// </summary>
+    public int SteadyFiguresFrom { get; init; } = RunFigures.DefaultSteadyFrom;
+
     /// <summary>Plays sound through the machine's output (when it has one).</summary>
     public bool Sound { get; init; } = true;
 

@@ -24,7 +24,7 @@ internal sealed class HostGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly FrameLimiter _limiter;
     private readonly WindowPointer _pointer = new();
-    private readonly RunFigures _figures = new();
+    private readonly RunFigures _figures;
     private GlRenderer? _renderer;
     private FrameKeeper? _keeper;
     private WindowEvents? _windowEvents;
@@ -45,6 +45,7 @@ internal sealed class HostGame : Game
         _options = options;
         _offscreen = offscreen;
         _limiter = new FrameLimiter(options.FrameRate);
+        _figures = new RunFigures(options.SteadyFiguresFrom);
         _limiter.Warm();
         _graphics = new GraphicsDeviceManager(this)
         {

@@ -8,10 +8,12 @@ namespace Tallyfern.Engine.Gl;
 /// main thread's CPU time per frame, the whole process's CPU use, the managed bytes the main thread allocated,
 /// the collections of the whole run and its peak resident memory. Taking the figures allocates nothing.
 /// </summary>
-internal sealed class RunFigures
+internal sealed class RunFigures(int steadyFrom = RunFigures.DefaultSteadyFrom)
 {
     /// <summary>Frames before this one are start-up (scenes building, pictures arriving), not steady play.</summary>
-    public const int SteadyFrom = 301;
+    public const int DefaultSteadyFrom = 301;
+
+    public int SteadyFrom { get; } = Math.Max(1, steadyFrom);
 
     private int _frames;
     private double _threadCpu, _processCpu;

@@ -30,15 +30,19 @@ public sealed partial class PairedFigures(Programs programs, bool window, int id
 
     private static readonly Dictionary<string, string> GameEnvironment = new() { ["TALLYFERN_RUN_FIGURES"] = "1" };
 
-    /// <summary>The scenes measured at rest: the player's data and the game entered from Home (null: the first scene).</summary>
-    private static readonly (string Name, string Prefs, string? Scene)[] RestScenes =
+    /// <summary>
+    /// The scenes measured at rest: the player's data, the game entered from Home (null: the first scene) and the
+    /// first frame measured. Snake plays by itself until the snake runs into a wall (about 13 s after start-up), so
+    /// it is measured from 20 s on, over its result.
+    /// </summary>
+    private static readonly (string Name, string Prefs, string? Scene, int SteadyFrom)[] RestScenes =
     [
-        ("Home of a level-40 player", Level40, null),
-        ("Level 1 (the hint hand loops)", TutorialDone, null),
-        ("Whac-a-mole", Level40, "Mole"),
-        ("Snake", Level40, "Snake"),
-        ("Boggle", Level40, "Boggle"),
-        ("The daily crossword", Level40, "Cross"),
+        ("Home of a level-40 player", Level40, null, 301),
+        ("Level 1 (the hint hand loops)", TutorialDone, null, 301),
+        ("Whac-a-mole", Level40, "Mole", 301),
+        ("Snake, its result after the crash", Level40, "Snake", 1201),
+        ("Boggle", Level40, "Boggle", 301),
+        ("The daily crossword", Level40, "Cross", 301),
     ];
 
     [GeneratedRegex(@"Figures on entering: (\d+) B allocated")]
@@ -113,16 +117,17 @@ public sealed partial class PairedFigures(Programs programs, bool window, int id
         _oneFrame.Game.Add(game.WaitForExit());
     }
 
-    /// <summary>Every scene once at rest, then the floor for as many frames; each scene's figures are held to that floor run's.</summary>
+    /// <summary>Every scene once at rest, then the floor for as many steady frames; each scene's figures are held to that floor run's.</summary>
     private void RestRuns()
     {
         var lines = new SteadyLine[RestScenes.Length];
         for (int i = 0; i < RestScenes.Length; i++)
         {
-            var (_, prefs, scene) = RestScenes[i];
+            var (_, prefs, scene, steadyFrom) = RestScenes[i];
             using var folder = new TempFolder(prefs);
-            var environment = scene is null ? null : new Dictionary<string, string> { ["TALLYFERN_RUN_FIGURES_SCENE"] = scene };
-            using var run = WatchedRun.Start(programs.GameCommand(folder.Path, Frames, window), folder.Log, environment);
+            var environment = new Dictionary<string, string> { ["TALLYFERN_RUN_FIGURES_FROM"] = steadyFrom.ToString(CultureInfo.InvariantCulture) };
+            if (scene is not null) environment["TALLYFERN_RUN_FIGURES_SCENE"] = scene;
+            using var run = WatchedRun.Start(programs.GameCommand(folder.Path, steadyFrom - 1 + idleSeconds * 60, window), folder.Log, environment);
             run.WaitForExit();
             lines[i] = SteadyLine.Find(run.Text);
         }
@@ -149,7 +154,7 @@ public sealed partial class PairedFigures(Programs programs, bool window, int id
     {
         Console.WriteLine();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Whole program beside the floor, {(window ? "in a window" : "offscreen")}, medians of {runs} paired runs; at rest: frames 301–{Frames} ({idleSeconds} s after frame 300)"));
+            $"Whole program beside the floor, {(window ? "in a window" : "offscreen")}, medians of {runs} paired runs; at rest: {idleSeconds} s of frames from frame 301 (Snake: from frame 1201)"));
         Console.WriteLine();
         Console.WriteLine("| Figure | Unit | Game | Floor | Ratio | Goal |");
         Console.WriteLine("|---|---|---:|---:|---:|---|");
