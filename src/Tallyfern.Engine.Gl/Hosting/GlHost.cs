@@ -51,6 +51,9 @@ public sealed class GlHost
     /// <summary>Frames drawn only around what changed; for tests.</summary>
     internal int PartialFrames { get; private set; }
 
+    /// <summary>Changed boxes drawn from a copy of what lies beneath their mover, for tests.</summary>
+    internal int MoverBoxes { get; private set; }
+
     /// <summary>The kept frame as the run left it, beside <see cref="LastFrame"/> drawn afresh; for tests.</summary>
     internal Texture? KeptFrame { get; private set; }
 
@@ -145,6 +148,7 @@ public sealed class GlHost
             SteadyTextureUploads = game.SteadyTextureUploads;
             StillCommands = game.StillCommands;
             PartialFrames = game.PartialFrames;
+            MoverBoxes = game.MoverBoxes;
             KeptFrame = game.KeptFrame;
             if (game.FiguresSummary is { } figures) Log.Info(figures);
             return 0;

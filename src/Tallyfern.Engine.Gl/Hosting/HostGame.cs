@@ -88,6 +88,9 @@ internal sealed class HostGame : Game
     /// <summary>Frames drawn only around what changed, for tests.</summary>
     public int PartialFrames => _keeper?.PartialFrames ?? 0;
 
+    /// <summary>Changed boxes drawn from a copy of what lies beneath their mover, for tests.</summary>
+    public int MoverBoxes => _keeper?.MoverBoxes ?? 0;
+
     /// <summary>The frame target as the run left it (kept and partly drawn), read when the last frame is kept; for tests.</summary>
     public Texture? KeptFrame { get; private set; }
 

@@ -25,9 +25,15 @@ internal static class DamageArea
     /// <summary>How far ahead a run of commands that came or went is looked for before a command is taken as changed.</summary>
     private const int Lookahead = 8;
 
-    /// <summary>Fills <paramref name="boxes"/> (screen units, inside the canvas) and returns how many; 0 when nothing differs.</summary>
-    public static int Between(DrawList shown, DrawList next, int samePrefix, Vector2 canvas, Span<Rect> boxes)
+    /// <summary>
+    /// Fills <paramref name="boxes"/> (screen units, inside the canvas) and returns how many; 0 when nothing differs.
+    /// With <paramref name="changed"/>, also lists each command that differs with its box, when both lists are as long
+    /// (a command's index is then the same in both).
+    /// </summary>
+    public static int Between(DrawList shown, DrawList next, int samePrefix, Vector2 canvas, Span<Rect> boxes, ChangedCommands? changed = null)
     {
+        changed?.Clear();
+        if (shown.Count != next.Count) changed = null;
         int sameSuffix = SameSuffixLength(shown, next, samePrefix);
         Span<Box> found = stackalloc Box[MaxBoxes];
         int count = 0;
@@ -46,13 +52,13 @@ internal static class DamageArea
             // With as many commands left on both sides, the two are one command changed; otherwise some came or went
             // here, and the nearest pair that matches again says how many.
             var (skipA, skipB) = endA - i == endB - j ? (1, 1) : Realign(shown, next, i, j, endA, endB);
-            AddRange(shown, i, i + skipA, canvasBox, found, ref count);
-            AddRange(next, j, j + skipB, canvasBox, found, ref count);
+            AddRange(shown, i, i + skipA, canvasBox, found, ref count, changed);
+            AddRange(next, j, j + skipB, canvasBox, found, ref count, changed);
             i += skipA;
             j += skipB;
         }
-        AddRange(shown, i, endA, canvasBox, found, ref count);
-        AddRange(next, j, endB, canvasBox, found, ref count);
+        AddRange(shown, i, endA, canvasBox, found, ref count, changed);
+        AddRange(next, j, endB, canvasBox, found, ref count, changed);
         for (int k = 0; k < count; k++) boxes[k] = new Rect(found[k].MinX, found[k].MinY, found[k].MaxX - found[k].MinX, found[k].MaxY - found[k].MinY);
         return count;
     }
@@ -85,14 +91,16 @@ internal static class DamageArea
         return n;
     }
 
-    private static void AddRange(DrawList list, int start, int end, in Box canvas, Span<Box> boxes, ref int count)
+    private static void AddRange(DrawList list, int start, int end, in Box canvas, Span<Box> boxes, ref int count, ChangedCommands? changed)
     {
         var commands = list.Commands;
         for (int i = start; i < end; i++)
         {
             var box = BoxOf(commands[i], list.Vertices);
             box.ClipTo(canvas);
-            if (!box.IsEmpty) Add(box, boxes, ref count);
+            if (box.IsEmpty) continue;
+            Add(box, boxes, ref count);
+            changed?.Add(i, new Rect(box.MinX, box.MinY, box.MaxX - box.MinX, box.MaxY - box.MinY));
         }
     }
 

@@ -67,6 +67,7 @@ internal sealed class FrameKeeper : IDisposable
             _still = null;
             _frame = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
             _stillCount = 0;
+            _regions.Reset();
             _showing = false;
         }
         if (!_showing)
@@ -93,11 +94,18 @@ internal sealed class FrameKeeper : IDisposable
         _shownCanvas = new System.Numerics.Vector2(canvasWidth, canvasHeight);
         // A kept layer that changed is kept no longer; one that stayed is below everything that moved.
         if (_stillCount > 0 && (first || _samePrefix < _stillCount)) _stillCount = 0;
-        int damaged = first ? 0 : DamagePixels(_lists[1 - _building], list, canvasWidth, canvasHeight);
-        if (_stillCount == 0) KeepStillLayers(list, canvasWidth, canvasHeight);
+        var shown = _lists[1 - _building];
+        int damaged = first ? 0 : DamagePixels(shown, list, canvasWidth, canvasHeight);
+        if (_stillCount == 0 && KeepStillLayers(list, canvasWidth, canvasHeight)) _regions.Reset();
 
         // Whatever lies under a full-screen opaque picture (the splash over the scene building beneath it) is hidden.
         int from = Math.Max(_stillCount, FirstVisible(list, list.Count, canvasWidth, canvasHeight));
+        if (damaged > 0 && shown.Count == list.Count && !_changed.Overflowed) KeepMoverRegions(list, damaged, canvasWidth, canvasHeight);
+        else
+        {
+            _regions.Forget();
+            PutBackDropped(list, canvasWidth, canvasHeight);
+        }
         _device.SetRenderTarget(frame);
         // Every command's pixels, so one that lies off the canvas (a page scrolled aside) is not even turned into vertices.
         var bounds = CommandPixels(list, from, canvasWidth, canvasHeight);
@@ -107,9 +115,17 @@ internal sealed class FrameKeeper : IDisposable
             for (int i = 0; i < damaged; i++)
             {
                 var box = _damage[i];
-                if (_stillCount > 0) Copy(box);
+                int start = from;
+                if (_regions.Find(box, _lowestChanged[i]) is var r and >= 0)
+                {
+                    // Everything beneath the mover here is kept drawn: start from it.
+                    start = Math.Max(from, _regions.Regions[r].Base);
+                    Copy(box);
+                    MoverBoxes++;
+                }
+                else if (_stillCount > 0) Copy(box);
                 else _renderer.Fill(box, list.ClearColor, frame.Width, frame.Height);
-                _renderer.Render(list, from, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, box, bounds);
+                _renderer.Render(list, start, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, box, bounds[(start - from)..]);
             }
         }
         else if (_stillCount > 0)
@@ -131,6 +147,9 @@ internal sealed class FrameKeeper : IDisposable
     /// <summary>Frames rendered only inside the boxes around what changed, for tests.</summary>
     public int PartialFrames { get; private set; }
 
+    /// <summary>Changed boxes drawn from a copy of what lies beneath their mover, for tests.</summary>
+    public int MoverBoxes { get; private set; }
+
     /// <summary>A change smaller than this share of the frame is rendered inside its box only.</summary>
     private const float MaxPartialShare = 0.5f;
 
@@ -141,15 +160,14 @@ internal sealed class FrameKeeper : IDisposable
     private int DamagePixels(DrawList shown, DrawList next, float canvasWidth, float canvasHeight)
     {
         if (shown.ClearColor != next.ClearColor) return 0;
-        int count = DamageArea.Between(shown, next, _samePrefix, new System.Numerics.Vector2(canvasWidth, canvasHeight), _areas);
+        int count = DamageArea.Between(shown, next, _samePrefix, new System.Numerics.Vector2(canvasWidth, canvasHeight), _areas, _changed);
         var frame = _frame!;
         var map = new CanvasMapping(canvasWidth, canvasHeight, frame.Width, frame.Height);
         float covered = 0;
         int kept = 0;
         for (int i = 0; i < count; i++)
         {
-            var a = _areas[i];
-            var pixels = map.ToScissor(new Rect(a.X - 2 / map.ScaleX, a.Y - 2 / map.ScaleY, a.Width + 4 / map.ScaleX, a.Height + 4 / map.ScaleY));
+            var pixels = Pixels(map, _areas[i]);
             if (pixels.Width <= 0 || pixels.Height <= 0) continue;
             _damage[kept++] = pixels;
             covered += pixels.Width * (float)pixels.Height;
@@ -176,6 +194,70 @@ internal sealed class FrameKeeper : IDisposable
     }
 
     private readonly Rect[] _areas = new Rect[DamageArea.MaxBoxes];
+    private readonly ChangedCommands _changed = new();
+    private readonly KeptRegions _regions = new();
+    private readonly (int Index, Microsoft.Xna.Framework.Rectangle Pixels)[] _changedPixels = new (int, Microsoft.Xna.Framework.Rectangle)[128];
+    private readonly int[] _lowestChanged = new int[DamageArea.MaxBoxes];
+
+    /// <summary>
+    /// Keeps, or gives up, the places where a mover changes over a still picture (see <see cref="KeptRegions"/>),
+    /// so this frame's boxes there can start from a copy of what lies beneath the mover.
+    /// </summary>
+    private void KeepMoverRegions(DrawList list, int damaged, float canvasWidth, float canvasHeight)
+    {
+        var frame = _frame!;
+        var map = new CanvasMapping(canvasWidth, canvasHeight, frame.Width, frame.Height);
+        var changed = _changed.Items;
+        for (int i = 0; i < changed.Length; i++) _changedPixels[i] = (changed[i].Index, Pixels(map, changed[i].Box));
+        var pixels = _changedPixels.AsSpan(0, changed.Length);
+        for (int k = 0; k < damaged; k++)
+        {
+            int lowest = int.MaxValue;
+            foreach (var (index, box) in pixels)
+                if (index < lowest && box.Intersects(_damage[k])) lowest = index;
+            _lowestChanged[k] = lowest;
+            if (!_regions.Serve(_damage[k], lowest)) _regions.Observe(_damage[k], lowest, _stillCount);
+        }
+        PutBackDropped(list, canvasWidth, canvasHeight);
+        var target = new Microsoft.Xna.Framework.Rectangle(0, 0, frame.Width, frame.Height);
+        bool kept = false;
+        while (_regions.TakeReady((int)(MaxPartialShare * frame.Width * frame.Height), target, out var region))
+        {
+            _still ??= new RenderTarget2D(_device, frame.Width, frame.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _device.SetRenderTarget(_still);
+            _renderer.Fill(region.Pixels, list.ClearColor, frame.Width, frame.Height);
+            _renderer.Render(list, FirstVisible(list, region.Base, canvasWidth, canvasHeight), region.Base, clear: false, canvasWidth, canvasHeight,
+                frame.Width, frame.Height, region.Pixels);
+            kept = true;
+        }
+        if (!kept) return;
+        // A place kept just now may reach a box it does not serve: that box is drawn the usual way, so the place goes.
+        for (int k = 0; k < damaged; k++) _regions.Serve(_damage[k], _lowestChanged[k]);
+        PutBackDropped(list, canvasWidth, canvasHeight);
+    }
+
+    /// <summary>Where a kept place was given up, the still layers' target shows the shared still layers again (when there are any).</summary>
+    private void PutBackDropped(DrawList list, float canvasWidth, float canvasHeight)
+    {
+        var dropped = _regions.Dropped;
+        if (dropped.IsEmpty) return;
+        if (_stillCount > 0 && _still is not null)
+        {
+            var frame = _frame!;
+            _device.SetRenderTarget(_still);
+            foreach (var pixels in dropped)
+            {
+                _renderer.Fill(pixels, list.ClearColor, frame.Width, frame.Height);
+                _renderer.Render(list, FirstVisible(list, _stillCount, canvasWidth, canvasHeight), _stillCount, clear: false, canvasWidth, canvasHeight,
+                    frame.Width, frame.Height, pixels);
+            }
+        }
+        _regions.TakeDropped();
+    }
+
+    /// <summary>A box of screen units as the pixels it covers, a pixel more on each side.</summary>
+    private static Microsoft.Xna.Framework.Rectangle Pixels(in CanvasMapping map, Rect a) =>
+        map.ToScissor(new Rect(a.X - 2 / map.ScaleX, a.Y - 2 / map.ScaleY, a.Width + 4 / map.ScaleX, a.Height + 4 / map.ScaleY));
     private readonly Microsoft.Xna.Framework.Rectangle[] _damage = new Microsoft.Xna.Framework.Rectangle[DamageArea.MaxBoxes];
 
     private void Copy(Microsoft.Xna.Framework.Rectangle pixels)
@@ -213,21 +295,23 @@ internal sealed class FrameKeeper : IDisposable
         return new Texture(_frame.Width, _frame.Height, pixels, "kept frame");
     }
 
-    private void KeepStillLayers(DrawList list, float canvasWidth, float canvasHeight)
+    /// <summary>Keeps the still layers drawn once they have stayed long enough; true when their target was drawn anew.</summary>
+    private bool KeepStillLayers(DrawList list, float canvasWidth, float canvasHeight)
     {
         int prefix = _samePrefix;
         if (prefix < MinStillCommands || prefix >= list.Count || prefix != _candidate)
         {
             _candidate = prefix;
             _stableFrames = 0;
-            return;
+            return false;
         }
-        if (++_stableFrames < FramesBeforeKeepingStill) return;
+        if (++_stableFrames < FramesBeforeKeepingStill) return false;
         var frame = _frame!;
         _still ??= new RenderTarget2D(_device, frame.Width, frame.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         _device.SetRenderTarget(_still);
         _renderer.Render(list, FirstVisible(list, prefix, canvasWidth, canvasHeight), prefix, clear: true, canvasWidth, canvasHeight, frame.Width, frame.Height);
         _stillCount = prefix;
+        return true;
     }
 
     /// <summary>

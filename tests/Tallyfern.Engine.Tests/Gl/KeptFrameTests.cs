@@ -71,6 +71,68 @@ public sealed class KeptFrameTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Four movers rocking without end, each between a still hole and spot beneath it and a still rim over it, on a
+    /// backdrop of <c>stripes</c> stripes (one: nothing below the first mover is kept as shared still layers; ten:
+    /// it is). At frame 50 a spark appears elsewhere; at frame 110 the third spot changes colour beneath its mover.
+    /// </summary>
+    private sealed class Rockers(int stripes) : IGame
+    {
+        public void Configure(Runtime runtime) { }
+
+        public void Start(Runtime runtime)
+        {
+            var root = new GameObject("canvas", rect: true);
+            root.AddComponent<Canvas>();
+            for (int i = 0; i < stripes; i++)
+                Box(root, new Vector2(540, 1920f / stripes * (i + 0.5f)), new Vector2(1080, 1920f / stripes), new Color(0.3f + 0.05f * i, 0.4f, 0.3f));
+            for (int m = 0; m < 4; m++)
+            {
+                var at = new Vector2(300 + 480 * (m % 2), 600 + 700 * (m / 2));
+                Box(root, at - new Vector2(0, 120), new Vector2(280, 120), new Color(0.2f, 0.1f, 0.05f, 0.8f));
+                // A see-through hole and spot beneath the mover, the spot inside its box: either drawn twice over would show darker.
+                var spot = Box(root, at, new Vector2(60, 60), new Color(0.9f, 0.9f, 0.2f, 0.5f));
+                if (m == 2) spot.AddComponent<ChangeAt>().Frame = 110;
+                Box(root, at, new Vector2(200, 300), new Color(0.7f, 0.5f, 0.3f, 0.9f)).AddComponent<Rocker>().Phase = m;
+                Box(root, at - new Vector2(0, 160), new Vector2(300, 60), new Color(0.4f, 0.3f, 0.1f));
+            }
+            var spark = Box(root, new Vector2(540, 1800), new Vector2(40, 40), Color.Green);
+            spark.SetActive(false);
+            root.AddComponent<ShowAt>().Target = spark;
+        }
+    }
+
+    private sealed class Rocker : Behaviour
+    {
+        public int Phase;
+        private int _frame;
+
+        protected internal override void Update() =>
+            GameObject.Transform.LocalEulerAngles = new Vector3(0, 0, 8f * MathF.Sin((_frame++ + Phase * 5) * 0.2f));
+    }
+
+    private sealed class ChangeAt : Behaviour
+    {
+        public int Frame;
+        private int _frame;
+
+        protected internal override void Update()
+        {
+            if (++_frame == Frame) GameObject.GetComponent<Image>()!.Color = new Color(0.1f, 0.3f, 0.5f);
+        }
+    }
+
+    private sealed class ShowAt : Behaviour
+    {
+        public GameObject? Target;
+        private int _frame;
+
+        protected internal override void Update()
+        {
+            if (++_frame == 50) Target!.SetActive(true);
+        }
+    }
+
     private sealed class Blinker : Behaviour
     {
         protected internal override void Update()
@@ -170,6 +232,21 @@ public sealed class KeptFrameTests : IDisposable
         // The blinking spark, the square and the caption change every frame; the panel between them, and the square
         // beside the canvas, take no part in what is drawn again.
         Assert.True(host.PartialFrames >= moves - 40, $"{host.PartialFrames} partly drawn frames");
+        Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
+    }
+
+    [SkippableTheory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void MoversRockingInPlaceStartFromWhatIsKeptBeneathThemAndDrawTheFrameAFullDrawingGives(int stripes)
+    {
+        var (host, code) = Run(0, frames: 130, new Rockers(stripes));
+        Assert.Equal(0, code);
+        // After their first half second each mover's box starts from what lies beneath it, kept drawn (on ten stripes
+        // the first mover's is the shared still layers already); the spark that made the lists longer and the spot
+        // that changed under its mover each cost that for a while, not for good.
+        int movers = stripes == 1 ? 4 : 3;
+        Assert.True(host.MoverBoxes > movers * 30, $"{host.MoverBoxes} boxes drawn over what is kept beneath their movers");
         Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
     }
 
