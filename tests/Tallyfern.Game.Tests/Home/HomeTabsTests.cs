@@ -172,12 +172,12 @@ public sealed class HomeTabsTests
     }
 
     [Fact]
-    public void TheNewAchievementBubblePointsAtTheGrowthTabAndLeavesThePlayButtonClear()
+    public void TheNewAchievementBubblePointsAtTheGrowthTabLeavesThePlayButtonClearAndGoesOnceThePageIsOpen()
     {
         using var home = HomeScreen.Start(25, stars: 58, ints: new() { [TabBarController.UnlockNewAchievementKey] = 0 });
         home.Host.RunFor(1f);
         var bubble = Assert.IsType<Tallyfern.Game.Framework.Tips.BubbleDialog>(Tallyfern.Game.Framework.Dialogs.DialogManager.Top);
-        Assert.Equal("Unlock New Achievement", bubble.text!.Content);
+        Assert.Equal(TabBarController.NewAchievementBubble, bubble.text!.Content);
 
         var growth = UiCoordinates.ScreenRect(home.Tabs.tabBar!.tabButtons[HomeTabPages.GrowthIndex].RectTransform!);
         var pointer = Screen.WorldToScreen(new Vector2(bubble.bubble!.Transform.Position.X, bubble.bubble.Transform.Position.Y));
@@ -186,5 +186,10 @@ public sealed class HomeTabsTests
         var panel = UiCoordinates.ScreenRect(bubble.panel!);
         var play = UiCoordinates.ScreenRect(home.Controller.playButton!.RectTransform!);
         Assert.False(panel.Overlaps(play), $"the bubble {panel} covers the play button {play}");
+
+        // It would cover the medals on the page it points to.
+        Tap(home, HomeTabPages.GrowthIndex);
+        home.Host.RunFor(1f);
+        Assert.False(Tallyfern.Game.Framework.Dialogs.DialogManager.IsDialogShowing(Tallyfern.Game.Framework.Tips.BubbleDialog.TemplateName));
     }
 }

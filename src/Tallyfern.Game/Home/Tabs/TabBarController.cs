@@ -159,6 +159,7 @@ public sealed class TabBarController : Behaviour
         if (playSound) SoundHelper.PlaySound(SoundNames.TAB_CLICKED);
         RecordShopStayTime(page, source);
         ShowRedDot(page, false);
+        CloseBubbleOver(page);
         SetSelectedPage(page, false);
         pagedScrollRect?.ScrollToPage(page, true, tabPageContainers.Length);
         tabBar?.SetSelection(page, true);
@@ -166,6 +167,7 @@ public sealed class TabBarController : Behaviour
 
     private void OnChangeCurrentPage(int page)
     {
+        CloseBubbleOver(page);
         SetSelectedPage(page, false);
         tabBar?.SetSelection(page, true);
     }
@@ -210,6 +212,12 @@ public sealed class TabBarController : Behaviour
         }
     }
 
+    /// <summary>What the bubbles over the growth and rank tabs say.</summary>
+    public const string NewAchievementBubble = "New achievement unlocked!";
+    public const string RankListBubble = "Weekly rankings unlocked!";
+
+    private (int Id, int Page)? _bubble;
+
     private void ShowRedDot(int page, bool show)
     {
         if (page >= 0 && page < redDotSign.Length && redDotSign[page].IsAlive()) redDotSign[page]!.GameObject.SetActive(show);
@@ -226,7 +234,7 @@ public sealed class TabBarController : Behaviour
         if (LocalPrefs.GetInt(UnlockNewAchievementKey, 0) >= level) return;
         LocalPrefs.SetInt(UnlockNewAchievementKey, level);
         if (CurrentLevel < FeatureConstants.ACHIEVE_UNLOCK_LEVEL) return;
-        ShowUnlockBubble(growthBtn, "Unlock New Achievement");
+        ShowUnlockBubble(growthBtn, HomeTabPages.GrowthIndex, NewAchievementBubble);
         ShowRedDot(HomeTabPages.GrowthIndex, true);
     }
 
@@ -252,7 +260,7 @@ public sealed class TabBarController : Behaviour
         if (!HomeTabPages.HasOwnPage(HomeTabPages.RankListIndex)) return;
         if (CurrentLevel <= 9 || !LocalPrefs.GetBool(FirstRankingBubbleKey, true)) return;
         LocalPrefs.SetBool(FirstRankingBubbleKey, false);
-        ShowUnlockBubble(rankListBtn, "Unlock RankingList");
+        ShowUnlockBubble(rankListBtn, HomeTabPages.RankListIndex, RankListBubble);
         ShowRedDot(HomeTabPages.RankListIndex, true);
     }
 
@@ -262,13 +270,22 @@ public sealed class TabBarController : Behaviour
     /// Opens the bubble over its tab button once the frame's layout has placed the row: at start every button still
     /// sits where the row was built, in the middle over the home tab and the play button.
     /// </summary>
-    private void ShowUnlockBubble(Button? anchor, string message) => StartRoutine(ShowUnlockBubbleLaidOut(anchor, message));
+    private void ShowUnlockBubble(Button? anchor, int page, string message) => StartRoutine(ShowUnlockBubbleLaidOut(anchor, page, message));
 
-    private static System.Collections.IEnumerator ShowUnlockBubbleLaidOut(Button? anchor, string message)
+    private System.Collections.IEnumerator ShowUnlockBubbleLaidOut(Button? anchor, int page, string message)
     {
         yield return Wait.EndOfFrame;
         if (!anchor.IsAlive()) yield break;
         var at = anchor.Transform.Position + new Vector3(0f, 1f, 0f);
-        DialogManager.ShowDialog(BubbleDialog.TemplateName, new BubbleContext(BubbleType.Down, at, message), DialogShowMode.kStack);
+        int id = DialogManager.ShowDialog(BubbleDialog.TemplateName, new BubbleContext(BubbleType.Down, at, message), DialogShowMode.kStack);
+        if (id != 0) _bubble = (id, page);
+    }
+
+    /// <summary>The bubble points the way to a tab: once that tab's page is open it has said what it had to, and would only cover the page.</summary>
+    private void CloseBubbleOver(int page)
+    {
+        if (_bubble is not { } open || open.Page != page) return;
+        _bubble = null;
+        DialogManager.Close(open.Id);
     }
 }

@@ -42,7 +42,7 @@ public static class LeagueDialogTemplates
         var inset = area.AddComponent<Image>();
         inset.Sprite = DialogKit.Sprite(ThemeAssets.PanelInset);
         inset.Type = ImageType.Sliced;
-        dialog.titleText = Title(area, "Message", RankRewardDialog.Congratulation, 46f, new Vector2(0f, 200f), new Vector2(720f, 80f));
+        dialog.titleText = Title(area, "Message", RankRewardDialog.Congratulation, 46f, new Vector2(0f, 200f), new Vector2(720f, 80f), Palette.TextDark);
         dialog.titleText.Effect = TextEffect.None;
 
         dialog.medalImage = Picture(area, "Medal", L.Medals[0], new Vector2(0f, 70f), new Vector2(170f, 170f));
@@ -216,7 +216,9 @@ public static class LeagueDialogTemplates
     {
         var (root, dialog, view, _, _) = DialogKit.Framed<RankingUpDialog>(RankingUpDialog.TemplateName, new Vector2(760f, 360f), null, closeButton: false);
         Picture(view.GameObject, "Arrow", ThemeSprites.Common.ArrowUp, new Vector2(-250f, 0f), new Vector2(110f, 130f)).PreserveAspect = true;
-        dialog.messageText = Title(view.GameObject, "Message", "", 72f, new Vector2(60f, 0f), new Vector2(520f, 120f));
+        // Dark on the light panel: the title face's white would not show on it.
+        dialog.messageText = Title(view.GameObject, "Message", "", 72f, new Vector2(60f, 0f), new Vector2(520f, 120f), Palette.TextDark);
+        dialog.messageText.Effect = TextEffect.None;
         return root;
     }
 }
