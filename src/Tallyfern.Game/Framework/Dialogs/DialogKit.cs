@@ -11,6 +11,15 @@ namespace Tallyfern.Game.Framework.Dialogs;
 public static class DialogKit
 {
     public const float HeaderHeight = 170f;
+
+    /// <summary>How far the header ribbon reaches below the frame's top edge: content placed from here sits right under it.</summary>
+    public const float HeaderBottom = HeaderHeight / 2f + HeaderDrop;
+
+    /// <summary>Where a framed dialog's content starts below the frame's top edge: a short gap under the header.</summary>
+    public const float ContentTop = HeaderBottom + 28f;
+
+    /// <summary>How far the header's middle sits below the frame's top edge.</summary>
+    private const float HeaderDrop = 12f;
     public const float CloseButtonSize = 124f;
 
     public static Font DisplayFont => LoadFont(ThemeAssets.DisplayFont);
@@ -84,7 +93,7 @@ public static class DialogKit
         rt.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
         rt.Pivot = new Vector2(0.5f, 0.5f);
         rt.SizeDelta = new Vector2(-40f, HeaderHeight);
-        rt.AnchoredPosition = new Vector2(0f, -12f);
+        rt.AnchoredPosition = new Vector2(0f, -HeaderDrop);
         var image = header.AddComponent<Image>();
         image.Sprite = Sprite(ThemeAssets.DialogHeader);
         image.Type = ImageType.Sliced;

@@ -213,8 +213,8 @@ public sealed class TabBarController : Behaviour
     }
 
     /// <summary>What the bubbles over the growth and rank tabs say.</summary>
-    public const string NewAchievementBubble = "New achievement unlocked!";
-    public const string RankListBubble = "Weekly rankings unlocked!";
+    public const string NewAchievementBubble = "New achievement!";
+    public const string RankListBubble = "Rankings unlocked!";
 
     private (int Id, int Page)? _bubble;
 

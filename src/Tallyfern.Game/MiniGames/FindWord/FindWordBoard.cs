@@ -26,9 +26,7 @@ public static class FindWordBoard
         message.RichText = true;
         message.BestFit = true;
         message.MinFontSize = TypeScale.Body;
-        message.Effect = TextEffect.Shadow;
-        message.EffectColor = Palette.Shadow;
-        message.EffectDistance = new Vector2(0f, -4f);
+        Contrast.OutlineOn(message, Palette.TextDark);
         controller.message = message;
 
         var yesOrNo = DialogKit.Child(board, "YesOrNo", new Vector2(0f, ButtonsY - 40f), new Vector2(1000f, 160f));

@@ -21,9 +21,7 @@ public static class LenovoBoard
         word.Wrap = false;
         word.BestFit = true;
         word.MinFontSize = TypeScale.Body;
-        word.Effect = TextEffect.Shadow;
-        word.EffectColor = Palette.Shadow;
-        word.EffectDistance = new Vector2(0f, -4f);
+        Contrast.OutlineOn(word, Palette.TextDark);
         zone.targetText = word;
         // The word stands where the other games' instruction does, so Lenovo's sits between the frame and the pieces.
         controller.guideText = Common.Hud.MiniGameHud.GuideText(area, "", G.TargetY - G.TargetSize / 2f - 90f);

@@ -29,9 +29,7 @@ public static class NewSnakeTemplates
         head.bgImage = image;
         var length = DialogKit.Label(go, "NodesText", "0", DialogKit.DisplayFont, TypeScale.Heading, Palette.TextLight, new Vector2(0f, 100f), new Vector2(160f, 80f));
         length.Wrap = false;
-        length.Effect = TextEffect.Outline;
-        length.EffectColor = Palette.Shadow;
-        length.EffectDistance = new Vector2(3f, -3f);
+        Contrast.OutlineOn(length, Palette.TextDark);
         head.nodesText = length;
         head.nodePrefab = Node;
         head.particlePrefab = Burst;

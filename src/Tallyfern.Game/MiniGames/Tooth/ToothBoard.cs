@@ -167,9 +167,7 @@ public static class ToothBoard
             arrow.EffectColor = Palette.Shadow;
         }
         var text = DialogKit.Label(content, "Desc", ToothLevelGuide.TipText, DialogKit.DisplayFont, TypeScale.Subheading, Palette.TextLight, at + new Vector2(0f, 250f), new Vector2(900f, 160f));
-        text.Effect = TextEffect.Shadow;
-        text.EffectColor = Palette.Shadow;
-        text.EffectDistance = new Vector2(0f, -4f);
+        Contrast.OutlineOn(text, Palette.TextDark);
         guide.descText = text;
         content.SetActive(false);
     }

@@ -20,7 +20,7 @@ public sealed class ToothLevelGuide : MonoSingleton<ToothLevelGuide>
     /// <summary>The stored flag of a finished tutorial, named after the tutorial as the other guides' flags are.</summary>
     public const string DoneKey = "is_guide_ToothLevelGuide_done";
 
-    public const string TipText = "Move the mouse to move\nthe plier";
+    public const string TipText = "Move the mouse to move\nthe pliers";
     public const string HandText = "Tap screen to\ntake out a tooth";
     public const float TipFrameSeconds = 0.4f;
     public const float HandFrameSeconds = 0.25f;

@@ -37,9 +37,8 @@ public static class BoggleViews
         text.BestFit = true;
         text.MinFontSize = MathF.Min(size, TypeScale.Small);
         text.MaxFontSize = size;
-        text.Effect = TextEffect.Shadow;
-        text.EffectColor = Palette.Shadow;
-        text.EffectDistance = new Vector2(0f, -size * 0.06f);
+        // Light lettering stands on ribbons, pills and the page's picture: an outline reads on all of them.
+        if (color is null) Contrast.OutlineOn(text, Palette.TextDark);
         return text;
     }
 

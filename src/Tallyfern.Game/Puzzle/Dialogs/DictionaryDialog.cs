@@ -17,7 +17,7 @@ public sealed class DictionaryDialog : DialogBase<DictionaryContext>, IDictionar
     public const float PagedHeight = 690f;
 
     /// <summary>From the frame's top edge to the pages, clear of the header ribbon.</summary>
-    public const float AreaTop = 150f;
+    public const float AreaTop = Framework.Dialogs.DialogKit.ContentTop;
     public const float PageAreaHeight = 100f;
     public const float PageAreaGap = 24f;
     public const float BottomPadding = 56f;

@@ -21,7 +21,7 @@ public sealed class ExtraWordDialog : DialogBase<ExtraWordContext>
     public const float RowGap = 16f;
     public const int Columns = 2;
     /// <summary>From the frame's top edge to the list, clear of the header ribbon.</summary>
-    public const float ListTop = 150f;
+    public const float ListTop = Framework.Dialogs.DialogKit.ContentTop;
     public const float EmptyListHeight = 232f;
     public const float MaxListHeight = 812f;
     private const float BottomPadding = 64f;

@@ -52,7 +52,12 @@ public sealed class RefillCoinsItem : Behaviour
             _ => (0, unit.Credits),
         };
         if (coinIcon is not null && sprite < sprites.Count) coinIcon.Sprite = DialogKit.Sprite(sprites[sprite]);
-        if (creditText is not null) creditText.Content = count.ToString(CultureInfo.InvariantCulture);
+        if (creditText is not null)
+        {
+            creditText.Content = count.ToString(CultureInfo.InvariantCulture);
+            if (creditText.RectTransform is { } rt)
+                rt.AnchoredPosition = rt.AnchoredPosition with { Y = string.IsNullOrEmpty(unit.Bouns) ? 0f : RefillTemplates.CreditOverBonusY };
+        }
     }
 
     public void Dispose()

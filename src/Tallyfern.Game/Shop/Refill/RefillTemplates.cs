@@ -67,7 +67,7 @@ public static class RefillTemplates
         item.coinIcon = ShopKit.Picture(row, "Icon", ThemeSprites.Shop.Refill[0], Vector2.Zero, new Vector2(190f, 173f));
         ShopKit.Pin(item.coinIcon.RectTransform!, 0f, 150f, 0f);
         item.creditText = DialogKit.Label(row, "Credits", "", DialogKit.DisplayFont, TypeScale.Heading, Palette.TextDark, Vector2.Zero, new Vector2(300f, 90f));
-        ShopKit.Pin(item.creditText.RectTransform!, 0f, 420f, 25f);
+        ShopKit.Pin(item.creditText.RectTransform!, 0f, 420f, CreditOverBonusY);
         item.creditText.Alignment = TextAnchor.MiddleLeft;
         item.creditText.Wrap = false;
         item.bounsText = DialogKit.Label(row, "Bonus", "", DialogKit.BodyBoldFont, TypeScale.Caption, Palette.AccentText, Vector2.Zero, new Vector2(300f, 60f));
@@ -94,8 +94,14 @@ public static class RefillTemplates
         return row;
     }
 
+    /// <summary>How high a pack's amount sits over its bonus line; with no bonus it sits in the row's middle.</summary>
+    public const float CreditOverBonusY = 25f;
+
+    /// <summary>Between the header ribbon and the first row.</summary>
+    private const float TopGap = 30f;
+
     private static Vector2 FrameSize(float rowHeight) =>
-        new(Width, DialogKit.HeaderHeight + 40f + 3f * rowHeight + 2f * RowSpacing + 40f + MoreButtonSize.Y + 60f);
+        new(Width, DialogKit.HeaderBottom + TopGap + 3f * rowHeight + 2f * RowSpacing + 40f + MoreButtonSize.Y + 60f);
 
     /// <summary>Three rows, top down under the header.</summary>
     private static GameObject[] Rows(RectTransform view, float rowHeight, Func<GameObject> build)
@@ -110,7 +116,7 @@ public static class RefillTemplates
             rt.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
             rt.Pivot = new Vector2(0.5f, 1f);
             rt.SizeDelta = new Vector2(Width - 60f, rowHeight);
-            rt.AnchoredPosition = new Vector2(0f, -(DialogKit.HeaderHeight + 40f + i * (rowHeight + RowSpacing)));
+            rt.AnchoredPosition = new Vector2(0f, -(DialogKit.HeaderBottom + TopGap + i * (rowHeight + RowSpacing)));
             rows[i] = row;
         }
         return rows;

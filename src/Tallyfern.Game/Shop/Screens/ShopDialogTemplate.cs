@@ -19,7 +19,7 @@ public static class ShopDialogTemplate
     public const float RowSpacing = 22f;
     public const float ListPadding = 18f;
     private const float InsetExtra = 20f;
-    private const float TopGap = 36f;
+    private const float TopGap = 30f;
     private const float BottomGap = 56f;
 
     public static void Register(Runtime runtime) => runtime.Templates.Register("Dialogs/" + ShopDialogNames.Shop, Build);
@@ -34,14 +34,14 @@ public static class ShopDialogTemplate
         // Held under the header, so the frame can grow downwards with its rows.
         inset.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         inset.Pivot = new Vector2(0.5f, 1f);
-        inset.AnchoredPosition = new Vector2(0f, -(DialogKit.HeaderHeight + TopGap));
+        inset.AnchoredPosition = new Vector2(0f, -(DialogKit.HeaderBottom + TopGap));
         ShopListLayout.Apply(scroll.Content!, ListPadding, RowSpacing);
         dialog.scrollRect = scroll;
         dialog.fitToRows = Fit;
         return root;
     }
 
-    private static float FrameHeight(float listHeight) => DialogKit.HeaderHeight + TopGap + listHeight + InsetExtra + BottomGap;
+    private static float FrameHeight(float listHeight) => DialogKit.HeaderBottom + TopGap + listHeight + InsetExtra + BottomGap;
 
     /// <summary>The list as tall as its shown rows (within bounds), and the frame around it.</summary>
     private static void Fit(ShopDialog dialog)

@@ -19,6 +19,7 @@ using Tallyfern.Game.Shop.Screens;
 using Tallyfern.Game.Social.Growth.Page;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
+using Tallyfern.Game.Framework.Scenes;
 using Tallyfern.Game.Home.Tabs;
 using Tallyfern.Game.Tests.Home;
 
@@ -123,5 +124,40 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
         foreach (var f in all) output.WriteLine(f);
         Assert.Empty(all);
     }
-}
 
+    /// <summary>The side modes and the mini-games as Home opens them, each in its first moments (a tutorial, if it has one, over the board).</summary>
+    public static TheoryData<string> Modes => new(["Cross", "Gamble", .. Enum.GetNames<PlayMode>()]);
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void TheModesScreensReadAt540AndKeepTheirTextsOnTheirPanels(string mode)
+    {
+        using var home = HomeScreen.Start(240, stars: 720, beforeStart: WithDesktopPlatform);
+        home.Host.SetWindowSize(540, 960);
+        home.Host.RunFor(1.5f);
+        DialogManager.Clear();
+        string scene;
+        switch (mode)
+        {
+            case "Cross":
+                scene = SceneNames.CrossChallenge;
+                SceneNavigator.GotoCrossChallengeScene(false);
+                break;
+            case "Gamble":
+                scene = SceneNames.GambleWord;
+                Tallyfern.Game.Modes.Gamble.Play.GamblePlay.Begin();
+                break;
+            default:
+                var playMode = Enum.Parse<PlayMode>(mode);
+                SceneNavigator.GotoMode(playMode, false, false);
+                scene = "";
+                break;
+        }
+        Assert.True(home.Host.RunUntil(() => home.Game.RunUntilSettledNow() && home.Game.ActiveScene != SceneNames.Home &&
+            (scene == "" || home.Game.ActiveScene == scene), 20f), $"{mode} did not open: the scene is {home.Game.ActiveScene}");
+        home.Host.RunFor(3f);
+        var all = FaultsOnScreen();
+        foreach (var f in all) output.WriteLine(f);
+        Assert.Empty(all);
+    }
+}

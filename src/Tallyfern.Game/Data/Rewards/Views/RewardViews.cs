@@ -63,8 +63,8 @@ public static class RewardViews
         icon.RaycastTarget = false;
         label = Label(root, "Amount", "0", ThemeFonts.Display(resources), TypeScale.Counter + 6, Palette.TextLight,
             new Vector2(withPlus ? 6 : 24, 0), new Vector2(CounterSize.X - 140, CounterSize.Y));
-        label.Effect = TextEffect.Shadow;
-        label.EffectColor = Palette.Shadow.WithAlpha(0.35f);
+        // The pill is see-through: whatever the scene shows behind it, the outline keeps the count readable.
+        Contrast.OutlineOn(label, Palette.TextDark);
         if (withPlus)
         {
             var plus = Picture(root, "Plus", ThemeAssets.ButtonRoundPrimary, new Vector2(CounterSize.X / 2 - 34, 0), new Vector2(72, 72));

@@ -65,9 +65,8 @@ public static class MiniGameHud
         guide.Wrap = false;
         guide.BestFit = true;
         guide.MinFontSize = TypeScale.Body;
-        guide.Effect = TextEffect.Shadow;
-        guide.EffectColor = Palette.Shadow;
-        guide.EffectDistance = new Vector2(0f, -4f);
+        // It stands on each game's own bright backdrop.
+        Contrast.OutlineOn(guide, Palette.TextDark);
         return guide;
     }
 

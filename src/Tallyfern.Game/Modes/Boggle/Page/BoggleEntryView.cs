@@ -67,8 +67,10 @@ public static class BoggleEntryView
             var at = new Vector2(-105f + i % 2 * 210f, 110f - i / 2 * 215f);
             var sprite = i == 1 ? ThemeSprites.Boggle.DieSelected : i == 2 ? ThemeSprites.Boggle.DieFound : ThemeSprites.Boggle.Die;
             var die = BoggleViews.Picture(tray.GameObject, "Die" + letters[i], sprite, at, new Vector2(190f, 203f));
-            DialogKit.Label(die.GameObject, "Letter", letters[i].ToString(), DialogKit.DisplayFont, 110f,
-                i is 1 or 2 ? Palette.TextLight : Palette.TileLetter, new Vector2(0f, 10f), new Vector2(180f, 180f)).Wrap = false;
+            var letter = DialogKit.Label(die.GameObject, "Letter", letters[i].ToString(), DialogKit.DisplayFont, 110f,
+                i is 1 or 2 ? Palette.TextLight : Palette.TileLetter, new Vector2(0f, 10f), new Vector2(180f, 180f));
+            letter.Wrap = false;
+            if (i is 1 or 2) Contrast.OutlineOn(letter, Palette.TextDark);
         }
     }
 
@@ -79,14 +81,14 @@ public static class BoggleEntryView
         var trophy = DialogKit.Label(panel.GameObject, "Trophy", Icons.Trophy, DialogKit.IconFont, 76f, Palette.CoinGold, new Vector2(-290f, 0f), new Vector2(120f, 120f));
         trophy.Wrap = false;
         BoggleViews.Body(panel.GameObject, "Caption", "Duels won", new Vector2(-40f, 0f), new Vector2(360f, 80f), TypeScale.Subheading, Palette.TextBody, TextAnchor.MiddleLeft);
-        controller.playerWinCountText = BoggleViews.Title(panel.GameObject, "PlayerWinCount", "0", new Vector2(270f, 2f), new Vector2(180f, 110f), TypeScale.Title, Palette.Accent);
+        controller.playerWinCountText = BoggleViews.Title(panel.GameObject, "PlayerWinCount", "0", new Vector2(270f, 2f), new Vector2(180f, 110f), TypeScale.Title, Palette.AccentText);
         controller.playerWinCountText.EffectColor = Palette.AccentDark.WithAlpha(0.5f);
     }
 
     private static void Gift(GameObject entry, BoggleGame controller)
     {
-        BoggleViews.Body(entry, "GiftCaption", "Win 10 duels to open the gift", new Vector2(-80f, -262f), new Vector2(600f, 56f), TypeScale.Caption, Palette.TextLight)
-            .Effect = TextEffect.Shadow;
+        var caption = BoggleViews.Body(entry, "GiftCaption", "Win 10 duels to open the gift", new Vector2(-80f, -262f), new Vector2(600f, 56f), TypeScale.Caption, Palette.TextLight);
+        Contrast.OutlineOn(caption, Palette.TextDark);
         var fill = BoggleViews.Bar(entry, "RewardProgress", new Vector2(-90f, -340f), new Vector2(560f, 70f), Palette.StarYellow, out var track);
         // A slider the player cannot drag: the bar only shows the gift's progress.
         var slider = track.GameObject.AddComponent<Slider>();

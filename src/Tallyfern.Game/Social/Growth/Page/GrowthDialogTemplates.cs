@@ -25,12 +25,12 @@ public static class GrowthDialogTemplates
 
     private static GameObject BuildLevels()
     {
-        var (root, dialog, view, _, close) = DialogKit.Framed<AchievementLevelDialog>(AchievementLevelDialog.TemplateName, new Vector2(900f, 1300f), "Levels");
+        var (root, dialog, view, _, close) = DialogKit.Framed<AchievementLevelDialog>(AchievementLevelDialog.TemplateName, new Vector2(900f, 1180f), "Levels");
         dialog.closeButton = close;
         int own = Math.Clamp(UserGrowthController.UserLevel(0), 1, UserGrowthController.MaxUserLevel);
         for (int level = 1; level <= UserGrowthController.MaxUserLevel; level++)
         {
-            float y = 430f - (level - 1) * 100f;
+            float y = 412f - (level - 1) * 100f;
             var row = Pinned(view.GameObject, "Level" + level, Centre, new Vector2(0f, y), new Vector2(780f, 90f));
             var bg = row.AddComponent<Image>();
             bg.Sprite = DialogKit.Sprite(level == own ? L.RowMine : ThemeAssets.PanelInset);
@@ -47,11 +47,11 @@ public static class GrowthDialogTemplates
 
     private static GameObject BuildRules()
     {
-        var (root, dialog, view, _, close) = DialogKit.Framed<MedalRuleDialog>(MedalRuleDialog.TemplateName, new Vector2(920f, 1460f), "Medals");
+        var (root, dialog, view, _, close) = DialogKit.Framed<MedalRuleDialog>(MedalRuleDialog.TemplateName, new Vector2(920f, 1370f), "Medals");
         dialog.closeButton = close;
         for (int i = 0; i < GrowthMedalWall.MedalCount; i++)
         {
-            float y = 500f - i * 150f;
+            float y = 490f - i * 150f;
             var row = Pinned(view.GameObject, "Medal" + (i + 1), Centre, new Vector2(0f, y), new Vector2(820f, 136f));
             var bg = row.AddComponent<Image>();
             bg.Sprite = DialogKit.Sprite(ThemeAssets.PanelInset);

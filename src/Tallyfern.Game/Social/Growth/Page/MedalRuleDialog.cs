@@ -5,11 +5,11 @@ using Tallyfern.Game.Framework.Dialogs;
 
 namespace Tallyfern.Game.Social.Growth.Page;
 
-/// <summary>The eight medals of the wall on show, each with its goal and how far the player is ("Finish" once reached).</summary>
+/// <summary>The eight medals of the wall on show, each with its goal and how far the player is ("Done" once reached).</summary>
 public sealed class MedalRuleDialog : DialogBase
 {
     public const string TemplateName = "MedalRuleDialog";
-    public const string Finished = "Finish";
+    public const string Finished = "Done";
 
     public Text?[] nameTexts = new Text?[GrowthMedalWall.MedalCount];
     public Text?[] messageTexts = new Text?[GrowthMedalWall.MedalCount];
