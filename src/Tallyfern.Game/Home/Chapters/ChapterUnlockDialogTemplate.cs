@@ -30,7 +30,7 @@ public static class ChapterUnlockDialogTemplate
         dialog.viewTransform = root.RectTransform;
 
         // Darker than the dialog layer's dim: the ceremony has the screen to itself.
-        HomeArt.Veil(root, "Backdrop", Palette.DialogOverlay.WithAlpha(0.6f));
+        HomeArt.Veil(root, "Backdrop", Palette.DialogOverlay.WithAlpha(0.9f));
         var before = DialogKit.Child(root, "BeforePhotograph").AddComponent<RawImage>();
         before.RectTransform!.Stretch();
         before.RaycastTarget = false;

@@ -87,7 +87,7 @@ public static class PerfectCountDialogTemplate
             new FloatRange(30f, 70f), new FloatRange(1f, 1.6f), rate: 5f, loop: true, radius: 120f);
 
         var requirement = HomeArt.Outlined(go, "Requirement", PerfectCountRecord.RewardStars[index].ToString(CultureInfo.InvariantCulture) + " stars",
-            TypeScale.Caption, new Vector2(0f, 128f), new Vector2(220f, 50f));
+            TypeScale.Caption, new Vector2(0f, 116f), new Vector2(220f, 50f));
         gift.rewardRequirementText = requirement;
         HomeArt.Picture(go, "Coin", ThemeAssets.Coin, new Vector2(-50f, -118f), new Vector2(56f, 56f));
         var count = DialogKit.Label(go, "Count", GiftCoins[index].ToString(CultureInfo.InvariantCulture), DialogKit.DisplayFont, TypeScale.Body,

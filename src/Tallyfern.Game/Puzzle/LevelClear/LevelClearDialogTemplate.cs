@@ -43,6 +43,7 @@ public static class LevelClearDialogTemplate
         starImage.PreserveAspect = true;
         starImage.RaycastTarget = false;
         dialog.starCountText = DialogKit.Label(view.GameObject, "StarCount", "+0", DialogKit.DisplayFont, TypeScale.Hero, Palette.CoinGoldDark, new Vector2(120f, 220f), new Vector2(260f, 180f));
+        Contrast.OutlineOn(dialog.starCountText, Palette.CoinGold);
         dialog.starCountText.Alignment = TextAnchor.MiddleLeft;
         dialog.starCountText.Wrap = false;
 

@@ -146,7 +146,8 @@ public static class OpenChestDialogTemplate
         card.myImage.Sprite = card.frontSprite;
         card.myImage.RaycastTarget = false;
 
-        card.title = DialogKit.Label(go, "Title", caption, DialogKit.DisplayFont, TypeScale.Subheading, Palette.TextDark, new Vector2(0f, 210f), new Vector2(380f, 80f));
+        // Inside the card's gold frame, clear of its top edge and its sides.
+        card.title = DialogKit.Label(go, "Title", caption, DialogKit.DisplayFont, TypeScale.Subheading, Palette.TextDark, new Vector2(0f, 196f), new Vector2(330f, 70f));
         card.title.Wrap = false;
         card.title.BestFit = true;
         card.title.MinFontSize = TypeScale.Small;
@@ -156,6 +157,7 @@ public static class OpenChestDialogTemplate
         card.countText.BestFit = true;
         card.countText.MinFontSize = TypeScale.Body;
         card.countText.MaxFontSize = TypeScale.Heading + 8f;
+        Contrast.OutlineOn(card.countText, Palette.CoinGold);
         card.textParticle = HomeArt.Sparkles(card.countText.GameObject, "Sparkle", ThemeAssets.ParticleStar, Palette.CoinGold, 10, new FloatRange(22f, 40f),
             new FloatRange(120f, 260f), new FloatRange(0.4f, 0.7f));
 

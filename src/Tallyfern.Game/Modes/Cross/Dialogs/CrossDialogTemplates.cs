@@ -42,9 +42,11 @@ public static class CrossDialogTemplates
         title.RectTransform!.Stretch(30f, 10f, 30f, 10f);
         title.Wrap = false;
         title.BestFit = true;
+        Contrast.OutlineOn(title, Palette.DialogHeader);
         dialog.levelClear = pill;
 
-        dialog.continueButton = DialogKit.Button(view, "ContinueButton", "Continue", ThemeAssets.ButtonPrimary, new Vector2(0f, -380f), new Vector2(420f, 150f));
+        // In the gap between the grid and the pan, so it does not sit on the pan's letters.
+        dialog.continueButton = DialogKit.Button(view, "ContinueButton", "Continue", ThemeAssets.ButtonPrimary, new Vector2(0f, -35f), new Vector2(420f, 150f));
         return root;
     }
 
