@@ -8,7 +8,7 @@ using static Tallyfern.Gallery.Looks.LookMoments;
 
 namespace Tallyfern.Gallery.Looks;
 
-/// <summary>The dialogs Home opens: the chapter list (new, well on, at the last chapter, a locked chapter tapped), the daily eggs, the crowns, the growth page's two.</summary>
+/// <summary>The dialogs Home opens: the games list, the chapter list (new, well on, at the last chapter, a locked chapter tapped), the daily eggs, the crowns, the growth page's two.</summary>
 internal static class HomeDialogLooks
 {
     private static void Open(string name, DialogContextBase? context) => DialogManager.ShowDialog(name, context, DialogShowMode.kStack);
@@ -26,6 +26,8 @@ internal static class HomeDialogLooks
 
     public static IEnumerable<Look> All() =>
     [
+        OnHome("games-entry", LookPlayers.At(60, 150), (0.5f, () => Open(Tallyfern.Game.Home.ModeEntry.GamesEntryDialog.TemplateName,
+            new Tallyfern.Game.Home.ModeEntry.GamesEntryContext(60))), (1.8f, Nothing)),
         OnHome("chapters-list-first", LookPlayers.At(3, 4), (0.5f, ChapterList(3)), (1.6f, Nothing)),
         OnHome("chapters-list-last", LookPlayers.At(400, 2400), (0.5f, ChapterList(400)), (1.6f, Nothing)),
         OnHome("chapters-locked-tap", LookPlayers.At(3, 4), (0.5f, ChapterList(3)), (1.5f, TapLockedChapter), (2.2f, Nothing)),

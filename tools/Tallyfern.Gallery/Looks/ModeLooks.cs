@@ -24,7 +24,7 @@ namespace Tallyfern.Gallery.Looks;
 /// <summary>The side modes entered from Home: the daily crossword, the Jackpot, the picture and word-tap games.</summary>
 internal static class ModeLooks
 {
-    public static IEnumerable<Look> All() => Cross().Concat(Gamble()).Concat(Pictures()).Concat(TapGames()).Concat(RoundDialogs());
+    public static IEnumerable<Look> All() => Cross().Concat(Gamble()).Concat(Pictures()).Concat(TapGames()).Concat(RoundDialogs()).Concat(SnakeAndDuel());
 
     private static IEnumerable<Look> Cross()
     {
@@ -181,6 +181,13 @@ internal static class ModeLooks
                 act(controller);
             }),
             (0.7f + at, Nothing)]);
+
+    private static IEnumerable<Look> SnakeAndDuel() =>
+    [
+        Mode("snake-play", PlayMode.Snake, [(3f, Nothing)]),
+        Mode("boggle-entry", PlayMode.Boggle, [(2f, Nothing)]),
+        Mode("boggle-help", PlayMode.Boggle, [(1f, () => (SceneNavigator.CurrentController as Tallyfern.Game.Modes.Boggle.Page.BoggleGame)?.OnHowPlayClicked()), (2.5f, Nothing)]),
+    ];
 
     private static IEnumerable<Look> RoundDialogs() =>
     [

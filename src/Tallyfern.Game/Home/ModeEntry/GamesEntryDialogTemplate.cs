@@ -48,7 +48,8 @@ public static class GamesEntryDialogTemplate
         plate.Color = Palette.DialogInset;
         plate.RaycastTarget = false;
         var picture = HomeArt.Picture(row, "Picture", ThemeSprites.Entries.ModeDefault, new Vector2(-310f, 0f), new Vector2(130f, 130f));
-        var text = DialogKit.Label(row, "UnlockText", "", DialogKit.BodyBoldFont, TypeScale.Body, Palette.TextDark, new Vector2(-20f, 0f), new Vector2(420f, 120f));
+        // Clear of the play button (or the padlock in its place) at the row's right end.
+        var text = DialogKit.Label(row, "UnlockText", "", DialogKit.BodyBoldFont, TypeScale.Body, Palette.TextDark, new Vector2(-40f, 0f), new Vector2(380f, 120f));
         text.Wrap = true;
         text.BestFit = true;
         text.MinFontSize = TypeScale.MinReadable;

@@ -25,6 +25,8 @@ public sealed class GamesEntryModeItem : Behaviour
         hasTransition = transition;
         if (PlayButton is null) return;
         PlayButton.Interactable = !isLocked;
+        // A locked game shows its padlock where the button would be, not a padlock over the button's caption.
+        PlayButton.GameObject.SetActive(!isLocked);
         PlayButton.OnClick.AddListener(OnModePlayClicked);
     }
 

@@ -178,9 +178,13 @@ public static class TeamKit
         var down = DialogKit.Button(parent, name + "Down", caption, ThemeAssets.ButtonWhite, at, size);
         down.GetComponentInChildren<Text>()!.Color = Palette.TextBody;
         var up = Picture(parent, name + "Up", ThemeAssets.ButtonAccent, at, size, sliced: true);
-        var upText = Line(up.GameObject, "Caption", caption, TypeScale.Button * 0.8f, Palette.TextLight, new Vector2(0f, 6f), size - new Vector2(40f, 30f),
+        // The lit tab's caption as large as the others', so the row does not shrink the tab that is shown.
+        var upText = Line(up.GameObject, "Caption", caption, TypeScale.Button, Palette.TextLight, new Vector2(0f, 6f), size - new Vector2(48f, 36f),
             TextAnchor.MiddleCenter);
         upText.Font = DialogKit.DisplayFont;
+        upText.BestFit = true;
+        upText.MinFontSize = TypeScale.Small;
+        upText.MaxFontSize = TypeScale.Button;
         Contrast.OutlineOn(upText, Palette.ButtonAccent);
         up.GameObject.SetActive(false);
         return (down, up);

@@ -53,9 +53,10 @@ public static class TeamRowTemplates
         item.myItemBgSprite = DialogKit.Sprite(L.RowMine);
         item.rankingText = Line(Pinned(row, "RankBox", LeftMid, new Vector2(20f, 0f), new Vector2(90f, 70f)), "RankingText", "", TypeScale.Subheading,
             Palette.TextDark, Vector2.Zero, new Vector2(90f, 70f), TextAnchor.MiddleCenter);
-        item.nameText = Line(Pinned(row, "NameBox", LeftMid, new Vector2(130f, 16f), new Vector2(440f, 64f)), "NameText", "", TypeScale.Body,
+        item.nameText = Line(Pinned(row, "NameBox", LeftMid, new Vector2(130f, 22f), new Vector2(440f, 64f)), "NameText", "", TypeScale.Body,
             Palette.TextDark, Vector2.Zero, new Vector2(440f, 64f));
-        item.leaderText = Line(Pinned(row, "LeaderBox", LeftMid, new Vector2(130f, -36f), new Vector2(240f, 44f)), "LeaderText", "", TypeScale.Small,
+        // Clear of the row's lower edge, which its shadow darkens.
+        item.leaderText = Line(Pinned(row, "LeaderBox", LeftMid, new Vector2(130f, -28f), new Vector2(240f, 46f)), "LeaderText", "", TypeScale.Small,
             Palette.TextBody, Vector2.Zero, new Vector2(240f, 44f), bold: false);
         item.levelsText = Line(Pinned(row, "LevelBox", RightMid, new Vector2(-230f, 0f), new Vector2(160f, 60f)), "LevelsText", "", TypeScale.Body,
             Palette.TextDark, Vector2.Zero, new Vector2(160f, 60f), TextAnchor.MiddleCenter);

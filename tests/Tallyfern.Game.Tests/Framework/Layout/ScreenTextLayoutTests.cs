@@ -75,6 +75,7 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
             (ChapterListDialog.TemplateName, () => new ChapterListContext(40, false)),
             (ChapterUnlockDialog.TemplateName, () => new ChapterUnlockContext(LevelController.Instance!.GetChapterInfo()!, null)),
             (ChestLockDialog.TemplateName, () => new ChestLockContext(ChestSort.Level_Chest)),
+            (Tallyfern.Game.Home.ModeEntry.GamesEntryDialog.TemplateName, () => new Tallyfern.Game.Home.ModeEntry.GamesEntryContext(40)),
         ],
         ["missions"] =
         [
@@ -98,6 +99,11 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
             (ShopDialogNames.BuyPropGroup, () => new BuyPropGroupContext(BuyPropType.Bomb)),
         ],
         ["growth"] = [(AchievementLevelDialog.TemplateName, () => null), (MedalRuleDialog.TemplateName, () => null)],
+        ["modes"] =
+        [
+            (Tallyfern.Game.Modes.Gamble.Dialogs.GambleDialogNames.Info, () => null), (Tallyfern.Game.Modes.Gamble.Dialogs.GambleDialogNames.Help, () => null),
+            (Tallyfern.Game.Modes.Cross.Dialogs.CrossDialogNames.Reward, () => new Tallyfern.Game.Modes.Cross.Dialogs.CrossRewardContext(true, false)),
+        ],
     };
 
     public static TheoryData<string> DialogGroups => new(Dialogs.Keys);

@@ -12,8 +12,8 @@ namespace Tallyfern.Game.Modes.Gamble.Dialogs;
 public static class GambleStartDialogTemplates
 {
     public static readonly Vector2 InfoSize = new(900f, 1200f);
-    public static readonly Vector2 HelpSize = new(960f, 1320f);
-    public static readonly Vector2 PageSize = new(GambleHelpShowView.PageWidth, 820f);
+    public static readonly Vector2 HelpSize = new(960f, 1000f);
+    public static readonly Vector2 PageSize = new(GambleHelpShowView.PageWidth, 720f);
 
     /// <summary>The help's pages: a picture row (pictures, or the chapter's own buttons) and the rule it shows.</summary>
     public static readonly (string Text, string[] Pictures)[] Pages =
@@ -45,6 +45,7 @@ public static class GambleStartDialogTemplates
             new Vector2(0f, 20f), new Vector2(780f, 160f));
         var steps = DialogKit.Label(panel, "Steps", "25 · 50 · 100 · 200 · 500 · 1,000", DialogKit.DisplayFont, TypeScale.Subheading, Palette.CoinGoldDark,
             new Vector2(0f, -100f), new Vector2(780f, 80f));
+        Contrast.OutlineOn(steps, Palette.CoinGold);
         steps.Wrap = false;
         var size = new Vector2(520f, 160f);
         dialog.playFreeButton = DialogKit.Button(panel, "PlayFreeButton", "Play Free", ThemeAssets.ButtonPrimary, new Vector2(0f, -270f), size);
@@ -59,7 +60,8 @@ public static class GambleStartDialogTemplates
         var panel = view.GameObject;
         dialog.closeButton = close;
 
-        var viewport = DialogKit.Child(panel, "Viewport", new Vector2(0f, 40f), PageSize);
+        // The pages' pictures start right under the header, their rule under them, the page dots at the bottom.
+        var viewport = DialogKit.Child(panel, "Viewport", new Vector2(0f, 60f), PageSize);
         viewport.AddComponent<RectMask2D>();
         var hit = viewport.AddComponent<Image>();
         hit.Color = Color.White.WithAlpha(0f);
