@@ -51,6 +51,33 @@ public sealed class ServerCostTests
         Assert.Empty(scans);
     }
 
+    [Fact]
+    public void A_request_that_only_looks_writes_no_player_or_team_back()
+    {
+        var statements = new ConcurrentQueue<string>();
+        var store = WorldStore.InMemory(DemoWorld.Build());
+        using var server = GameServer.Start(store);
+        using var raw = new RawClient(server.BaseAddress);
+        var (me, token) = raw.NewGuest("Ann");
+        Assert.Equal(0, raw.Post("team/join", new { userId = me, teamId = server.Edit(w => w.AllTeams().First(t => t.Type == 1).Id) }, token).Code);
+
+        store.Statements = statements.Enqueue;
+        Assert.Equal(0, raw.Get($"level/weekHot?userId={me}", token).Code);
+        Assert.Equal(0, raw.Get("team/lists", token).Code);
+        Assert.Equal(0, raw.Get("team/search?keyword=owl", token).Code);
+        Assert.Equal(0, raw.Get($"team/memberlists?teamId={server.Edit(w => w.Find(me)!.TeamId)}&type=1", token).Code);
+        Assert.Equal(0, raw.Get("help/sendLists", token).Code);
+        store.Statements = null;
+        Assert.DoesNotContain(statements, sql => sql.TrimStart().StartsWith("INSERT INTO players", StringComparison.Ordinal)
+            || sql.TrimStart().StartsWith("INSERT INTO teams", StringComparison.Ordinal));
+
+        // A change is still written.
+        store.Statements = statements.Enqueue;
+        Assert.Equal(0, raw.PostEncoded("level/dataUpload", new { userId = me, stars = 5, level = 3, totalStars = 9 }, token).Code);
+        Assert.Contains(statements, sql => sql.TrimStart().StartsWith("INSERT INTO players", StringComparison.Ordinal));
+        Assert.Equal(5, server.Edit(w => w.Find(me)!.Stars));
+    }
+
     /// <summary>
     /// A step that reads a whole table. A virtual table read through its own index is not one, nor an index walked in
     /// its order by a statement that stops after its first rows.

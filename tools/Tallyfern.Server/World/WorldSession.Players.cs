@@ -43,6 +43,7 @@ public sealed partial class WorldSession
         if (player.Id.Length == 0) player.Id = Next("next_player_id", 10001).ToString(System.Globalization.CultureInfo.InvariantCulture);
         _players[player.Id] = player;
         SavePlayer(player);
+        _written[player] = PlayerState(player);
         return player;
     }
 
@@ -114,6 +115,7 @@ public sealed partial class WorldSession
         if (player is null) return null;
         if (_players.TryGetValue(player.Id, out var known)) return known;
         _players[player.Id] = player;
+        _written[player] = PlayerState(player);
         return player;
     }
 

@@ -26,6 +26,7 @@ public sealed partial class WorldSession
         foreach (var id in team.Members)
             if (Find(id) is { } member) member.TeamId = team.Id;
         SaveTeam(team);
+        _written[team] = TeamState(team);
         return team;
     }
 
@@ -87,8 +88,9 @@ public sealed partial class WorldSession
     {
         if (team is null) return null;
         if (_teams.TryGetValue(team.Id, out var known)) return known;
-        StartThisWeeksChallenge(team);
         team.Members = MemberIds(team.Id);
+        _written[team] = TeamState(team);
+        StartThisWeeksChallenge(team);
         _teams[team.Id] = team;
         return team;
     }

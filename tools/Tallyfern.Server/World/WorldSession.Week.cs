@@ -35,6 +35,7 @@ public sealed partial class WorldSession
         Flush();
         _players.Clear();
         _teams.Clear();
+        _written.Clear();
         Execute($"""
             CREATE TEMP TABLE IF NOT EXISTS week_places(id TEXT PRIMARY KEY, league INTEGER NOT NULL, place INTEGER NOT NULL, reward INTEGER NOT NULL) WITHOUT ROWID;
             CREATE TEMP TABLE IF NOT EXISTS week_winners(league INTEGER PRIMARY KEY, id TEXT NOT NULL);

@@ -65,11 +65,24 @@ public sealed partial class WorldSession : IDisposable
         _tx.Dispose();
     }
 
-    /// <summary>Writes every tracked object back, so the next query sees the request's changes.</summary>
+    /// <summary>
+    /// Writes every tracked object the request changed back, so the next query sees the changes; a player or team
+    /// only read is not written again (a request that only looks writes nothing).
+    /// </summary>
     public void Flush()
     {
-        foreach (var p in _players.Values) SavePlayer(p);
-        foreach (var t in _teams.Values) SaveTeam(t);
+        foreach (var p in _players.Values)
+            if (!IsAsWritten(p, PlayerState(p)))
+            {
+                SavePlayer(p);
+                _written[p] = PlayerState(p);
+            }
+        foreach (var t in _teams.Values)
+            if (!IsAsWritten(t, TeamState(t)))
+            {
+                SaveTeam(t);
+                _written[t] = TeamState(t);
+            }
         foreach (var a in _asks.Values) SaveAsk(a);
         foreach (var h in _helps.Values) SaveHelp(h);
     }
@@ -140,6 +153,19 @@ public sealed partial class WorldSession : IDisposable
         while (reader.Read()) rows.Add(read(reader));
         return rows;
     }
+
+    /// <summary>What each tracked player and team held when last read or written, to tell whether it changed.</summary>
+    private readonly Dictionary<object, string> _written = new(ReferenceEqualityComparer.Instance);
+
+    private bool IsAsWritten(object tracked, string state) => _written.TryGetValue(tracked, out var was) && was == state;
+
+    private static string PlayerState(Player p) => string.Join('\u001f', p.Name, p.Picture, p.AuthType, p.ProfileId, p.ProfileSecretHash, p.TokenHash,
+        p.League, p.Stars, p.TotalStars, p.Level, p.TeamId, p.HelpDay, p.HelpsToday, p.RewardClaims, p.LastWeek?.League, p.LastWeek?.Stars,
+        p.LastWeek?.Ranking, p.LastWeek?.RewardCoins, p.LastWeek?.IsReceive, p.LastWeek?.Winner);
+
+    private static string TeamState(Team t) => string.Join('\u001f', t.Name, t.Type, t.Badge, t.LeaderId, t.MaxMembers, t.LevelLimit, t.Score,
+        t.WeeklyHelps, t.Description, t.Progress, t.Goal, t.Challenge?.Id, t.Challenge?.Progress, t.Challenge?.Goal, t.Challenge?.StartTime,
+        t.Challenge?.EndTime, t.Challenge?.RewardCoins, t.ChallengeWeek, string.Join(',', t.Members));
 
     /// <summary>"b = excluded.b, c = excluded.c" for columns "id, b, c".</summary>
     private static string Updates(string columns) =>
