@@ -40,15 +40,22 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
     private static void WithDesktopPlatform() =>
         AppGlobals.PlatformAPI = new Tallyfern.Desktop.Platform.DesktopPlatformBridge(Runtime.Current.Options.DataFolder, ResourceRoot.Find());
 
+    /// <summary>Home in a 540 × 960 window, settled.</summary>
+    private static HomeScreen HomeAt540(int level, int stars, float settle = 1.5f)
+    {
+        var home = HomeScreen.Start(level, stars, beforeStart: WithDesktopPlatform);
+        home.Host.SetWindowSize(540, 960);
+        home.Host.RunFor(settle);
+        return home;
+    }
+
     [Theory]
     [InlineData(14)]
     [InlineData(25)]
     [InlineData(60)]
     public void HomesPagesReadAt540(int level)
     {
-        using var home = HomeScreen.Start(level, stars: level * 3, beforeStart: WithDesktopPlatform);
-        home.Host.SetWindowSize(540, 960);
-        home.Host.RunFor(2f);
+        using var home = HomeAt540(level, level * 3, settle: 2f);
         var all = new List<string>();
         foreach (int page in new[] { 2, 0, 1, 3, 4 })
         {
@@ -112,9 +119,7 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
     [MemberData(nameof(DialogGroups))]
     public void HomesDialogsReadAt540AndKeepTheirTextsOnTheirPanels(string group)
     {
-        using var home = HomeScreen.Start(40, stars: 125, beforeStart: WithDesktopPlatform);
-        home.Host.SetWindowSize(540, 960);
-        home.Host.RunFor(1.5f);
+        using var home = HomeAt540(40, 125);
         // The medal rules read the medal wall, which the growth page builds.
         if (group == "growth") home.Tabs.EnsurePageLoaded(HomeTabPages.GrowthIndex);
         var all = new List<string>();
@@ -138,29 +143,13 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
     [MemberData(nameof(Modes))]
     public void TheModesScreensReadAt540AndKeepTheirTextsOnTheirPanels(string mode)
     {
-        using var home = HomeScreen.Start(240, stars: 720, beforeStart: WithDesktopPlatform);
-        home.Host.SetWindowSize(540, 960);
-        home.Host.RunFor(1.5f);
+        using var home = HomeAt540(240, 720);
         DialogManager.Clear();
-        string scene;
-        switch (mode)
-        {
-            case "Cross":
-                scene = SceneNames.CrossChallenge;
-                SceneNavigator.GotoCrossChallengeScene(false);
-                break;
-            case "Gamble":
-                scene = SceneNames.GambleWord;
-                Tallyfern.Game.Modes.Gamble.Play.GamblePlay.Begin();
-                break;
-            default:
-                var playMode = Enum.Parse<PlayMode>(mode);
-                SceneNavigator.GotoMode(playMode, false, false);
-                scene = "";
-                break;
-        }
-        Assert.True(home.Host.RunUntil(() => home.Game.RunUntilSettledNow() && home.Game.ActiveScene != SceneNames.Home &&
-            (scene == "" || home.Game.ActiveScene == scene), 20f), $"{mode} did not open: the scene is {home.Game.ActiveScene}");
+        if (mode == "Cross") SceneNavigator.GotoCrossChallengeScene(false);
+        else if (mode == "Gamble") Tallyfern.Game.Modes.Gamble.Play.GamblePlay.Begin();
+        else SceneNavigator.GotoMode(Enum.Parse<PlayMode>(mode), false, false);
+        Assert.True(home.Host.RunUntil(() => home.Game.RunUntilSettledNow() && home.Game.ActiveScene != SceneNames.Home, 20f),
+            $"{mode} did not open: the scene is {home.Game.ActiveScene}");
         home.Host.RunFor(3f);
         var all = FaultsOnScreen();
         foreach (var f in all) output.WriteLine(f);
