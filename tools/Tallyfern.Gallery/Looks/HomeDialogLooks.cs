@@ -33,7 +33,13 @@ internal static class HomeDialogLooks
         OnHome("chapters-locked-tap", LookPlayers.At(3, 4), (0.5f, ChapterList(3)), (1.5f, TapLockedChapter), (2.2f, Nothing)),
         OnHome("daily-bonus", LookPlayers.At(30, 90), (0.5f, () => Open(DailyBounsDialog.TemplateName, null)), (2.5f, Nothing)),
         OnHome("daily-bonus-cracked", LookPlayers.At(30, 90), (0.5f, () => Open(DailyBounsDialog.TemplateName, null)), (2.5f, Tap("Card")), (6f, Nothing)),
-        OnHome("crown-dialog", LookPlayers.At(40, 120), (0.5f, () => Open(PerfectCountContext.DialogName, new PerfectCountContext(false, true, null))), (1.8f, Nothing)),
+        // An event that runs, with the first crown's stars on the way, as a player meets it.
+        OnHome("crown-dialog", LookPlayers.At(40, 120), (0.5f, () =>
+        {
+            PerfectCountRecord.Start();
+            Tallyfern.Game.Framework.Storage.LocalPrefs.SetInt(PerfectCountRecord.CollectedStarsKey, 28);
+            Open(PerfectCountContext.DialogName, new PerfectCountContext(false, true, null));
+        }), (1.8f, Nothing)),
         new("growth-levels", [(0.3f, Tap("TabGrowth")), (1.5f, Tap("LevelsButton")), (3f, Nothing)]) { Ints = Grown() },
         new("growth-medal-rules", [(0.3f, Tap("TabGrowth")), (1.5f, Tap("RulesButton")), (3f, Nothing)]) { Ints = Grown() },
     ];
