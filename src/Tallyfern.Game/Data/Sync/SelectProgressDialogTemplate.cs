@@ -68,7 +68,7 @@ public static class SelectProgressDialogTemplate
         titleText.Alignment = TextAnchor.MiddleLeft;
         titleText.BestFit = true;
         titleText.MinFontSize = TypeScale.Small;
-        var level = DialogKit.Label(card, "Level", "Level 1", DialogKit.DisplayFont, TypeScale.Heading, Palette.AccentDark, new Vector2(0f, 200f), new Vector2(360f, 90f));
+        var level = DialogKit.Label(card, "Level", "Level 1", DialogKit.DisplayFont, TypeScale.Heading, Palette.AccentText, new Vector2(0f, 200f), new Vector2(360f, 90f));
         level.Alignment = TextAnchor.MiddleCenter;
         level.BestFit = true;
         level.MinFontSize = TypeScale.Caption;

@@ -77,7 +77,7 @@ public static class Palette
     public static readonly Color TextOutline = Color.Hex("#7A3A10");
 
     /// <summary>The accent as a text colour on light panels: the bright accent itself reads at little more than 2 : 1 there.</summary>
-    public static readonly Color AccentText = Color.Hex("#B04A0A");
+    public static readonly Color AccentText = Color.Hex("#9A3F08");
 
     // Buttons.
     public static readonly Color ButtonPrimary = Success;

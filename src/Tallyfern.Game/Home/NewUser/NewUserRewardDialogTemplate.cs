@@ -24,8 +24,9 @@ public static class NewUserRewardDialogTemplate
         var panel = view.GameObject;
         HomeArt.Picture(panel, "Glow", ThemeAssets.LightRays, new Vector2(0f, 120f), new Vector2(520f, 520f), color: Palette.CoinGold.WithAlpha(0.5f));
         HomeArt.Picture(panel, "Coins", ThemeSprites.Rewards.Coins, new Vector2(0f, 120f), new Vector2(300f, 300f));
-        HomeArt.Title(panel, "Amount", NewUserRewardDialog.Coins.ToString(CultureInfo.InvariantCulture), TypeScale.Title, new Vector2(0f, -100f),
+        var amount = HomeArt.Title(panel, "Amount", NewUserRewardDialog.Coins.ToString(CultureInfo.InvariantCulture), TypeScale.Title, new Vector2(0f, -100f),
             new Vector2(400f, 120f), Palette.CoinGold);
+        Contrast.OutlineOn(amount, Palette.CoinGold);
         dialog.collectButton = DialogKit.Button(panel, "CollectButton", "Collect", ThemeAssets.ButtonPrimary, new Vector2(0f, -300f), new Vector2(440f, 160f));
         return root;
     }

@@ -15,9 +15,9 @@ namespace Tallyfern.Game.Home.TreasureHunt;
 public sealed class TreasureHuntDialog : DialogBase<DialogContextBase>
 {
     public const string TemplateName = "TreasureHuntDialog";
-    public const string ClaimTip = "you can claim reward.";
-    public const string WaitTip = "please wait next event to get reward.";
-    public const string PlayTip = "pass more levels to get reward.";
+    public const string ClaimTip = "You can claim your reward!";
+    public const string WaitTip = "Wait for the next hunt to win a reward.";
+    public const string PlayTip = "Pass more levels to win the reward.";
 
     public Slider? progress;
     public Text? progressText;
@@ -39,9 +39,12 @@ public sealed class TreasureHuntDialog : DialogBase<DialogContextBase>
         isTimeEnded = TreasureHuntState.IsTreasureHuntTimeEnded();
         int keys = TreasureHuntState.GetTreaureHuntKeysNum();
         int needed = TreasureHuntState.TREASURE_HUNT_KEYS;
-        if (progress is not null) progress.Value = (float)keys / needed;
+        // Keys counted from a start above the levels passed come out negative, and past the last key they run on: the
+        // player is shown what the hunt has, from none to all of them.
+        int shown = Math.Clamp(keys, 0, needed);
+        if (progress is not null) progress.Value = (float)shown / needed;
         if (progressText is not null)
-            progressText.Content = keys.ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
+            progressText.Content = shown.ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
         bool full = keys >= needed;
         if (closeButton is not null) closeButton.GameObject.SetActive(!full);
         if (claimButton is not null) claimButton.GameObject.SetActive(full);

@@ -34,7 +34,7 @@ public static class GiftPropDialogTemplate
         dialog.hint = Prop(view, "Hint", Icons.Hint);
         dialog.bigHint = Prop(view, "BigHint", Icons.BigHint);
 
-        dialog.count = DialogKit.Label(view.GameObject, "Count", "", DialogKit.DisplayFont, TypeScale.Title, Palette.AccentDark, new Vector2(170f, 20f), new Vector2(220f, 110f));
+        dialog.count = DialogKit.Label(view.GameObject, "Count", "", DialogKit.DisplayFont, TypeScale.Title, Palette.AccentText, new Vector2(170f, 20f), new Vector2(220f, 110f));
         dialog.count.Wrap = false;
         dialog.count.Effect = TextEffect.Outline;
         dialog.count.EffectColor = Palette.TextLight;

@@ -106,6 +106,22 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
             (ShopDialogNames.BuyPropGroup, () => new BuyPropGroupContext(BuyPropType.Bomb)),
         ],
         ["growth"] = [(AchievementLevelDialog.TemplateName, () => null), (MedalRuleDialog.TemplateName, () => null)],
+        ["account"] =
+        [
+            (Tallyfern.Game.Data.Login.FbConnectGuideDialog.TemplateName, () => null),
+            (Tallyfern.Game.Data.Login.LoginFBGuideDialog.TemplateName, () => new Tallyfern.Game.Data.Login.LoginFBGuideContext(null)),
+            (Tallyfern.Game.Data.Login.LogOutButton.ConfirmDialogName, () => new Tallyfern.Game.Data.Login.LogoutConfirmContext(null)),
+            (Tallyfern.Game.Data.Sync.SynchronizeScr.ChooseSyncDialogName, () => null),
+            (Tallyfern.Game.Data.Sync.SynchronizeScr.SelectProgressDialogName, () => new Tallyfern.Game.Data.Sync.SelectProgressContext(120, 310, 900, 3, 2, 1, null, null)),
+        ],
+        ["gifts"] =
+        [
+            (Tallyfern.Game.Puzzle.Tutorials.GiftPropDialog.TemplateName, () => new Tallyfern.Game.Puzzle.Tutorials.GiftPropContext(1, 1, 2, null)),
+            (Tallyfern.Game.Home.NewUser.NewUserRewardDialog.TemplateName, () => null),
+            (Tallyfern.Game.Home.TreasureHunt.TreasureHuntDialog.TemplateName, () => new DialogContextBase()),
+            (Tallyfern.Game.Social.Team.Help.AskHelpGuideDialog.TemplateName, () => null),
+            (Tallyfern.Game.Social.Team.TeamDialogNames.TeamNoticeJoin, () => null),
+        ],
         ["modes"] =
         [
             (Tallyfern.Game.Modes.Gamble.Dialogs.GambleDialogNames.Info, () => null), (Tallyfern.Game.Modes.Gamble.Dialogs.GambleDialogNames.Help, () => null),

@@ -23,10 +23,10 @@ public sealed class TreasureHuntTests
     }
 
     [Theory]
-    // passed levels, stored start level → keys text, claim shown, tip
-    [InlineData(40, null, "40/30", true, TreasureHuntDialog.ClaimTip)]
+    // passed levels, stored start level → keys text (none to all), claim shown, tip
+    [InlineData(40, null, "30/30", true, TreasureHuntDialog.ClaimTip)]
     [InlineData(60, 50, "10/30", false, TreasureHuntDialog.WaitTip)]
-    [InlineData(45, 50, "-5/30", false, TreasureHuntDialog.WaitTip)]
+    [InlineData(45, 50, "0/30", false, TreasureHuntDialog.WaitTip)]
     public void TheDialogShowsTheKeysFromTheHuntsStartLevel(int passed, int? start, string keys, bool claim, string tip)
     {
         using var rig = new HomeRig(Player(passed, start));

@@ -165,7 +165,7 @@ public sealed class TeamEventDialog : DialogBase<TeamContext>
         if (secondLineText is not null)
         {
             secondLineText.RichText = true;
-            secondLineText.Content = string.Format(CultureInfo.InvariantCulture, "<color=#B04A0A><size=60>+{0}</size></color> each member", c.Reward);
+            secondLineText.Content = string.Format(CultureInfo.InvariantCulture, "<color=#9A3F08><size=60>+{0}</size></color> each member", c.Reward);
         }
         isShowExpireTime = true;
         _shownRemaining = -1;
