@@ -20,6 +20,11 @@ public sealed class PreferenceStore
     private bool _dirty;
     private bool _saveFailing;
 
+    // Kept between saves, so writing a changed file costs no growing buffers, sorted copies or writer of its own.
+    private readonly System.Buffers.ArrayBufferWriter<byte> _file = new(16 * 1024);
+    private readonly List<string> _sortedKeys = new();
+    private Utf8JsonWriter? _json;
+
     public PreferenceStore(string path)
     {
         FilePath = path;
@@ -88,13 +93,7 @@ public sealed class PreferenceStore
         if (!_dirty) return true;
         try
         {
-            var bytes = Serialize();
-            AtomicFile.Write(FilePath, s =>
-            {
-                var target = StreamWrapper?.Invoke(s) ?? s;
-                target.Write(bytes);
-                target.Flush();
-            });
+            Write(Serialize());
             _dirty = false;
             if (_saveFailing)
             {
@@ -113,6 +112,15 @@ public sealed class PreferenceStore
         }
     }
 
+    // Apart from Save, whose every call (most find nothing changed) would otherwise make the closure's object.
+    private void Write(ReadOnlyMemory<byte> bytes) =>
+        AtomicFile.Write(FilePath, s =>
+        {
+            var target = StreamWrapper?.Invoke(s) ?? s;
+            target.Write(bytes.Span);
+            target.Flush();
+        });
+
     private void RemoveOthers<T>(string key, Dictionary<string, T> keep)
     {
         if (!ReferenceEquals(keep, _ints)) _dirty |= _ints.Remove(key);
@@ -120,28 +128,39 @@ public sealed class PreferenceStore
         if (!ReferenceEquals(keep, _strings)) _dirty |= _strings.Remove(key);
     }
 
-    private byte[] Serialize()
+    /// <summary>The file's content, in a buffer kept for the next save (valid until then).</summary>
+    private ReadOnlyMemory<byte> Serialize()
     {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        _file.ResetWrittenCount();
+        if (_json is null) _json = new Utf8JsonWriter(_file, new JsonWriterOptions { Indented = true });
+        else _json.Reset(_file);
+        var w = _json;
+        w.WriteStartObject();
+        w.WriteStartObject("ints");
+        foreach (var k in SortedKeys(_ints)) w.WriteNumber(k, _ints[k]);
+        w.WriteEndObject();
+        w.WriteStartObject("floats");
+        foreach (var k in SortedKeys(_floats))
         {
-            w.WriteStartObject();
-            w.WriteStartObject("ints");
-            foreach (var (k, v) in _ints.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(k, v);
-            w.WriteEndObject();
-            w.WriteStartObject("floats");
-            foreach (var (k, v) in _floats.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                if (float.IsFinite(v)) w.WriteNumber(k, v);
-                else w.WriteString(k, v.ToString(CultureInfo.InvariantCulture));
-            }
-            w.WriteEndObject();
-            w.WriteStartObject("strings");
-            foreach (var (k, v) in _strings.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteString(k, v);
-            w.WriteEndObject();
-            w.WriteEndObject();
+            float v = _floats[k];
+            if (float.IsFinite(v)) w.WriteNumber(k, v);
+            else w.WriteString(k, v.ToString(CultureInfo.InvariantCulture));
         }
-        return ms.ToArray();
+        w.WriteEndObject();
+        w.WriteStartObject("strings");
+        foreach (var k in SortedKeys(_strings)) w.WriteString(k, _strings[k]);
+        w.WriteEndObject();
+        w.WriteEndObject();
+        w.Flush();
+        return _file.WrittenMemory;
+    }
+
+    private List<string> SortedKeys<T>(Dictionary<string, T> values)
+    {
+        _sortedKeys.Clear();
+        foreach (var k in values.Keys) _sortedKeys.Add(k);
+        _sortedKeys.Sort(StringComparer.Ordinal);
+        return _sortedKeys;
     }
 
     /// <summary>The copy of the last file that loaded well, kept beside it.</summary>
@@ -162,7 +181,7 @@ public sealed class PreferenceStore
     public void RefreshLastGood()
     {
         if (!File.Exists(FilePath)) return;
-        try { AtomicFile.WriteAllBytes(LastGoodPath, Serialize()); }
+        try { AtomicFile.WriteAllBytes(LastGoodPath, Serialize().ToArray()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"The last good copy of the preferences '{LastGoodPath}' could not be written: {e.Message}");

@@ -32,6 +32,30 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void TheGamesPeriodicSaveCostsNoMemoryWhenNothingChangedAndLittleWhenSomethingDid()
+    {
+        var store = new PreferenceStore(Path.Combine(_dir, "prefs.json"));
+        for (int i = 0; i < 300; i++) store.SetString("key" + i, new string('x', 30));
+        store.Save();
+        long unchanged = long.MaxValue, changed = long.MaxValue;
+        // The quietest of a few tries: anything else on this thread only adds.
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            store.Save();
+            unchanged = Math.Min(unchanged, GC.GetAllocatedBytesForCurrentThread() - before);
+            store.SetInt("coins", attempt);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(store.Save());
+            changed = Math.Min(changed, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, unchanged);
+        // A file of some 12 KB is written from buffers kept between saves: only the file's own handles and names are new.
+        Assert.InRange(changed, 1, 4096);
+        Assert.Equal(2, new PreferenceStore(store.FilePath).GetInt("coins"));
+    }
+
+    [Fact]
     public void A_SaveInterruptedMidwayLeavesThePreviousFileWhole()
     {
         var path = Path.Combine(_dir, "prefs.json");
