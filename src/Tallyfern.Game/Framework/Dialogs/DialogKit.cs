@@ -197,6 +197,28 @@ public static class DialogKit
         return scroll;
     }
 
+    /// <summary>
+    /// Dresses <paramref name="track"/> as a bar showing how far along something is: the theme's track behind, its
+    /// fill stretched across it by a slider the player cannot drag.
+    /// </summary>
+    public static (Slider Bar, Image Fill) ProgressBar(GameObject track)
+    {
+        var back = track.AddComponent<Image>();
+        back.Sprite = Sprite(ThemeAssets.ProgressTrack);
+        back.Type = ImageType.Sliced;
+        back.RaycastTarget = false;
+        var fill = Child(track, "Fill");
+        fill.RectTransform!.Stretch();
+        var fillImage = fill.AddComponent<Image>();
+        fillImage.Sprite = Sprite(ThemeAssets.ProgressFill);
+        fillImage.Type = ImageType.Sliced;
+        fillImage.RaycastTarget = false;
+        var slider = track.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        slider.Interactable = false;
+        return (slider, fillImage);
+    }
+
     public static Sprite? Sprite(string path) => Runtime.Current.Resources.LoadSprite(path);
 
     private static Font LoadFont(string file)

@@ -78,19 +78,7 @@ public static class LevelClearDialogTemplate
         var track = DialogKit.Child(parent, "Bar");
         track.RectTransform!.AnchoredPosition = at;
         track.RectTransform.SizeDelta = size;
-        var back = track.AddComponent<Image>();
-        back.Sprite = DialogKit.Sprite(ThemeAssets.ProgressTrack);
-        back.Type = ImageType.Sliced;
-        back.RaycastTarget = false;
-        var fill = DialogKit.Child(track, "Fill");
-        fill.RectTransform!.Stretch();
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = DialogKit.Sprite(ThemeAssets.ProgressFill);
-        fillImage.Type = ImageType.Sliced;
-        fillImage.RaycastTarget = false;
-        var slider = track.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
+        var (slider, _) = DialogKit.ProgressBar(track);
         slider.Value = 0f;
         return slider;
     }

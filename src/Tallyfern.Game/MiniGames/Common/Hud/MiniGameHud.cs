@@ -105,20 +105,8 @@ public static class MiniGameHud
     private static (Slider Bar, Image Heart) Countdown(GameObject root)
     {
         var track = DialogKit.Child(root, "ProgressBar", new Vector2(40f, CountdownY), new Vector2(760f, 44f));
-        var back = track.AddComponent<Image>();
-        back.Sprite = DialogKit.Sprite(ThemeAssets.ProgressTrack);
-        back.Type = ImageType.Sliced;
-        back.RaycastTarget = false;
-        var fill = DialogKit.Child(track, "Fill");
-        fill.RectTransform!.Stretch();
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = DialogKit.Sprite(ThemeAssets.ProgressFill);
-        fillImage.Type = ImageType.Sliced;
+        var (slider, fillImage) = DialogKit.ProgressBar(track);
         fillImage.Color = Palette.ProgressFill;
-        fillImage.RaycastTarget = false;
-        var slider = track.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
         slider.Value = 1f;
         return (slider, ModeDialogViews.Heart(root, "HeartInProgressBar", new Vector2(-380f, CountdownY), 90f));
     }

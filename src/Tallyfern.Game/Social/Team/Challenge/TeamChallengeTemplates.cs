@@ -70,22 +70,10 @@ public static class TeamChallengeTemplates
         dialog.failedText = Line(under, "FailedText", "The team did not reach the goal.", TypeScale.Body, Palette.Error, new Vector2(0f, -10f),
             new Vector2(800f, 70f), TextAnchor.MiddleCenter);
         var track = DialogKit.Child(under, "Progress", new Vector2(0f, -120f), new Vector2(700f, 60f));
-        var back = track.AddComponent<Image>();
-        back.Sprite = DialogKit.Sprite(ThemeAssets.ProgressTrack);
-        back.Type = ImageType.Sliced;
-        back.RaycastTarget = false;
-        var fill = DialogKit.Child(track, "Fill");
-        fill.RectTransform!.Stretch();
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = DialogKit.Sprite(ThemeAssets.ProgressFill);
-        fillImage.Type = ImageType.Sliced;
-        fillImage.RaycastTarget = false;
+        var (slider, fillImage) = DialogKit.ProgressBar(track);
         dialog.progressFillImg = fillImage;
         dialog.progressFillSprites[0] = fillImage.Sprite;
         dialog.progressFillSprites[1] = DialogKit.Sprite(ThemeSprites.Common.ButtonGrey);
-        var slider = track.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
         dialog.teamChallengeProgress = slider;
         dialog.progressText = Line(track, "ProgressText", "", TypeScale.Caption, Palette.TextDark, Vector2.Zero, new Vector2(600f, 50f), TextAnchor.MiddleCenter);
         var light = Picture(under, "CoinsLight", ThemeSprites.Common.LightBurst, new Vector2(330f, -120f), new Vector2(140f, 140f));

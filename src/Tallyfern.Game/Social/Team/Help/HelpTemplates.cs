@@ -114,20 +114,7 @@ public static class HelpTemplates
         item.nameText = Line(Pinned(view, "NameBox", LeftMid, new Vector2(30f, 30f), new Vector2(460f, 64f)), "NameText", "", TypeScale.Body,
             Palette.TextDark, Vector2.Zero, new Vector2(460f, 64f));
         var track = Pinned(view, "Progress", LeftMid, new Vector2(30f, -32f), new Vector2(380f, 36f));
-        var back = track.AddComponent<Image>();
-        back.Sprite = DialogKit.Sprite(ThemeAssets.ProgressTrack);
-        back.Type = ImageType.Sliced;
-        back.RaycastTarget = false;
-        var fill = DialogKit.Child(track, "Fill");
-        fill.RectTransform!.Stretch();
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = DialogKit.Sprite(ThemeAssets.ProgressFill);
-        fillImage.Type = ImageType.Sliced;
-        fillImage.RaycastTarget = false;
-        var slider = track.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
-        item.progress = slider;
+        item.progress = DialogKit.ProgressBar(track).Bar;
         item.progressText = Line(track, "ProgressText", "", TypeScale.Small, Palette.TextDark, Vector2.Zero, new Vector2(300f, 36f), TextAnchor.MiddleCenter);
         var help = Pinned(view, "HelpBox", RightMid, new Vector2(-24f, 0f), new Vector2(230f, 110f));
         item.helpBtn = DialogKit.Button(help, "HelpButton", "Help", T.HelpButtons[0], Vector2.Zero, new Vector2(230f, 110f));
