@@ -41,15 +41,7 @@ public static class TeamDialogTemplates
         dialog.typeText = Fact(panel, "TypeText", "Type", 250f);
         dialog.requireStarsText = Fact(panel, "RequireStarsText", "Stars needed", 190f);
         dialog.scrollRect = DialogKit.InsetScrollView(panel, "MembersInset", new Vector2(0f, -240f), new Vector2(820f, 700f), 24f);
-        var content = dialog.scrollRect.Content!.GameObject;
-        var column = content.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 10f;
-        column.Padding = new RectOffset(8);
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Column(dialog.scrollRect.Content!.GameObject);
         dialog.personItemPrefab = parent => TeamRowTemplates.BuildPersonRow(parent);
         dialog.loadingImg = Spinner(panel, new Vector2(0f, -240f));
         dialog.joinButton = DialogKit.Button(panel, "JoinButton", "Join", ThemeAssets.ButtonPrimary, new Vector2(0f, -660f), new Vector2(440f, 150f));

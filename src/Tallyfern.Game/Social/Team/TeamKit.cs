@@ -100,17 +100,23 @@ public static class TeamKit
         content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
         content.Pivot = Top;
         content.SizeDelta = Vector2.Zero;
-        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        Column(content.GameObject, spacing).ChildAlignment = TextAnchor.UpperCenter;
+        scroll.Content = content;
+        return scroll;
+    }
+
+    /// <summary>Stacks a list's rows down its content at the list's width, each at its own height; the content grows with them.</summary>
+    public static VerticalLayoutGroup Column(GameObject content, float spacing = 10f)
+    {
+        var column = content.AddComponent<VerticalLayoutGroup>();
         column.Spacing = spacing;
         column.Padding = new RectOffset(8);
         column.ChildControlWidth = true;
         column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
-        column.ChildAlignment = TextAnchor.UpperCenter;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        return scroll;
+        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return column;
     }
 
     /// <summary>A row of a list: a fixed height, the width the list gives it.</summary>

@@ -97,15 +97,7 @@ public static class TeamChallengeTemplates
         dialog.claim = claimView;
 
         dialog.scrollRect = DialogKit.InsetScrollView(panel, "MembersInset", new Vector2(0f, -380f), new Vector2(820f, 640f), 24f);
-        var content = dialog.scrollRect.Content!.GameObject;
-        var column = content.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 10f;
-        column.Padding = new RectOffset(8);
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Column(dialog.scrollRect.Content!.GameObject);
         dialog.personItemPrefab = parent => TeamRowTemplates.BuildPersonRow(parent);
 
         var loading = Spinner(panel, new Vector2(0f, 200f));

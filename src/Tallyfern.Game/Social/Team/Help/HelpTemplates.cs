@@ -130,15 +130,7 @@ public static class HelpTemplates
         dialog.closeButton = close;
         var panel = view.GameObject;
         dialog.scrollRect = DialogKit.InsetScrollView(panel, "HelpsInset", new Vector2(0f, -60f), new Vector2(800f, 960f), 24f);
-        var content = dialog.scrollRect.Content!.GameObject;
-        var column = content.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 10f;
-        column.Padding = new RectOffset(8);
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Column(dialog.scrollRect.Content!.GameObject);
         dialog.receivedHelpItem = parent => BuildHelpRow(parent);
         dialog.noDataTip = Line(panel, "NoDataTip", "", TypeScale.Body, Palette.TextBody, new Vector2(0f, 0f), new Vector2(760f, 80f), TextAnchor.MiddleCenter);
         dialog.noDataTip.GameObject.SetActive(false);
