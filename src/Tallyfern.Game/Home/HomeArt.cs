@@ -15,15 +15,7 @@ public static class HomeArt
 {
     /// <summary>A picture of <paramref name="path"/> at a place; it never takes touches.</summary>
     public static Image Picture(GameObject parent, string name, string path, Vector2 at, Vector2 size, bool sliced = false, Color? color = null)
-    {
-        var image = DialogKit.Child(parent, name, at, size).AddComponent<Image>();
-        image.Sprite = DialogKit.Sprite(path);
-        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
-        image.PreserveAspect = !sliced;
-        image.RaycastTarget = false;
-        if (color is { } c) image.Color = c;
-        return image;
-    }
+        => DialogKit.Picture(parent, name, path, at, size, sliced, color);
 
     /// <summary>A plain coloured rectangle (a veil, a flash) stretched over its parent.</summary>
     public static Image Veil(GameObject parent, string name, Color color)
@@ -37,17 +29,7 @@ public static class HomeArt
 
     /// <summary>A display-font caption with a soft drop shadow, for text over pictures.</summary>
     public static Text Title(GameObject parent, string name, string content, float size, Vector2 at, Vector2 box, Color? color = null)
-    {
-        var text = DialogKit.Label(parent, name, content, DialogKit.DisplayFont, size, color ?? Palette.TextLight, at, box);
-        text.Wrap = false;
-        text.BestFit = true;
-        text.MinFontSize = Math.Min(size, TypeScale.Small);
-        text.MaxFontSize = size;
-        text.Effect = TextEffect.Shadow;
-        text.EffectColor = Palette.Shadow;
-        text.EffectDistance = new Vector2(0f, -size * 0.06f);
-        return text;
-    }
+        => DialogKit.ShadowedTitle(parent, name, content, size, at, box, color);
 
     /// <summary>A caption in the bold body face with a dark outline, readable on any picture.</summary>
     public static Text Outlined(GameObject parent, string name, string content, float size, Vector2 at, Vector2 box)

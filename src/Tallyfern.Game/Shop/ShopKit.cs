@@ -19,35 +19,13 @@ public static class ShopKit
 
     /// <summary>A picture of <paramref name="path"/> at a place; it never takes touches.</summary>
     public static Image Picture(GameObject parent, string name, string path, Vector2 at, Vector2 size, bool sliced = false, Color? color = null)
-    {
-        var image = DialogKit.Child(parent, name, at, size).AddComponent<Image>();
-        image.Sprite = DialogKit.Sprite(path);
-        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
-        image.PreserveAspect = !sliced;
-        image.RaycastTarget = false;
-        if (color is { } c) image.Color = c;
-        return image;
-    }
+        => DialogKit.Picture(parent, name, path, at, size, sliced, color);
 
     /// <summary>Holds a piece at x from the left (0) or right (1) edge of its parent, and y from its middle.</summary>
     public static void Pin(RectTransform rect, float side, float x, float y)
     {
         rect.SetAnchors(new Vector2(side, 0.5f), new Vector2(side, 0.5f));
         rect.AnchoredPosition = new Vector2(x, y);
-    }
-
-    /// <summary>A display-font title with the game's soft shadow, for text over pictures.</summary>
-    public static Text Title(GameObject parent, string name, string content, float size, Vector2 at, Vector2 box, Color? color = null)
-    {
-        var text = DialogKit.Label(parent, name, content, DialogKit.DisplayFont, size, color ?? Palette.TextLight, at, box);
-        text.Wrap = false;
-        text.BestFit = true;
-        text.MinFontSize = Math.Min(size, TypeScale.Small);
-        text.MaxFontSize = size;
-        text.Effect = TextEffect.Shadow;
-        text.EffectColor = Palette.Shadow;
-        text.EffectDistance = new Vector2(0f, -size * 0.06f);
-        return text;
     }
 
     /// <summary>The gold price button, with a shine that sweeps across it now and then; its caption is the price.</summary>
@@ -79,7 +57,7 @@ public static class ShopKit
         var banner = Picture(parent, "OfferBanner", ThemeSprites.Shop.OfferBanner, at, size, sliced: true);
         banner.BorderScale = size.Y / 300f;
         // The ribbon's band runs through the picture's middle, between its two rows of stitching.
-        var text = Title(banner.GameObject, "Title", title, size.Y * 0.22f, Vector2.Zero, new Vector2(size.X * 0.62f, size.Y * 0.3f));
+        var text = DialogKit.ShadowedTitle(banner.GameObject, "Title", title, size.Y * 0.22f, Vector2.Zero, new Vector2(size.X * 0.62f, size.Y * 0.3f));
         Contrast.OutlineOn(text, OfferRibbon);
         return text;
     }

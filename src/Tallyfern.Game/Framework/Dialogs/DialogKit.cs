@@ -6,7 +6,8 @@ namespace Tallyfern.Game.Framework.Dialogs;
 
 /// <summary>
 /// The pieces dialog templates are built from, in the theme's look: the full-screen root, the framed panel with
-/// its header ribbon, labels, buttons, the round close button and a scrolling list on an inset.
+/// its header ribbon, labels, pictures and shadowed titles, buttons, the round close button, a scrolling list on an
+/// inset and progress bars.
 /// </summary>
 public static class DialogKit
 {
@@ -195,6 +196,32 @@ public static class DialogKit
         content.SizeDelta = Vector2.Zero;
         scroll.Content = content;
         return scroll;
+    }
+
+    /// <summary>A theme picture at a place that never takes touches; a sliced one stretches by its borders, any other keeps its shape.</summary>
+    public static Image Picture(GameObject parent, string name, string path, Vector2 at, Vector2 size, bool sliced = false, Color? color = null)
+    {
+        var image = Child(parent, name, at, size).AddComponent<Image>();
+        image.Sprite = Sprite(path);
+        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
+        image.PreserveAspect = !sliced;
+        image.RaycastTarget = false;
+        if (color is { } c) image.Color = c;
+        return image;
+    }
+
+    /// <summary>A display-font title with the game's soft drop shadow, for text over pictures; it shrinks to fit its box.</summary>
+    public static Text ShadowedTitle(GameObject parent, string name, string content, float size, Vector2 at, Vector2 box, Color? color = null)
+    {
+        var text = Label(parent, name, content, DisplayFont, size, color ?? Palette.TextLight, at, box);
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = Math.Min(size, TypeScale.Small);
+        text.MaxFontSize = size;
+        text.Effect = TextEffect.Shadow;
+        text.EffectColor = Palette.Shadow;
+        text.EffectDistance = new Vector2(0f, -size * 0.06f);
+        return text;
     }
 
     /// <summary>

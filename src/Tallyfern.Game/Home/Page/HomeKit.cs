@@ -41,14 +41,7 @@ public static class HomeKit
 
     /// <summary>A theme picture that takes no touches; sliced ones stretch by their borders.</summary>
     public static Image Picture(GameObject parent, string name, string path, Vector2 at, Vector2 size, bool sliced = false)
-    {
-        var image = DialogKit.Child(parent, name, at, size).AddComponent<Image>();
-        image.Sprite = DialogKit.Sprite(path);
-        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
-        image.PreserveAspect = !sliced;
-        image.RaycastTarget = false;
-        return image;
-    }
+        => DialogKit.Picture(parent, name, path, at, size, sliced);
 
     /// <summary>Display-face text with a soft drop shadow, as titles sit on pictures.</summary>
     public static Text Title(GameObject parent, string name, string content, float size, Vector2 at, Vector2 box, Color? color = null)

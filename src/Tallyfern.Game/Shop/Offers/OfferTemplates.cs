@@ -104,7 +104,7 @@ public static class OfferTemplates
             new Vector2(0f, -40f), new Vector2(760f, 110f));
         dialog.summaryText.BestFit = true;
         dialog.summaryText.MinFontSize = TypeScale.Small;
-        var gives = ShopKit.Title(card, "Gives", "All hints are free for the next 100 levels", TypeScale.Subheading, new Vector2(0f, -150f),
+        var gives = DialogKit.ShadowedTitle(card, "Gives", "All hints are free for the next 100 levels", TypeScale.Subheading, new Vector2(0f, -150f),
             new Vector2(760f, 90f), Palette.AccentText);
         gives.Effect = TextEffect.None;
         dialog.buyButton = ShopKit.PriceButton(panel, "BuyButton", new Vector2(0f, -GuideSize.Y / 2f + 170f), BigPriceButton, out var price);
