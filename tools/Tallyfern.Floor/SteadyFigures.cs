@@ -22,14 +22,16 @@ internal sealed partial class SteadyFigures
 
     private int _frames;
     private double _thread, _process;
-    private long _allocated, _wall;
+    private long _allocated, _wall, _lastFrameStart;
 
     public void FrameStarting()
     {
+        // The bytes are counted up to the start of the last frame: what the exit allocates after it is not a frame's.
+        if (_frames >= From) _lastFrameStart = GC.GetAllocatedBytesForCurrentThread();
         if (++_frames != From) return;
         _thread = Cpu(3);
         _process = Cpu(2);
-        _allocated = GC.GetAllocatedBytesForCurrentThread();
+        _allocated = _lastFrameStart = GC.GetAllocatedBytesForCurrentThread();
         _wall = Stopwatch.GetTimestamp();
     }
 
@@ -47,7 +49,7 @@ internal sealed partial class SteadyFigures
         if (steady <= 0) return null;
         double seconds = Stopwatch.GetElapsedTime(_wall).TotalSeconds;
         double thread = (Cpu(3) - _thread) * 1000 / steady, process = (Cpu(2) - _process) / seconds * 100;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocated;
+        long allocated = _lastFrameStart - _allocated;
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"Steady frames {From}–{_frames}: main thread {thread:F3} ms a frame, process {process:F1} % of a core, {allocated} B allocated; " +
             $"{drawn} of {_frames} frames drawn, 0 of them in part; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; " +

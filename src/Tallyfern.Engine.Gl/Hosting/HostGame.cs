@@ -173,7 +173,11 @@ internal sealed class HostGame : Game
         if (_options.Frames > 0 && Frames >= _options.Frames)
         {
             if (_renderPending) _exitAfterDraw = true;
-            else Exit();
+            else
+            {
+                _figures.FrameEnded();
+                Exit();
+            }
         }
         base.Update(gameTime);
     }
@@ -200,7 +204,11 @@ internal sealed class HostGame : Game
             _blit.End();
         }
         base.Draw(gameTime);
-        if (_exitAfterDraw) Exit();
+        if (_exitAfterDraw)
+        {
+            _figures.FrameEnded();
+            Exit();
+        }
     }
     /// <summary>Presents the frame, in a window only: offscreen there is nobody to present it to.</summary>
     protected override void EndDraw()

@@ -58,7 +58,9 @@ public sealed partial class PairedFigures(Programs programs, bool window, int id
     private readonly Figure _allocated = new("Managed memory allocated up to level 1 (floor: its first frame)", "MB", "");
     private readonly Figure[] _restCpu = RestScenes.Select(s => new Figure($"At rest, {s.Name}: CPU of the whole process", "% of a core", "≤ 0.5 × floor")).ToArray();
     private readonly Figure[] _restPeak = RestScenes.Select(s => new Figure($"At rest, {s.Name}: peak resident memory", "MiB", "≤ 1.3 × floor")).ToArray();
-    private readonly Figure _steadyAllocated = new("Managed bytes allocated in the steady frames at rest (the most of any scene)", "B", "0");
+    private readonly Figure[] _restAllocated = RestScenes.Select(s => new Figure($"At rest, {s.Name}: managed bytes the steady frames allocated", "B", "0")).ToArray();
+    // Per scene, over the runs: the most steady frames that allocated in one run, and the latest such frame.
+    private readonly (int Frames, int Last)[] _allocatingFrames = new (int, int)[RestScenes.Length];
     private readonly Figure _fullCollections = new("Full collections in a run to level 1 at rest", "", "0");
 
     private int Frames => 300 + idleSeconds * 60;
@@ -74,7 +76,7 @@ public sealed partial class PairedFigures(Programs programs, bool window, int id
             OneFrameRuns();
             RestRuns();
         }
-        return [_newPlayer, _newPlayerLessEntrance, _returning, _oneFrame, _allocated, .. _restCpu, .. _restPeak, _steadyAllocated, _fullCollections];
+        return [_newPlayer, _newPlayerLessEntrance, _returning, _oneFrame, _allocated, .. _restCpu, .. _restPeak, .. _restAllocated, _fullCollections];
     }
 
     private void StartupRuns(bool record)
@@ -143,9 +145,10 @@ public sealed partial class PairedFigures(Programs programs, bool window, int id
             _restCpu[i].Floor.Add(floor.ProcessPercent);
             _restPeak[i].Game.Add(lines[i].PeakResidentMiB);
             _restPeak[i].Floor.Add(floor.PeakResidentMiB);
+            _restAllocated[i].Game.Add(lines[i].Allocated);
+            _restAllocated[i].Floor.Add(floor.Allocated);
+            _allocatingFrames[i] = (Math.Max(_allocatingFrames[i].Frames, lines[i].AllocatingFrames), Math.Max(_allocatingFrames[i].Last, lines[i].LastAllocatingFrame));
         }
-        _steadyAllocated.Game.Add(lines.Max(l => l.Allocated));
-        _steadyAllocated.Floor.Add(floor.Allocated);
         _fullCollections.Game.Add(lines[1].FullCollections);
         _fullCollections.Floor.Add(floor.FullCollections);
     }
@@ -163,6 +166,12 @@ public sealed partial class PairedFigures(Programs programs, bool window, int id
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {f.Name} | {f.Unit} | {Format(Figure.Median(f.Game))} | {Format(Figure.Median(f.Floor))} | {(double.IsFinite(f.Ratio) ? f.Ratio.ToString("F2", CultureInfo.InvariantCulture) : "–")} | {f.Goal} |"));
         }
+        // Whether bytes at rest are a one-off as something starts (a loop's first turn, a first save) or come back
+        // frame after frame: how many steady frames allocated, and how late the last one came.
+        Console.WriteLine();
+        Console.WriteLine("Steady frames that allocated at rest (the most of one run; the latest such frame): " + string.Join("; ",
+            RestScenes.Select((scene, i) => string.Create(CultureInfo.InvariantCulture,
+                $"{scene.Name} {_allocatingFrames[i].Frames}{(_allocatingFrames[i].Frames > 0 ? $" (frame {_allocatingFrames[i].Last} of {scene.SteadyFrom - 1 + idleSeconds * 60})" : "")}"))) + ".");
     }
 
     private static string Format(double v) => double.IsNaN(v) ? "–" : v.ToString(Math.Abs(v) >= 100 ? "F0" : "0.###", CultureInfo.InvariantCulture);
