@@ -14,6 +14,8 @@ public static class CrossDialogTemplates
 {
     public static readonly Vector2 StreakFrameSize = new(960f, 1100f);
     public static readonly Vector2 DayCellSize = new(200f, 220f);
+    public static readonly Vector2 SeventhCellSize = new(320f, 220f);
+    private const float DayCellGap = 20f;
 
     public static void Register(Runtime runtime)
     {
@@ -60,31 +62,33 @@ public static class CrossDialogTemplates
         dialog.processingImageSprite = DialogKit.Sprite(ThemeAssets.PanelInset);
         for (int i = 0; i < CrossChallengeRewardDialog.totalDays; i++)
         {
-            // Four cells on the first row, three on the second.
+            // Four cells on the first row, three on the second, where the seventh day's box has a wider card so its
+            // two words fit on it.
+            bool seventh = i == CrossChallengeRewardDialog.totalDays - 1;
             int row = i < 4 ? 0 : 1, column = i < 4 ? i : i - 4, inRow = row == 0 ? 4 : 3;
-            var at = new Vector2((column - (inRow - 1) / 2f) * (DayCellSize.X + 20f), 130f - row * (DayCellSize.Y + 30f));
-            var cell = DialogKit.Child(panel, "Day" + (i + 1), at, DayCellSize);
+            var cellSize = seventh ? SeventhCellSize : DayCellSize;
+            float rowWidth = inRow * DayCellSize.X + (inRow - 1) * DayCellGap + (row == 1 ? SeventhCellSize.X - DayCellSize.X : 0f);
+            var at = new Vector2(-rowWidth / 2f + column * (DayCellSize.X + DayCellGap) + cellSize.X / 2f, 130f - row * (DayCellSize.Y + 30f));
+            var cell = DialogKit.Child(panel, "Day" + (i + 1), at, cellSize);
             var image = cell.AddComponent<Image>();
             image.Sprite = i == CrossChallengeRewardDialog.totalDays - 1 ? DialogKit.Sprite(ThemeAssets.ButtonAccent) : dialog.processingImageSprite;
             image.Type = ImageType.Sliced;
             image.RaycastTarget = false;
             // The day on top, what it pays in the middle (coins, or the seventh day's box) and its amount below; a
             // reached day's tick sits on the card's corner, clear of the day's number.
-            bool seventh = i == CrossChallengeRewardDialog.totalDays - 1;
             DialogKit.Label(cell, "Day", "Day " + (i + 1), DialogKit.BodyBoldFont, TypeScale.Caption, Palette.TextDark, new Vector2(0f, 78f), new Vector2(150f, 50f)).Wrap = false;
             var prize = Picture(cell, "Prize", seventh ? ThemeSprites.Missions.GiftBox : ThemeAssets.Coin,
                 new Vector2(0f, seventh ? 18f : 6f), seventh ? new Vector2(68f, 68f) : new Vector2(84f, 84f), Color.White);
             prize.PreserveAspect = true;
             var coins = seventh ? "Super Mystery Box!" : CrossChallengeRewardDialog.DayRewards[i] + " coins";
-            // The seventh day's words take two lines under a smaller box.
-            var text = DialogKit.Label(cell, "Reward", coins, DialogKit.DisplayFont, seventh ? TypeScale.Small + 2f : TypeScale.Caption, Palette.TextDark,
-                new Vector2(0f, seventh ? -60f : -70f), new Vector2(176f, seventh ? 80f : 60f));
-            text.Wrap = seventh;
-            text.BestFit = !seventh;
-            text.MinFontSize = TypeScale.Small - 6f;
+            var text = DialogKit.Label(cell, "Reward", coins, DialogKit.DisplayFont, TypeScale.Caption, Palette.TextDark,
+                new Vector2(0f, seventh ? -50f : -70f), new Vector2(cellSize.X - 40f, seventh ? 56f : 60f));
+            text.Wrap = false;
+            text.BestFit = true;
+            text.MinFontSize = TypeScale.MinReadable;
             text.MaxFontSize = TypeScale.Caption;
             if (seventh) dialog.sevenDayText = text;
-            var tick = Picture(cell, "Tick", ThemeSprites.Common.MarkTick, new Vector2(DayCellSize.X / 2f - 14f, DayCellSize.Y / 2f - 14f), new Vector2(56f, 56f), Color.White).GameObject;
+            var tick = Picture(cell, "Tick", ThemeSprites.Common.MarkTick, new Vector2(cellSize.X / 2f - 14f, cellSize.Y / 2f - 14f), new Vector2(56f, 56f), Color.White).GameObject;
             tick.SetActive(false);
             dialog.rewardImages.Add(image);
             if (i < CrossChallengeRewardDialog.totalDays - 1) dialog.rewardHooks.Add(tick);
@@ -92,8 +96,11 @@ public static class CrossDialogTemplates
         dialog.homeBtn = DialogKit.Button(panel, "HomeButton", "Home", ThemeAssets.ButtonSecondary, new Vector2(-210f, -420f), new Vector2(380f, 150f));
         dialog.continueBtn = DialogKit.Button(panel, "ContinueButton", CrossChallengeRewardDialog.ContinueCaption, ThemeAssets.ButtonPrimary, new Vector2(210f, -420f), new Vector2(380f, 150f));
         dialog.continueText = dialog.continueBtn.GetComponentInChildren<Text>();
-        // The wait reads on two lines: what it counts down to, and the time.
+        // The wait reads on two lines: what it counts down to, and the time, made smaller to sit inside the button.
         dialog.continueText!.Wrap = true;
+        dialog.continueText.BestFit = true;
+        dialog.continueText.MinFontSize = TypeScale.MinReadable;
+        dialog.continueText.MaxFontSize = TypeScale.Button;
         return root;
     }
 
