@@ -78,7 +78,7 @@ public sealed class AdScreen : SimulatedScreen
         _countdown.BestFit = true;
         _countdown.MinFontSize = TypeScale.Caption;
         CloseButton = DialogKit.Button(panel.GameObject, "CloseButton", "Close", ThemeAssets.ButtonSecondary,
-            new Vector2(0f, -225f), new Vector2(360f, 130f));
+            new Vector2(0f, -220f), new Vector2(360f, 130f));
         // Made once, so the countdown allocates nothing while it runs.
         int seconds = (int)MathF.Ceiling(_playSeconds);
         _countdownTexts = new string[seconds + 1];

@@ -14,7 +14,7 @@ public abstract class SimulatedScreen : Behaviour
 {
     public const string SortingLayer = "Transition";
     public const int SortingOrder = 5000;
-    public static readonly Vector2 PanelSize = new(860f, 620f);
+    public static readonly Vector2 PanelSize = new(860f, 660f);
 
     private bool _finished;
 
