@@ -198,6 +198,31 @@ public static class DialogKit
         return scroll;
     }
 
+    /// <summary>A box anchored and pivoted at one point of its parent, placed <paramref name="at"/> from there.</summary>
+    public static GameObject Pinned(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
+    {
+        var go = Child(parent, name, at, size);
+        var rt = go.RectTransform!;
+        rt.SetAnchors(anchor, anchor);
+        rt.Pivot = anchor;
+        return go;
+    }
+
+    /// <summary>
+    /// A band across the parent's width (less <paramref name="inset"/> on each side), <paramref name="height"/> high,
+    /// its top <paramref name="fromTop"/> below the parent's top.
+    /// </summary>
+    public static GameObject Band(GameObject parent, string name, float fromTop, float height, float inset = 0f)
+    {
+        var go = Child(parent, name);
+        var rt = go.RectTransform!;
+        rt.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        rt.Pivot = new Vector2(0.5f, 1f);
+        rt.SizeDelta = new Vector2(-2f * inset, height);
+        rt.AnchoredPosition = new Vector2(0f, -fromTop);
+        return go;
+    }
+
     /// <summary>A theme picture at a place that never takes touches; a sliced one stretches by its borders, any other keeps its shape.</summary>
     public static Image Picture(GameObject parent, string name, string path, Vector2 at, Vector2 size, bool sliced = false, Color? color = null)
     {

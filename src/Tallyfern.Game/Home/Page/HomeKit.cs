@@ -21,15 +21,7 @@ public static class HomeKit
 
     /// <summary>A child pinned at a point of its parent (anchor and pivot both there), <paramref name="at"/> away from it.</summary>
     public static GameObject Pinned(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
-    {
-        var go = DialogKit.Child(parent, name);
-        var rt = go.RectTransform!;
-        rt.SetAnchors(anchor, anchor);
-        rt.Pivot = anchor;
-        rt.AnchoredPosition = at;
-        rt.SizeDelta = size;
-        return go;
-    }
+        => DialogKit.Pinned(parent, name, anchor, at, size);
 
     /// <summary>A child stretched over its parent.</summary>
     public static GameObject Filling(GameObject parent, string name)

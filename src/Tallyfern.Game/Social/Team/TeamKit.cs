@@ -17,26 +17,11 @@ public static class TeamKit
 
     /// <summary>A box anchored and pivoted at one point of its parent, placed from there.</summary>
     public static GameObject Pinned(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
-    {
-        var go = DialogKit.Child(parent, name, at, size);
-        var rt = go.RectTransform!;
-        rt.SetAnchors(anchor, anchor);
-        rt.Pivot = anchor;
-        rt.AnchoredPosition = at;
-        return go;
-    }
+        => DialogKit.Pinned(parent, name, anchor, at, size);
 
     /// <summary>A band across the parent's width, its top <paramref name="fromTop"/> below the parent's top.</summary>
     public static GameObject Band(GameObject parent, string name, float fromTop, float height)
-    {
-        var go = DialogKit.Child(parent, name);
-        var rt = go.RectTransform!;
-        rt.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        rt.Pivot = Top;
-        rt.SizeDelta = new Vector2(0f, height);
-        rt.AnchoredPosition = new Vector2(0f, -fromTop);
-        return go;
-    }
+        => DialogKit.Band(parent, name, fromTop, height);
 
     /// <summary>A child filling its parent between the given margins.</summary>
     public static GameObject Fill(GameObject parent, string name, float top = 0f, float bottom = 0f)

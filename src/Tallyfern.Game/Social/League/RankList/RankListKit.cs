@@ -19,26 +19,11 @@ internal static class RankListKit
 
     /// <summary>A box anchored (and pivoted) at one point of its parent, placed from there.</summary>
     public static GameObject Pinned(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
-    {
-        var go = DialogKit.Child(parent, name, at, size);
-        var rt = go.RectTransform!;
-        rt.SetAnchors(anchor, anchor);
-        rt.Pivot = anchor;
-        rt.AnchoredPosition = at;
-        return go;
-    }
+        => DialogKit.Pinned(parent, name, anchor, at, size);
 
     /// <summary>A band across the parent's whole width, <paramref name="height"/> high, its top <paramref name="fromTop"/> below the parent's.</summary>
     public static GameObject Band(GameObject parent, string name, float fromTop, float height, float inset = 0f)
-    {
-        var go = DialogKit.Child(parent, name);
-        var rt = go.RectTransform!;
-        rt.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        rt.Pivot = Top;
-        rt.SizeDelta = new Vector2(-2f * inset, height);
-        rt.AnchoredPosition = new Vector2(0f, -fromTop);
-        return go;
-    }
+        => DialogKit.Band(parent, name, fromTop, height, inset);
 
     public static Image Picture(GameObject parent, string name, string? path, Vector2 at, Vector2 size, bool sliced = false)
     {
