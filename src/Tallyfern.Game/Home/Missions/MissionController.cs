@@ -28,6 +28,8 @@ public sealed partial class MissionController : MonoSingleton<MissionController>
     public const string CountdownEndKey = "nmcd_end_time";
     public const string LevelProgressKey = "clm_progress";
     public const string UnrecordedProgressKey = "clm_unrecorded_progress";
+    /// <summary>How many level counts have been folded into the mission record (see <see cref="CommitGathered"/>).</summary>
+    public const string CommitCountKey = "clm_commit_count";
 
     /// <summary>The cycle's length while no definition is loaded.</summary>
     public const int DefaultMissionCount = FeatureConstants.TOTAL_MISSION_COUNT;
@@ -156,7 +158,9 @@ public sealed partial class MissionController : MonoSingleton<MissionController>
     }
 
     /// <summary>Commits units to the running mission, up to its goals. A commit while no mission runs changes nothing.</summary>
-    public void UpdateMissionProgress(int id, int amount)
+    public void UpdateMissionProgress(int id, int amount) => UpdateMissionProgress(id, amount, commit: 0);
+
+    private void UpdateMissionProgress(int id, int amount, int commit)
     {
         progressInfo ??= LoadRecord();
         int goals = GetGoals();
@@ -170,7 +174,7 @@ public sealed partial class MissionController : MonoSingleton<MissionController>
         // The record belongs to another mission (it was lost or unreadable): this commit starts the current one.
         else committed = Math.Clamp(amount, 0, goals);
         progress = committed;
-        progressInfo = new MissionProgressInfo(currentMissionId, committed);
+        progressInfo = new MissionProgressInfo(currentMissionId, committed, commit);
         SaveMissionProgress();
     }
 
@@ -229,8 +233,26 @@ public sealed partial class MissionController : MonoSingleton<MissionController>
     {
         int unrecorded = GetUnRecordMissionProgress();
         int amount = unrecorded != 0 ? unrecorded : GetLevelMissionProgress();
-        amount = Math.Clamp(amount, 0, Math.Max(0, GetGoals() - GetProgress()));
-        if (amount > 0) UpdateMissionProgress(currentMissionId, amount);
+        CommitGathered(Math.Clamp(amount, 0, Math.Max(0, GetGoals() - GetProgress())));
+    }
+
+    /// <summary>
+    /// Folds <paramref name="amount"/> gathered units into the mission record and clears the level's counts. The
+    /// record is written first and carries this commit's number, the preferences then count the commit: a game
+    /// closed between the two finds its record already holding the number at the next commit and only clears the
+    /// counts, so the same level never counts twice.
+    /// </summary>
+    public void CommitGathered(int amount)
+    {
+        int commit = LocalPrefs.GetInt(CommitCountKey) + 1;
+        progressInfo ??= LoadRecord();
+        bool alreadyFolded = progressInfo.commit == commit;
+        if (amount > 0 && !alreadyFolded)
+        {
+            UpdateMissionProgress(currentMissionId, amount, commit);
+            alreadyFolded = progressInfo.commit == commit;
+        }
+        if (alreadyFolded) LocalPrefs.SetInt(CommitCountKey, commit);
         ResetCurLevelMissionProgress(false);
     }
 

@@ -138,6 +138,42 @@ public sealed class MissionControllerTests : IDisposable
     }
 
     [Fact]
+    public void AGameClosedBetweenTheRecordAndThePreferencesCountsTheLevelOnce()
+    {
+        var missions = MissionRig.Start();
+        MissionRig.Open(missions, WordMission.ID_NORMAL_WORDS, progress: 20);
+        LocalPrefs.SetInt(MissionController.LevelProgressKey, 4);
+        LocalPrefs.Save();
+        // What a kill right after the record's write leaves: the record holds the level's 4 units as commit 1,
+        // the preferences still hold the level's count and no commit.
+        CacheUtil<MissionProgressInfo>.Save(new MissionProgressInfo(WordMission.ID_NORMAL_WORDS, 24, commit: 1), MissionProgressInfo.FileName);
+
+        var restarted = MissionRig.Start();
+        restarted.CommitLevelProgress();
+        Assert.Equal((24, 0), (restarted.GetProgress(), restarted.GetLevelMissionProgress()));
+
+        // The next level's units are a new commit and count.
+        LocalPrefs.SetInt(MissionController.LevelProgressKey, 2);
+        restarted.CommitLevelProgress();
+        Assert.Equal(26, MissionRig.Start().GetProgress());
+    }
+
+    [Fact]
+    public void ARecordWrittenBeforeCommitsWereNumberedStillTakesTheNextLevel()
+    {
+        var missions = MissionRig.Start();
+        MissionRig.Open(missions, WordMission.ID_NORMAL_WORDS);
+        File.WriteAllText(CacheUtil<MissionProgressInfo>.GetPath(MissionProgressInfo.FileName),
+            $"{{\"record\":\"{MissionProgressInfo.RecordTag}\",\"data\":{{\"id\":{WordMission.ID_NORMAL_WORDS},\"progress\":7}}}}");
+
+        var restarted = MissionRig.Start();
+        Assert.Equal(7, restarted.GetProgress());
+        LocalPrefs.SetInt(MissionController.LevelProgressKey, 3);
+        restarted.CommitLevelProgress();
+        Assert.Equal(10, MissionRig.Start().GetProgress());
+    }
+
+    [Fact]
     public void AfterAClaimTheNextMissionWaitsEightHoursThenWaitsToBeOpened()
     {
         var missions = MissionRig.Start();

@@ -204,9 +204,7 @@ public sealed partial class SmallMissionEntry
         bool wasFinished = missions.IsMissionFinish();
         int newProgress = p + a;
 
-        missions.UpdateMissionProgress(missions.GetCurrentMissionId(), a);
-        missions.SetUnRecordMissionProgress(0);
-        missions.ResetCurLevelMissionProgress(false);
+        missions.CommitGathered(a);
         KillTweeners();
         Log.Info($"The mission entry took {a.ToString(CultureInfo.InvariantCulture)} units from the level: {newProgress.ToString(CultureInfo.InvariantCulture)}/{g.ToString(CultureInfo.InvariantCulture)}.");
 
