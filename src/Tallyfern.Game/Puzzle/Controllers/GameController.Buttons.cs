@@ -3,7 +3,10 @@ using System.Numerics;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Levels;
+using Tallyfern.Game.Data.Words.Views;
+using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
+using Tallyfern.Game.Puzzle.Dialogs;
 using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Rules;
@@ -11,7 +14,8 @@ using Tallyfern.Game.Puzzle.Rules;
 namespace Tallyfern.Game.Puzzle.Controllers;
 
 // The buttons beside the pan: found extra words fly to the extra-words button, which slides in from the left
-// edge with each level; the free-coins button slides in from the right edge.
+// edge with each level; the free-coins button slides in from the right edge; the dictionary button defines the
+// words shown so far.
 public abstract partial class GameController<TLevel, TAnswer>
 {
     /// <summary>Where the free-coins button rests: its centre this far in from the right edge.</summary>
@@ -173,5 +177,23 @@ public abstract partial class GameController<TLevel, TAnswer>
         if (!freeCoinsButton.IsAlive() || freeCoinsButton!.GameObject.RectTransform is not { } t) return;
         _freeCoinsSlide?.Kill();
         _freeCoinsSlide = t.AnchorMoveXTo(t.Size.X / 2f, FreeCoinsSlideSeconds).SetDelay(FreeCoinsHideWait).SetEase(Ease.InBack).SetUpdate(true);
+    }
+
+    /// <summary>The words of the answers shown so far, in board order.</summary>
+    public virtual List<string> GetShowAnswers()
+    {
+        var words = new List<string>();
+        if (AnswerBoard is not { } board || !board.IsAlive()) return words;
+        foreach (var answer in board.wordAnswers)
+            if (answer.IsShown && answer.answerInfo?.word is { Length: > 0 } word) words.Add(word);
+        return words;
+    }
+
+    /// <summary>The dictionary button: the definitions of the words shown so far.</summary>
+    protected virtual void OnDictionaryClicked() => ShowDictionary(GetShowAnswers());
+
+    protected static void ShowDictionary(List<string> words)
+    {
+        if (words.Count > 0) DialogManager.ShowDialog(DictionaryDialog.DialogTemplateName, new DictionaryContext(words), DialogShowMode.kStack);
     }
 }

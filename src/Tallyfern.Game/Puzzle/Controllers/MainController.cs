@@ -5,7 +5,6 @@ using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Levels;
 using Tallyfern.Game.Data.Stats;
-using Tallyfern.Game.Data.Words.Views;
 using Tallyfern.Game.Framework.Analytics;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
@@ -40,7 +39,6 @@ namespace Tallyfern.Game.Puzzle.Controllers;
 public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
 {
     public const string LevelClearDialogName = "LevelClearDialog";
-    public const string DictionaryDialogName = "DictionaryDialog";
     public const string StarRecordKey = OwedClearRewards.StarRecordKey;
     public const string LevelInChapterKey = "current_level_in_chapter";
     public const string CurrentChapterKey = "current_chapter";
@@ -462,21 +460,5 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
             ConversionEventTracker.OnLevelFinish(currentLevelOrdinal);
         }
         else UserBehaviorReporter.recordUserBehavior("retry");
-    }
-
-    /// <summary>The words of the answers shown so far, in board order.</summary>
-    public List<string> GetShowAnswers()
-    {
-        var words = new List<string>();
-        if (!board.IsAlive()) return words;
-        foreach (var answer in board!.wordAnswers)
-            if (answer.IsShown && answer.answerInfo?.word is { Length: > 0 } word) words.Add(word);
-        return words;
-    }
-
-    private void OnDictionaryClicked()
-    {
-        var words = GetShowAnswers();
-        if (words.Count > 0) DialogManager.ShowDialog(DictionaryDialogName, new DictionaryContext(words), DialogShowMode.kStack);
     }
 }

@@ -4,7 +4,6 @@ using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Stats;
-using Tallyfern.Game.Data.Words.Views;
 using Tallyfern.Game.Framework.Audio;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
@@ -35,7 +34,6 @@ namespace Tallyfern.Game.Modes.Cross.Play;
 public sealed partial class CrossChallengeController : GameController<CrossLevelInfo, CrossAnswerInfo>
 {
     public const string WinDialogName = "CrossChallengeWinDialog";
-    public const string DictionaryDialogName = "DictionaryDialog";
     public const string CoinLogName = "cross_coin";
     public const float GameMusicDelaySeconds = 0.7f;
 
@@ -178,22 +176,6 @@ public sealed partial class CrossChallengeController : GameController<CrossLevel
         base.OnGameDidFinish();
         if (!gameCompleted) return;
         DialogManager.ShowDialog(WinDialogName, null, DialogShowMode.kStack);
-    }
-
-    /// <summary>The words of the answers shown so far, in layout order.</summary>
-    public List<string> GetShowAnswers()
-    {
-        var words = new List<string>();
-        if (!board.IsAlive()) return words;
-        foreach (var answer in board!.wordAnswers)
-            if (answer.IsShown && answer.answerInfo?.word is { Length: > 0 } word) words.Add(word);
-        return words;
-    }
-
-    private void OnDictionaryClicked()
-    {
-        var words = GetShowAnswers();
-        if (words.Count > 0) DialogManager.ShowDialog(DictionaryDialogName, new DictionaryContext(words), DialogShowMode.kStack);
     }
 
     private void ActivateDictionaryWhenShown()

@@ -17,7 +17,6 @@ using Tallyfern.Game.Modes.Gamble.Pan;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Controllers;
 using Tallyfern.Game.Puzzle.Dialogs;
-using Tallyfern.Game.Data.Words.Views;
 using Tallyfern.Game.Puzzle.Effects;
 using Tallyfern.Game.Puzzle.Guides;
 using Tallyfern.Game.Puzzle.Rules;
@@ -402,11 +401,7 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
     /// The definitions of the words solved in this chapter: the board clears each word as it is solved, so the words
     /// it shows are only ever the one being cleared.
     /// </summary>
-    public void OnDictionaryClicked()
-    {
-        var words = solvedWords.Count > 0 ? new List<string>(solvedWords) : GetShowAnswers();
-        if (words.Count > 0) DialogManager.ShowDialog(DictionaryDialog.DialogTemplateName, new DictionaryContext(words), DialogShowMode.kStack);
-    }
+    protected override void OnDictionaryClicked() => ShowDictionary(solvedWords.Count > 0 ? new List<string>(solvedWords) : GetShowAnswers());
 
     private void OnDictButtonClicked()
     {
@@ -414,7 +409,7 @@ public sealed partial class GambleChallengeController : GameController<WordLevel
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.CLICK_DICT);
     }
 
-    public List<string> GetShowAnswers()
+    public override List<string> GetShowAnswers()
     {
         var words = new List<string>();
         if (!board.IsAlive()) return words;
