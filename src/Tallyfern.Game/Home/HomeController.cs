@@ -22,6 +22,7 @@ using Tallyfern.Game.Home.TreasureHunt;
 using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Shop;
+using Tallyfern.Game.Shop.FreeCoins;
 using Tallyfern.Game.Shop.Videos;
 
 namespace Tallyfern.Game.Home;
@@ -77,7 +78,7 @@ public sealed partial class HomeController : BaseController<HomeSceneContext>
     public bool isFinish;
     public bool isAutoShowPerfectCountDialog;
     public bool isProgressDialogShow;
-    public bool isFreeCoinsRewarded;
+    private readonly FreeCoinsVideoOutcome _freeCoinsVideo = new();
 
     private EventSubscriptions? _events;
     private Sequence? _propItemBounce;
@@ -95,8 +96,8 @@ public sealed partial class HomeController : BaseController<HomeSceneContext>
         _events = new EventSubscriptions(AppGlobals.EventDispatcher)
             .On(AppEventNames.HIDE_PERFECT_COUNT_BUTTON, HidePerfectCountEntry)
             .On(AppEventNames.ON_CHEST_REWARD_COLLECTED, () => AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.ON_CHEST_COLLECT))
-            .On(AppEventNames.FREECOINS_VIDEO_REWARDED, OnFreeCoinsVideoRewarded)
-            .On(AppEventNames.FREECOINS_VIDEO_CLOSED, OnFreeCoinsVideoClosed)
+            .On(AppEventNames.FREECOINS_VIDEO_REWARDED, _freeCoinsVideo.OnRewarded)
+            .On(AppEventNames.FREECOINS_VIDEO_CLOSED, _freeCoinsVideo.OnClosed)
             .On(AppEventNames.SHOW_FLOAT_IAP_GUIDE, OnShowFloatIapGuide)
             .On(AppEventNames.HIDE_FLOAT_IAP_GUIDE, () => specialOffEntry?.SetActive(false))
             .On(AppEventNames.DEBLOCKING_NEW_MISSION, OnDeblockingNewMission)
@@ -225,21 +226,6 @@ public sealed partial class HomeController : BaseController<HomeSceneContext>
             dailyChallengeEntry.ShowFirstShowAnim();
         }
         GameRules.SetDailyChallengeEntryShow(true);
-    }
-
-    private void OnFreeCoinsVideoRewarded(VideoAdPlace place)
-    {
-        if (place != VideoAdPlace.FreeCoins) return;
-        isFreeCoinsRewarded = true;
-        IAPGuideManager.AddVideoAdWactchCnt();
-    }
-
-    private void OnFreeCoinsVideoClosed(VideoAdPlace place)
-    {
-        if (place != VideoAdPlace.FreeCoins) return;
-        if (isFreeCoinsRewarded) DialogManager.ShowDialog(PropDialogNames.FreeCoinsSuccess, null, DialogShowMode.kStack);
-        else if (!DialogManager.IsDialogShowing(PropDialogNames.FreeCoinsFailed)) DialogManager.ShowDialog(PropDialogNames.FreeCoinsFailed, null, DialogShowMode.kStack);
-        isFreeCoinsRewarded = false;
     }
 
     private void OnShowFloatIapGuide()

@@ -21,6 +21,7 @@ using Tallyfern.Game.Puzzle.Props;
 using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Puzzle.Statistics;
 using Tallyfern.Game.Shop;
+using Tallyfern.Game.Shop.FreeCoins;
 using Tallyfern.Game.Shop.Monetization;
 using Tallyfern.Game.Shop.Props;
 using Tallyfern.Game.Shop.Videos;
@@ -57,7 +58,7 @@ public sealed class MainHud : Behaviour
     public bool isBigHintComplete = true;
     public bool isHammerHintComplete = true;
     public bool isInHammerGuiding;
-    public bool isFreeCoinsRewarded;
+    private readonly FreeCoinsVideoOutcome _freeCoinsVideo = new();
 
     private bool _initialized;
     private EventSubscriptions? _events;
@@ -95,8 +96,8 @@ public sealed class MainHud : Behaviour
             .On(AppEventNames.UPDATE_PROPS, OnUpdateProps)
             .On(AppEventNames.USE_BIGHINT_FOR_FREE, OnUseBigHintForFree)
             .On(AppEventNames.FREECOINS_VIDEO_LOADED, OnFreeHintVideoLoaded)
-            .On(AppEventNames.FREECOINS_VIDEO_REWARDED, OnFreeHintVideoRewarded)
-            .On(AppEventNames.FREECOINS_VIDEO_CLOSED, OnFreeHintVideoClosed)
+            .On(AppEventNames.FREECOINS_VIDEO_REWARDED, _freeCoinsVideo.OnRewarded)
+            .On(AppEventNames.FREECOINS_VIDEO_CLOSED, _freeCoinsVideo.OnClosed)
             .On(AppEventNames.SHOW_FLOAT_IAP_GUIDE, OnShowFloatIapGuide)
             .On(AppEventNames.SHOW_IAP_GUIDE_IN_GAME, ShowIAPGuide)
             .On(AppEventNames.HIDE_FLOAT_IAP_GUIDE, OnHideFloatIapGuide)
@@ -338,21 +339,6 @@ public sealed class MainHud : Behaviour
         if (place != VideoAdPlace.FreeCoins) return;
         if (MonetizationRules.IsAdLimitMode() && MonetizationRules.IsVideoAdEnable())
             AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.SHOW_FREECOINS_BTN_ANIM);
-    }
-
-    private void OnFreeHintVideoRewarded(VideoAdPlace place)
-    {
-        if (place != VideoAdPlace.FreeCoins) return;
-        isFreeCoinsRewarded = true;
-        IAPGuideManager.AddVideoAdWactchCnt();
-    }
-
-    private void OnFreeHintVideoClosed(VideoAdPlace place)
-    {
-        if (place != VideoAdPlace.FreeCoins) return;
-        if (isFreeCoinsRewarded) DialogManager.ShowDialog(PropDialogNames.FreeCoinsSuccess, null, DialogShowMode.kStack);
-        else if (!DialogManager.IsDialogShowing(PropDialogNames.FreeCoinsFailed)) DialogManager.ShowDialog(PropDialogNames.FreeCoinsFailed, null, DialogShowMode.kStack);
-        isFreeCoinsRewarded = false;
     }
 
     // ---- Navigation and offers ------------------------------------------------------------------------
