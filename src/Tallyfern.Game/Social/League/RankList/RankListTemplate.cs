@@ -69,9 +69,11 @@ public static class RankListTemplate
         var pinned = Band(root, "PinnedLeagueButtons", 20f, 130f);
         bars.group_top = pinned.RectTransform;
         (bars.content_top, bars.chooseLeagueBtns_top) = LeagueRow(pinned, scale);
-        var strip = Picture(bars.content_top!.GameObject, "Strip", ThemeAssets.Panel, Vector2.Zero, new Vector2(RowWidth + 60f, 140f), sliced: true);
+        // Pinned, the tabs stand on a band of the page's own sky from the top of the screen to under them, so the rows
+        // scrolled up go out of sight beneath it instead of showing through between the tabs.
+        var strip = Picture(bars.content_top!.GameObject, "Strip", null, new Vector2(0f, 2.5f / scale), new Vector2(width / scale + 400f, 170f / scale));
         strip.Transform.SetAsFirstSibling();
-        strip.Color = Palette.DialogBackground.WithAlpha(0.85f);
+        strip.Color = top;
         page.leagueBars = bars;
 
         var spinner = Pinned(frame, "Loading", Centre, new Vector2(0f, -200f), new Vector2(140f, 140f));
