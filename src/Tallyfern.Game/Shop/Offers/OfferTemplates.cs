@@ -14,6 +14,9 @@ public static class OfferTemplates
     public static readonly Vector2 GuideSize = new(900f, 1060f);
     private static readonly Vector2 BigPriceButton = new(440f, 170f);
 
+    /// <summary>The regular price under the offer's, on the button's face: lower, it would sit on the button's dark lip.</summary>
+    private static readonly Vector2 OldPriceAt = new(0f, -30f);
+
     public static void Register(Runtime runtime)
     {
         runtime.Templates.Register("Dialogs/" + ShopDialogNames.LevelOrderGuide, BuildLevelOrderGuide);
@@ -65,8 +68,8 @@ public static class OfferTemplates
 
         dialog.continueButton = ShopKit.PriceButton(panel, "BuyButton", new Vector2(0f, -GuideSize.Y / 2f + 170f), BigPriceButton, out var price);
         dialog.priceText = price;
-        price.RectTransform!.AnchoredPosition = new Vector2(0f, 20f);
-        dialog.discountText = ShopKit.StruckPrice(dialog.continueButton.GameObject, "Regular", new Vector2(0f, -40f), BigPriceButton.X - 60f,
+        price.RectTransform!.AnchoredPosition = new Vector2(0f, 28f);
+        dialog.discountText = ShopKit.StruckPrice(dialog.continueButton.GameObject, "Regular", OldPriceAt, BigPriceButton.X - 60f,
             TypeScale.Caption, Palette.TextOutline);
         close?.Transform.SetAsLastSibling();
         return root;
@@ -109,8 +112,8 @@ public static class OfferTemplates
         gives.Effect = TextEffect.None;
         dialog.buyButton = ShopKit.PriceButton(panel, "BuyButton", new Vector2(0f, -GuideSize.Y / 2f + 170f), BigPriceButton, out var price);
         dialog.priceText = price;
-        price.RectTransform!.AnchoredPosition = new Vector2(0f, 20f);
-        var struck = ShopKit.StruckPrice(dialog.buyButton.GameObject, "BigPrice", new Vector2(0f, -40f), BigPriceButton.X - 60f,
+        price.RectTransform!.AnchoredPosition = new Vector2(0f, 28f);
+        var struck = ShopKit.StruckPrice(dialog.buyButton.GameObject, "BigPrice", OldPriceAt, BigPriceButton.X - 60f,
             TypeScale.Caption, Palette.TextOutline);
         struck.Content = Products.ShopProducts.MoneyText(Rows.ShopLevelItem.RegularPrice);
         // Over the ribbon, where the player looks for it.
