@@ -193,11 +193,11 @@ public static class RankListTemplate
         var total = DialogKit.Child(view, "TotalStars", new Vector2(-20f, -30f), new Vector2(390f, 44f));
         row.allStars = total;
         Picture(total, "Star", ThemeAssets.Star, new Vector2(-176f, 0f), new Vector2(36f, 36f)).Color = Palette.TextMuted;
-        row.levelsText = Line(total, "Count", "", 28f, Palette.TextMuted, new Vector2(-10f, 0f), new Vector2(290f, 40f));
+        row.levelsText = Line(total, "Count", "", TypeScale.Caption, Palette.TextMuted, new Vector2(-10f, 0f), new Vector2(290f, 40f));
 
         var reward = Picture(view, "Reward", ThemeAssets.Coin, new Vector2(100f, -30f), new Vector2(40f, 40f));
         row.rewardImage = reward;
-        row.rewardText = Line(reward.GameObject, "Amount", "", 28f, Palette.CoinGoldDark, new Vector2(80f, 0f), new Vector2(120f, 40f));
+        row.rewardText = Line(reward.GameObject, "Amount", "", TypeScale.Caption, Palette.AccentText, new Vector2(80f, 0f), new Vector2(120f, 40f));
 
         Picture(view, "WeekStar", ThemeAssets.Star, new Vector2(250f, 4f), new Vector2(60f, 60f));
         row.countText = Line(view, "Stars", "", 44f, Palette.TextDark, new Vector2(340f, 2f), new Vector2(110f, 60f));
@@ -205,7 +205,7 @@ public static class RankListTemplate
         row.rankChangeImage.PreserveAspect = true;
         row.rankChangeSprites[0] = DialogKit.Sprite(L.RankChange[0]);
         row.rankChangeSprites[1] = DialogKit.Sprite(L.RankChange[1]);
-        row.rankChangeText = Line(view, "ChangeCount", "", 26f, RankingListItem.UpColor, new Vector2(440f, -28f), new Vector2(80f, 36f),
+        row.rankChangeText = Line(view, "ChangeCount", "", TypeScale.Caption, RankingListItem.UpColor, new Vector2(440f, -28f), new Vector2(80f, 36f),
             TextAnchor.MiddleCenter);
         return row;
     }
@@ -268,7 +268,7 @@ public static class RankListTemplate
         area.starInfoRect_down = block.RectTransform;
         Picture(block, "Star", ThemeAssets.Star, new Vector2(-100f, 26f), new Vector2(54f, 54f));
         area.stars_down = Line(block, "Stars", RankingListLandArea.NoPlace, 40f, Palette.TextDark, new Vector2(20f, 26f), new Vector2(170f, 54f));
-        Line(block, "PlaceCaption", "Place", 28f, Palette.TextMuted, new Vector2(-60f, -30f), new Vector2(120f, 40f), TextAnchor.MiddleRight, bold: false);
+        Line(block, "PlaceCaption", "Place", TypeScale.Caption, Palette.TextMuted, new Vector2(-60f, -30f), new Vector2(120f, 40f), TextAnchor.MiddleRight, bold: false);
         area.rank_down = Line(block, "Place", RankingListLandArea.NoPlace, 36f, Palette.TextDark, new Vector2(60f, -30f), new Vector2(120f, 46f));
 
         var promotion = Pinned(block, "Promotion", Left, new Vector2(-110f, 0f), new Vector2(100f, 110f));
