@@ -41,6 +41,8 @@ public static class TimeLimitedRewardDialogTemplate
         var bonus = DialogKit.Label(panel, "BonusCoinCount", "+0", DialogKit.DisplayFont, TypeScale.Title, Palette.CoinGoldDark, new Vector2(110f, -170f), new Vector2(220f, 110f));
         bonus.Wrap = false;
         bonus.Alignment = TextAnchor.MiddleLeft;
+        // Gold on the cream card reads only with the coin's own dark edge around it.
+        Contrast.OutlineOn(bonus, Palette.CoinGold);
         dialog.bonusCoinCount = bonus;
 
         dialog.restartButton = DialogKit.Button(panel, "RestartButton", "Play again", ThemeAssets.ButtonPrimary, new Vector2(-195f, ButtonsY), new Vector2(370f, 150f));
