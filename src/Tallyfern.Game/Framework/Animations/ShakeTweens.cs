@@ -17,29 +17,9 @@ public static class ShakeTweens
     public static Tweener ShakeScale(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f)
     {
         var rest = t.LocalScale;
-        int swings = Math.Max(1, vibrato);
-        var random = new Random(unchecked(t.GetHashCode() * 31 + swings));
-        var offsets = new Vector3[swings + 1];
-        for (int i = 0; i < swings; i++)
-        {
-            // Alternate sides so the shake reads as a tremble, not a drift; each swing a little off the axis.
-            float side = (i & 1) == 0 ? 1f : -1f;
-            float turn = (random.NextSingle() * 2f - 1f) * randomness * MathF.PI / 180f;
-            float fade = 1f - (float)i / swings;
-            offsets[i] = new Vector3(strength.X * MathF.Cos(turn), strength.Y * MathF.Cos(turn) + strength.X * MathF.Sin(turn) * 0.25f, strength.Z) * side * fade;
-        }
-        offsets[swings] = Vector3.Zero;
-        float progress = 0f;
-        return Tweens.To(() => progress, p =>
-        {
-            progress = p;
-            if (!t.IsAlive()) return;
-            float at = Math.Clamp(p, 0f, 1f) * swings;
-            int i = Math.Min((int)at, swings - 1);
-            var offset = Vector3.Lerp(i == 0 ? Vector3.Zero : offsets[i - 1], offsets[i], at - i);
-            if (p >= 1f) offset = Vector3.Zero;
-            t.LocalScale = rest + offset;
-        }, 1f, duration, t).OnStart(() => rest = t.LocalScale);
+        var offsets = Swings(vibrato, randomness, unchecked(t.GetHashCode() * 31), (turn, scale) =>
+            new Vector3(strength.X * MathF.Cos(turn), strength.Y * MathF.Cos(turn) + strength.X * MathF.Sin(turn) * 0.25f, strength.Z) * scale);
+        return Play(t, duration, offsets, offset => t.LocalScale = rest + offset).OnStart(() => rest = t.LocalScale);
     }
 
     /// <summary>
@@ -49,17 +29,35 @@ public static class ShakeTweens
     public static Tweener ShakeAnchoredPosition(this RectTransform t, float duration, Vector2 strength, int vibrato = 10, float randomness = 90f)
     {
         var rest = t.AnchoredPosition;
+        var offsets = Swings(vibrato, randomness, unchecked(t.GetHashCode() * 17), (turn, scale) =>
+            new Vector3(strength.X * MathF.Cos(turn) - strength.Y * MathF.Sin(turn), strength.X * MathF.Sin(turn) + strength.Y * MathF.Cos(turn), 0f) * scale);
+        return Play(t, duration, offsets, offset => t.AnchoredPosition = rest + new Vector2(offset.X, offset.Y)).OnStart(() => rest = t.AnchoredPosition);
+    }
+
+    /// <summary>
+    /// The far point of each swing: <paramref name="swing"/> turns the strength by a random angle of up to
+    /// <paramref name="randomness"/> degrees and scales it by the side and how far the shake has died out.
+    /// </summary>
+    private static Vector3[] Swings(int vibrato, float randomness, int seed, Func<float, float, Vector3> swing)
+    {
         int swings = Math.Max(1, vibrato);
-        var random = new Random(unchecked(t.GetHashCode() * 17 + swings));
-        var offsets = new Vector2[swings + 1];
+        var random = new Random(unchecked(seed + swings));
+        var offsets = new Vector3[swings];
         for (int i = 0; i < swings; i++)
         {
+            // Alternate sides so the shake reads as a tremble, not a drift; each swing a little off the axis.
             float side = (i & 1) == 0 ? 1f : -1f;
             float turn = (random.NextSingle() * 2f - 1f) * randomness * MathF.PI / 180f;
             float fade = 1f - (float)i / swings;
-            var swing = new Vector2(strength.X * MathF.Cos(turn) - strength.Y * MathF.Sin(turn), strength.X * MathF.Sin(turn) + strength.Y * MathF.Cos(turn));
-            offsets[i] = swing * side * fade;
+            offsets[i] = swing(turn, side * fade);
         }
+        return offsets;
+    }
+
+    /// <summary>Moves through the swings in turn over the duration, from rest to the first and back to rest at the end.</summary>
+    private static Tweener Play(Transform t, float duration, Vector3[] offsets, Action<Vector3> show)
+    {
+        int swings = offsets.Length;
         float progress = 0f;
         return Tweens.To(() => progress, p =>
         {
@@ -67,8 +65,7 @@ public static class ShakeTweens
             if (!t.IsAlive()) return;
             float at = Math.Clamp(p, 0f, 1f) * swings;
             int i = Math.Min((int)at, swings - 1);
-            var offset = p >= 1f ? Vector2.Zero : Vector2.Lerp(i == 0 ? Vector2.Zero : offsets[i - 1], offsets[i], at - i);
-            t.AnchoredPosition = rest + offset;
-        }, 1f, duration, t).OnStart(() => rest = t.AnchoredPosition);
+            show(p >= 1f ? Vector3.Zero : Vector3.Lerp(i == 0 ? Vector3.Zero : offsets[i - 1], offsets[i], at - i));
+        }, 1f, duration, t);
     }
 }
