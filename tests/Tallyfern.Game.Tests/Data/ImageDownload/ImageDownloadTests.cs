@@ -49,6 +49,9 @@ public sealed class ImageDownloadTests : IDisposable
         _rig.Server.Reply("pic", LoopbackReply.Bytes(200, Png, "image/png"));
         var downloads = DownloadController.Instance;
         for (int i = 0; i < 5; i++) downloads.Download(Url("hung" + i));
+        // Only the hung ones time out early: the picture's own request, made when a slot frees, waits as usual,
+        // so a busy machine's slow answer is not taken for a hang.
+        ImageServiceSettings.Timeout = ImageServiceSettings.DefaultTimeout;
         downloads.Download(Url("pic"));
         _rig.Settle(5);
         Assert.Equal(0, Asked("pic"));

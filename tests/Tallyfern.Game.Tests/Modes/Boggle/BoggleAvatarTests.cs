@@ -13,9 +13,9 @@ namespace Tallyfern.Game.Tests.Modes.Boggle;
 public sealed class BoggleAvatarTests : IDisposable
 {
     private static readonly byte[] Png = Images.EncodePng(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255]);
+    // The downloads keep their usual timeout: none of these answers is held back, and on a busy machine a short
+    // one turned a slow answer into a timeout the test did not ask about.
     private readonly ServerRig _rig = new();
-
-    public BoggleAvatarTests() => ImageServiceSettings.Timeout = TimeSpan.FromSeconds(0.5);
 
     public void Dispose() => _rig.Dispose();
 
