@@ -171,4 +171,20 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
         foreach (var f in all) output.WriteLine(f);
         Assert.Empty(all);
     }
+
+    /// <summary>The weekly ranking as a guest in the middle of its league sees it: the rows and the own bar, whose small figures only a server fills.</summary>
+    [Fact]
+    public void TheWeeklyRankingsRowsReadAt540()
+    {
+        using var rig = new Tallyfern.Game.Tests.Social.League.RankTabRig();
+        rig.Host.SetWindowSize(540, 960);
+        rig.Guest("Ann", league: 3, stars: 280, totalStars: 900);
+        var page = rig.Open();
+        rig.WaitForList();
+        rig.Host.RunFor(3f);
+        Assert.NotEmpty(page.items);
+        var all = TextLayoutCheck.Faults(page.GameObject);
+        foreach (var f in all) output.WriteLine(f);
+        Assert.Empty(all);
+    }
 }

@@ -130,6 +130,8 @@ public static class RankListTemplate
         page.clockHand = hand.RectTransform;
         page.countdownText = Line(countdown, "CountdownText", "", 40f, Palette.TextLight, new Vector2(30f, 0f), new Vector2(320f, 60f),
             TextAnchor.MiddleCenter);
+        // The pill is a light shade over the page's sky, whatever its colour: the time takes a dark outline to read on it.
+        Contrast.OutlineOn(page.countdownText, Palette.TextDark);
     }
 
     private static (RectTransform Row, Button[] Buttons) LeagueRow(GameObject parent, float scale)
@@ -193,7 +195,7 @@ public static class RankListTemplate
         var total = DialogKit.Child(view, "TotalStars", new Vector2(-20f, -30f), new Vector2(390f, 44f));
         row.allStars = total;
         Picture(total, "Star", ThemeAssets.Star, new Vector2(-176f, 0f), new Vector2(36f, 36f)).Color = Palette.TextMuted;
-        row.levelsText = Line(total, "Count", "", TypeScale.Caption, Palette.TextMuted, new Vector2(-10f, 0f), new Vector2(290f, 40f));
+        row.levelsText = Line(total, "Count", "", TypeScale.Caption, Palette.TextBody, new Vector2(-10f, 0f), new Vector2(290f, 40f));
 
         var reward = Picture(view, "Reward", ThemeAssets.Coin, new Vector2(100f, -30f), new Vector2(40f, 40f));
         row.rewardImage = reward;
@@ -268,7 +270,7 @@ public static class RankListTemplate
         area.starInfoRect_down = block.RectTransform;
         Picture(block, "Star", ThemeAssets.Star, new Vector2(-100f, 26f), new Vector2(54f, 54f));
         area.stars_down = Line(block, "Stars", RankingListLandArea.NoPlace, 40f, Palette.TextDark, new Vector2(20f, 26f), new Vector2(170f, 54f));
-        Line(block, "PlaceCaption", "Place", TypeScale.Caption, Palette.TextMuted, new Vector2(-60f, -30f), new Vector2(120f, 40f), TextAnchor.MiddleRight, bold: false);
+        Line(block, "PlaceCaption", "Place", TypeScale.Caption, Palette.TextBody, new Vector2(-60f, -30f), new Vector2(120f, 40f), TextAnchor.MiddleRight, bold: false);
         area.rank_down = Line(block, "Place", RankingListLandArea.NoPlace, 36f, Palette.TextDark, new Vector2(60f, -30f), new Vector2(120f, 46f));
 
         var promotion = Pinned(block, "Promotion", Left, new Vector2(-110f, 0f), new Vector2(100f, 110f));
