@@ -48,6 +48,8 @@ internal static class Program
                 FallBackOffscreen = false,
                 Frames = commandLine.Frames,
                 ScreenshotPath = commandLine.ScreenshotPath,
+                // What moves by itself while nobody plays (a mole rocking, a chest shining) is drawn half as often.
+                RestFrameRate = 30,
             };
 
             var dataFolder = DataFolder.Resolve(commandLine.DataDir, settings.DataDir);

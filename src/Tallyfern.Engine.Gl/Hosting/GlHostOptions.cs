@@ -41,6 +41,17 @@ public sealed record GlHostOptions
     public double FrameRate { get; init; } = 60;
 
     /// <summary>
+    /// How often a frame that changed only in a few small boxes is drawn once nobody has touched anything for
+    /// <see cref="RestAfterSeconds"/>: the game still runs every frame, but what keeps moving in its place by itself
+    /// (a mole rocking, a chest shining) is drawn at this rate until the next touch, key or window change; a change
+    /// across the screen is drawn every frame. 0 (the default) or the frame rate itself draws every
+    /// changed frame.
+    /// </summary>
+    public double RestFrameRate { get; init; }
+
+    public double RestAfterSeconds { get; init; } = 5;
+
+    /// <summary>
     /// The first frame of the steady figures logged at the end of a run (frames before it are start-up); later for
     /// a scene that plays by itself for a while before it rests, as Snake runs until it crashes.
     /// </summary>

@@ -35,6 +35,11 @@ internal sealed class HostGame : Game
     private bool _renderPending;
     private bool _exitAfterDraw;
     private long _turnStartAllocated;
+    private readonly int _restEvery;
+    private long _lastInput = System.Diagnostics.Stopwatch.GetTimestamp();
+    private int _lastRenderedFrame;
+    private bool _lastRenderedInPart;
+    private (float X, float Y, bool Down, bool Over) _lastPointer;
 
     private readonly GlHost _host;
 
@@ -46,6 +51,8 @@ internal sealed class HostGame : Game
         _offscreen = offscreen;
         _limiter = new FrameLimiter(options.FrameRate);
         _figures = new RunFigures(options.SteadyFiguresFrom);
+        _restEvery = options.RestFrameRate > 0 && options.RestFrameRate < options.FrameRate
+            ? Math.Max(1, (int)Math.Round(options.FrameRate / options.RestFrameRate)) : 1;
         _limiter.Warm();
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -117,11 +124,16 @@ internal sealed class HostGame : Game
         if (!_offscreen) WindowDressing.Apply(Window.Handle, _options, _runtime.Resources);
         Window.ClientSizeChanged += (_, _) => OnResize();
         // Typed characters arrive between frames on this thread; the next frame's input takes them.
-        if (!_offscreen) Window.TextInput += (_, e) => _runtime.Input.ReportText(e.Character);
+        if (!_offscreen) Window.TextInput += (_, e) =>
+        {
+            _runtime.Input.ReportText(e.Character);
+            Touched();
+        };
         // So do key presses: one shorter than a frame is gone from the keyboard's state by the time it is read.
         if (!_offscreen) Window.KeyDown += (_, e) =>
         {
             if (KeyMap.Find(e.Key) is { } key) _runtime.Input.ReportKeyPress(key);
+            Touched();
         };
         if (!_offscreen) _windowEvents = new WindowEvents();
         base.Initialize();
@@ -162,10 +174,23 @@ internal sealed class HostGame : Game
 
         var pp = GraphicsDevice.PresentationParameters;
         _box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _runtime.Shape.Width, _runtime.Shape.Height);
-        // The settling frames are drawn whatever they show: they make the device's first objects, and one of
-        // them kept for good should not be the only picture a run ever draws.
-        _renderPending = _keeper!.Prepare(_runtime, _box.Width, _box.Height) || Frames <= SettlingFrames;
         bool repaint = _windowEvents?.TakeRepaint() ?? false;
+        if (repaint) Touched();
+        // At rest a small change (something moving in its place: a mole rocking, a chest shining) is drawn at the
+        // rest rate; one that sweeps the screen (a track scrolling, a page sliding) is drawn every frame. A change
+        // left undrawn still differs from the frame on show next turn, and is drawn then; right after a frame drawn
+        // in part the turn between does not even build its list. The run's last frame is always drawn (a
+        // screenshot reads it).
+        bool lastFrame = _options.Frames > 0 && Frames >= _options.Frames;
+        bool resting = _restEvery > 1 && !lastFrame && Frames - _lastRenderedFrame < _restEvery && AtRest();
+        if (resting && _lastRenderedInPart) _renderPending = false;
+        else
+        {
+            // The settling frames are drawn whatever they show: they make the device's first objects, and one of
+            // them kept for good should not be the only picture a run ever draws.
+            _renderPending = _keeper!.Prepare(_runtime, _box.Width, _box.Height) || Frames <= SettlingFrames;
+            if (_renderPending && resting && _keeper.PreparedChangeIsSmall(_runtime.Shape.Width, _runtime.Shape.Height)) _renderPending = false;
+        }
         // Nothing new to show and nothing asked for the picture again: keep it, and present nothing.
         if (!_renderPending && !repaint) SuppressDraw();
 
@@ -187,7 +212,10 @@ internal sealed class HostGame : Game
         if (_renderPending)
         {
             int uploadsBefore = _renderer!.TextureUploads;
-            _keeper!.Render(_runtime.Shape.Width, _runtime.Shape.Height);
+            int partialBefore = _keeper!.PartialFrames;
+            _keeper.Render(_runtime.Shape.Width, _runtime.Shape.Height);
+            _lastRenderedFrame = Frames;
+            _lastRenderedInPart = _keeper.PartialFrames != partialBefore;
             if (Frames > SettlingFrames) SteadyTextureUploads += _renderer.TextureUploads - uploadsBefore;
             _renderPending = false;
         }
@@ -226,14 +254,31 @@ internal sealed class HostGame : Game
         else
         {
             var (x, y, down, overWindow) = _pointer.Read(Window.Handle);
+            if ((x, y, down, overWindow) != _lastPointer)
+            {
+                _lastPointer = (x, y, down, overWindow);
+                Touched();
+            }
             bool inside = overWindow && _box.Width > 0 && _box.ContainsWindowPoint(x, y);
             // A press counts only when it starts on the canvas; once held, the drag follows the pointer anywhere.
             _pointerCaptured = down && (_pointerCaptured || inside);
             input.ReportPointer(_box.Width > 0 ? _box.WindowToScreen(x, y) : Vector2Zero, _pointerCaptured, present: inside || _pointerCaptured);
         }
         var keys = Keyboard.GetState();
-        foreach (var (device, key) in KeyMap.Keys) input.ReportKey(key, keys.IsKeyDown(device));
+        foreach (var (device, key) in KeyMap.Keys)
+        {
+            bool isDown = keys.IsKeyDown(device);
+            input.ReportKey(key, isDown);
+            if (isDown) Touched();
+        }
     }
+
+    /// <summary>The player did something (or the window asked for its picture): changed frames are drawn at full rate again.</summary>
+    private void Touched() => _lastInput = System.Diagnostics.Stopwatch.GetTimestamp();
+
+    /// <summary>Nobody has touched anything for a while and no scene is being built.</summary>
+    private bool AtRest() =>
+        !_runtime.Scenes.IsLoading && System.Diagnostics.Stopwatch.GetElapsedTime(_lastInput).TotalSeconds >= _options.RestAfterSeconds;
 
     private static string VideoDriver()
     {

@@ -60,6 +60,7 @@ internal sealed class FrameKeeper : IDisposable
         var list = _lists[_building];
         list.Clear();
         runtime.Rendering.Draw(list);
+        _preparedDamage = -1;
         if (_frame is null || _frame.Width != width || _frame.Height != height)
         {
             _frame?.Dispose();
@@ -95,7 +96,8 @@ internal sealed class FrameKeeper : IDisposable
         // A kept layer that changed is kept no longer; one that stayed is below everything that moved.
         if (_stillCount > 0 && (first || _samePrefix < _stillCount)) _stillCount = 0;
         var shown = _lists[1 - _building];
-        int damaged = first ? 0 : DamagePixels(shown, list, canvasWidth, canvasHeight);
+        int damaged = first ? 0 : _preparedDamage >= 0 ? _preparedDamage : DamagePixels(shown, list, canvasWidth, canvasHeight);
+        _preparedDamage = -1;
         if (_stillCount == 0 && KeepStillLayers(list, canvasWidth, canvasHeight)) _regions.Reset();
 
         // Whatever lies under a full-screen opaque picture (the splash over the scene building beneath it) is hidden.
@@ -142,6 +144,20 @@ internal sealed class FrameKeeper : IDisposable
         _building = 1 - _building;
         FramesRendered++;
         if (damaged > 0) PartialFrames++;
+    }
+
+    /// <summary>The boxes <see cref="PreparedChangeIsSmall"/> found for the prepared list (-1: not looked for).</summary>
+    private int _preparedDamage = -1;
+
+    /// <summary>
+    /// Whether the prepared list differs from the frame on show only in a few small boxes (something moving in its
+    /// place), so that it would be drawn in part; what is found serves the rendering that follows.
+    /// </summary>
+    public bool PreparedChangeIsSmall(float canvasWidth, float canvasHeight)
+    {
+        if (!_showing || canvasWidth != _shownCanvas.X || canvasHeight != _shownCanvas.Y) return false;
+        _preparedDamage = DamagePixels(_lists[1 - _building], _lists[_building], canvasWidth, canvasHeight);
+        return _preparedDamage > 0;
     }
 
     /// <summary>Frames rendered only inside the boxes around what changed, for tests.</summary>

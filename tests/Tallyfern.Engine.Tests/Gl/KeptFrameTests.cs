@@ -102,6 +102,22 @@ public sealed class KeptFrameTests : IDisposable
         }
     }
 
+    /// <summary>Stripes under a see-through veil across the whole canvas whose shade changes every frame.</summary>
+    private sealed class Veil : IGame
+    {
+        public void Configure(Runtime runtime) { }
+
+        public void Start(Runtime runtime) =>
+            Box(StripedCanvas(), new Vector2(540, 960), new Vector2(1080, 1920), new Color(0f, 0f, 0f, 0.5f)).AddComponent<Fader>();
+    }
+
+    private sealed class Fader : Behaviour
+    {
+        private int _frame;
+
+        protected internal override void Update() => GameObject.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0.3f + 0.2f * (_frame++ % 2));
+    }
+
     private sealed class Rocker : Behaviour
     {
         public int Phase;
@@ -175,10 +191,15 @@ public sealed class KeptFrameTests : IDisposable
         }
     }
 
-    private (GlHost Host, int Code) Run(int moves, int frames, IGame? game = null)
+    /// <param name="atRest">Nobody touches anything from the start: changed frames are drawn at 30 a second, as the game asks.</param>
+    private (GlHost Host, int Code) Run(int moves, int frames, IGame? game = null, bool atRest = false)
     {
         var host = new GlHost(game ?? new Stripes(moves), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
-            new GlHostOptions { Offscreen = true, Frames = frames, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false });
+            new GlHostOptions
+            {
+                Offscreen = true, Frames = frames, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false,
+                RestFrameRate = atRest ? 30 : 0, RestAfterSeconds = 0,
+            });
         int code = GlThread.Run(host.Run);
         Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
         return (host, code);
@@ -247,6 +268,32 @@ public sealed class KeptFrameTests : IDisposable
         // that changed under its mover each cost that for a while, not for good.
         int movers = stripes == 1 ? 4 : 3;
         Assert.True(host.MoverBoxes > movers * 30, $"{host.MoverBoxes} boxes drawn over what is kept beneath their movers");
+        Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
+    }
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AtRestWhatMovesInItsPlaceIsDrawnEveryOtherFrameAndAChangeAcrossTheScreenEveryFrame(bool acrossTheScreen)
+    {
+        const int frames = 251;
+        var (host, code) = Run(0, frames, acrossTheScreen ? new Veil() : new Rockers(10), atRest: true);
+        Assert.Equal(0, code);
+        Assert.Equal(frames, host.Frames);
+        if (acrossTheScreen)
+        {
+            // A veil over everything changes every frame: drawn whole every frame, as when somebody plays.
+            Assert.Equal(frames - 1, host.FramesDrawn);
+            Assert.Equal(0, host.PartialFrames);
+        }
+        else
+        {
+            // The rockers change every frame; after the settling frames every other one is drawn, and the last always,
+            // each over what is kept beneath its mover once they have rocked a while.
+            int expected = SettlingFramesDrawn + (frames - HostGame.SettlingFrames) / 2;
+            Assert.InRange(host.FramesDrawn, expected - 8, expected + 2);
+            Assert.True(host.MoverBoxes > 3 * 30, $"{host.MoverBoxes} boxes drawn over what is kept beneath their movers");
+        }
         Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
     }
 
