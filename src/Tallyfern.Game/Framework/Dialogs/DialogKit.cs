@@ -249,6 +249,21 @@ public static class DialogKit
         return text;
     }
 
+    /// <summary>A page of a mode's rules: the text, read from its top left, on an inset panel of its own.</summary>
+    public static Text RulesPage(GameObject parent, string name, string textName, string rules, Vector2 at, Vector2 size)
+    {
+        var page = Child(parent, name, at, size);
+        var inset = page.AddComponent<Image>();
+        inset.Sprite = Sprite(ThemeAssets.PanelInset);
+        inset.Type = ImageType.Sliced;
+        inset.RaycastTarget = false;
+        var text = Label(page, textName, rules, BodyFont, TypeScale.Body - 4f, Palette.TextBody, Vector2.Zero, Vector2.Zero);
+        text.RectTransform!.Stretch(40f, 30f, 40f, 30f);
+        text.Alignment = TextAnchor.UpperLeft;
+        text.LineSpacing = 1.08f;
+        return text;
+    }
+
     /// <summary>
     /// Dresses <paramref name="track"/> as a bar showing how far along something is: the theme's track behind, its
     /// fill stretched across it by a slider the player cannot drag.

@@ -48,15 +48,7 @@ public static class BoggleDialogTemplates
         var (root, dialog, view, _, close) = DialogKit.Framed<BoggleHelpDialog>(BoggleDialogNames.Help, new Vector2(920f, 1320f), "How to play");
         dialog.closeButton = close;
         // The rules are the dialog's own page, a child of its template.
-        var page = DialogKit.Child(view.GameObject, "HelpPage", new Vector2(0f, 10f), new Vector2(800f, 980f));
-        var inset = page.AddComponent<Image>();
-        inset.Sprite = DialogKit.Sprite(ThemeAssets.PanelInset);
-        inset.Type = ImageType.Sliced;
-        inset.RaycastTarget = false;
-        var text = DialogKit.Label(page, "Rules", HelpText, DialogKit.BodyFont, TypeScale.Body - 4f, Palette.TextBody, Vector2.Zero, Vector2.Zero);
-        text.RectTransform!.Stretch(40f, 30f, 40f, 30f);
-        text.Alignment = TextAnchor.UpperLeft;
-        text.LineSpacing = 1.08f;
+        DialogKit.RulesPage(view.GameObject, "HelpPage", "Rules", HelpText, new Vector2(0f, 10f), new Vector2(800f, 980f));
         dialog.okButton = DialogKit.Button(view.GameObject, "OkButton", "Got it", ThemeAssets.ButtonPrimary, new Vector2(0f, -560f), new Vector2(380f, 140f));
         return root;
     }

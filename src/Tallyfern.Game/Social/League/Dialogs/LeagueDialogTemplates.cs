@@ -195,15 +195,7 @@ public static class LeagueDialogTemplates
     {
         var (root, dialog, view, _, close) = DialogKit.Framed<LeagueHelpDialog>(LeagueHelpDialog.TemplateName, new Vector2(920f, 1160f), "League Rules");
         dialog.closeButton = close;
-        var page = DialogKit.Child(view.GameObject, "Rules", new Vector2(0f, 20f), new Vector2(800f, 820f));
-        var inset = page.AddComponent<Image>();
-        inset.Sprite = DialogKit.Sprite(ThemeAssets.PanelInset);
-        inset.Type = ImageType.Sliced;
-        inset.RaycastTarget = false;
-        var text = DialogKit.Label(page, "Text", HelpText, DialogKit.BodyFont, TypeScale.Body - 4f, Palette.TextBody, Vector2.Zero, Vector2.Zero);
-        text.RectTransform!.Stretch(40f, 30f, 40f, 30f);
-        text.Alignment = TextAnchor.UpperLeft;
-        text.LineSpacing = 1.08f;
+        DialogKit.RulesPage(view.GameObject, "Rules", "Text", HelpText, new Vector2(0f, 20f), new Vector2(800f, 820f));
         dialog.tapToContinue = Line(view.GameObject, "TapToContinue", "Tap to continue", 36f, Palette.TextMuted, new Vector2(0f, -490f), new Vector2(600f, 60f),
             TextAnchor.MiddleCenter, bold: false);
         // A tap anywhere on the panel closes it, as the caption says.
