@@ -17,7 +17,10 @@ public static class BoggleBoardTemplate
     public static readonly Vector2 TrayPosition = new(0f, -330f);
     public const float TraySize = 930f;
     public static readonly Vector2 PreviewPosition = new(0f, 192f);
-    public static readonly Vector2 ButtonsRow = new(380f, BoggleShowAreaTemplate.CountDownPosition.Y);
+    public static readonly Vector2 ButtonsRow = new(350f, BoggleShowAreaTemplate.CountDownPosition.Y);
+
+    /// <summary>Wide enough for the line under the caption in the smallest readable size, and clear of the clock between them.</summary>
+    private static readonly Vector2 PillSize = new(370f, 150f);
 
     public static BoggleBoard Build(GameObject game)
     {
@@ -95,20 +98,25 @@ public static class BoggleBoardTemplate
     /// <summary>A small second line under the button's caption, which moves up to make room for it.</summary>
     private static void Note(Button button, string content)
     {
-        button.GetComponentInChildren<Text>()!.RectTransform!.Stretch(96f, 50f, 24f, 8f);
-        var note = BoggleViews.Body(button.GameObject, "Note", content, new Vector2(36f, -30f), new Vector2(224f, 40f), TypeScale.Small, Palette.TextLight);
+        button.GetComponentInChildren<Text>()!.RectTransform!.Stretch(110f, 54f, 24f, 8f);
+        var note = BoggleViews.Body(button.GameObject, "Note", content, new Vector2(34f, -32f), new Vector2(290f, 46f), TypeScale.Caption, Palette.TextLight);
         note.Wrap = false;
         note.BestFit = true;
-        note.MinFontSize = TypeScale.Small - 6f;
-        note.MaxFontSize = TypeScale.Small;
+        note.MinFontSize = TypeScale.MinReadable;
+        note.MaxFontSize = TypeScale.Caption;
+        // Outlined in the button's own dark shade, as its caption is.
+        var caption = button.GetComponentInChildren<Text>()!;
+        note.Effect = caption.Effect;
+        note.EffectColor = caption.EffectColor;
+        note.EffectDistance = caption.EffectDistance;
     }
 
     private static Button PillButton(GameObject parent, string name, string glyph, string caption, Vector2 at, string texture)
     {
-        var button = DialogKit.Button(parent, name, caption, texture, at, new Vector2(270f, 140f));
+        var button = DialogKit.Button(parent, name, caption, texture, at, PillSize);
         var text = button.GetComponentInChildren<Text>()!;
-        text.RectTransform!.Stretch(96f, 24f, 24f, 12f);
-        var icon = DialogKit.Label(button.GameObject, "Icon", glyph, DialogKit.IconFont, TypeScale.Icon, Palette.TextLight, new Vector2(-78f, 8f), new Vector2(80f, 80f));
+        text.RectTransform!.Stretch(110f, 24f, 24f, 12f);
+        var icon = DialogKit.Label(button.GameObject, "Icon", glyph, DialogKit.IconFont, TypeScale.Icon, Palette.TextLight, new Vector2(-120f, 8f), new Vector2(80f, 80f));
         icon.Wrap = false;
         return button;
     }
