@@ -8,6 +8,7 @@ using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Storage;
 using Tallyfern.Game.Puzzle.Dialogs;
 using Tallyfern.Game.Puzzle.Effects;
+using Tallyfern.Game.Puzzle.Hud;
 using Tallyfern.Game.Puzzle.Pan;
 using Tallyfern.Game.Puzzle.Rules;
 
@@ -27,6 +28,16 @@ public abstract partial class GameController<TLevel, TAnswer>
     private Tweener? _bonusSlide;
     private Sequence? _bonusPulse;
     private Tweener? _freeCoinsSlide;
+
+    /// <summary>Found extra words fly from the pan's word preview to the HUD's extra-words button and land on its target.</summary>
+    public void FlyExtraWords(OperatingZone<AnswerInfo> pan, MainHud hud)
+    {
+        extraWordPrefab = ExtraWordBonusTemplate.Path;
+        bonusBeginPoint = pan.recognizer?.wordPreview?.RectTransform;
+        if (hud.extraButton is not { } extra) return;
+        bonusEndPoint = extra.GameObject.RectTransform;
+        extraWordFlyTarget = extra.GameObject.Transform.Find(MainHudTemplate.FlyTargetName)?.GameObject.RectTransform;
+    }
 
     /// <summary>
     /// A copy of the word preview swells over the pan, then shrinks into the extra-words button, which pulses as it

@@ -84,12 +84,6 @@ public sealed class MainScene : ISceneBuilder
         controller.maskPanel = mask;
         controller.mainPageSplash = splash;
         controller.effectLayer = effects.RectTransform;
-        controller.extraWordPrefab = ExtraWordBonusTemplate.Path;
-        controller.bonusBeginPoint = pan.recognizer?.wordPreview?.RectTransform;
-        if (hud.extraButton is { } extra)
-        {
-            controller.bonusEndPoint = extra.GameObject.RectTransform;
-            controller.extraWordFlyTarget = extra.GameObject.Transform.Find(Hud.MainHudTemplate.FlyTargetName)?.GameObject.RectTransform;
-        }
+        controller.FlyExtraWords(pan, hud);
     }
 }

@@ -73,12 +73,6 @@ public sealed class CrossChallengeSceneBuilder : ISceneBuilder
         controller.freeCoinsButton = hud.freehintButton;
         controller.maskPanel = mask;
         controller.effectLayer = effects.RectTransform;
-        controller.extraWordPrefab = ExtraWordBonusTemplate.Path;
-        controller.bonusBeginPoint = pan.recognizer?.wordPreview?.RectTransform;
-        if (hud.extraButton is { } extra)
-        {
-            controller.bonusEndPoint = extra.GameObject.RectTransform;
-            controller.extraWordFlyTarget = extra.GameObject.Transform.Find(MainHudTemplate.FlyTargetName)?.GameObject.RectTransform;
-        }
+        controller.FlyExtraWords(pan, hud);
     }
 }
