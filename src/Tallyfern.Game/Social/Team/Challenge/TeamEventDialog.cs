@@ -4,6 +4,7 @@ using Tallyfern.Engine;
 using Tallyfern.Game.Data.Rewards;
 using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Requests;
+using Tallyfern.Game.Framework.Animations;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Social.Team.Help;
 using Tallyfern.Game.Social.Team.Join;
@@ -177,12 +178,7 @@ public sealed class TeamEventDialog : DialogBase<TeamContext>
     {
         if (timeHands is null) return;
         _handsAnim?.Kill();
-        timeHands.LocalEulerAngles = Vector3.Zero;
-        _handsAnim = Tweens.Sequence()
-            .Append(timeHands.LocalRotateBy(new Vector3(0f, 0f, -90f), 0.3f).SetEase(Ease.InOutBack))
-            .AppendInterval(0.7f)
-            .SetLoops(-1)
-            .SetTarget(this);
+        _handsAnim = timeHands.TickQuarters(this);
     }
 
     public void ShowChallengeEnd()

@@ -6,6 +6,7 @@ using Tallyfern.Game.Data.Rewards;
 using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Server.Auth;
 using Tallyfern.Game.Data.Server.Requests;
+using Tallyfern.Game.Framework.Animations;
 using Tallyfern.Game.Framework.Dialogs;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Framework.Globals;
@@ -122,12 +123,7 @@ public sealed class TeamAskHelpPanel : Behaviour
     {
         if (timeHands is null) return;
         _handsAnim?.Kill();
-        timeHands.LocalEulerAngles = Vector3.Zero;
-        _handsAnim = Tweens.Sequence()
-            .Append(timeHands.LocalRotateBy(new Vector3(0f, 0f, -90f), 0.3f).SetEase(Ease.InOutBack))
-            .AppendInterval(0.7f)
-            .SetLoops(-1)
-            .SetTarget(this);
+        _handsAnim = timeHands.TickQuarters(this);
     }
 
     protected override void Update()
