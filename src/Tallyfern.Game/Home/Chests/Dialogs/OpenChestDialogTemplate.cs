@@ -41,6 +41,8 @@ public static class OpenChestDialogTemplate
         dialog.mainPanelRectTransform = view.RectTransform;
 
         dialog.titleText = HomeArt.Title(view, "Title", "Chest", TypeScale.Title, new Vector2(0f, 760f), new Vector2(900f, 130f));
+        // The open chest's glow rises behind the title: a dark outline keeps it readable over the gold.
+        Contrast.OutlineOn(dialog.titleText, Palette.TextDark);
 
         BuildChest(dialog, view);
         BuildCardLight(dialog, view);
