@@ -166,7 +166,8 @@ public static class ToothBoard
             arrow.Effect = TextEffect.Shadow;
             arrow.EffectColor = Palette.Shadow;
         }
-        var text = DialogKit.Label(content, "Desc", ToothLevelGuide.TipText, DialogKit.DisplayFont, TypeScale.Subheading, Palette.TextLight, at + new Vector2(0f, 250f), new Vector2(900f, 160f));
+        // Under the gum, where neither the pliers' cord nor the hand ever passes.
+        var text = DialogKit.Label(content, "Desc", ToothLevelGuide.TipText, DialogKit.DisplayFont, TypeScale.Subheading, Palette.TextLight, at + new Vector2(0f, -600f), new Vector2(900f, 160f));
         Contrast.OutlineOn(text, Palette.TextDark);
         guide.descText = text;
         content.SetActive(false);
