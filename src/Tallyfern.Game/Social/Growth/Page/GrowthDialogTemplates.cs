@@ -52,13 +52,14 @@ public static class GrowthDialogTemplates
         for (int i = 0; i < GrowthMedalWall.MedalCount; i++)
         {
             float y = 490f - i * 150f;
-            var row = Pinned(view.GameObject, "Medal" + (i + 1), Centre, new Vector2(0f, y), new Vector2(820f, 136f));
+            var row = Pinned(view.GameObject, "Medal" + (i + 1), Centre, new Vector2(0f, y), new Vector2(820f, 140f));
             var bg = row.AddComponent<Image>();
             bg.Sprite = DialogKit.Sprite(ThemeAssets.PanelInset);
             bg.Type = ImageType.Sliced;
             dialog.icons[i] = Picture(row, "Icon", L.Achievements[i], new Vector2(-340f, 0f), new Vector2(110f, 110f));
             dialog.icons[i]!.PreserveAspect = true;
-            dialog.nameTexts[i] = Line(row, "Name", "", 36f, Palette.TextDark, new Vector2(-20f, 40f), new Vector2(500f, 50f));
+            // The name, the rule and the count keep clear of the row's rounded rim.
+            dialog.nameTexts[i] = Line(row, "Name", "", 36f, Palette.TextDark, new Vector2(-30f, 36f), new Vector2(500f, 50f));
             dialog.messageTexts[i] = Line(row, "Message", "", TypeScale.Small, Palette.TextBody, new Vector2(20f, 2f), new Vector2(600f, 44f), bold: false);
             var track = Picture(row, "Track", ThemeAssets.Pill, new Vector2(-120f, -44f), new Vector2(dialog.progressWidth, 22f), sliced: true);
             track.Color = Palette.Shadow;
@@ -66,7 +67,7 @@ public static class GrowthDialogTemplates
             bar.RectTransform!.Pivot = new Vector2(0f, 0.5f);
             bar.Color = Palette.Accent;
             dialog.progressImages[i] = bar;
-            dialog.progressTexts[i] = Line(row, "Progress", "", TypeScale.Caption, Palette.TextDark, new Vector2(300f, -40f), new Vector2(180f, 50f), TextAnchor.MiddleRight);
+            dialog.progressTexts[i] = Line(row, "Progress", "", TypeScale.Caption, Palette.TextDark, new Vector2(276f, -40f), new Vector2(180f, 50f), TextAnchor.MiddleRight);
         }
         return root;
     }
