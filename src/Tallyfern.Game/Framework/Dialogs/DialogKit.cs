@@ -235,6 +235,19 @@ public static class DialogKit
         return image;
     }
 
+    /// <summary>
+    /// A picture filling its box whatever its shape, that never takes touches; without a path it is a plain white
+    /// box to tint.
+    /// </summary>
+    public static Image StretchedPicture(GameObject parent, string name, string? path, Vector2 at, Vector2 size, bool sliced = false)
+    {
+        var image = Child(parent, name, at, size).AddComponent<Image>();
+        if (path is not null) image.Sprite = Sprite(path);
+        if (sliced) image.Type = ImageType.Sliced;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>A display-font title with the game's soft drop shadow, for text over pictures; it shrinks to fit its box.</summary>
     public static Text ShadowedTitle(GameObject parent, string name, string content, float size, Vector2 at, Vector2 box, Color? color = null)
     {

@@ -57,13 +57,7 @@ public static class TeamKit
     }
 
     public static Image Picture(GameObject parent, string name, string? path, Vector2 at, Vector2 size, bool sliced = false)
-    {
-        var image = DialogKit.Child(parent, name, at, size).AddComponent<Image>();
-        if (path is not null) image.Sprite = DialogKit.Sprite(path);
-        if (sliced) image.Type = ImageType.Sliced;
-        image.RaycastTarget = false;
-        return image;
-    }
+        => DialogKit.StretchedPicture(parent, name, path, at, size, sliced);
 
     /// <summary>A plate behind a group of things: the theme's panel, tinted.</summary>
     public static Image Plate(GameObject parent, string name, Vector2 at, Vector2 size, Color tint)

@@ -26,13 +26,7 @@ internal static class RankListKit
         => DialogKit.Band(parent, name, fromTop, height, inset);
 
     public static Image Picture(GameObject parent, string name, string? path, Vector2 at, Vector2 size, bool sliced = false)
-    {
-        var image = DialogKit.Child(parent, name, at, size).AddComponent<Image>();
-        if (path is not null) image.Sprite = DialogKit.Sprite(path);
-        if (sliced) image.Type = ImageType.Sliced;
-        image.RaycastTarget = false;
-        return image;
-    }
+        => DialogKit.StretchedPicture(parent, name, path, at, size, sliced);
 
     /// <summary>Display-font text with the soft drop shadow titles on pictures have.</summary>
     public static Text Title(GameObject parent, string name, string content, float size, Vector2 at, Vector2 box, Color? color = null)
