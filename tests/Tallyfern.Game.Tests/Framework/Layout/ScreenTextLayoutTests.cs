@@ -187,4 +187,19 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
         foreach (var f in all) output.WriteLine(f);
         Assert.Empty(all);
     }
+
+    /// <summary>The duel's board on the player's turn: the two players, their bars, the dice and the buttons with what they cost.</summary>
+    [Fact]
+    public void TheDuelsBoardReadsAt540()
+    {
+        using var duel = new Tallyfern.Game.Tests.Modes.Boggle.BogglePlayer();
+        duel.Host.SetWindowSize(540, 960);
+        duel.EnterFromHome();
+        duel.StartDuel();
+        duel.WaitForPlayerTurn();
+        duel.Host.RunFor(1f);
+        var all = FaultsOnScreen();
+        foreach (var f in all) output.WriteLine(f);
+        Assert.Empty(all);
+    }
 }

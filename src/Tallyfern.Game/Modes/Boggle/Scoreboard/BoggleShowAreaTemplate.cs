@@ -97,7 +97,7 @@ public static class BoggleShowAreaTemplate
         content.Pivot = new Vector2(0.5f, 1f);
         content.SizeDelta = Vector2.Zero;
         var words = ListText(content.GameObject, "Words", TextAnchor.UpperLeft, Palette.TextDark);
-        var scores = ListText(content.GameObject, "Scores", TextAnchor.UpperRight, Palette.Accent);
+        var scores = ListText(content.GameObject, "Scores", TextAnchor.UpperRight, Palette.AccentText);
         return new SideParts(head, ring, mask, nameText, track, fill, score, dent, words, scores, content);
     }
 
