@@ -185,12 +185,21 @@ public static class DialogKit
 
         var list = Child(inset, "ScrollView");
         list.RectTransform!.SizeDelta = viewSize;
-        list.AddComponent<RectMask2D>();
+        return ScrollingList(list);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="view"/> a clipped list that scrolls up and down, with its empty content pinned to the
+    /// view's top edge at full width (the scroll's <see cref="ScrollRect.Content"/>).
+    /// </summary>
+    public static ScrollRect ScrollingList(GameObject view)
+    {
+        view.AddComponent<RectMask2D>();
         // The scroll view needs a hit area of its own to be dragged between the rows.
-        list.AddComponent<Image>().Color = Palette.TextLight.WithAlpha(0f);
-        var scroll = list.AddComponent<ScrollRect>();
+        view.AddComponent<Image>().Color = Palette.TextLight.WithAlpha(0f);
+        var scroll = view.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
-        var content = Child(list, "Content").RectTransform!;
+        var content = Child(view, "Content").RectTransform!;
         content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
         content.Pivot = new Vector2(0.5f, 1f);
         content.SizeDelta = Vector2.Zero;

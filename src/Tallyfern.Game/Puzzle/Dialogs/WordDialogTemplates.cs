@@ -126,16 +126,7 @@ public static class WordDialogTemplates
         listRect.Pivot = new Vector2(0.5f, 1f);
         listRect.AnchoredPosition = new Vector2(0f, -ExtraWordDialog.ListTop);
         listRect.SizeDelta = new Vector2(800f, ExtraWordDialog.MaxListHeight);
-        list.AddComponent<RectMask2D>();
-        // A hit area of its own, so the list can be dragged between the rows.
-        list.AddComponent<Image>().Color = Palette.TextLight.WithAlpha(0f);
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = DialogKit.Child(list, "Content").RectTransform!;
-        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        scroll.Content = content;
+        var content = DialogKit.ScrollingList(list).Content!;
         var grid = content.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(ExtraWordDialog.RowWidth, ExtraWordDialog.RowHeight);
         grid.Spacing = new Vector2(20f, ExtraWordDialog.RowGap);

@@ -42,16 +42,8 @@ public static class ShopPageTemplate
         insetImage.Type = ImageType.Sliced;
         var list = HomeKit.Filling(inset, "ScrollView");
         list.RectTransform!.Stretch(10f, 10f, 10f, 10f);
-        list.AddComponent<RectMask2D>();
-        list.AddComponent<Image>().Color = Palette.TextLight.WithAlpha(0f);
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = DialogKit.Child(list, "Content").RectTransform!;
-        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        scroll.Content = content;
-        ShopListLayout.Apply(content, ShopDialogTemplate.ListPadding, ShopDialogTemplate.RowSpacing);
+        var scroll = DialogKit.ScrollingList(list);
+        ShopListLayout.Apply(scroll.Content!, ShopDialogTemplate.ListPadding, ShopDialogTemplate.RowSpacing);
         page.scrollRect = scroll;
 
         page.coinParticleSystem = CoinBurst(title);

@@ -71,16 +71,8 @@ public static class TeamKit
     public static ScrollRect List(GameObject parent, string name, Vector2 at, Vector2 size, float spacing = 16f)
     {
         var view = DialogKit.Child(parent, name, at, size);
-        view.AddComponent<RectMask2D>();
-        view.AddComponent<Image>().Color = Palette.TextLight.WithAlpha(0f);
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = DialogKit.Child(view, "Content").RectTransform!;
-        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        content.Pivot = Top;
-        content.SizeDelta = Vector2.Zero;
-        Column(content.GameObject, spacing).ChildAlignment = TextAnchor.UpperCenter;
-        scroll.Content = content;
+        var scroll = DialogKit.ScrollingList(view);
+        Column(scroll.Content!.GameObject, spacing).ChildAlignment = TextAnchor.UpperCenter;
         return scroll;
     }
 
