@@ -112,7 +112,7 @@ internal sealed class DefinitionTable
     private int Find(ReadOnlySpan<byte> key, out bool found)
     {
         int mask = _slots.Length - 1;
-        for (int slot = Hash(key) & mask; ; slot = (slot + 1) & mask)
+        for (int slot = WordHash.Of(key) & mask; ; slot = (slot + 1) & mask)
         {
             int entry = _slots[slot];
             if (entry == 0)
@@ -126,15 +126,5 @@ internal sealed class DefinitionTable
                 return slot;
             }
         }
-    }
-
-    private static int Hash(ReadOnlySpan<byte> key)
-    {
-        uint h = 2166136261;
-        foreach (byte b in key) h = (h ^ b) * 16777619;
-        h ^= h >> 15;
-        h *= 0x2C1B3C6D;
-        h ^= h >> 12;
-        return (int)(h & 0x7FFFFFFF);
     }
 }

@@ -79,24 +79,13 @@ internal sealed class WordTable
 
     private bool Find(ReadOnlySpan<byte> key)
     {
-        for (int slot = Hash(key) & _mask; ; slot = (slot + 1) & _mask)
+        for (int slot = WordHash.Of(key) & _mask; ; slot = (slot + 1) & _mask)
         {
             int entry = _slots[slot];
             if (entry == 0) return false;
             entry--;
             if ((entry & 0xFF) == key.Length && _letters.AsSpan(entry >> 8, key.Length).SequenceEqual(key)) return true;
         }
-    }
-
-    private static int Hash(ReadOnlySpan<byte> key)
-    {
-        // FNV-1a, then mixed so the low bits the table uses depend on every letter.
-        uint h = 2166136261;
-        foreach (byte b in key) h = (h ^ b) * 16777619;
-        h ^= h >> 15;
-        h *= 0x2C1B3C6D;
-        h ^= h >> 12;
-        return (int)(h & 0x7FFFFFFF);
     }
 
     /// <summary>Collects words from the list files, then packs them.</summary>
@@ -184,7 +173,7 @@ internal sealed class WordTable
             foreach (int entry in _entries)
             {
                 var key = letters.AsSpan(entry >> 8, entry & 0xFF);
-                for (int slot = Hash(key) & (size - 1); ; slot = (slot + 1) & (size - 1))
+                for (int slot = WordHash.Of(key) & (size - 1); ; slot = (slot + 1) & (size - 1))
                 {
                     if (slots[slot] == 0)
                     {
