@@ -202,4 +202,24 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
         foreach (var f in all) output.WriteLine(f);
         Assert.Empty(all);
     }
+
+    /// <summary>A mini-game's pause, its offer to keep playing and its result with a coin prize and a video that doubles it.</summary>
+    [Fact]
+    public void TheMiniGamesDialogsReadAt540()
+    {
+        using var player = new Tallyfern.Game.Tests.MiniGames.WordTap.WordTapPlayer(Tallyfern.Game.MiniGames.WordTap.WordTapGame.Mole);
+        player.Host.SetWindowSize(540, 960);
+        player.Ads.Ready.Add(Tallyfern.Game.Shop.Videos.VideoAdPlace.NewModeReward);
+        Tallyfern.Game.MiniGames.Common.Dialogs.ModeDialogTemplates.Register(Runtime.Current);
+        var all = new List<string>();
+        foreach (var name in new[] { Tallyfern.Game.MiniGames.Common.Dialogs.ModeDialogNames.Pause, Tallyfern.Game.MiniGames.Common.Dialogs.ModeDialogNames.Continue,
+                     Tallyfern.Game.MiniGames.Common.Dialogs.ModeDialogNames.Result })
+        {
+            DialogManager.ShowDialog(name, new Tallyfern.Game.MiniGames.Common.Dialogs.ModeContext(PlayMode.Mole) { score = 230, wordNum = 23, time = 84 }, DialogShowMode.kReplaceCurrent);
+            player.Host.RunFor(3f);
+            all.AddRange(TextLayoutCheck.Faults(DialogManager.Top!.GameObject).Select(f => $"{name}: {f}"));
+        }
+        foreach (var f in all) output.WriteLine(f);
+        Assert.Empty(all);
+    }
 }

@@ -20,8 +20,8 @@ public static class ModeDialogViews
         return icon.GameObject;
     }
 
-    /// <summary>A ribbon with a title, 150 high, for the result's headers and the game-over banner.</summary>
-    public static (Image Ribbon, Text Title) Ribbon(GameObject parent, string name, string sprite, string title, Vector2 at, float width)
+    /// <summary>A ribbon with a title, 150 high, for the result's headers and the game-over banner; the title is outlined in a dark shade of the ribbon's colour.</summary>
+    public static (Image Ribbon, Text Title) Ribbon(GameObject parent, string name, string sprite, string title, Vector2 at, float width, Color face)
     {
         var ribbon = DialogKit.Child(parent, name, at, new Vector2(width, 150f)).AddComponent<Image>();
         ribbon.Sprite = DialogKit.Sprite(sprite);
@@ -31,9 +31,7 @@ public static class ModeDialogViews
         text.Wrap = false;
         text.BestFit = true;
         text.MinFontSize = TypeScale.Heading;
-        text.Effect = TextEffect.Shadow;
-        text.EffectColor = Palette.Shadow;
-        text.EffectDistance = new Vector2(0f, -4f);
+        Contrast.OutlineOn(text, face);
         return (ribbon, text);
     }
 

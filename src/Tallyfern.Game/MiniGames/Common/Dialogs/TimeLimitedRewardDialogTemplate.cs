@@ -18,11 +18,11 @@ public static class TimeLimitedRewardDialogTemplate
     {
         var (root, dialog, view, _, _) = DialogKit.Framed<TimeLimitedRewardDialog>(ModeDialogNames.Result, new Vector2(900f, 1180f), null, closeButton: false);
         var panel = view.GameObject;
-        dialog.gameOverImage = ModeDialogViews.Ribbon(panel, "GameOverImage", ThemeSprites.Common.RibbonRed, "Game Over", new Vector2(0f, 560f), 760f).Ribbon.GameObject;
-        var record = ModeDialogViews.Ribbon(panel, "NewRecordImage", ThemeSprites.Common.RibbonGold, "", new Vector2(0f, 560f), 800f).Ribbon.GameObject;
+        dialog.gameOverImage = ModeDialogViews.Ribbon(panel, "GameOverImage", ThemeSprites.Common.RibbonRed, "Game Over", new Vector2(0f, 560f), 760f, Palette.BadgeRed).Ribbon.GameObject;
+        var record = ModeDialogViews.Ribbon(panel, "NewRecordImage", ThemeSprites.Common.RibbonGold, "", new Vector2(0f, 560f), 800f, Palette.CoinGold).Ribbon.GameObject;
         dialog.word = ModeDialogViews.Letters(record, ModeDialogTemplates.NewRecord, TypeScale.Title, Palette.TextLight, 18f);
         dialog.newRecordImage = record;
-        dialog.tryChallengeResTitle = ModeDialogViews.Ribbon(panel, "TryChallengeResTitle", ThemeSprites.Common.RibbonGreen, SnakeTitle, new Vector2(0f, 560f), 760f).Ribbon.GameObject;
+        dialog.tryChallengeResTitle = ModeDialogViews.Ribbon(panel, "TryChallengeResTitle", ThemeSprites.Common.RibbonGreen, SnakeTitle, new Vector2(0f, 560f), 760f, Palette.ButtonPrimary).Ribbon.GameObject;
 
         var inset = DialogKit.Child(panel, "Figures", new Vector2(0f, 170f), new Vector2(760f, 520f)).AddComponent<Image>();
         inset.Sprite = DialogKit.Sprite(ThemeAssets.PanelInset);
@@ -59,9 +59,8 @@ public static class TimeLimitedRewardDialogTemplate
         var count = DialogKit.Label(flag, "Count", "", DialogKit.DisplayFont, TypeScale.Button, Palette.TextLight, new Vector2(85f, 0f), new Vector2(150f, 90f));
         count.Wrap = false;
         count.Alignment = TextAnchor.MiddleLeft;
-        count.Effect = TextEffect.Shadow;
-        count.EffectColor = Palette.Shadow;
-        count.EffectDistance = new Vector2(0f, -3f);
+        // White on the gold button reads only outlined in the button's dark gold, as the button's own captions are.
+        Contrast.OutlineOn(count, Palette.CoinGold);
         dialog.watchAdDiamodNum = count;
         dialog.watchAdLoading = ModeDialogViews.Spinner(watch.GameObject, "WatchAdLoading", new Vector2(0f, 8f), TypeScale.Icon, Palette.TextLight);
 

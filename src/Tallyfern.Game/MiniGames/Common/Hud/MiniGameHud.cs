@@ -82,7 +82,7 @@ public static class MiniGameHud
         maskImage.Color = Palette.DialogOverlay.WithAlpha(1f);
         maskImage.Alpha = 0f;
         mask.SetActive(false);
-        var banner = ModeDialogViews.Ribbon(root, "GameOverBanner", ThemeSprites.Common.RibbonRed, "Game Over", new Vector2(0f, 120f), 860f).Ribbon;
+        var banner = ModeDialogViews.Ribbon(root, "GameOverBanner", ThemeSprites.Common.RibbonRed, "Game Over", new Vector2(0f, 120f), 860f, Palette.BadgeRed).Ribbon;
         banner.GameObject.SetActive(false);
         return (maskImage, banner.RectTransform!);
     }
