@@ -2,12 +2,18 @@ using Tallyfern.Engine;
 
 namespace Tallyfern.Game.Puzzle.Board;
 
-/// <summary>The shake of an answer swiped again: each cell's mask flashes while the cell shakes sideways, then the mask fades.</summary>
-public static class AnswerShake
+/// <summary>
+/// The shake of an answer swiped again: each cell's mask flashes while the cell shakes sideways, then the mask fades.
+/// A board keeps one; a new shake cuts the last one short.
+/// </summary>
+public sealed class AnswerShake
 {
-    /// <summary>Starts the shake of every cell of the answer and adds each cell's sequence to <paramref name="into"/>.</summary>
-    public static void Play(WordAnswer answer, List<Sequence> into)
+    private readonly List<Sequence> _cells = new();
+
+    /// <summary>Ends the shake running, if any, and shakes every cell of the answer.</summary>
+    public void Play(WordAnswer answer)
     {
+        Stop();
         if (answer.letterCells is not { } cells) return;
         foreach (var c in cells)
         {
@@ -25,7 +31,14 @@ public static class AnswerShake
             seq.Insert(0.12f, t.LocalMoveXTo(x + 10f, 0.06f));
             seq.Insert(0.18f, t.LocalMoveXTo(x, 0.06f));
             if (cell.maskImage is { } m) seq.Append(m.FadeTo(0f, 0.1f));
-            into.Add(seq);
+            _cells.Add(seq);
         }
+    }
+
+    /// <summary>Ends the shake at once, its cells back in place and their masks faded.</summary>
+    public void Stop()
+    {
+        foreach (var seq in _cells) seq.Kill(complete: true);
+        _cells.Clear();
     }
 }

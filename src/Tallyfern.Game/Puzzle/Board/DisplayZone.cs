@@ -50,7 +50,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
     public Random? random;
 
     private IDisplayZoneLayout<TAnswer>? _layout;
-    private readonly List<Sequence> _shakes = new();
+    private readonly AnswerShake _shake = new();
     private Vector2? _areaBaseSize;
     private EventSubscriptions? _events;
 
@@ -133,7 +133,7 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
             old.Recycle();
             old.Dispose();
         }
-        KillShakes();
+        _shake.Stop();
         _layout = layout;
         progressInfo = progress;
         progress.Check();
@@ -379,15 +379,8 @@ public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : A
     /// <summary>The cells of an answer found again flash and shake.</summary>
     public void ShowRepeatAnim(WordAnswer answer)
     {
-        KillShakes();
-        AnswerShake.Play(answer, _shakes);
+        _shake.Play(answer);
         Help()?.Repeat();
-    }
-
-    private void KillShakes()
-    {
-        foreach (var s in _shakes) s.Kill(complete: true);
-        _shakes.Clear();
     }
 
     public void MatchAnswers(List<WordAnswer> answers)

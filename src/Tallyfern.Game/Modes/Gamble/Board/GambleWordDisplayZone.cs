@@ -35,7 +35,7 @@ public sealed class GambleWordDisplayZone : Behaviour
     public Random? random;
 
     private IDisplayZoneLayout<AnswerInfo>? layout;
-    private readonly List<Sequence> _shakes = new();
+    private readonly AnswerShake _shake = new();
     private System.Numerics.Vector2? _areaBaseSize;
     private EventSubscriptions? _events;
 
@@ -64,7 +64,7 @@ public sealed class GambleWordDisplayZone : Behaviour
     {
         _events?.Dispose();
         _events = null;
-        KillShakes();
+        _shake.Stop();
         if (layout is { } old)
         {
             old.Recycle();
@@ -94,7 +94,7 @@ public sealed class GambleWordDisplayZone : Behaviour
     {
         ArgumentNullException.ThrowIfNull(next);
         WordPreview.instance?.SetActive(false);
-        KillShakes();
+        _shake.Stop();
         if (layout is { } old)
         {
             old.Recycle();
@@ -235,15 +235,8 @@ public sealed class GambleWordDisplayZone : Behaviour
     /// <summary>The cells of an answer swiped again flash and shake, the last shake cut short.</summary>
     public void ShakeAnswer(WordAnswer answer)
     {
-        KillShakes();
-        AnswerShake.Play(answer, _shakes);
+        _shake.Play(answer);
         Help()?.Repeat();
-    }
-
-    private void KillShakes()
-    {
-        foreach (var shake in _shakes) shake.Kill(complete: true);
-        _shakes.Clear();
     }
 
     private static GambleLevelDataManager? Manager() => GambleLevelDataManager.Instance;
