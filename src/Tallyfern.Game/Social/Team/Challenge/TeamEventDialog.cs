@@ -116,18 +116,10 @@ public sealed class TeamEventDialog : DialogBase<TeamContext>
         ScrollToTop();
     }
 
-    // Rows laid out while the dialog still grows in would otherwise be nudged by the list's springing edge: the list
-    // is held at its top until the show animation is over (or the player drags it).
-    private void ScrollToTop() => _holdTopUntil = Time.UnscaledTime + ShowSeconds + 0.2f;
+    // The members' list is held at its top until the show animation is over (or the player drags it).
+    private void ScrollToTop() => _listHold.Start(ShowSeconds + 0.2f);
 
-    private float _holdTopUntil;
-
-    private void HoldTop()
-    {
-        if (Time.UnscaledTime > _holdTopUntil || scrollRect?.Content is not { } content || scrollRect.IsDragging) return;
-        scrollRect.StopMovement();
-        content.AnchoredPosition = Vector2.Zero;
-    }
+    private readonly ListTopHold _listHold = new();
 
     private void ShowChallenge()
     {
@@ -272,7 +264,7 @@ public sealed class TeamEventDialog : DialogBase<TeamContext>
 
     protected override void Update()
     {
-        HoldTop();
+        _listHold.Apply(scrollRect);
         if (teamChallengeInfo is not { } c) return;
         long now = ServerClock.Now;
         if (isShowExpireTime)

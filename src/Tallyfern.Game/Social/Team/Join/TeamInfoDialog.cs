@@ -79,18 +79,12 @@ public sealed class TeamInfoDialog : DialogBase<TeamContext>
         ScrollToTop();
     }
 
-    // Rows laid out while the dialog still grows in would otherwise be nudged by the list's springing edge: the list
-    // is held at its top until the show animation is over (or the player drags it).
-    private void ScrollToTop() => _holdTopUntil = Time.UnscaledTime + ShowSeconds + 0.2f;
+    // The members' list is held at its top until the show animation is over (or the player drags it).
+    private void ScrollToTop() => _listHold.Start(ShowSeconds + 0.2f);
 
-    private float _holdTopUntil;
+    private readonly ListTopHold _listHold = new();
 
-    protected override void Update()
-    {
-        if (Time.UnscaledTime > _holdTopUntil || scrollRect?.Content is not { } content || scrollRect.IsDragging) return;
-        scrollRect.StopMovement();
-        content.AnchoredPosition = System.Numerics.Vector2.Zero;
-    }
+    protected override void Update() => _listHold.Apply(scrollRect);
 
     private void OnJoinClicked()
     {
