@@ -188,9 +188,12 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
         Assert.Empty(all);
     }
 
-    /// <summary>The duel's board on the player's turn: the two players, their bars, the dice and the buttons with what they cost.</summary>
+    /// <summary>
+    /// The duel's board on the player's turn (the two players, their bars, the dice and the buttons with what they
+    /// cost), then its result once the player has played its best word each turn to the end.
+    /// </summary>
     [Fact]
-    public void TheDuelsBoardReadsAt540()
+    public void TheDuelsBoardAndResultReadAt540()
     {
         using var duel = new Tallyfern.Game.Tests.Modes.Boggle.BogglePlayer();
         duel.Host.SetWindowSize(540, 960);
@@ -198,7 +201,18 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
         duel.StartDuel();
         duel.WaitForPlayerTurn();
         duel.Host.RunFor(1f);
-        var all = FaultsOnScreen();
+        var all = FaultsOnScreen().Select(f => $"board: {f}").ToList();
+        for (int turn = 0; duel.Top<Tallyfern.Game.Modes.Boggle.Dialogs.BoggleResDialog>() is null && turn < 20; turn++)
+        {
+            if (!duel.Host.RunUntil(() => (duel.Board.isYourTurn && duel.Board.timer > 0f && DialogManager.Top is null) ||
+                    duel.Top<Tallyfern.Game.Modes.Boggle.Dialogs.BoggleResDialog>() is not null, 30f)) break;
+            if (duel.Top<Tallyfern.Game.Modes.Boggle.Dialogs.BoggleResDialog>() is not null) break;
+            duel.DragWord(duel.BestUnplayedWord());
+            duel.Host.RunUntil(() => !duel.Board.isYourTurn || duel.Top<Tallyfern.Game.Modes.Boggle.Dialogs.BoggleResDialog>() is not null, 20f);
+        }
+        Assert.True(duel.Host.RunUntil(() => duel.Top<Tallyfern.Game.Modes.Boggle.Dialogs.BoggleResDialog>() is not null, 30f), "The duel's result never opened.");
+        duel.Host.RunFor(3f);
+        all.AddRange(TextLayoutCheck.Faults(DialogManager.Top!.GameObject).Select(f => $"result: {f}"));
         foreach (var f in all) output.WriteLine(f);
         Assert.Empty(all);
     }

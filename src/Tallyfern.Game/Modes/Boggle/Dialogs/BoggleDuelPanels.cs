@@ -32,7 +32,8 @@ public static class BoggleDuelPanels
         var row = DialogKit.Child(go, "CoinRow", new Vector2(0f, -175f), new Vector2(300f, 100f)).RectTransform!;
         var coin = BoggleViews.Picture(row.GameObject, "Coin", ThemeAssets.Coin, new Vector2(-62f, 0f), new Vector2(92f, 92f));
         var count = BoggleViews.Title(row.GameObject, "Count", coins, new Vector2(50f, 2f), new Vector2(160f, 90f), 64f, Palette.CoinGold);
-        count.EffectColor = Palette.CoinGoldDark;
+        // Gold on the cream card reads only with the coin's dark rim around it.
+        Contrast.OutlineOn(count, Palette.CoinGold);
         return new Card(panel.RectTransform!, panel, head, ring, nameText, row, coin, count);
     }
 

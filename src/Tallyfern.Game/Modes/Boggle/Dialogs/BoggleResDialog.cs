@@ -188,10 +188,8 @@ public sealed class BoggleResDialog : DialogBase<BoggleResContext>
         if (score is not null)
         {
             score.Color = WinnerScoreColor;
-            // Gold on the cream panel needs a rim to read.
-            score.Effect = TextEffect.Outline;
-            score.EffectColor = Palette.CoinGoldDark;
-            score.EffectDistance = new Vector2(3f, -3f);
+            // Gold on the cream panel needs a dark rim to read.
+            Contrast.OutlineOn(score, WinnerScoreColor);
         }
 
         var s = Tweens.Sequence();

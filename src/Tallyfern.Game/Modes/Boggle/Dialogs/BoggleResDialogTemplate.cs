@@ -46,6 +46,9 @@ public static class BoggleResDialogTemplate
         BoggleViews.Body(s, "WordsCaption", "Found", new Vector2(0f, -55f), new Vector2(240f, 60f), TypeScale.Caption, Palette.TextMuted);
         dialog.scoreText = BoggleViews.Title(s, "ScoreText", "0", new Vector2(-300f, 40f), new Vector2(300f, 100f), TypeScale.Title, Palette.Success);
         dialog.robotoscoreText = BoggleViews.Title(s, "RobotoScoreText", "0", new Vector2(300f, 40f), new Vector2(300f, 100f), TypeScale.Title, Palette.Error);
+        // Green and red on the cream panel read with a dark rim of their own colour.
+        Contrast.OutlineOn(dialog.scoreText, Palette.Success);
+        Contrast.OutlineOn(dialog.robotoscoreText, Palette.Error);
         dialog.findCountText = BoggleViews.Body(s, "FindCountText", "", new Vector2(-300f, -55f), new Vector2(320f, 60f), TypeScale.Body, Palette.TextBody);
         dialog.robotofindCountText = BoggleViews.Body(s, "RobotoFindCountText", "", new Vector2(300f, -55f), new Vector2(320f, 60f), TypeScale.Body, Palette.TextBody);
 
