@@ -7,7 +7,7 @@ namespace Tallyfern.Game.Modes.Boggle.Dialogs;
 
 /// <summary>
 /// The pieces the match and result dialogs share: a side's card (a cream panel with the head in its ring, the name
-/// and a coin count), the "VS" between the cards, and the pot.
+/// and a coin count), the "VS" between the cards, the pot, and the cards' way in and out.
 /// </summary>
 public static class BoggleDuelPanels
 {
@@ -58,5 +58,37 @@ public static class BoggleDuelPanels
         var text = BoggleViews.Title(container, "CoinText", coins, new Vector2(0f, -140f), new Vector2(300f, 100f), 80f, Palette.CoinGold);
         text.EffectColor = Palette.CoinGoldDark;
         return (container.RectTransform!, group, text);
+    }
+
+    /// <summary>
+    /// Notes where a piece rests in <paramref name="home"/> and moves it aside by <paramref name="offset"/>, for the
+    /// show animation to bring it back.
+    /// </summary>
+    public static void PutAside(ref Vector2 home, RectTransform? piece, Vector2 offset)
+    {
+        if (piece is null) return;
+        home = piece.AnchoredPosition;
+        piece.AnchoredPosition = home + offset;
+    }
+
+    /// <summary>The two cards grow and slide home together, from <paramref name="at"/> on.</summary>
+    public static void CardsIn(Sequence s, float at, RectTransform? player, Vector2 playerHome, RectTransform? opponent, Vector2 opponentHome)
+    {
+        CardIn(s, at, player, playerHome);
+        CardIn(s, at, opponent, opponentHome);
+    }
+
+    private static void CardIn(Sequence s, float at, RectTransform? card, Vector2 home)
+    {
+        if (card is null) return;
+        s.Insert(at, card.ScaleTo(1f, 0.5f).SetEase(Ease.OutBack));
+        s.Insert(at, card.AnchorMoveTo(home, 0.5f));
+    }
+
+    /// <summary>The two cards slide far out past their own sides, from the sequence's start.</summary>
+    public static void CardsOut(Sequence s, RectTransform? player, Vector2 playerHome, RectTransform? opponent, Vector2 opponentHome)
+    {
+        if (player is { } p) s.Insert(0f, p.AnchorMoveTo(playerHome - new Vector2(BoggleMatchDialog.DropBelow, 0f), 0.8f).SetEase(Ease.InBack));
+        if (opponent is { } o) s.Insert(0f, o.AnchorMoveTo(opponentHome + new Vector2(BoggleMatchDialog.DropBelow, 0f), 0.8f).SetEase(Ease.InBack));
     }
 }

@@ -169,12 +169,7 @@ public sealed class BoggleMatchDialog : DialogBase
         if (canvasGroup is { } group) s.Append(group.FadeTo(1f, 0.45f));
         s.AppendInterval(0.15f).AppendCallback(SoundHelper.Open);
         float at = s.Duration;
-        foreach (var (panel, home) in new[] { (playerMessage, playerPos), (robotoMessage, robotoPos) })
-        {
-            if (panel is null) continue;
-            s.Insert(at, panel.ScaleTo(1f, 0.5f).SetEase(Ease.OutBack));
-            s.Insert(at, panel.AnchorMoveTo(home, 0.5f));
-        }
+        BoggleDuelPanels.CardsIn(s, at, playerMessage, playerPos, robotoMessage, robotoPos);
         if (backGroup is { } bg) s.Insert(at, bg.FadeTo(1f, 0.3f));
         if (backButton?.RectTransform is { } back) s.Insert(at, back.AnchorMoveTo(backPos, 0.5f).SetEase(Ease.OutBack));
         if (vsText is { } vs) s.Insert(at, vs.ScaleTo(1f, 0.5f).SetEase(Ease.OutBack));
@@ -188,8 +183,7 @@ public sealed class BoggleMatchDialog : DialogBase
     private Sequence GetHideSequence(Action? slidOut)
     {
         var s = Tweens.Sequence();
-        if (playerMessage is { } p) s.Insert(0f, p.AnchorMoveTo(playerPos - new Vector2(DropBelow, 0f), 0.8f).SetEase(Ease.InBack));
-        if (robotoMessage is { } r) s.Insert(0f, r.AnchorMoveTo(robotoPos + new Vector2(DropBelow, 0f), 0.8f).SetEase(Ease.InBack));
+        BoggleDuelPanels.CardsOut(s, playerMessage, playerPos, robotoMessage, robotoPos);
         if (rewardContainer is { } pot) s.Insert(0f, pot.AnchorMoveTo(rewardPos - new Vector2(0f, DropBelow), 0.8f).SetEase(Ease.InBack));
         if (backButton?.RectTransform is { } back) s.Insert(0f, back.AnchorMoveTo(backPos - new Vector2(0f, DropBelow), 0.8f).SetEase(Ease.InBack));
         if (vsText is { } vs) s.Insert(0f, vs.ScaleTo(0f, 0.8f).SetEase(Ease.InBack));
@@ -206,21 +200,14 @@ public sealed class BoggleMatchDialog : DialogBase
         if (rewardGroup is { } rg) rg.Alpha = 0f;
         if (coinText is { } ct) ct.Content = "0";
         if (robotoHead is { } rh) rh.Alpha = 0f;
-        Remember(ref rewardPos, rewardContainer, new Vector2(0f, -DropBelow));
-        Remember(ref backPos, backButton?.RectTransform, new Vector2(0f, -DropBelow));
-        Remember(ref playerPos, playerMessage, new Vector2(-ShiftOut, 0f));
-        Remember(ref robotoPos, robotoMessage, new Vector2(ShiftOut, 0f));
-        Remember(ref playerIconPos, playerIcon, new Vector2(-IconShiftOut, 0f));
-        Remember(ref robotoIconPos, robotoIcon, new Vector2(IconShiftOut, 0f));
+        BoggleDuelPanels.PutAside(ref rewardPos, rewardContainer, new Vector2(0f, -DropBelow));
+        BoggleDuelPanels.PutAside(ref backPos, backButton?.RectTransform, new Vector2(0f, -DropBelow));
+        BoggleDuelPanels.PutAside(ref playerPos, playerMessage, new Vector2(-ShiftOut, 0f));
+        BoggleDuelPanels.PutAside(ref robotoPos, robotoMessage, new Vector2(ShiftOut, 0f));
+        BoggleDuelPanels.PutAside(ref playerIconPos, playerIcon, new Vector2(-IconShiftOut, 0f));
+        BoggleDuelPanels.PutAside(ref robotoIconPos, robotoIcon, new Vector2(IconShiftOut, 0f));
         if (playerMessage is { } pm) pm.LocalScale = new Vector3(0f, 0f, 1f);
         if (robotoMessage is { } om) om.LocalScale = new Vector3(0f, 0f, 1f);
-    }
-
-    private static void Remember(ref Vector2 home, RectTransform? rect, Vector2 offset)
-    {
-        if (rect is null) return;
-        home = rect.AnchoredPosition;
-        rect.AnchoredPosition = home + offset;
     }
 
     /// <summary>

@@ -108,12 +108,7 @@ public sealed class BoggleResDialog : DialogBase<BoggleResContext>
         if (canvasGroup is { } group) s.Append(group.FadeTo(1f, 0.4f));
         s.AppendInterval(0.15f);
         float at = s.Duration;
-        foreach (var (panel, home) in new[] { (playerMessage, playerPos), (robotoMessage, robotoPos) })
-        {
-            if (panel is null) continue;
-            s.Insert(at, panel.ScaleTo(1f, 0.5f).SetEase(Ease.OutBack));
-            s.Insert(at, panel.AnchorMoveTo(home, 0.5f));
-        }
+        BoggleDuelPanels.CardsIn(s, at, playerMessage, playerPos, robotoMessage, robotoPos);
         if (rewardGroup is { } rg) s.Insert(at, rg.FadeTo(1f, 0.4f));
         if (rewardBg is { } reward) s.Insert(at, reward.AnchorMoveTo(rewardPos, 0.5f).SetEase(Ease.OutBack));
         if (vsText is { } vs) s.Insert(at, vs.ScaleTo(1f, 0.5f).SetEase(Ease.OutBack));
@@ -126,8 +121,7 @@ public sealed class BoggleResDialog : DialogBase<BoggleResContext>
     public override Sequence? GetHideAnimation()
     {
         var s = Tweens.Sequence();
-        if (playerMessage is { } p) s.Insert(0f, p.AnchorMoveTo(playerPos - new Vector2(BoggleMatchDialog.DropBelow, 0f), 0.8f).SetEase(Ease.InBack));
-        if (robotoMessage is { } r) s.Insert(0f, r.AnchorMoveTo(robotoPos + new Vector2(BoggleMatchDialog.DropBelow, 0f), 0.8f).SetEase(Ease.InBack));
+        BoggleDuelPanels.CardsOut(s, playerMessage, playerPos, robotoMessage, robotoPos);
         if (backButton?.RectTransform is { } b) s.Insert(0f, b.AnchorMoveTo(backPos - new Vector2(0f, BoggleMatchDialog.DropBelow), 0.8f).SetEase(Ease.InBack));
         if (rematchButton?.RectTransform is { } m) s.Insert(0f, m.AnchorMoveTo(rematchPos - new Vector2(0f, BoggleMatchDialog.DropBelow), 0.8f).SetEase(Ease.InBack));
         if (vsText is { } vs) s.Insert(0f, vs.ScaleTo(0f, 0.8f).SetEase(Ease.InBack));
@@ -154,19 +148,12 @@ public sealed class BoggleResDialog : DialogBase<BoggleResContext>
             label.LocalScale = new Vector3(4f, 4f, 1f);
             label.GameObject.SetActive(false);
         }
-        Remember(ref rewardPos, rewardBg, new Vector2(0f, -BoggleMatchDialog.DropBelow));
-        Remember(ref backPos, backButton?.RectTransform, new Vector2(0f, -BoggleMatchDialog.DropBelow));
-        Remember(ref rematchPos, rematchButton?.RectTransform, new Vector2(0f, -BoggleMatchDialog.DropBelow));
-        Remember(ref playerPos, playerMessage, new Vector2(-BoggleMatchDialog.ShiftOut, 0f));
-        Remember(ref robotoPos, robotoMessage, new Vector2(BoggleMatchDialog.ShiftOut, 0f));
+        BoggleDuelPanels.PutAside(ref rewardPos, rewardBg, new Vector2(0f, -BoggleMatchDialog.DropBelow));
+        BoggleDuelPanels.PutAside(ref backPos, backButton?.RectTransform, new Vector2(0f, -BoggleMatchDialog.DropBelow));
+        BoggleDuelPanels.PutAside(ref rematchPos, rematchButton?.RectTransform, new Vector2(0f, -BoggleMatchDialog.DropBelow));
+        BoggleDuelPanels.PutAside(ref playerPos, playerMessage, new Vector2(-BoggleMatchDialog.ShiftOut, 0f));
+        BoggleDuelPanels.PutAside(ref robotoPos, robotoMessage, new Vector2(BoggleMatchDialog.ShiftOut, 0f));
         foreach (var panel in new[] { playerMessage, robotoMessage }) if (panel is not null) panel.LocalScale = new Vector3(0f, 0f, 1f);
-    }
-
-    private static void Remember(ref Vector2 home, RectTransform? rect, Vector2 offset)
-    {
-        if (rect is null) return;
-        home = rect.AnchoredPosition;
-        rect.AnchoredPosition = home + offset;
     }
 
     /// <summary>
