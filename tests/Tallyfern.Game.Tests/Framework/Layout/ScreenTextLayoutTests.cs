@@ -189,19 +189,23 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// The duel's board on the player's turn (the two players, their bars, the dice and the buttons with what they
-    /// cost), then its result once the player has played its best word each turn to the end.
+    /// The duel's match dialog, its board on the player's turn (the two players, their bars, the dice and the buttons
+    /// with what they cost), then its result once the player has played its best word each turn to the end.
     /// </summary>
     [Fact]
-    public void TheDuelsBoardAndResultReadAt540()
+    public void TheDuelReadsAt540FromItsMatchToItsResult()
     {
         using var duel = new Tallyfern.Game.Tests.Modes.Boggle.BogglePlayer();
         duel.Host.SetWindowSize(540, 960);
         duel.EnterFromHome();
-        duel.StartDuel();
+        duel.Host.Click(duel.Page.enterButton!.GameObject);
+        Assert.True(duel.Host.RunUntil(() => duel.Top<Tallyfern.Game.Modes.Boggle.Dialogs.BoggleMatchDialog>() is not null, 3f), "The match dialog did not open.");
+        duel.Host.RunFor(1f);
+        var all = DialogManager.Top is { } match ? TextLayoutCheck.Faults(match.GameObject).Select(f => $"match: {f}").ToList() : new List<string>();
+        Assert.True(duel.Host.RunUntil(() => duel.Page.gamecontainer!.ActiveSelf && DialogManager.Top is null, 20f), "The duel never started.");
         duel.WaitForPlayerTurn();
         duel.Host.RunFor(1f);
-        var all = FaultsOnScreen().Select(f => $"board: {f}").ToList();
+        all.AddRange(FaultsOnScreen().Select(f => $"board: {f}"));
         for (int turn = 0; duel.Top<Tallyfern.Game.Modes.Boggle.Dialogs.BoggleResDialog>() is null && turn < 20; turn++)
         {
             if (!duel.Host.RunUntil(() => (duel.Board.isYourTurn && duel.Board.timer > 0f && DialogManager.Top is null) ||
