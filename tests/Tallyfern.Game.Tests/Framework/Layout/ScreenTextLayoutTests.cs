@@ -53,6 +53,8 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
     [InlineData(14)]
     [InlineData(25)]
     [InlineData(60)]
+    [InlineData(240)]
+    [InlineData(700)]
     public void HomesPagesReadAt540(int level)
     {
         using var home = HomeAt540(level, level * 3, settle: 2f);
