@@ -23,14 +23,13 @@ public static class TreasureHuntTemplates
         var panel = view.GameObject;
         HomeArt.Picture(panel, "Chest", Sprites.Chests.LevelClosed, new Vector2(0f, 170f), new Vector2(300f, 282f));
 
-        var track = HomeArt.Picture(panel, "Keys", ThemeAssets.ProgressTrack, new Vector2(0f, -40f), new Vector2(680f, 70f), sliced: true);
-        var fill = HomeArt.Picture(track.GameObject, "Fill", Sprites.Chests.ProgressFillStripes, Vector2.Zero, Vector2.Zero, sliced: true, color: Palette.CoinGold);
-        fill.RectTransform!.Stretch();
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
+        var track = DialogKit.Child(panel, "Keys", new Vector2(0f, -40f), new Vector2(680f, 70f));
+        var (slider, fill) = DialogKit.ProgressBar(track);
+        // The keys fill the bar in the chests' gold stripes.
+        fill.Sprite = DialogKit.Sprite(Sprites.Chests.ProgressFillStripes);
+        fill.Color = Palette.CoinGold;
         dialog.progress = slider;
-        dialog.progressText = DialogKit.Label(track.GameObject, "Count", "0/30", DialogKit.DisplayFont, TypeScale.Body, Palette.TextDark, new Vector2(0f, 4f), new Vector2(680f, 70f));
+        dialog.progressText = DialogKit.Label(track, "Count", "0/30", DialogKit.DisplayFont, TypeScale.Body, Palette.TextDark, new Vector2(0f, 4f), new Vector2(680f, 70f));
         dialog.tipText = DialogKit.Label(panel, "Tip", "", DialogKit.BodyBoldFont, TypeScale.Body, Palette.TextBody, new Vector2(0f, -150f), new Vector2(760f, 90f));
         dialog.closeButton = DialogKit.Button(panel, "CloseButton", "Close", ThemeAssets.ButtonSecondary, new Vector2(0f, -310f), new Vector2(420f, 150f));
         dialog.claimButton = DialogKit.Button(panel, "ClaimButton", "Claim", ThemeAssets.ButtonPrimary, new Vector2(0f, -310f), new Vector2(420f, 150f));

@@ -62,14 +62,9 @@ public static class MissionDialogTemplates
         dialog.summaryText = DialogKit.Label(panel, "Summary", "Postcards turn up on the board: tap their stars", DialogKit.BodyFont, TypeScale.Caption, Palette.TextMuted,
             new Vector2(0f, 5f), new Vector2(760f, 50f));
 
-        var track = HomeArt.Picture(panel, "Bar", ThemeAssets.ProgressTrack, new Vector2(0f, -80f), new Vector2(680f, 76f), sliced: true);
-        var fill = HomeArt.Picture(track.GameObject, "Fill", ThemeAssets.ProgressFill, Vector2.Zero, Vector2.Zero, sliced: true);
-        fill.RectTransform!.Stretch();
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
-        dialog.slider = slider;
-        dialog.progressText = DialogKit.Label(track.GameObject, "Count", "0/1", DialogKit.DisplayFont, TypeScale.Body, Palette.TextLight, new Vector2(0f, 4f), new Vector2(680f, 76f));
+        var track = DialogKit.Child(panel, "Bar", new Vector2(0f, -80f), new Vector2(680f, 76f));
+        dialog.slider = DialogKit.ProgressBar(track).Bar;
+        dialog.progressText = DialogKit.Label(track, "Count", "0/1", DialogKit.DisplayFont, TypeScale.Body, Palette.TextLight, new Vector2(0f, 4f), new Vector2(680f, 76f));
         dialog.progressText.Effect = TextEffect.Outline;
         dialog.progressText.EffectColor = Palette.TextOutline;
 
