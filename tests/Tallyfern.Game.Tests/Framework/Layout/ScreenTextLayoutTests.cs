@@ -242,4 +242,30 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
         foreach (var f in all) output.WriteLine(f);
         Assert.Empty(all);
     }
+
+    /// <summary>A member's team page against the test server: the help page with a teammate's ask, then the team's members.</summary>
+    [Fact]
+    public void AMembersTeamPagesReadAt540()
+    {
+        var seen = new Dictionary<string, int> { [Tallyfern.Game.Framework.Storage.PrefKeys.TEAM_NOTICE_SHOWN] = 1, [Tallyfern.Game.Framework.Storage.PrefKeys.TEAM_IS_FIRST_JOINED] = 0 };
+        using var rig = new Tallyfern.Game.Tests.Social.Team.TeamRig(ints: seen);
+        rig.Host.SetWindowSize(540, 960);
+        var me = rig.LogIn("Ann", totalStars: 300);
+        int owls = rig.Server.Edit(w => w.AllTeams().Single(t => t.Name == "Night Owls").Id);
+        rig.Member(me, owls);
+        var mate = rig.Server.Edit(w => w.Team(owls)!.Members.First(m => m != me.Id));
+        rig.Server.Edit(w => w.AddAsk(new Tallyfern.Server.World.HelpAsk { UserId = mate, TotalCount = 3 }));
+        // A member's tab opens on the help page.
+        var page = rig.OpenTab();
+        rig.RunUntil(() => page.teamHelpPanel is { } help && help.askItemList.Count > 0);
+        rig.Settle();
+        rig.Host.RunFor(1.5f);
+        var all = TextLayoutCheck.Faults(page.GameObject).Select(f => $"help: {f}").ToList();
+        rig.Tap(page.joinedTeamPagesController!.myTeamBtnDown!);
+        rig.Settle();
+        rig.Host.RunFor(1.5f);
+        all.AddRange(TextLayoutCheck.Faults(page.GameObject).Select(f => $"members: {f}"));
+        foreach (var f in all) output.WriteLine(f);
+        Assert.Empty(all);
+    }
 }

@@ -57,8 +57,10 @@ public static class HelpTemplates
         panel.askHelpBtn_BgSprites[0] = DialogKit.Sprite(T.HelpButtons[0]);
         panel.askHelpBtn_BgSprites[1] = DialogKit.Sprite(T.HelpButtons[1]);
         var able = DialogKit.Child(ask.GameObject, "Clickable", new Vector2(0f, 6f), new Vector2(340f, 100f));
-        Line(able, "Caption", "Ask for hints", TypeScale.Button * 0.8f, Palette.TextLight, Vector2.Zero, new Vector2(320f, 90f), TextAnchor.MiddleCenter)
-            .Font = DialogKit.DisplayFont;
+        var askCaption = Line(able, "Caption", "Ask for hints", TypeScale.Button * 0.8f, Palette.TextLight, Vector2.Zero, new Vector2(320f, 90f), TextAnchor.MiddleCenter);
+        askCaption.Font = DialogKit.DisplayFont;
+        // Outlined in the green button's dark shade, as the game's other button captions are.
+        Contrast.OutlineOn(askCaption, Palette.ButtonPrimary);
         panel.askHelpBtn_clickable = able;
         var waiting = DialogKit.Child(ask.GameObject, "UnClickable", new Vector2(0f, 6f), new Vector2(340f, 100f));
         panel.askHelpBtn_unClickable = waiting;
@@ -92,8 +94,8 @@ public static class HelpTemplates
         // Said on the page, where the asks would be, while no teammate asks.
         var empty = Line(area, "EmptyNotice", HelpTips.NoAsks, TypeScale.Body, Palette.TextLight, new Vector2(0f, -165f + listHeight / 2f - 80f),
             new Vector2(w - 60f, 90f), TextAnchor.MiddleCenter);
-        empty.Effect = TextEffect.Shadow;
-        empty.EffectColor = Palette.Shadow;
+        // Alone on the team page's pink backdrop: outlined as the page's title is.
+        Contrast.OutlineOn(empty, Palette.ChapterGradient(6).Bottom);
         empty.GameObject.SetActive(false);
         panel.emptyNotice = empty.GameObject;
         panel.loadingImg = Spinner(area, new Vector2(0f, -100f));

@@ -122,12 +122,9 @@ public static class TeamPageTemplate
             new Vector2(listWidth, 80f), TextAnchor.MiddleCenter);
         panel.errorTip = Line(listTab, "ErrorTip", "Search failed, please retry.", TypeScale.Body, Palette.TextLight, new Vector2(0f, listHeight / 2f - 200f),
             new Vector2(listWidth, 80f), TextAnchor.MiddleCenter);
-        // Both stand alone on the page's backdrop, where the lists would be: light with a shadow, as the page's title.
+        // Both stand alone on the page's pink backdrop, where the lists would be: light, outlined as the page's title is.
         foreach (var line in new[] { panel.noResults, panel.errorTip })
-        {
-            line.Effect = TextEffect.Shadow;
-            line.EffectColor = Palette.Shadow;
-        }
+            Contrast.OutlineOn(line, Palette.ChapterGradient(6).Bottom);
         panel.loadingImg = Spinner(listTab, new Vector2(0f, 0f));
         // The panel is wired once, here, as the no-team view is made.
         panel.Init();
