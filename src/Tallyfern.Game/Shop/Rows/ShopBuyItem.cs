@@ -8,18 +8,14 @@ namespace Tallyfern.Game.Shop.Rows;
 /// A product row for coins and props, or for the ad removal: what it gives, its banner and bonus, its price. The shop
 /// screens list their coin packs in it.
 /// </summary>
-public sealed class ShopBuyItem : Behaviour
+public sealed class ShopBuyItem : ShopPackRow
 {
-    public Button? itemButton;
-    public Button? buyButton;
     public GameObject? bombImage;
     public GameObject? hintImage;
     public GameObject? bigHintImage;
-    public Text? creditText;
     public Text? bombText;
     public Text? hintText;
     public Text? bigHintText;
-    public Text? priceText;
     public GameObject? banner;
     public Text? bannerText;
     public Text? bounsText;
@@ -28,23 +24,11 @@ public sealed class ShopBuyItem : Behaviour
     public GameObject? coinCountBg;
     public GameObject? removeAdText;
     public GameObject? iconImg;
-    public List<ParticleSystemBase> particles = new();
-    public ShopUnit payableUnit;
 
     /// <summary>How far above the row's middle the coin count sits when props are listed beneath it.</summary>
     public const float CountWithPropsY = 40f;
 
-    public Text? PriceText => priceText;
-
-    public void SetData(ShopUnit product, string price, Action onClick)
-    {
-        payableUnit = product;
-        if (priceText is not null) priceText.Content = price;
-        UpdateView();
-        ShopRowButtons.Replace(itemButton, buyButton, onClick);
-    }
-
-    public void UpdateView()
+    public override void UpdateView()
     {
         var unit = payableUnit;
         if (creditText is not null) creditText.Content = unit.Credits.ToString(CultureInfo.InvariantCulture);
@@ -63,11 +47,5 @@ public sealed class ShopBuyItem : Behaviour
         removeAdText?.SetActive(noAds);
         coinIcon?.SetActive(!noAds);
         iconImg?.SetActive(!noAds);
-    }
-
-    public void Dispose()
-    {
-        ShopRowButtons.Clear(itemButton, buyButton);
-        ShopRowButtons.Stop(particles);
     }
 }

@@ -9,18 +9,14 @@ namespace Tallyfern.Game.Shop.Rows;
 /// A bundle: its title, coins and the three props (a prop it lacks is not shown), its price, and by its title a
 /// corner banner and a picture that grows with the bundle.
 /// </summary>
-public sealed class ShopPackageItem : Behaviour
+public sealed class ShopPackageItem : ShopPackRow
 {
-    public Button? itemButton;
-    public Button? buyButton;
     public GameObject? hammerRect;
     public GameObject? hintRect;
     public GameObject? bigHintRect;
-    public Text? creditText;
     public Text? hammerText;
     public Text? hintText;
     public Text? bigHintText;
-    public Text? priceText;
     public Image? banner;
     public Image? packageIcon;
     public Text? bonusText;
@@ -28,20 +24,7 @@ public sealed class ShopPackageItem : Behaviour
     public List<string> bannerSprites = new();
     /// <summary>At least five, smallest bundle first.</summary>
     public List<string> packageIconSprites = new();
-    public List<ParticleSystemBase> particles = new();
-    public ShopUnit payableUnit;
-
-    public Text? PriceText => priceText;
-
-    public void SetData(ShopUnit product, string price, Action onClick)
-    {
-        payableUnit = product;
-        if (priceText is not null) priceText.Content = price;
-        UpdateView();
-        ShopRowButtons.Replace(itemButton, buyButton, onClick);
-    }
-
-    public void UpdateView()
+    public override void UpdateView()
     {
         var unit = payableUnit;
         if (creditText is not null) creditText.Content = unit.Credits.ToString(CultureInfo.InvariantCulture);
@@ -57,12 +40,6 @@ public sealed class ShopPackageItem : Behaviour
             case "Mega Bundle": Look(-1, 3); break;
             case "Giant Bundle": Look(2, 4); break;
         }
-    }
-
-    public void Dispose()
-    {
-        ShopRowButtons.Clear(itemButton, buyButton);
-        ShopRowButtons.Stop(particles);
     }
 
     internal static void SetCount(Text? text, GameObject? group, int count)
