@@ -40,6 +40,13 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
     private static void WithDesktopPlatform() =>
         AppGlobals.PlatformAPI = new Tallyfern.Desktop.Platform.DesktopPlatformBridge(Runtime.Current.Options.DataFolder, ResourceRoot.Find());
 
+    /// <summary>Says every fault found, then fails if there was one.</summary>
+    private void AssertNoFaults(List<string> faults)
+    {
+        foreach (var f in faults) output.WriteLine(f);
+        Assert.Empty(faults);
+    }
+
     /// <summary>Home in a 540 × 960 window, settled.</summary>
     private static HomeScreen HomeAt540(int level, int stars, float settle = 1.5f)
     {
@@ -150,8 +157,7 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
             DialogManager.Clear();
             home.Host.RunFor(0.5f);
         }
-        foreach (var f in all) output.WriteLine(f);
-        Assert.Empty(all);
+        AssertNoFaults(all);
     }
 
     /// <summary>The side modes and the mini-games as Home opens them, each in its first moments (a tutorial, if it has one, over the board).</summary>
@@ -170,8 +176,7 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
             $"{mode} did not open: the scene is {home.Game.ActiveScene}");
         home.Host.RunFor(3f);
         var all = FaultsOnScreen();
-        foreach (var f in all) output.WriteLine(f);
-        Assert.Empty(all);
+        AssertNoFaults(all);
     }
 
     /// <summary>The weekly ranking as a guest in the middle of its league sees it: the rows and the own bar, whose small figures only a server fills.</summary>
@@ -186,8 +191,7 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
         rig.Host.RunFor(3f);
         Assert.NotEmpty(page.items);
         var all = TextLayoutCheck.Faults(page.GameObject);
-        foreach (var f in all) output.WriteLine(f);
-        Assert.Empty(all);
+        AssertNoFaults(all);
     }
 
     /// <summary>
@@ -219,8 +223,7 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
         Assert.True(duel.Host.RunUntil(() => duel.Top<Tallyfern.Game.Modes.Boggle.Dialogs.BoggleResDialog>() is not null, 30f), "The duel's result never opened.");
         duel.Host.RunFor(3f);
         all.AddRange(TextLayoutCheck.Faults(DialogManager.Top!.GameObject).Select(f => $"result: {f}"));
-        foreach (var f in all) output.WriteLine(f);
-        Assert.Empty(all);
+        AssertNoFaults(all);
     }
 
     /// <summary>A mini-game's pause, its offer to keep playing and its result with a coin prize and a video that doubles it.</summary>
@@ -239,8 +242,7 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
             player.Host.RunFor(3f);
             all.AddRange(TextLayoutCheck.Faults(DialogManager.Top!.GameObject).Select(f => $"{name}: {f}"));
         }
-        foreach (var f in all) output.WriteLine(f);
-        Assert.Empty(all);
+        AssertNoFaults(all);
     }
 
     /// <summary>A member's team page against the test server: the help page with a teammate's ask, then the team's members.</summary>
@@ -265,7 +267,6 @@ public sealed class ScreenTextLayoutTests(ITestOutputHelper output)
         rig.Settle();
         rig.Host.RunFor(1.5f);
         all.AddRange(TextLayoutCheck.Faults(page.GameObject).Select(f => $"members: {f}"));
-        foreach (var f in all) output.WriteLine(f);
-        Assert.Empty(all);
+        AssertNoFaults(all);
     }
 }
