@@ -4,9 +4,9 @@ using Tallyfern.Game.Framework.Scenes;
 namespace Tallyfern.Desktop;
 
 /// <summary>
-/// For the benchmark program (TALLYFERN_RUN_FIGURES_SCENE=Mole, Snake, Boggle or Cross): once Home takes input, goes
-/// into that game the way its entry on Home does, so a whole run can be measured at rest there with nobody at the
-/// window. The change is queued for the next frame, never made from inside the log.
+/// For the benchmark program (TALLYFERN_RUN_FIGURES_SCENE=Mole, Snake, Boggle, Cross or Level): once Home takes
+/// input, goes into that game the way its entry on Home does (Level: the player's current level, as the play button
+/// does), so a whole run can be measured at rest there, or a level's entry timed, with nobody at the window. The change is queued for the next frame, never made from inside the log.
 /// </summary>
 internal sealed class FiguresScene(string scene) : ILogSink
 {
@@ -22,8 +22,8 @@ internal sealed class FiguresScene(string scene) : ILogSink
     {
         var name = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrEmpty(name)) return null;
-        if (name is "Mole" or "Snake" or "Boggle" or "Cross") return new FiguresScene(name);
-        Log.Warn($"{Variable}='{name}' names no game (Mole, Snake, Boggle or Cross); Home stays.");
+        if (name is "Mole" or "Snake" or "Boggle" or "Cross" or "Level") return new FiguresScene(name);
+        Log.Warn($"{Variable}='{name}' names no game (Mole, Snake, Boggle, Cross or Level); Home stays.");
         return null;
     }
 
@@ -52,6 +52,9 @@ internal sealed class FiguresScene(string scene) : ILogSink
                 break;
             case "Cross":
                 SceneNavigator.GotoCrossChallengeScene(true);
+                break;
+            case "Level":
+                SceneNavigator.GotoMainScene(true);
                 break;
         }
     }

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Order;
 using BenchmarkDotNet.Running;
+using Tallyfern.Bench.Catalogue;
 using Tallyfern.Bench.Whole;
 
 namespace Tallyfern.Bench;
@@ -9,7 +10,9 @@ namespace Tallyfern.Bench;
 /// Runs the benchmarks (BenchmarkDotNet's own command line: --filter, --job …), then the whole-process figures
 /// beside the floor program. "--startup-only" skips the benchmarks, "--no-startup" the whole-process runs,
 /// "--startup-runs N" sets their number of pairs (5), "--idle-seconds N" how long the runs at rest are measured
-/// after their 300th frame (10), "--window" runs them in a window instead of offscreen (a display is needed).
+/// after their 300th frame (10), "--window" runs them in a window instead of offscreen (a display is needed),
+/// "--catalogue-times N" runs, in their place, the start-ups and a level entry on the shipped catalogue beside one
+/// N times its size.
 /// Exits non-zero when a benchmark or a run fails, never because of a figure.
 /// </summary>
 public static class Program
@@ -22,6 +25,7 @@ public static class Program
         int runs = TakeValue(rest, "--startup-runs") ?? 5;
         int idleSeconds = TakeValue(rest, "--idle-seconds") ?? 10;
         bool window = Take(rest, "--window");
+        int? catalogueTimes = TakeValue(rest, "--catalogue-times");
 
         int failures = 0;
         if (!startupOnly)
@@ -38,8 +42,16 @@ public static class Program
             try
             {
                 var programs = Programs.Find() ?? throw new InvalidOperationException("The game or the floor is not built (src/Tallyfern.Desktop/bin/…, tools/Tallyfern.Floor/bin/…).");
-                var paired = new PairedFigures(programs, window, idleSeconds);
-                paired.Print(paired.Measure(runs), runs);
+                if (catalogueTimes is { } times)
+                {
+                    var catalogue = new CatalogueFigures(programs, window, times);
+                    catalogue.Print(catalogue.Measure(runs), runs);
+                }
+                else
+                {
+                    var paired = new PairedFigures(programs, window, idleSeconds);
+                    paired.Print(paired.Measure(runs), runs);
+                }
             }
             catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
             {

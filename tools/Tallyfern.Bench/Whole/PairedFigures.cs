@@ -12,8 +12,8 @@ namespace Tallyfern.Bench.Whole;
 /// </summary>
 public sealed partial class PairedFigures(Programs programs, bool window, int idleSeconds)
 {
-    private const string LevelTakesInput = "Scene 'Main_1' takes input.";
-    private const string HomeTakesInput = "Scene 'Home' takes input.";
+    internal const string LevelTakesInput = "Scene 'Main_1' takes input.";
+    internal const string HomeTakesInput = "Scene 'Home' takes input.";
     private const string FloorDrawn = "First frame drawn";
 
     /// <summary>
@@ -23,12 +23,12 @@ public sealed partial class PairedFigures(Programs programs, bool window, int id
     private const double LevelEntranceMs = 1000;
 
     // A player who has done the first level's tutorial: the first launch opens level 1 with nothing to follow.
-    private const string TutorialDone = """{"ints":{},"floats":{},"strings":{"guide_first_level":"{\"GroupKey\":\"first_level\",\"StepId\":4}"}}""";
+    internal const string TutorialDone = """{"ints":{},"floats":{},"strings":{"guide_first_level":"{\"GroupKey\":\"first_level\",\"StepId\":4}"}}""";
 
     // A returning player at level 40 (chapter 4, a chest ready): Home opens first.
-    private const string Level40 = """{"ints":{"us_first_launch":0,"usr_cur_lvl":40,"usr_max_passed_lvl":39,"usr_star_amount":100,"growth_user_experience":1600},"floats":{},"strings":{"guide_first_level":"{\"GroupKey\":\"first_level\",\"StepId\":4}"}}""";
+    internal const string Level40 = """{"ints":{"us_first_launch":0,"usr_cur_lvl":40,"usr_max_passed_lvl":39,"usr_star_amount":100,"growth_user_experience":1600},"floats":{},"strings":{"guide_first_level":"{\"GroupKey\":\"first_level\",\"StepId\":4}"}}""";
 
-    private static readonly Dictionary<string, string> GameEnvironment = new() { ["TALLYFERN_RUN_FIGURES"] = "1" };
+    internal static readonly Dictionary<string, string> GameEnvironment = new() { ["TALLYFERN_RUN_FIGURES"] = "1" };
 
     /// <summary>
     /// The scenes measured at rest: the player's data, the game entered from Home (null: the first scene) and the
@@ -175,25 +175,4 @@ public sealed partial class PairedFigures(Programs programs, bool window, int id
     }
 
     private static string Format(double v) => double.IsNaN(v) ? "–" : v.ToString(Math.Abs(v) >= 100 ? "F0" : "0.###", CultureInfo.InvariantCulture);
-
-    /// <summary>A fresh data folder, with the player's stored preferences when given.</summary>
-    private sealed class TempFolder : IDisposable
-    {
-        public TempFolder(string? prefs)
-        {
-            Directory.CreateDirectory(Path);
-            if (prefs is not null) File.WriteAllText(System.IO.Path.Combine(Path, "prefs.json"), prefs);
-        }
-
-        public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tallyfern-bench-" + Guid.NewGuid().ToString("N"));
-
-        public string Log => System.IO.Path.Combine(Path, "tallyfern.log");
-
-        public void Dispose()
-        {
-            try { Directory.Delete(Path, recursive: true); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
-        }
-    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Levels;
@@ -46,26 +47,64 @@ public sealed partial class LevelController
     private List<LevelIndexEntry> ReadIndex(string name)
     {
         if (_parsedIndexes.TryGetValue(name, out var parsed)) return parsed;
-        var entries = new List<LevelIndexEntry>();
         var text = LoadLevelManager.ReadShipped("Levels/" + name);
-        if (text.Length == 0) return entries;
+        if (text.Length == 0) return new List<LevelIndexEntry>();
+        List<LevelIndexEntry> entries;
         try
         {
-            using var doc = JsonDocument.Parse(text);
-            foreach (var e in doc.RootElement.EnumerateArray())
-            {
-                if (e.ValueKind == JsonValueKind.Object && IntOf(e, "id") is > 0 and var id && IntOf(e, "group") is > 0 and var group)
-                    entries.Add(new LevelIndexEntry(id, group, IntOf(e, "difficulty")));
-                else
-                    Log.Warn($"Level index '{name}' holds an entry without an id and group: {e.GetRawText()}");
-            }
+            entries = ParseIndex(text, name);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (JsonException e)
         {
             Log.Error($"Level index '{name}' could not be read: {e.Message}");
             return new List<LevelIndexEntry>();
         }
         _parsedIndexes[name] = entries;
+        return entries;
+    }
+
+    /// <summary>
+    /// The entries of an index, read straight from its bytes: the full index is read at start-up from order 100 on
+    /// and grows with every level added, so no document of it is built. An entry without an id and group is
+    /// skipped with a warning; text that is not a list of entries throws.
+    /// </summary>
+    private static List<LevelIndexEntry> ParseIndex(ReadOnlySpan<byte> json, string name)
+    {
+        var entries = new List<LevelIndexEntry>();
+        var reader = new Utf8JsonReader(json);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartArray) throw new JsonException("the index is not a list of levels");
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            int start = (int)reader.TokenStartIndex;
+            int id = 0, group = 0, difficulty = 0;
+            if (reader.TokenType == JsonTokenType.StartObject)
+            {
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    int field = reader.ValueTextEquals("id"u8) ? 1 : reader.ValueTextEquals("group"u8) ? 2 : reader.ValueTextEquals("difficulty"u8) ? 3 : 0;
+                    reader.Read();
+                    int value = reader.TokenType == JsonTokenType.Number ? IntOf(ref reader) : 0;
+                    reader.Skip();
+                    // The last of a repeated name counts, as a document's look-up finds it.
+                    if (field == 1) id = value;
+                    else if (field == 2) group = value;
+                    else if (field == 3) difficulty = value;
+                }
+                if (id > 0 && group > 0)
+                {
+                    entries.Add(new LevelIndexEntry(id, group, difficulty));
+                    continue;
+                }
+            }
+            else
+            {
+                reader.Skip();
+            }
+            var raw = Encoding.UTF8.GetString(json[start..(int)reader.BytesConsumed]);
+            Log.Warn($"Level index '{name}' holds an entry without an id and group: {raw}");
+        }
+        // Anything after the list's end fails the read here (a list cut short already failed above).
+        reader.Read();
         return entries;
     }
 

@@ -160,6 +160,7 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
             return;
         }
         _levelGroups.Clear();
+        _levelGroups.EnsureCapacity(entries.Count);
         _difficulty2IdListDict.Clear();
         foreach (var entry in entries)
         {
@@ -367,6 +368,12 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
         if (!e.TryGetProperty(name, out var v) || v.ValueKind != JsonValueKind.Number) return 0;
         if (v.TryGetInt32(out var i)) return i;
         return v.TryGetDouble(out var d) && double.IsFinite(d) ? (int)Math.Clamp(Math.Truncate(d), int.MinValue, int.MaxValue) : 0;
+    }
+
+    private static int IntOf(ref Utf8JsonReader reader)
+    {
+        if (reader.TryGetInt32(out var i)) return i;
+        return reader.TryGetDouble(out var d) && double.IsFinite(d) ? (int)Math.Clamp(Math.Truncate(d), int.MinValue, int.MaxValue) : 0;
     }
 
     /// <summary>The platform's log, with numbers written the same under every culture.</summary>

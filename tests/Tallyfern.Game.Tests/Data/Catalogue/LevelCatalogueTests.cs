@@ -100,6 +100,45 @@ public sealed class LevelCatalogueTests : IDisposable
         Assert.True(_game.Log.Contains("Level 77 is not in level file 2"));
     }
 
+    [Fact]
+    public void AnIndexKeepsItsWholeEntriesAndWarnsOfTheOthers()
+    {
+        SmallCatalogue();
+        var catalogue = _game.Start();
+        _game.Host.Write("Levels/index.txt", CatalogueFixture.Wrap(
+            """[{"id":1,"group":2,"difficulty":150},7,{"id":2},{"id":3,"group":2,"difficulty":170.9,"notes":{"a":[1,{"id":9}]}},""" +
+            """{"difficulty":"hard","group":3,"id":4},{"id":5,"id":6,"group":3,"difficulty":160},{"id":"8","group":3},[1,2]]"""));
+
+        catalogue.LoadIndex(LevelController.FullIndex);
+
+        Assert.Equal(LevelController.FullIndex, catalogue.LoadedIndexName);
+        Assert.Equal([1, 3, 4, 6], catalogue.levelGroups.Keys.Order());
+        Assert.Equal(3, catalogue.levelGroups[4]);
+        Assert.Contains(3, catalogue.difficulty2IdListDict[CandidateGatherer.BucketOf(170)]);
+        Assert.Contains(4, catalogue.difficulty2IdListDict[CandidateGatherer.BucketOf(0)]);
+        foreach (var raw in new[] { "7", """{"id":2}""", """{"id":"8","group":3}""", "[1,2]" })
+            Assert.True(_game.Log.Contains("holds an entry without an id and group: " + raw, Tallyfern.Engine.LogLevel.Warning), raw);
+    }
+
+    [Theory]
+    [InlineData("""{"id":1,"group":2}""")]
+    [InlineData("""[{"id":1,"group":2},{"id":2,"gro""")]
+    [InlineData("""[{"id":1,"group":2}] [{"id":2,"group":2}]""")]
+    [InlineData("""[{"id":1,"group":2},]""")]
+    public void AnUnreadableIndexLeavesTheOneInUse(string json)
+    {
+        SmallCatalogue();
+        var catalogue = _game.Start();
+        int before = catalogue.TotalLevels;
+        _game.Host.Write("Levels/index.txt", CatalogueFixture.Wrap(json));
+
+        catalogue.LoadIndex(LevelController.FullIndex);
+
+        Assert.Equal(LevelController.FirstIndex, catalogue.LoadedIndexName);
+        Assert.Equal(before, catalogue.TotalLevels);
+        Assert.True(_game.Log.Contains("Level index 'index' could not be read", Tallyfern.Engine.LogLevel.Error));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]
