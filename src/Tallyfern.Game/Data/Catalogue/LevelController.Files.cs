@@ -11,6 +11,7 @@ public sealed partial class LevelController
 {
     // Shipped level files found missing or unreadable in this run: read, and logged, once.
     private readonly HashSet<int> _lostLevelFiles = new();
+    private readonly HashSet<int> _unreadableLevelFiles = new();
 
     public void LoadChapters()
     {
@@ -112,7 +113,7 @@ public sealed partial class LevelController
     /// Reads a level file once. Its levels are cached by id as they stand in the file and made into levels when
     /// first asked for, so entering a level costs one parse of its file and one level, not the whole file's.
     /// </summary>
-    private void LoadLevelFile(int group)
+    private void LoadLevelFile(int group, bool missingIsError = true)
     {
         if (_levelFiles.ContainsKey(group) || _lostLevelFiles.Contains(group)) return;
         // The document reads its levels from these bytes for as long as it is kept.
@@ -120,7 +121,7 @@ public sealed partial class LevelController
         if (text.Length == 0)
         {
             _lostLevelFiles.Add(group);
-            Log.Error($"Level file {group} is missing or empty.");
+            if (missingIsError) Log.Error($"Level file {group} is missing or empty.");
             return;
         }
         JsonDocument doc;
@@ -131,6 +132,7 @@ public sealed partial class LevelController
         catch (JsonException e)
         {
             _lostLevelFiles.Add(group);
+            _unreadableLevelFiles.Add(group);
             Log.Error($"Level file {group} could not be read: {e.Message}");
             return;
         }
@@ -148,6 +150,40 @@ public sealed partial class LevelController
             _levelIdDict.Remove(id);
             _unmadeLevels.TryAdd(id, e);
         }
+    }
+
+    /// <summary>
+    /// The pick's buckets of a shipped band file's levels, which are made and checked when first asked for like
+    /// those of any level file: a band is read at start-up and holds hundreds of levels, of which a run plays a
+    /// few. A level found unplayable already, or whose difficulty is no sane rating, is left out. Null when the
+    /// file is missing (<paramref name="missing"/>) or unreadable.
+    /// </summary>
+    internal Dictionary<int, List<int>>? ShippedBandBuckets(int group, Func<int, bool> leaveOut, out bool missing)
+    {
+        LoadLevelFile(group, missingIsError: false);
+        missing = false;
+        if (!_levelFiles.TryGetValue(group, out var doc))
+        {
+            missing = !_unreadableLevelFiles.Contains(group);
+            return null;
+        }
+        if (doc.RootElement.ValueKind != JsonValueKind.Array) return null;
+        var buckets = new Dictionary<int, List<int>>();
+        foreach (var e in doc.RootElement.EnumerateArray())
+        {
+            if (e.ValueKind != JsonValueKind.Object || IntOf(e, "id") is not (> 0 and var id) || leaveOut(id)) continue;
+            float difficulty;
+            bool made = _levelIdDict.TryGetValue(id, out var level);
+            if (level is not null) difficulty = level.Difficulty;
+            else if (!e.TryGetProperty("difficulty", out var d) || d.ValueKind == JsonValueKind.Null) difficulty = 0f;
+            else if (d.ValueKind != JsonValueKind.Number || !d.TryGetSingle(out difficulty)) continue;
+            if (!float.IsFinite(difficulty) || difficulty is < 0f or > PlayableLevelCheck.MaxRating) continue;
+            int bucket = CandidateGatherer.BucketOf(difficulty);
+            // The bucket of a level found unplayable is still given, emptied of it, so it replaces the one offered before.
+            if (!buckets.TryGetValue(bucket, out var ids)) buckets[bucket] = ids = new List<int>();
+            if (!made || level is not null) ids.Add(id);
+        }
+        return buckets;
     }
 
     private WordLevelInfo? MakeLevel(int id)

@@ -103,10 +103,14 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         var content = ReadDownloadedCopy(start);
         PrintLog($"xxxxxxxxxxxxxxxxxxxxx cacheFile,{start}是否为空:{(content.Length == 0 ? "True" : "False")}");
         bool downloaded = content.Length > 0;
-        if (!downloaded) content = ShippedCopy(start);
         RequestSection(start, forced);
         string tag = start.ToString(CultureInfo.InvariantCulture);
-        if (ParseSection(content, tag) || !downloaded) return;
+        if (!downloaded)
+        {
+            OfferShippedSection(start, tag);
+            return;
+        }
+        if (ParseSection(content, tag)) return;
 
         // A copy that cannot be read (a cut write, a bad section) would otherwise stay for good, since its stored
         // version tells the server it is current.
@@ -114,7 +118,31 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         TryDelete(CopyPath(start));
         LocalPrefs.SetInt(VersionKey(start), 0);
         LocalPrefs.Save();
-        ParseSection(ShippedCopy(start), tag);
+        OfferShippedSection(start, tag);
+    }
+
+    /// <summary>
+    /// Gives the pick the shipped band of a section. Its levels were checked when the game was built and are made
+    /// (and checked again) only when picked, as the catalogue's level files are; a downloaded copy, being untrusted,
+    /// is made and checked whole as it is read.
+    /// </summary>
+    private void OfferShippedSection(int start, string tag)
+    {
+        var catalogue = LevelController.Instance;
+        if (catalogue is null) return;
+        bool early = catalogue.CurrentLevel <= 99;
+        var buckets = catalogue.ShippedBandBuckets(start / SectionWidth, id => early && IsLateLevel(id), out bool missing);
+        if (buckets is null)
+        {
+            string value = missing ? "loadData_null" : "loadData_error";
+            PrintLog($"xxxxxxxxxxxxxxxxxxxxx {value} : {tag}");
+            Report(value, tag);
+            return;
+        }
+        PrintLog($"xxxxxxxxxxxxxxxxxxxxx LoadServerDataFile parse");
+        if (buckets.Count == 0) return;
+        PrintLog($"replace score2IdList {buckets.Count}");
+        catalogue.ReplaceBuckets(buckets);
     }
 
     /// <summary>
@@ -385,9 +413,6 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
             return "";
         }
     }
-
-    private static string ShippedCopy(int start) =>
-        GetReContent(Runtime.Current.Resources.LoadText("Levels/" + (start / SectionWidth).ToString(CultureInfo.InvariantCulture)));
 
     /// <summary>Before order 100 these ids are held back: they belong to the full index only.</summary>
     private static bool IsLateLevel(int id) => id > 12000 || (id >= 3001 && id <= 10487);

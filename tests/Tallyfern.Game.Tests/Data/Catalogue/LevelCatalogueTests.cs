@@ -139,6 +139,34 @@ public sealed class LevelCatalogueTests : IDisposable
         Assert.True(_game.Log.Contains("Level index 'index' could not be read", Tallyfern.Engine.LogLevel.Error));
     }
 
+    [Fact]
+    public void AShippedBandIsOfferedToThePickAndItsLevelsAreMadeWhenAskedFor()
+    {
+        SmallCatalogue();
+        _game.WriteLevels(6, [
+            CatalogueFixture.Level(7001, 320, "AB1", "\"AB\":100"),
+            CatalogueFixture.Level(7002, 330),
+            CatalogueFixture.Level(7003, 0, extra: ",\"difficulty\":\"hard\"").Replace("\"difficulty\":0,", ""),
+            CatalogueFixture.Level(7004, 1e30f),
+        ]);
+        LocalPrefs.SetInt(LevelController.CurrentLevelKey, 120);
+        LocalPrefs.SetInt(LevelController.MaxPassedLevelKey, 119);
+        var catalogue = _game.Start(ability: 100);
+        List<int> Offered() => catalogue.difficulty2IdListDict.Where(b => b.Key is >= 32 and < 35).SelectMany(b => b.Value).Order().ToList();
+
+        catalogue.SectionLoader.LoadCurrentNeededLevels(120, 320, true);
+
+        Assert.Equal([7001, 7002], Offered());
+        Assert.False(catalogue.levelIdDict.ContainsKey(7002));
+        Assert.Equal(330f, catalogue.GetLevelInfoById(7002)!.Difficulty);
+        Assert.Null(catalogue.GetLevelInfoById(7001));
+        Assert.False(catalogue.IsKnownLevel(7001));
+
+        catalogue.SectionLoader.LoadCurrentNeededLevels(120, 320, true);
+
+        Assert.Equal([7002], Offered());
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]

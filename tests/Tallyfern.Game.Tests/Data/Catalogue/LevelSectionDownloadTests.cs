@@ -233,9 +233,12 @@ public sealed class LevelSectionDownloadTests : IDisposable
         Assert.False(File.Exists(CopyOf(300)));
         Assert.Equal(0, LocalPrefs.GetInt("level_section_vid_300"));
         Assert.Contains("loadData_error/300", Events);
-        // Levels/6 holds the shipped band 300..349; id 18 (373) lies in the next band.
-        var shipped = _catalogue.levelIdDict.Values.Where(l => l is not null && l.Difficulty is >= 300 and < 350).ToList();
-        Assert.NotEmpty(shipped);
+        // Levels/6 holds the shipped band 300..349; id 18 (373) lies in the next band. Its levels are offered to
+        // the pick and made when asked for.
+        var offered = _catalogue.difficulty2IdListDict
+            .Where(b => b.Key >= CandidateGatherer.BucketOf(300) && b.Key < CandidateGatherer.BucketOf(350)).SelectMany(b => b.Value).ToList();
+        Assert.NotEmpty(offered);
+        Assert.All(offered, id => Assert.InRange(_catalogue.GetLevelInfoById(id)!.Difficulty, 300f, 349.99f));
     }
 
     [Fact]
