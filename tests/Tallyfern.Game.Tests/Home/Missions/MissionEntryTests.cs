@@ -1,4 +1,5 @@
 using Tallyfern.Engine;
+using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Dialogs;
@@ -252,6 +253,10 @@ public sealed class MissionEntryTests
         long quietest = long.MaxValue;
         for (int window = 0; window < 3; window++)
         {
+            // The countdown makes its text once a second, as its second changes: each window starts just after a
+            // change, so the half second it measures holds none, whatever the frames' phase.
+            long second = ServerClock.Now;
+            for (int i = 0; i <= 61 && ServerClock.Now == second; i++) rig.Host.Step();
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 30; i++) rig.Host.Step();
             quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
