@@ -10,6 +10,7 @@ using Tallyfern.Game.MiniGames.NailIt;
 using Tallyfern.Game.MiniGames.Tooth;
 using Tallyfern.Game.MiniGames.WhacAMole;
 using Tallyfern.Game.MiniGames.WordTap;
+using Tallyfern.Game.Modes.Boggle.Dialogs;
 using Tallyfern.Game.Modes.Cross.Dialogs;
 using Tallyfern.Game.Modes.Cross.Play;
 using Tallyfern.Game.Modes.Gamble.Data;
@@ -187,7 +188,17 @@ internal static class ModeLooks
         Mode("snake-play", PlayMode.Snake, [(3f, Nothing)]),
         Mode("boggle-entry", PlayMode.Boggle, [(2f, Nothing)]),
         Mode("boggle-help", PlayMode.Boggle, [(1f, () => (SceneNavigator.CurrentController as Tallyfern.Game.Modes.Boggle.Page.BoggleGame)?.OnHowPlayClicked()), (2.5f, Nothing)]),
+        // The duel as a player meets it: the match dialog finding the opponent, the board on the opening turns, and
+        // a won duel's result with its gift bar.
+        Mode("boggle-match", PlayMode.Boggle, [(1f, EnterDuel), (2.2f, Nothing)]),
+        Mode("boggle-board", PlayMode.Boggle, [(1f, EnterDuel), (14f, Nothing)]),
+        Mode("boggle-result", PlayMode.Boggle, [(1f, () => DialogManager.ShowDialog(BoggleDialogNames.Result, new BoggleResContext
+        {
+            Score = 128, FindCount = 11, RobotoScore = 96, RobotoFindCount = 8, name = "Fern", robotoname = "Guest 1216",
+        }, DialogShowMode.kStack)), (9.5f, Nothing)]),
     ];
+
+    private static void EnterDuel() => (SceneNavigator.CurrentController as Tallyfern.Game.Modes.Boggle.Page.BoggleGame)?.OnEnterClicked();
 
     private static IEnumerable<Look> RoundDialogs() =>
     [
