@@ -49,7 +49,7 @@ public static class HelpTemplates
         var plate = Plate(head, "Plate", Vector2.Zero, new Vector2(w, 290f), Palette.DialogBackground);
         var box = plate.GameObject;
         Picture(box, "AskIcon", T.HelpAsk, new Vector2(-w / 2f + 110f, 10f), new Vector2(150f, 150f));
-        Paragraph(box, "AskLine", "Ask your team for 3 hints, once every 6 hours.", TypeScale.Caption, Palette.TextBody,
+        Paragraph(box, "AskLine", "Ask your team for 3 hints every 6 hours.", TypeScale.Caption, Palette.TextBody,
             new Vector2(-40f, 80f), new Vector2(w - 520f, 100f));
 
         var ask = DialogKit.Button(box, "AskButton", "", ThemeAssets.ButtonPrimary, new Vector2(-40f, -55f), new Vector2(380f, 140f));
