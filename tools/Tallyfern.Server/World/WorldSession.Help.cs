@@ -17,6 +17,7 @@ public sealed partial class WorldSession
         if (ask.Id <= 0) ask.Id = Next("next_ask_id", 1);
         _asks[ask.Id] = ask;
         SaveAsk(ask);
+        _written[ask] = AskState(ask);
         return ask;
     }
 
@@ -64,6 +65,7 @@ public sealed partial class WorldSession
         if (help.Id <= 0) help.Id = Next("next_help_id", 1);
         _helps[help.Id] = help;
         SaveHelp(help);
+        _written[help] = HelpState(help);
         return help;
     }
 
@@ -86,6 +88,7 @@ public sealed partial class WorldSession
         if (_asks.TryGetValue(ask.Id, out var known)) return known;
         ask.HelpedBy = Rows(r => r.GetString(0), "SELECT user_id FROM ask_helpers WHERE ask_id = $a ORDER BY seq;", ("$a", ask.Id));
         _asks[ask.Id] = ask;
+        _written[ask] = AskState(ask);
         return ask;
     }
 
@@ -94,6 +97,7 @@ public sealed partial class WorldSession
         if (help is null) return null;
         if (_helps.TryGetValue(help.Id, out var known)) return known;
         _helps[help.Id] = help;
+        _written[help] = HelpState(help);
         return help;
     }
 

@@ -66,25 +66,22 @@ public sealed partial class WorldSession : IDisposable
     }
 
     /// <summary>
-    /// Writes every tracked object the request changed back, so the next query sees the changes; a player or team
-    /// only read is not written again (a request that only looks writes nothing).
+    /// Writes every tracked object the request changed back, so the next query sees the changes; one only read is not
+    /// written again (a request that only looks writes nothing).
     /// </summary>
     public void Flush()
     {
-        foreach (var p in _players.Values)
-            if (!IsAsWritten(p, PlayerState(p)))
-            {
-                SavePlayer(p);
-                _written[p] = PlayerState(p);
-            }
-        foreach (var t in _teams.Values)
-            if (!IsAsWritten(t, TeamState(t)))
-            {
-                SaveTeam(t);
-                _written[t] = TeamState(t);
-            }
-        foreach (var a in _asks.Values) SaveAsk(a);
-        foreach (var h in _helps.Values) SaveHelp(h);
+        foreach (var p in _players.Values) WriteIfChanged(p, PlayerState(p), SavePlayer);
+        foreach (var t in _teams.Values) WriteIfChanged(t, TeamState(t), SaveTeam);
+        foreach (var a in _asks.Values) WriteIfChanged(a, AskState(a), SaveAsk);
+        foreach (var h in _helps.Values) WriteIfChanged(h, HelpState(h), SaveHelp);
+    }
+
+    private void WriteIfChanged<T>(T tracked, string state, Action<T> save) where T : class
+    {
+        if (_written.TryGetValue(tracked, out var was) && was == state) return;
+        save(tracked);
+        _written[tracked] = state;
     }
 
     /// <summary>Puts a whole world in: its players, teams, asks, helps and counters.</summary>
@@ -154,10 +151,8 @@ public sealed partial class WorldSession : IDisposable
         return rows;
     }
 
-    /// <summary>What each tracked player and team held when last read or written, to tell whether it changed.</summary>
+    /// <summary>What each tracked object held when last read or written, to tell whether it changed.</summary>
     private readonly Dictionary<object, string> _written = new(ReferenceEqualityComparer.Instance);
-
-    private bool IsAsWritten(object tracked, string state) => _written.TryGetValue(tracked, out var was) && was == state;
 
     private static string PlayerState(Player p) => string.Join('\u001f', p.Name, p.Picture, p.AuthType, p.ProfileId, p.ProfileSecretHash, p.TokenHash,
         p.League, p.Stars, p.TotalStars, p.Level, p.TeamId, p.HelpDay, p.HelpsToday, p.RewardClaims, p.LastWeek?.League, p.LastWeek?.Stars,
@@ -166,6 +161,10 @@ public sealed partial class WorldSession : IDisposable
     private static string TeamState(Team t) => string.Join('\u001f', t.Name, t.Type, t.Badge, t.LeaderId, t.MaxMembers, t.LevelLimit, t.Score,
         t.WeeklyHelps, t.Description, t.Progress, t.Goal, t.Challenge?.Id, t.Challenge?.Progress, t.Challenge?.Goal, t.Challenge?.StartTime,
         t.Challenge?.EndTime, t.Challenge?.RewardCoins, t.ChallengeWeek, string.Join(',', t.Members));
+
+    private static string AskState(HelpAsk a) => string.Join('\u001f', a.UserId, a.Time, a.TotalCount, string.Join(',', a.HelpedBy));
+
+    private static string HelpState(GivenHelp h) => string.Join('\u001f', h.FromUserId, h.ToUserId, h.AskId, h.Time, h.Claimed);
 
     /// <summary>"b = excluded.b, c = excluded.c" for columns "id, b, c".</summary>
     private static string Updates(string columns) =>
