@@ -28,11 +28,8 @@ internal static class LoginRoutes
         string last = body.Text("lastName");
         if (call.Refuse(body, out var refusal)) return refusal;
         var me = call.Me;
-        if (call.Request.Json() is { } json && GameServer.UserIdOf(json) is { } named && me is not null && named != me.Id)
-        {
-            call.Server.Violation($"{call.Request.Path}: the session does not belong to user {named}");
-            return Reply.Error(Reply.NotYourAccount, "This session does not belong to that player.");
-        }
+        // Without a session the body's user id is only a hint, which decides nothing; with one it must be the session's.
+        if (me is not null && call.Request.Json() is { } json && call.NamesAnother(GameServer.UserIdOf(json), out refusal)) return refusal;
         string name = Player.BoundedName((first + " " + last).Trim());
         Player? player;
         bool isNew = false;
