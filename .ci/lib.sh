@@ -67,6 +67,18 @@ play_in_window() {
   [ "$status" -eq 0 ] || { cat "$dir/tallyfern.log" 2>/dev/null || true; fail "$(basename "$player") failed in $dir (exit $status)"; }
 }
 
+# Plays a word-tap game from Home's mode entry to its result in a window, for a player with the tutorials done at
+# a level where the entry offers it (the shipped referrer keyword puts Find first: Whac-a-mole opens at 35, Nail it
+# at 95, Tooth at 115; Tooth's own tutorial is still to come):
+#   wordtap_to_result GAME LEVEL SCENE     (GAME as .ci/play_wordtap.py names it)
+wordtap_to_result() {
+  local game="$1" level="$2" scene="$3" dir="$CI_WORK/data"
+  prefs "$dir" --guides-done --ints "{\"usr_cur_lvl\": $level, \"usr_max_passed_lvl\": $((level - 1)), \"us_first_launch\": 0, \"is_all_guides_completed\": 1}"
+  play_in_window "$dir" .ci/play_wordtap.py "$game"
+  check_log "$dir"
+  expect_scenes "$dir" "Entered scene 'Home' Entered scene '$scene' Entered scene 'Home'"
+}
+
 # Starts the test game server on a free port with its world in DIR; sets SERVER_URL and SERVER_PID.
 start_server() {
   local dir="$1"
