@@ -246,13 +246,9 @@ public sealed partial class MissionController : MonoSingleton<MissionController>
     {
         int commit = LocalPrefs.GetInt(CommitCountKey) + 1;
         progressInfo ??= LoadRecord();
-        bool alreadyFolded = progressInfo.commit == commit;
-        if (amount > 0 && !alreadyFolded)
-        {
-            UpdateMissionProgress(currentMissionId, amount, commit);
-            alreadyFolded = progressInfo.commit == commit;
-        }
-        if (alreadyFolded) LocalPrefs.SetInt(CommitCountKey, commit);
+        if (amount > 0 && progressInfo.commit != commit) UpdateMissionProgress(currentMissionId, amount, commit);
+        // The record holds this commit now (written here, or before a game closed): count it.
+        if (progressInfo.commit == commit) LocalPrefs.SetInt(CommitCountKey, commit);
         ResetCurLevelMissionProgress(false);
     }
 
