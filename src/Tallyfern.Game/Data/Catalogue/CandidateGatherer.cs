@@ -30,13 +30,12 @@ public static class CandidateGatherer
         Append(list, buckets, b, exclude);
 
         // Only buckets holding levels can add anything, so steps that can reach none are skipped; an absurd
-        // target (a broken rating) then costs a few steps instead of walking millions of empty buckets.
-        bool any = false;
+        // target (a broken rating) then costs a few steps instead of walking millions of empty buckets. With no
+        // levels at all, or both ends of the scale passed, no step is useful and the walk ends.
         long lowest = long.MaxValue, highest = long.MinValue;
         foreach (var (key, ids) in buckets)
         {
             if (ids.Count == 0) continue;
-            any = true;
             lowest = Math.Min(lowest, key);
             highest = Math.Max(highest, key);
         }
@@ -45,13 +44,11 @@ public static class CandidateGatherer
 
         for (long step = 0; list.Count < WantedCount; step++)
         {
-            if (!any) break;
             long next = NextUseful(step, b, lowest, upHigh, downLow, highest);
             if (next == long.MaxValue) break;
             step = next;
             if (b + step <= HighestBucket) Append(list, buckets, b + step, exclude);
             if (b - step >= 0) Append(list, buckets, b - step, exclude);
-            else if (b + step >= HighestBucket + 2) break;
         }
         return list;
     }
