@@ -21,6 +21,14 @@ public static class CandidateGatherer
 
     public static int BucketOf(float difficulty) => (int)(difficulty / BucketWidth);
 
+    /// <summary>The ids of a difficulty's bucket, an empty list added when the bucket has none yet.</summary>
+    public static List<int> BucketFor(Dictionary<int, List<int>> buckets, float difficulty)
+    {
+        int bucket = BucketOf(difficulty);
+        if (!buckets.TryGetValue(bucket, out var ids)) buckets[bucket] = ids = new List<int>();
+        return ids;
+    }
+
     /// <param name="buckets">Bucket → level ids.</param>
     /// <param name="exclude">Ids to leave out (the levels already played), or null.</param>
     public static List<int> Gather(int target, IReadOnlyDictionary<int, List<int>> buckets, Func<int, bool>? exclude)

@@ -178,9 +178,8 @@ public sealed partial class LevelController
             else if (!e.TryGetProperty("difficulty", out var d) || d.ValueKind == JsonValueKind.Null) difficulty = 0f;
             else if (d.ValueKind != JsonValueKind.Number || !d.TryGetSingle(out difficulty)) continue;
             if (!float.IsFinite(difficulty) || difficulty is < 0f or > PlayableLevelCheck.MaxRating) continue;
-            int bucket = CandidateGatherer.BucketOf(difficulty);
             // The bucket of a level found unplayable is still given, emptied of it, so it replaces the one offered before.
-            if (!buckets.TryGetValue(bucket, out var ids)) buckets[bucket] = ids = new List<int>();
+            var ids = CandidateGatherer.BucketFor(buckets, difficulty);
             if (!made || level is not null) ids.Add(id);
         }
         return buckets;

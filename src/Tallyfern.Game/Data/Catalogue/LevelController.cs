@@ -166,9 +166,7 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
         {
             _levelGroups[entry.Id] = entry.Group;
             if (currentLevelRecord.Contains(entry.Id)) continue;
-            int bucket = CandidateGatherer.BucketOf(entry.Difficulty);
-            if (!_difficulty2IdListDict.TryGetValue(bucket, out var ids)) _difficulty2IdListDict[bucket] = ids = new List<int>();
-            ids.Add(entry.Id);
+            CandidateGatherer.BucketFor(_difficulty2IdListDict, entry.Difficulty).Add(entry.Id);
         }
         TotalLevels = entries.Count;
         LoadedIndexName = name;

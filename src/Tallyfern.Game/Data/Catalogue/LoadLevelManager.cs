@@ -170,9 +170,7 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
         foreach (var level in kept)
         {
             catalogue.CacheLevel(level);
-            int bucket = CandidateGatherer.BucketOf(level.Difficulty);
-            if (!buckets.TryGetValue(bucket, out var ids)) buckets[bucket] = ids = new List<int>();
-            ids.Add(level.id);
+            CandidateGatherer.BucketFor(buckets, level.Difficulty).Add(level.id);
         }
         PrintLog($"replace score2IdList {buckets.Count}");
         catalogue.ReplaceBuckets(buckets);
