@@ -7,7 +7,7 @@ namespace Tallyfern.Engine.Gl;
 /// </summary>
 internal sealed class ChangedCommands
 {
-    private const int Capacity = 128;
+    public const int Capacity = 128;
 
     private readonly (int Index, Rect Box)[] _items = new (int, Rect)[Capacity];
 

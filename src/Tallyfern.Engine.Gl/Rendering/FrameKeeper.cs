@@ -212,7 +212,7 @@ internal sealed class FrameKeeper : IDisposable
     private readonly Rect[] _areas = new Rect[DamageArea.MaxBoxes];
     private readonly ChangedCommands _changed = new();
     private readonly KeptRegions _regions = new();
-    private readonly (int Index, Microsoft.Xna.Framework.Rectangle Pixels)[] _changedPixels = new (int, Microsoft.Xna.Framework.Rectangle)[128];
+    private readonly (int Index, Microsoft.Xna.Framework.Rectangle Pixels)[] _changedPixels = new (int, Microsoft.Xna.Framework.Rectangle)[ChangedCommands.Capacity];
     private readonly int[] _lowestChanged = new int[DamageArea.MaxBoxes];
 
     /// <summary>
