@@ -195,7 +195,7 @@ internal sealed class HostGame : Game
         if (!_renderPending && !repaint) SuppressDraw();
 
         // Exiting skips the turn's draw, so a last frame that still has to be drawn ends the run after it.
-        if (_options.Frames > 0 && Frames >= _options.Frames)
+        if (lastFrame)
         {
             if (_renderPending) _exitAfterDraw = true;
             else
