@@ -139,6 +139,12 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
             Report(value, tag);
             return;
         }
+        OfferBuckets(catalogue, buckets);
+    }
+
+    /// <summary>Gives the pick a section's buckets; a section that offers none leaves the pick as it is.</summary>
+    private static void OfferBuckets(LevelController catalogue, Dictionary<int, List<int>> buckets)
+    {
         PrintLog($"xxxxxxxxxxxxxxxxxxxxx LoadServerDataFile parse");
         if (buckets.Count == 0) return;
         PrintLog($"replace score2IdList {buckets.Count}");
@@ -164,16 +170,13 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
             ? _lastKept
             : ReadSection(content, tag, early);
         if (kept is null) return false;
-        PrintLog($"xxxxxxxxxxxxxxxxxxxxx LoadServerDataFile parse");
-        if (kept.Count == 0) return true;
         var buckets = new Dictionary<int, List<int>>();
         foreach (var level in kept)
         {
             catalogue.CacheLevel(level);
             CandidateGatherer.BucketFor(buckets, level.Difficulty).Add(level.id);
         }
-        PrintLog($"replace score2IdList {buckets.Count}");
-        catalogue.ReplaceBuckets(buckets);
+        OfferBuckets(catalogue, buckets);
         return true;
     }
 
