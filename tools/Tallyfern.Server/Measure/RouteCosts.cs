@@ -24,7 +24,7 @@ public sealed class RouteCosts
         "Willow", "Fern", "Holly", "Reed", "Birch", "Olive",
     ];
 
-    private int _calls;
+    private readonly int _calls;
     private readonly Action<string> _say;
 
     public RouteCosts(int calls, Action<string> say)
@@ -37,12 +37,9 @@ public sealed class RouteCosts
     public int Run(IReadOnlyList<int> sizes)
     {
         // A small world first, not shown: the server's code is compiled fully before the first size is timed.
-        int calls = _calls;
-        _calls = Math.Min(_calls, 50);
-        Measure(200);
-        _calls = calls;
+        Measure(200, Math.Min(_calls, 50));
         var columns = new List<Dictionary<string, (double Median, double P95)>>();
-        foreach (int players in sizes) columns.Add(Measure(players));
+        foreach (int players in sizes) columns.Add(Measure(players, _calls));
         var rows = columns.SelectMany(c => c.Keys).Distinct().ToList();
         var head = new StringBuilder("| path |");
         var rule = new StringBuilder("| --- |");
@@ -65,7 +62,7 @@ public sealed class RouteCosts
         return 0;
     }
 
-    private Dictionary<string, (double, double)> Measure(int playerCount)
+    private Dictionary<string, (double, double)> Measure(int playerCount, int calls)
     {
         var folder = Directory.CreateTempSubdirectory("tallyfern-measure-").FullName;
         try
@@ -77,7 +74,7 @@ public sealed class RouteCosts
             _say($"{playerCount:N0} players, {playerCount / 10:N0} teams put in the store in {fill.Elapsed.TotalSeconds:0.0} s.");
             using var server = GameServer.Start(store);
             using var client = new Client(server.BaseAddress);
-            return Time(server, client);
+            return Time(server, client, calls);
         }
         finally
         {
@@ -86,7 +83,7 @@ public sealed class RouteCosts
         }
     }
 
-    private Dictionary<string, (double, double)> Time(GameServer server, Client client)
+    private static Dictionary<string, (double, double)> Time(GameServer server, Client client, int calls)
     {
         var results = new Dictionary<string, (double, double)>(StringComparer.Ordinal);
         var (me, myToken) = client.Guest("Measurer");
@@ -106,8 +103,8 @@ public sealed class RouteCosts
                 between?.Invoke();
                 call();
             }
-            var times = new double[_calls];
-            for (int i = 0; i < _calls; i++)
+            var times = new double[calls];
+            for (int i = 0; i < calls; i++)
             {
                 between?.Invoke();
                 long start = Stopwatch.GetTimestamp();
