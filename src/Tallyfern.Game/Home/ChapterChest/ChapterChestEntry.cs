@@ -37,12 +37,16 @@ public sealed class ChapterChestEntry : Behaviour
     private float _calmFor;
     private bool _announcing;
 
+    /// <summary>Read once at start: Home at rest need not ask the preferences every frame.</summary>
+    private bool _announced;
+
     /// <summary>Whether the announcement has played on this device.</summary>
     public static bool IsAnnounced => LocalPrefs.GetInt(AnnouncedKey, 0) == 1;
 
     protected override void Start()
     {
         _tabs = GetComponentInParent<TabBarController>();
+        _announced = IsAnnounced;
         button?.OnClick.AddListener(OnClicked);
         Refresh();
         if (GameObject.ActiveSelf && GetComponentInParent<TabPage>() is { } page)
@@ -65,9 +69,10 @@ public sealed class ChapterChestEntry : Behaviour
     protected override void Update()
     {
         if (_announcing && !OnHomePage) EndAnnouncement();
-        if (IsAnnounced) return;
+        if (_announced) return;
         _calmFor = IsHomeCalm() ? _calmFor + Time.UnscaledDeltaTime : 0f;
         if (_calmFor < CalmSeconds) return;
+        _announced = true;
         LocalPrefs.SetInt(AnnouncedKey, 1);
         LocalPrefs.Save();
         ShowFirstShowAnim();
