@@ -24,7 +24,6 @@ public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
 {
     public const int totalDays = CrossDayReward.TotalDays;
     public const float GrantDelay = 0.8f;
-    public const string CoinSource = CrossDayReward.CoinSource;
     public const string ContinueCaption = "Continue";
     public const string WaitCaption = "Next puzzle in\n{0}";
     public static readonly int[] DayRewards = CrossDayReward.DayRewards;
