@@ -2,6 +2,7 @@ using System.Globalization;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Data.Rewards;
+using Tallyfern.Game.Data.Server.Api;
 using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Modes.Cross.Data;
@@ -45,6 +46,15 @@ public static class CrossDayReward
         LocalPrefs.SetInt(PrefKeys.CROSS_CHALLENGE_CONTINUOUS_WIN, day);
         LocalPrefs.SetInt(OwedDayKey, day);
         return day;
+    }
+
+    /// <summary>Whole seconds from now to the midnight after the day whose puzzle was rewarded (server clock); 0 once it has come.</summary>
+    public static float SecondsToNextPuzzle()
+    {
+        var now = ServerClock.LocalNow;
+        var last = LocalPrefs.GetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, now);
+        if (now < last) now = last;
+        return (float)Math.Max(0, Math.Floor((last.Date.AddDays(1) - now).TotalSeconds));
     }
 
     /// <summary>

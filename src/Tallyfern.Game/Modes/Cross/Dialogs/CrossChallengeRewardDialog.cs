@@ -121,20 +121,8 @@ public sealed class CrossChallengeRewardDialog : DialogBase<CrossRewardContext>
 
     private void ShowCountdown()
     {
-        var now = ServerClock.LocalNow;
-        var last = LocalPrefs.GetDateTime(PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, now);
-        if (TimeUtil.CalculateDays(now, last) <= 0)
-        {
-            var next = last.Date.AddDays(1);
-            if (now < last) now = last;
-            remainingTime = (float)Math.Floor((next - now).TotalSeconds);
-            isCountingDown = remainingTime > 0f;
-        }
-        else
-        {
-            remainingTime = 0f;
-            isCountingDown = false;
-        }
+        remainingTime = CrossDayReward.SecondsToNextPuzzle();
+        isCountingDown = remainingTime > 0f;
         continueBtn?.GameObject.SetActive(true);
         // While the next puzzle waits the button only tells the time (Home is the way out); it opens the puzzle once its day has come.
         if (continueBtn is { } button) button.Interactable = remainingTime <= 0f;

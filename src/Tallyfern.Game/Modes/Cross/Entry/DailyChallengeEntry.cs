@@ -72,14 +72,8 @@ public sealed class DailyChallengeEntry : Behaviour, IDailyChallengeEntry
         ShowNext();
     }
 
-    /// <summary>Whole seconds from now to the midnight after the day whose puzzle was rewarded (server clock).</summary>
-    public static float SecondsToNext()
-    {
-        var now = Tallyfern.Game.Data.Server.Api.ServerClock.LocalNow;
-        var last = Framework.Storage.LocalPrefs.GetDateTime(Framework.Storage.PrefKeys.LAST_CROSS_CHALLENGE_WIN_TIME, now);
-        if (now < last) now = last;
-        return (float)Math.Max(0, Math.Floor((last.Date.AddDays(1) - now).TotalSeconds));
-    }
+    /// <summary>Whole seconds from now to the next puzzle (server clock).</summary>
+    public static float SecondsToNext() => CrossDayReward.SecondsToNextPuzzle();
 
     protected override void Update()
     {
