@@ -260,9 +260,9 @@ public sealed partial class HomeController
         if (chapter is not null && DialogManager.HasTemplate(ChapterUnlockDialog.TemplateName))
             dialogId = DialogManager.ShowDialog(ChapterUnlockDialog.TemplateName, new ChapterUnlockContext(chapter, AfterShowChapterUnlock_Guide), DialogShowMode.kStack);
         AppGlobals.EventDispatcher.DispatchEvent(AppEventNames.UNLOCK_NEW_CHAPTER);
-        int reached = LocalPrefs.GetInt(CurrentChapterKey, 0) + 1;
-        LocalPrefs.SetInt(CurrentChapterKey, reached);
-        LocalPrefs.SetInt(CurrentLevelInChapterKey, 0);
+        int reached = LocalPrefs.GetInt(PrefKeys.CURRENT_CHAPTER, 0) + 1;
+        LocalPrefs.SetInt(PrefKeys.CURRENT_CHAPTER, reached);
+        LocalPrefs.SetInt(PrefKeys.CURRENT_LEVEL_IN_CHAPTER, 0);
         // Without the ceremony no chest follows either: the unlock has been given.
         if (dialogId == 0) PendingChapterUnlock.Clear();
         LocalPrefs.Save();

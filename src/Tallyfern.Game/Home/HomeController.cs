@@ -24,6 +24,7 @@ using Tallyfern.Game.Puzzle.Rules;
 using Tallyfern.Game.Shop;
 using Tallyfern.Game.Shop.FreeCoins;
 using Tallyfern.Game.Shop.Videos;
+using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Home;
 
@@ -39,9 +40,7 @@ namespace Tallyfern.Game.Home;
 public sealed partial class HomeController : BaseController<HomeSceneContext>
 {
     public const float PlayGuardSeconds = 0.8f;
-    public const string SmallMissionSpriteChangeKey = "is_small_mission_sprite_change";
-    public const string CurrentChapterKey = "current_chapter";
-    public const string CurrentLevelInChapterKey = "current_level_in_chapter";
+    public const string SmallMissionSpriteChangeKey = PrefKeys.IS_SMALL_MISSION_SPRITE_CHANGE;
 
     public HomeBackground? background;
     public Button? chapterListButton;

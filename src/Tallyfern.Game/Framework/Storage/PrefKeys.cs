@@ -1,8 +1,9 @@
 namespace Tallyfern.Game.Framework.Storage;
 
 /// <summary>
-/// The shared keys of the stored preferences. Stored data is found by these strings, so they stay exactly as
-/// they are, odd spellings included.
+/// The keys of the stored preferences, each spelled out once here so that no two features write under one key by
+/// mistake (a feature that names a key its own way refers to its entry here). Stored data is found by these
+/// strings, so they stay exactly as they are, odd spellings included.
 /// </summary>
 public static class PrefKeys
 {

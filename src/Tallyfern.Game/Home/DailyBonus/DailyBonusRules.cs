@@ -25,10 +25,10 @@ namespace Tallyfern.Game.Home.DailyBonus;
 /// </summary>
 public static class DailyBonusRules
 {
-    public const string NotTopPrizeCountKey = "daily_bonus_not_top_prize_count";
-    public const string TopPrizeLimitKey = "daily_bonus_get_top_prize_count";
-    public const string ShowDateKey = "landing_show_date_time";
-    public const string DisplayReportDateKey = "send_show_daily_bonus_button";
+    public const string NotTopPrizeCountKey = PrefKeys.DAILY_BONUS_NOT_TOP_PRIZE_COUNT;
+    public const string TopPrizeLimitKey = PrefKeys.DAILY_BONUS_GET_TOP_PRIZE_COUNT;
+    public const string ShowDateKey = PrefKeys.LANDING_SHOW_DATE_TIME;
+    public const string DisplayReportDateKey = PrefKeys.SEND_SHOW_DAILY_BONUS_BUTTON;
 
     /// <summary>The prize drawn when the dialog opened and not yet credited (the type's number; absent when nothing is owed).</summary>
     public const string PendingKey = "daily_bonus_pending";

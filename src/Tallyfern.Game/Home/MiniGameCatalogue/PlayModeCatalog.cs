@@ -17,7 +17,7 @@ public static class PlayModeCatalog
     public const int EnabledLevel = 15;
 
     public const float DefaultOpenTime = 300f;
-    public const string FirstUnlockModeKey = "first_unlock_games_mode";
+    public const string FirstUnlockModeKey = PrefKeys.FIRST_UNLOCK_GAMES_MODE;
     public const string DefaultFirstUnlockMode = "Find";
 
     /// <summary>The keyword some installs carry for the line game.</summary>

@@ -21,7 +21,7 @@ namespace Tallyfern.Game.Home.Page;
 /// </summary>
 public sealed class HomeStarInfo : Behaviour
 {
-    public const string StarTipGuideKey = "don_star_tip_guide";
+    public const string StarTipGuideKey = PrefKeys.DONE_STAR_TIP_GUIDE;
 
     /// <summary>Past the last chapter the bar starts this many stars in.</summary>
     public const int LastChapterHeadStart = 300;

@@ -14,12 +14,12 @@ namespace Tallyfern.Game.Home.PerfectCount;
 /// </summary>
 public static class PerfectCountRecord
 {
-    public const string RunningKey = "is_time_empty";
-    public const string EndTimeKey = "consecutive_perfect_last_time";
-    public const string CollectedStarsKey = "collect_stars_count";
-    public const string LastDrawDayKey = "last_draw_time_day";
+    public const string RunningKey = PrefKeys.IS_TIME_EMPTY;
+    public const string EndTimeKey = PrefKeys.CONSECUTIVE_PERFECT_LAST_TIME;
+    public const string CollectedStarsKey = PrefKeys.COLLECT_STARS_COUNT;
+    public const string LastDrawDayKey = PrefKeys.LAST_DRAW_TIME_DAY;
     public const string LastDrawDateKey = "last_draw_date";
-    public const string CrownEnterAnimKey = "is_crown_enter_anim";
+    public const string CrownEnterAnimKey = PrefKeys.IS_CROWN_ENTER_ANIM;
     public const string DateFormat = "yyyy-MM-dd";
 
     public const int EventHours = 48;

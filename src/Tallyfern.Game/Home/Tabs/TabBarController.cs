@@ -27,9 +27,9 @@ public sealed class TabBarController : Behaviour
 {
     public const float PageSwitchAnimationDuration = 0.3f;
     public const int TabCount = 5;
-    public const string UnlockNewAchievementKey = "unlock_new_achievement";
-    public const string UnlockNewTeamKey = "unlock_new_team";
-    public const string FirstRankingBubbleKey = "is_first_show_ranking_list_bubble";
+    public const string UnlockNewAchievementKey = PrefKeys.UNLOCK_NEW_ACHIEVEMENT;
+    public const string UnlockNewTeamKey = PrefKeys.UNLOCK_NEW_TEAM;
+    public const string FirstRankingBubbleKey = PrefKeys.IS_FIRST_SHOW_RANKING_LIST_BUBBLE;
 
     public PagedScrollRect? pagedScrollRect;
     public RectTransform[] tabPageContainers = [];

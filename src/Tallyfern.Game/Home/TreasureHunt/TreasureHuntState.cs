@@ -13,9 +13,9 @@ namespace Tallyfern.Game.Home.TreasureHunt;
 public static class TreasureHuntState
 {
     public const int TREASURE_HUNT_KEYS = 30;
-    public const string StartLevelKey = "treasure_hunt_start_level";
-    public const string FinishTimeKey = "treasure_hunt_finish_time";
-    public const string FinishedLevelKeyPrefix = "treasure_hunt_finished_level_";
+    public const string StartLevelKey = PrefKeys.TREASURE_HUNT_START_LEVEL;
+    public const string FinishTimeKey = PrefKeys.TREASURE_HUNT_FINISH_TIME;
+    public const string FinishedLevelKeyPrefix = PrefKeys.TREASURE_HUNT_LEVEL_FINISHED;
 
     /// <summary>Below this start level no hunt counts as running.</summary>
     public const int LowestStartLevel = 50;

@@ -1,13 +1,14 @@
+using Tallyfern.Game.Framework.Storage;
 namespace Tallyfern.Game.Modes.Boggle;
 
 /// <summary>The stored preferences of Boggle.</summary>
 public static class BoggleKeys
 {
     /// <summary>Games the player has won; only ever raised.</summary>
-    public const string WinCount = "boggle_win_count";
+    public const string WinCount = PrefKeys.BOGGLE_WIN_COUNT;
 
     /// <summary>The player's Boggle ability, never below 0; reported in analytics only.</summary>
-    public const string Ability = "boggle_abi";
+    public const string Ability = PrefKeys.BOGGLE_ABI;
 
     /// <summary>
     /// The gift's progress, 0 to 10: one step a won game, emptied when the gift is opened. Its key is the empty

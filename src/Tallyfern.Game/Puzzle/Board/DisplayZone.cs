@@ -24,8 +24,8 @@ namespace Tallyfern.Game.Puzzle.Board;
 /// </summary>
 public abstract partial class DisplayZone<TAnswer> : Behaviour where TAnswer : AnswerInfo
 {
-    public const string ContinuationErrorKey = "coutinuation_error_count";
-    public const string MainMissCountKey = "current_level_miss_count";
+    public const string ContinuationErrorKey = PrefKeys.COUTINUATION_ERROR_COUNT;
+    public const string MainMissCountKey = PrefKeys.CURRENT_LEVEL_MISS_COUNT;
 
     public static readonly Color NewWordColor = new(0f, 1f, 0.1412f, 1f);
     public static readonly Color RepeatColor = new(1f, 0.60785f, 0f, 1f);

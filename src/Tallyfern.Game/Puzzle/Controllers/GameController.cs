@@ -45,7 +45,7 @@ public abstract partial class GameController<TLevel, TAnswer> : BaseController<M
     where TLevel : LevelInfo<TAnswer>
     where TAnswer : AnswerInfo
 {
-    public const string HintFreeGuideKey = "hint_free_guide";
+    public const string HintFreeGuideKey = PrefKeys.HINT_FREE_GUIDE;
     public const string HintFreeChanceKey = PropPrices.HintFreeChanceKey;
     public const string RateUsDialogName = "RateUsDialog";
     public const float RateUsDelay = 1f;

@@ -40,13 +40,11 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
 {
     public const string LevelClearDialogName = "LevelClearDialog";
     public const string StarRecordKey = OwedClearRewards.StarRecordKey;
-    public const string LevelInChapterKey = "current_level_in_chapter";
-    public const string CurrentChapterKey = "current_chapter";
-    public const string RecordEnterLevelKey = "record_current_enter_level";
-    public const string PostcardLevelKey = "mission_postcard_level";
-    public const string PostcardEntriesKey = "enter_postcard_mission_count";
-    public const string UserPostcardKey = "user_current_postcard_num";
-    public const string ThisLevelPostcardKey = "this_level_postcard_num";
+    public const string RecordEnterLevelKey = PrefKeys.RECORD_CURRENT_ENTER_LEVEL;
+    public const string PostcardLevelKey = PrefKeys.MISSION_POSTCARD_LEVEL;
+    public const string PostcardEntriesKey = PrefKeys.ENTER_POSTCARD_MISSION_COUNT;
+    public const string UserPostcardKey = PrefKeys.USER_CURRENT_POSTCARD_NUM;
+    public const string ThisLevelPostcardKey = PrefKeys.THIS_LEVEL_POSTCARD_NUM;
     public const float GameMusicDelaySeconds = 0.7f;
 
     public Pan.Pan? pan;
@@ -321,11 +319,11 @@ public sealed class MainController : GameController<WordLevelInfo, AnswerInfo>
         if (levelGroupMode == AbTestGroup.B) detail += "@B";
         AppGlobals.PlatformAPI.ReportRealTimeEvent("level_finish", levelName, detail);
 
-        int inChapter = LocalPrefs.GetInt(LevelInChapterKey, 0) + 1;
-        LocalPrefs.SetInt(LevelInChapterKey, inChapter);
+        int inChapter = LocalPrefs.GetInt(PrefKeys.CURRENT_LEVEL_IN_CHAPTER, 0) + 1;
+        LocalPrefs.SetInt(PrefKeys.CURRENT_LEVEL_IN_CHAPTER, inChapter);
         LocalPrefs.Save();
         AppGlobals.PlatformAPI.ReportRealTimeEvent("chapter_progress",
-            string.Format(CultureInfo.InvariantCulture, "{0}_{1}", LocalPrefs.GetInt(CurrentChapterKey, 0), inChapter),
+            string.Format(CultureInfo.InvariantCulture, "{0}_{1}", LocalPrefs.GetInt(PrefKeys.CURRENT_CHAPTER, 0), inChapter),
             string.Format(CultureInfo.InvariantCulture, "{0}_{1}", currentLevelOrdinal, stars));
         AppGlobals.EventDispatcher.DispatchEventWith(AppEventNames.OUT_GAME_PAGE, true);
     }

@@ -5,6 +5,7 @@ using Tallyfern.Game.Framework.Globals;
 using Tallyfern.Game.Shop.Ads;
 using Tallyfern.Game.Shop.Monetization;
 using Tallyfern.Game.Shop.Videos;
+using Tallyfern.Game.Framework.Storage;
 
 namespace Tallyfern.Game.Puzzle.Props;
 
@@ -18,7 +19,7 @@ public static class FreeHintVideo
     public const string RewardSource = "free_hint";
 
     /// <summary>Stored true while the free-coins dialog is to explain the offer before the video (default true).</summary>
-    public const string ExplainedKey = "is_clue_free_coin_show";
+    public const string ExplainedKey = PrefKeys.IS_CLUE_FREE_COIN_SHOW;
 
     public static int RewardCredits => RemoteSwitches.GetVideoRewardCoins();
 

@@ -1,3 +1,4 @@
+using Tallyfern.Game.Framework.Storage;
 namespace Tallyfern.Game.Puzzle.Props;
 
 /// <summary>What the props cost in coins when the player has none in stock.</summary>
@@ -13,5 +14,5 @@ public static class PropPrices
     public const int Hammer = 80;
 
     /// <summary>Stored true while the level-4 offer's free hint waits: the next hint tap costs nothing.</summary>
-    public const string HintFreeChanceKey = "hint_free_chance";
+    public const string HintFreeChanceKey = PrefKeys.HINT_FREE_CHANCE;
 }

@@ -21,7 +21,7 @@ namespace Tallyfern.Game.Shop.FreeCoins;
 /// </summary>
 public sealed class WatchAdItem : Behaviour
 {
-    public const string FreeCreditsKey = "shop_free_credits";
+    public const string FreeCreditsKey = PrefKeys.SHOP_FREE_CREDITS;
     public const string FreeSource = "shop_free";
 
     public Button? watchButton;

@@ -22,7 +22,7 @@ namespace Tallyfern.Game.Home.Missions.Entry;
 public sealed partial class SmallMissionEntry : Behaviour, ISmallMissionEntry
 {
     public const string SpriteChangeKey = HomeController.SmallMissionSpriteChangeKey;
-    public const string FirstShowKey = "is_first_show_mission_entry";
+    public const string FirstShowKey = PrefKeys.IS_FIRST_SHOW_MISSION_ENTRY;
     public const string InitState = "Init";
     public const string ShowIconState = "ShowIcon";
     public const string StarIdleState = "StarIdleAnim";

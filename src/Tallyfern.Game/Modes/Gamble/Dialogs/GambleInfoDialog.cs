@@ -17,7 +17,7 @@ namespace Tallyfern.Game.Modes.Gamble.Dialogs;
 /// </summary>
 public sealed class GambleInfoDialog : DialogBase
 {
-    public const string FreedKey = "is_jackpot_freed";
+    public const string FreedKey = PrefKeys.IS_JACKPOT_FREED;
     public const int PlayCost = 50;
 
     public Button? playButton;
