@@ -28,7 +28,7 @@ internal sealed class HostGame : Game
     private GlRenderer? _renderer;
     private FrameKeeper? _keeper;
     private WindowEvents? _windowEvents;
-    private SpriteBatch? _blit;
+    private WindowBlit? _windowBlit;
     private Letterbox _box;
     private bool _pointerCaptured;
     private bool _resizing;
@@ -143,7 +143,7 @@ internal sealed class HostGame : Game
     {
         _renderer = new GlRenderer(GraphicsDevice);
         _keeper = new FrameKeeper(GraphicsDevice, _renderer);
-        _blit = new SpriteBatch(GraphicsDevice);
+        if (!_offscreen) _windowBlit = new WindowBlit(GraphicsDevice, VideoDriver());
         var pp = GraphicsDevice.PresentationParameters;
         Log.Info($"Drawing {(_offscreen ? "offscreen" : "in a window")} ({pp.BackBufferWidth}×{pp.BackBufferHeight}, video driver '{VideoDriver()}').");
     }
@@ -175,7 +175,11 @@ internal sealed class HostGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         _box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _runtime.Shape.Width, _runtime.Shape.Height);
         bool repaint = _windowEvents?.TakeRepaint() ?? false;
-        if (repaint) Touched();
+        if (repaint)
+        {
+            Touched();
+            _windowBlit?.Invalidate();
+        }
         // At rest a small change (something moving in its place: a mole rocking, a chest shining) is drawn at the
         // rest rate; one that sweeps the screen (a track scrolling, a page sliding) is drawn every frame. A change
         // left undrawn still differs from the frame on show next turn, and is drawn then; right after a frame drawn
@@ -209,6 +213,7 @@ internal sealed class HostGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        bool rendered = _renderPending;
         if (_renderPending)
         {
             int uploadsBefore = _renderer!.TextureUploads;
@@ -222,14 +227,10 @@ internal sealed class HostGame : Game
         // Offscreen nobody sees the window's buffer: the frame target is the picture (screenshots read it).
         if (!_offscreen && _keeper!.Frame is { } frame)
         {
-            var pp = GraphicsDevice.PresentationParameters;
-            GraphicsDevice.ScissorRectangle = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-            // Bars only where the canvas leaves some: the opaque copy below covers its own box.
-            if (_box.Width < pp.BackBufferWidth || _box.Height < pp.BackBufferHeight)
-                GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(_options.BarColor.R, _options.BarColor.G, _options.BarColor.B));
-            _blit!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            _blit.Draw(frame, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height), Microsoft.Xna.Framework.Color.White);
-            _blit.End();
+            // A turn that only puts the picture up again (the window uncovered) copies it whole.
+            if (!rendered) _windowBlit!.Invalidate();
+            _windowBlit!.Put(frame, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height), rendered ? _keeper.LastChange : default,
+                new Microsoft.Xna.Framework.Color(_options.BarColor.R, _options.BarColor.G, _options.BarColor.B));
         }
         base.Draw(gameTime);
         if (_exitAfterDraw)
@@ -299,6 +300,7 @@ internal sealed class HostGame : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
+            _windowBlit?.Invalidate(newBuffer: true);
         }
         finally { _resizing = false; }
     }
@@ -311,14 +313,29 @@ internal sealed class HostGame : Game
         _runtime.RaiseQuitRequested();
         if (_options.KeepLastFrame) KeptFrame = _keeper?.ReadKept();
         if (_options.ScreenshotPath is not null || _options.KeepLastFrame)
+        {
             LastFrame = _keeper?.ReadBack(_runtime.Shape.Width, _runtime.Shape.Height);
+            if (LastFrame is not null && _windowBlit is not null) CheckWindow(LastFrame);
+        }
+    }
+
+    /// <summary>
+    /// With a screenshot in a window: whether the window's buffer shows the frame that drawing the last list afresh
+    /// gives, after all the copies into it in part (an error in the log when not).
+    /// </summary>
+    private void CheckWindow(Texture frame)
+    {
+        if (frame.Width != _box.Width || frame.Height != _box.Height) return;
+        int unlike = _windowBlit!.PixelsUnlike(frame, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height));
+        if (unlike > 0) Log.Error($"The window shows {unlike} pixels unlike the last frame drawn afresh.");
+        else Log.Info($"The window shows the last frame as drawn afresh ({_windowBlit.CopiesInPart} copies into it in part since the last whole one).");
     }
 
     protected override void UnloadContent()
     {
         _windowEvents?.Dispose();
         _keeper?.Dispose();
-        _blit?.Dispose();
+        _windowBlit?.Dispose();
         _renderer?.Dispose();
         base.UnloadContent();
     }

@@ -144,7 +144,13 @@ internal sealed class FrameKeeper : IDisposable
         _building = 1 - _building;
         FramesRendered++;
         if (damaged > 0) PartialFrames++;
+        _lastDamaged = damaged;
     }
+
+    private int _lastDamaged;
+
+    /// <summary>Where the last rendering changed the frame, in its pixels: the boxes of a frame drawn in part; empty when drawn whole.</summary>
+    public ReadOnlySpan<Microsoft.Xna.Framework.Rectangle> LastChange => _damage.AsSpan(0, _lastDamaged);
 
     /// <summary>The boxes <see cref="PreparedChangeIsSmall"/> found for the prepared list (-1: not looked for).</summary>
     private int _preparedDamage = -1;
