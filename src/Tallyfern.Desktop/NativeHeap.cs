@@ -11,6 +11,7 @@ internal static class NativeHeap
 {
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
 
     /// <summary>Free memory at the heap's top kept for reuse before any is handed back.</summary>
     private const int KeptFree = 64 << 20;
@@ -21,6 +22,13 @@ internal static class NativeHeap
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int MallOpt(int parameter, int value);
 
+    /// <summary>
+    /// One heap for every thread. By default each thread that allocates (the renderer's rasteriser threads, the
+    /// runtime's workers) may get an arena of its own, each holding its own free memory: about 20 MB more resident
+    /// for nothing, as those threads allocate little and seldom.
+    /// </summary>
+    private const int Arenas = 1;
+
     /// <summary>Called first thing, before any native library allocates; does nothing where the C library is not glibc.</summary>
     public static void KeepFrameBuffers()
     {
@@ -29,6 +37,7 @@ internal static class NativeHeap
         {
             MallOpt(TrimThreshold, KeptFree);
             MallOpt(MmapThreshold, OwnPagesFrom);
+            MallOpt(ArenaMax, Arenas);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }

@@ -61,6 +61,9 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public bool DecodePicturesAhead { get; set; }
 
+    /// <summary>The pictures decoded ahead in the present scene, let go when it goes if they were not drawn.</summary>
+    public PicturesAhead PicturesAhead { get; } = new();
+
     /// <summary>File and parsing work this runtime started off the main thread, still in flight.</summary>
     public BackgroundJobs Background { get; } = new();
 

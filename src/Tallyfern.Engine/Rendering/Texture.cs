@@ -29,7 +29,25 @@ public sealed class Texture
         Height = height;
         _decode = decode;
         Name = name;
-        if (Runtime.HasCurrent && Runtime.Current.DecodePicturesAhead) StartDecoding();
+        if (Runtime.HasCurrent && Runtime.Current.DecodePicturesAhead) DecodeAhead(Runtime.Current);
+    }
+
+    /// <summary>
+    /// A picture kept by a cache is asked for again (a new scene uses it): where its pixels were let go undrawn, a
+    /// runtime that draws decodes them ahead again, as when the picture was first made.
+    /// </summary>
+    public void AskedForAgain()
+    {
+        if (_pixels is null && _decode is not null && BackendHandle is null && Runtime.HasCurrent && Runtime.Current.DecodePicturesAhead)
+            DecodeAhead(Runtime.Current);
+    }
+
+    /// <summary>Starts decoding on a worker for a runtime that draws, which lets the pixels go again if they are not drawn in the scene.</summary>
+    internal void DecodeAhead(Runtime runtime)
+    {
+        if (_pixels is not null || _released) return;
+        runtime.PicturesAhead.Add(this);
+        StartDecoding();
     }
 
     /// <summary>Decodes the pixels on a worker thread unless they are in memory already (or were let go once drawn).</summary>
@@ -89,6 +107,23 @@ public sealed class Texture
             _pixels = null;
             _released = true;
         }
+    }
+
+    /// <summary>
+    /// Lets go of pixels decoded ahead that no backend has taken: the picture was made for a scene that is gone
+    /// without being drawn. Unlike <see cref="ReleasePixels"/> it may be decoded ahead again when asked for anew.
+    /// A decode in flight is not waited for (its pixels stay). Returns the bytes let go.
+    /// </summary>
+    internal int LetGoIfUndrawn()
+    {
+        if (_decode is null || BackendHandle is not null || !Monitor.TryEnter(_gate)) return 0;
+        try
+        {
+            if (_pixels is not { } pixels || BackendHandle is not null) return 0;
+            _pixels = null;
+            return pixels.Length;
+        }
+        finally { Monitor.Exit(_gate); }
     }
 
     /// <summary>The backend's own copy (a GPU texture); opaque to the engine.</summary>

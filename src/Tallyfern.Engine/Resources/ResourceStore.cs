@@ -87,7 +87,11 @@ public sealed class ResourceStore
             if (FirstReport(path)) Log.Warn($"Picture '{path}' is missing; a plain box is drawn in its place.");
             return null;
         }
-        if (SharedTextures.TryGetValue(file, out var cached)) return cached;
+        if (SharedTextures.TryGetValue(file, out var cached))
+        {
+            cached.AskedForAgain();
+            return cached;
+        }
         try
         {
             var bytes = File.ReadAllBytes(file);
@@ -110,7 +114,11 @@ public sealed class ResourceStore
     public Sprite? LoadSprite(string path)
     {
         var key = Normalize(path);
-        if (_sprites.TryGetValue(key, out var s)) return s;
+        if (_sprites.TryGetValue(key, out var s))
+        {
+            s.Texture.AskedForAgain();
+            return s;
+        }
         var texture = LoadTexture(path);
         if (texture is null) return null;
         var name = key[(key.LastIndexOf('/') + 1)..];

@@ -11,6 +11,10 @@ public sealed class SceneManager
     private readonly Runtime _runtime;
     private readonly Dictionary<string, Func<ISceneBuilder>> _builders = new(StringComparer.Ordinal);
     private SceneLoad? _pending;
+    private bool _loadedOnce;
+
+    /// <summary>Undrawn pictures' bytes let go at a scene change from which the heap is compacted.</summary>
+    private const long CollectAfterLettingGo = 4 << 20;
 
     internal SceneManager(Runtime runtime)
     {
@@ -61,6 +65,15 @@ public sealed class SceneManager
         ActiveScene = next;
         foreach (var root in old.RootObjects.ToArray()) _runtime.Lifecycle.DestroyNow(root);
         old.IsLoaded = false;
+        // What the start-up made before the first scene (its pictures included) is for the first scene.
+        if (_loadedOnce && _runtime.PicturesAhead.LetGoOfUndrawn() >= CollectAfterLettingGo)
+        {
+            // The old scene and its undrawn pictures are garbage now, most of it old enough to sit in the oldest
+            // generation, which nothing at rest would collect: the heap is compacted once, before the next scene
+            // builds in the room it frees, instead of holding both.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
+        _loadedOnce = true;
         // Each scene starts on the design canvas; one laid out for the window's shape asks for it as it builds.
         _runtime.Shape.FollowsWindow = false;
         load.Progress = 0.5f;

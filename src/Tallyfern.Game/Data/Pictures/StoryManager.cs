@@ -59,7 +59,11 @@ public sealed class StoryManager : MonoSingleton<StoryManager>
     private Texture? GetTexture(out byte[]? asset, string folder, string name, string fallbackName, int key, bool home)
     {
         asset = null;
-        if (key > 0 && key == _rememberedId && (home ? _homeTexture : _gameTexture) is { } remembered) return remembered;
+        if (key > 0 && key == _rememberedId && (home ? _homeTexture : _gameTexture) is { } remembered)
+        {
+            remembered.AskedForAgain();
+            return remembered;
+        }
 
         var texture = Decode(folder, name, out asset) ?? Decode(folder, fallbackName, out asset);
         if (key > 0)

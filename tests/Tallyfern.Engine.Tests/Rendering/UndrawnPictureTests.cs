@@ -1,0 +1,78 @@
+using System.Collections;
+
+namespace Tallyfern.Engine.Tests.Rendering;
+
+/// <summary>
+/// A drawing runtime decodes a scene's pictures ahead as the scene is built; those the scene never drew are let go
+/// when it goes, and decoded ahead again when a later scene asks for them.
+/// </summary>
+public sealed class UndrawnPictureTests : IDisposable
+{
+    // A resource folder of its own: the picture cache is shared by every game in the process.
+    private readonly string _resources = Path.Combine(Path.GetTempPath(), "tallyfern-undrawn-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost _host;
+
+    public UndrawnPictureTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_resources, "Textures"));
+        File.Copy(Path.Combine(ResourceRoot.Find(), "Textures", "coin.png"), Path.Combine(_resources, "Textures", "picture.png"));
+        File.Copy(Path.Combine(ResourceRoot.Find(), "Textures", "coin.png"), Path.Combine(_resources, "Textures", "early.png"));
+        _host = new HeadlessHost(resourceRoot: _resources);
+        // The headless host draws lists but uploads nothing: every picture stays undrawn, as on a page never shown.
+        _host.Runtime.DecodePicturesAhead = true;
+        _host.Runtime.Scenes.Register("Shop", () => new WithPicture());
+        _host.Runtime.Scenes.Register("Empty", () => new Nothing());
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        try { Directory.Delete(_resources, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    private sealed class WithPicture : ISceneBuilder
+    {
+        public IEnumerator Build()
+        {
+            new GameObject("page", rect: true).AddComponent<Image>().Sprite = Runtime.Current.Resources.LoadSprite("Textures/picture");
+            yield break;
+        }
+    }
+
+    private sealed class Nothing : ISceneBuilder
+    {
+        public IEnumerator Build()
+        {
+            yield break;
+        }
+    }
+
+    private Texture Picture(string name) => _host.Runtime.Resources.LoadSprite("Textures/" + name)!.Texture;
+
+    private void Settle() => Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(30)));
+
+    [Fact]
+    public void A_scenes_undrawn_pictures_go_with_it_and_decode_ahead_again_when_asked_for()
+    {
+        // Made before the first scene, for it: kept through the first change.
+        var early = Picture("early");
+        _host.LoadScene("Shop");
+        Settle();
+        var picture = Picture("picture");
+        Assert.True(early.IsDecoded);
+        Assert.True(picture.IsDecoded);
+
+        _host.LoadScene("Empty");
+        Assert.False(picture.IsDecoded);
+        Assert.False(early.IsDecoded);
+        Assert.False(picture.IsReleased);
+
+        _host.LoadScene("Shop");
+        Settle();
+        Assert.True(picture.IsDecoded);
+        var fresh = Images.Decode(File.ReadAllBytes(Path.Combine(_resources, "Textures", "picture.png")), "fresh");
+        Assert.Equal(fresh.Pixels, picture.Pixels);
+    }
+}
