@@ -12,8 +12,9 @@ namespace Tallyfern.Engine.Gl;
 /// whole (writing a whole 540 × 960 window costs that renderer about as much as drawing the picture did). Anywhere
 /// else (a GPU, whose buffers swap and come back with an older picture or none) and whenever the buffer may not
 /// hold the frame (the first frame, a new size, the window uncovered), the frame goes in whole. The first few
-/// copies in part after each whole one read back a pixel beside the boxes: a buffer that did not keep the picture
-/// ends copying in part for good.
+/// copies in part (of a window, and after each new size) read a few pixels beside the boxes back from the buffer,
+/// to see it kept what the whole copy before them left there: one that did not, again and again, ends copying in
+/// part for good.
 /// </summary>
 internal sealed partial class WindowBlit : IDisposable
 {
@@ -30,8 +31,12 @@ internal sealed partial class WindowBlit : IDisposable
     private Rectangle _heldAt;
     private int _checksLeft = Checks;
     private int _misses;
-    private readonly XnaColor[] _windowPixel = new XnaColor[1];
-    private readonly XnaColor[] _framePixel = new XnaColor[1];
+    private readonly XnaColor[] _pixel = new XnaColor[1];
+
+    /// <summary>A few places of the frame (its centre and corners) and their colours in the buffer as the last whole copy left it.</summary>
+    private readonly Point[] _places = new Point[5];
+    private readonly XnaColor[] _placed = new XnaColor[5];
+    private bool _placesRead;
 
     public WindowBlit(GraphicsDevice device, string videoDriver)
     {
@@ -64,7 +69,8 @@ internal sealed partial class WindowBlit : IDisposable
     {
         var pp = _device.PresentationParameters;
         _device.ScissorRectangle = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        bool inPart = _keepsPicture && _holdsFrame && at == _heldAt && !changed.IsEmpty && StillHeld(frame, at, changed);
+        bool inPart = _keepsPicture && _holdsFrame && at == _heldAt && !changed.IsEmpty && StillHeld(at, changed);
+        _placesRead = false;
         if (!inPart)
         {
             // Bars only where the canvas leaves some: the opaque copy covers its own box.
@@ -85,31 +91,55 @@ internal sealed partial class WindowBlit : IDisposable
         _batch.End();
         _holdsFrame = _keepsPicture;
         _heldAt = at;
+        if (!inPart && _keepsPicture && _checksLeft > 0) ReadPlaces(at);
+    }
+
+    /// <summary>After a whole copy that later copies in part will check: the colours at a few places of the frame in the buffer.</summary>
+    private void ReadPlaces(Rectangle at)
+    {
+        _places[0] = new Point(at.Width / 2, at.Height / 2);
+        _places[1] = new Point(1, 1);
+        _places[2] = new Point(at.Width - 2, 1);
+        _places[3] = new Point(1, at.Height - 2);
+        _places[4] = new Point(at.Width - 2, at.Height - 2);
+        for (int i = 0; i < _places.Length; i++) _placed[i] = Read(at, _places[i]);
+        _placesRead = true;
+    }
+
+    private XnaColor Read(Rectangle at, Point p)
+    {
+        _device.GetBackBufferData(new Rectangle(at.X + p.X, at.Y + p.Y, 1, 1), _pixel, 0, 1);
+        return _pixel[0];
     }
 
     /// <summary>
-    /// In the first copies in part: whether a pixel beside the changed boxes is in the window's buffer as the frame
-    /// has it (it has not changed there since it was copied). A buffer found lost is copied whole; one lost again
-    /// and again ends copying in part for good.
+    /// In the first copies in part, the one right after a whole copy: whether a place beside the changed boxes still
+    /// has in the buffer the colour that copy left there (the frame has not changed there since). A buffer found
+    /// lost is copied whole; one lost again and again ends copying in part for good.
     /// </summary>
-    private bool StillHeld(RenderTarget2D frame, Rectangle at, ReadOnlySpan<Rectangle> changed)
+    private bool StillHeld(Rectangle at, ReadOnlySpan<Rectangle> changed)
     {
         if (_checksLeft <= 0) return true;
-        if (Beside(frame, changed) is not { } p) return true;
-        _framePixel[0] = default;
-        frame.GetData(0, new Rectangle(p.X, p.Y, 1, 1), _framePixel, 0, 1);
-        _device.GetBackBufferData(new Rectangle(at.X + p.X, at.Y + p.Y, 1, 1), _windowPixel, 0, 1);
-        // Red, green and blue: a window's buffer may have no alpha of its own.
-        var (w, f) = (_windowPixel[0], _framePixel[0]);
-        if (w.R == f.R && w.G == f.G && w.B == f.B)
+        // Only just after a whole copy is it known what the buffer must hold; later copies wait for the next whole one.
+        if (!_placesRead) return false;
+        for (int i = 0; i < _places.Length; i++)
         {
-            _checksLeft--;
-            return true;
-        }
-        if (++_misses >= MissesAllowed)
-        {
-            Log.Warn($"The window's buffer did not keep its picture ({w} where the frame has {f}): frames are copied into it whole from now on.");
-            _keepsPicture = false;
+            var p = _places[i];
+            bool inside = false;
+            foreach (var box in changed) inside |= box.Contains(p);
+            if (inside) continue;
+            var (now, then) = (Read(at, p), _placed[i]);
+            if (now == then)
+            {
+                _checksLeft--;
+                return true;
+            }
+            if (++_misses >= MissesAllowed)
+            {
+                Log.Warn($"The window's buffer did not keep its picture ({now} where the frame has {then}): frames are copied into it whole from now on.");
+                _keepsPicture = false;
+            }
+            return false;
         }
         return false;
     }
@@ -130,23 +160,6 @@ internal sealed partial class WindowBlit : IDisposable
             if (w.R != pixels[4 * i] || w.G != pixels[4 * i + 1] || w.B != pixels[4 * i + 2]) unlike++;
         }
         return unlike;
-    }
-
-    /// <summary>A pixel of the frame outside every changed box (its centre or a corner), or null.</summary>
-    private static Point? Beside(RenderTarget2D frame, ReadOnlySpan<Rectangle> changed)
-    {
-        Span<Point> candidates =
-        [
-            new(frame.Width / 2, frame.Height / 2), new(1, 1), new(frame.Width - 2, 1), new(1, frame.Height - 2),
-            new(frame.Width - 2, frame.Height - 2),
-        ];
-        foreach (var p in candidates)
-        {
-            bool inside = false;
-            foreach (var box in changed) inside |= box.Contains(p);
-            if (!inside) return p;
-        }
-        return null;
     }
 
     private const int GlRendererName = 0x1F01;
