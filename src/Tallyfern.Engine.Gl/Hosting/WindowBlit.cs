@@ -47,7 +47,7 @@ internal sealed partial class WindowBlit : IDisposable
         if (_keepsPicture) Log.Info($"The window's buffer keeps its picture ({renderer}): frames drawn in part are copied into it in part.");
     }
 
-    /// <summary>Copies into the window since the last whole one that were made only in the frame's changed boxes, for tests.</summary>
+    /// <summary>Copies into the window since the last whole one that were made only in the frame's changed boxes (the end-of-run check logs it).</summary>
     public int CopiesInPart { get; private set; }
 
     /// <summary>
