@@ -50,6 +50,8 @@ internal static class Program
                 ScreenshotPath = commandLine.ScreenshotPath,
                 // What moves by itself while nobody plays (a mole rocking, a chest shining) is drawn half as often.
                 RestFrameRate = 30,
+                // The game's own start and its first scenes' building need no window: they run while it opens.
+                StartWhileWindowOpens = true,
             };
 
             var dataFolder = DataFolder.Resolve(commandLine.DataDir, settings.DataDir);

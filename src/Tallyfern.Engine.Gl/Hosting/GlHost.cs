@@ -77,39 +77,24 @@ public sealed class GlHost
             offscreen = true;
         }
 
-        Runtime runtime;
-        try
+        GameStart start;
+        if (_options.StartWhileWindowOpens) start = GameStart.BesideWindow(MakeRuntime, _options);
+        else
         {
-            runtime = new Runtime(_runtimeOptions)
-            {
-                // This host draws every picture it is given: decode them on workers as they are made (and the first
-                // screens' folders as soon as the GL device is up, see HostGame.LoadContent).
-                DecodePicturesAhead = true,
-            };
-            if (_options.Sound) InstallSound(runtime);
-            _game.Configure(runtime);
-            _game.Start(runtime);
-        }
-        catch (StoredFileUnreadableException e)
-        {
-            // The player's own file, not a fault of the program: one plain line, no stack.
-            Log.Error(e.Message);
-            return 1;
-        }
-        catch (Exception e)
-        {
-            Log.Error($"The game failed to start: {e}");
-            return 1;
+            try { start = GameStart.Made(MakeRuntime()); }
+            catch (Exception e) { return StartFailed(e); }
         }
 
         try
         {
-            var result = RunLoop(runtime, offscreen);
+            var result = RunLoop(start, offscreen);
+            // A start that failed on its worker says so, whether or not a surface came up to hear it.
+            if (result is null && start.FailureBeforeFrames is { } failure) return StartFailed(failure);
             if (result is null && !offscreen && !_options.FallBackOffscreen) return NoWindow(_windowFailure ?? "the window could not be opened");
             if (result is null && !offscreen)
             {
                 Log.Warn("Running offscreen instead.");
-                result = RunLoop(runtime, offscreen: true);
+                result = RunLoop(start, offscreen: true);
             }
             if (result is null)
             {
@@ -118,18 +103,49 @@ public sealed class GlHost
                 return 1;
             }
             // A screenshot asked for and not written is a failed run, so a smoke run cannot pass without its picture.
-            if (runtime.ExitCode != 0) result = runtime.ExitCode;
+            if (start.Settle() is { ExitCode: not 0 } failed) result = failed.ExitCode;
             return WriteScreenshot() ? result.Value : Math.Max(result.Value, 1);
+        }
+        catch (GameStartFailedException e) when (!e.InFrame)
+        {
+            return StartFailed(e.InnerException!);
         }
         finally
         {
-            SavePreferences(runtime);
-            runtime.Dispose();
+            // A start that failed leaves the player's files as they are, as before the window.
+            if (start.Settle() is { } runtime)
+            {
+                SavePreferences(runtime);
+                runtime.Dispose();
+            }
         }
     }
 
+    /// <summary>The game's runtime, configured and started (its first scene asked for).</summary>
+    private Runtime MakeRuntime()
+    {
+        var runtime = new Runtime(_runtimeOptions)
+        {
+            // This host draws every picture it is given: decode them on workers as they are made (and the first
+            // screens' folders as soon as the GL device is up, see HostGame.LoadContent).
+            DecodePicturesAhead = true,
+        };
+        if (_options.Sound) InstallSound(runtime);
+        _game.Configure(runtime);
+        _game.Start(runtime);
+        return runtime;
+    }
+
+    private static int StartFailed(Exception e)
+    {
+        // The player's own file, not a fault of the program: one plain line, no stack.
+        if (e is StoredFileUnreadableException) Log.Error(e.Message);
+        else Log.Error($"The game failed to start: {e}");
+        return 1;
+    }
+
     /// <summary>One attempt at the loop; null when the surface could not be made (before any frame was drawn).</summary>
-    private int? RunLoop(Runtime runtime, bool offscreen)
+    private int? RunLoop(GameStart start, bool offscreen)
     {
         RanOffscreen = offscreen;
         if (offscreen) NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
@@ -138,7 +154,7 @@ public sealed class GlHost
         try
         {
             if (!offscreen) WindowDressing.BeforeVideoStarts(_options);
-            game = new HostGame(this, runtime, _options, offscreen);
+            game = new HostGame(this, start, _options, offscreen);
             game.Run();
             RanOffscreen = game.Offscreen;
             Frames = game.Frames;
@@ -153,14 +169,19 @@ public sealed class GlHost
             if (game.FiguresSummary is { } figures) Log.Info(figures);
             return 0;
         }
-        catch (Exception e) when (game is null || game.Frames == 0)
+        catch (GameStartFailedException e) when (e.InFrame)
+        {
+            Log.Error($"The game loop failed: {e.InnerException}");
+            return 1;
+        }
+        catch (Exception e) when (e is not GameStartFailedException && (game is null || game.Frames == 0))
         {
             _windowFailure = e is NoWindowException ? e.Message : $"{e.GetType().Name}: {e.Message}";
             if (!offscreen && !_options.FallBackOffscreen) return null;
             Log.Error($"The {(offscreen ? "offscreen surface" : "window")} could not be opened: {_windowFailure}");
             return null;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not GameStartFailedException)
         {
             Log.Error($"The game loop failed: {e}");
             Frames = game?.Frames ?? 0;

@@ -57,6 +57,13 @@ public sealed record GlHostOptions
     /// </summary>
     public int SteadyFiguresFrom { get; init; } = RunFigures.DefaultSteadyFrom;
 
+    /// <summary>
+    /// Makes the game's runtime and builds its first scenes on a worker while the window and its GL context open,
+    /// instead of before them (see <see cref="GameStart"/>). The program's start-up; off, a run is the same frame
+    /// for frame whatever the machine, which is what most tests want.
+    /// </summary>
+    public bool StartWhileWindowOpens { get; init; }
+
     /// <summary>Plays sound through the machine's output (when it has one).</summary>
     public bool Sound { get; init; } = true;
 

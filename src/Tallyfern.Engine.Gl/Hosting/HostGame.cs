@@ -18,7 +18,8 @@ internal sealed class HostGame : Game
     /// </summary>
     internal const int SettlingFrames = 8;
 
-    private readonly Runtime _runtime;
+    private readonly GameStart _start;
+    private Runtime _runtime = null!;
     private readonly GlHostOptions _options;
     private bool _offscreen;
     private readonly GraphicsDeviceManager _graphics;
@@ -43,10 +44,10 @@ internal sealed class HostGame : Game
 
     private readonly GlHost _host;
 
-    public HostGame(GlHost host, Runtime runtime, GlHostOptions options, bool offscreen)
+    public HostGame(GlHost host, GameStart start, GlHostOptions options, bool offscreen)
     {
         _host = host;
-        _runtime = runtime;
+        _start = start;
         _options = options;
         _offscreen = offscreen;
         _limiter = new FrameLimiter(options.FrameRate);
@@ -73,8 +74,8 @@ internal sealed class HostGame : Game
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Exiting += (_, _) => OnExit();
-        Activated += (_, _) => { if (!_offscreen) _runtime.RaiseFocusChanged(true); };
-        Deactivated += (_, _) => { if (!_offscreen) _runtime.RaiseFocusChanged(false); };
+        Activated += (_, _) => { if (!_offscreen && _runtime is not null) _runtime.RaiseFocusChanged(true); };
+        Deactivated += (_, _) => { if (!_offscreen && _runtime is not null) _runtime.RaiseFocusChanged(false); };
     }
 
     /// <summary>Engine frames run (loop turns), drawn or kept.</summary>
@@ -121,7 +122,6 @@ internal sealed class HostGame : Game
         }
         Window.Title = _options.Title;
         Window.AllowUserResizing = !_offscreen;
-        if (!_offscreen) WindowDressing.Apply(Window.Handle, _options, _runtime.Resources);
         Window.ClientSizeChanged += (_, _) => OnResize();
         // Typed characters arrive between frames on this thread; the next frame's input takes them.
         if (!_offscreen) Window.TextInput += (_, e) =>
@@ -144,8 +144,40 @@ internal sealed class HostGame : Game
         _renderer = new GlRenderer(GraphicsDevice);
         _keeper = new FrameKeeper(GraphicsDevice, _renderer);
         if (!_offscreen) _windowBlit = new WindowBlit(GraphicsDevice, VideoDriver());
+        // The GL device is up: the game, if it was started beside the window, comes to this thread once its first
+        // scenes are built, and until then what it shows is drawn from here.
+        _runtime = _start.TakeOver(PrepareWhileBuilding, DrawWhileBuilding);
+        // A frame already on show (the splash) lets the first frame of the loop take input.
+        if (_keeper.FramesRendered > 0) _runtime.OnScreen = true;
+        // The window may have been mapped since: the loop's first picture goes in whole.
+        _windowBlit?.Invalidate(newBuffer: true);
+        if (!_offscreen) WindowDressing.Apply(Window.Handle, _options, _runtime.Resources);
         var pp = GraphicsDevice.PresentationParameters;
         Log.Info($"Drawing {(_offscreen ? "offscreen" : "in a window")} ({pp.BackBufferWidth}×{pp.BackBufferHeight}, video driver '{VideoDriver()}').");
+    }
+
+    private float _buildingCanvasWidth, _buildingCanvasHeight;
+
+    /// <summary>The picture of a game being built on the start's worker, read between two of its frames.</summary>
+    private bool PrepareWhileBuilding(Runtime runtime)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        _buildingCanvasWidth = runtime.Shape.Width;
+        _buildingCanvasHeight = runtime.Shape.Height;
+        _box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, _buildingCanvasWidth, _buildingCanvasHeight);
+        return _keeper!.Prepare(runtime, _box.Width, _box.Height);
+    }
+
+    /// <summary>Draws and presents what <see cref="PrepareWhileBuilding"/> read, while the worker goes on.</summary>
+    private void DrawWhileBuilding()
+    {
+        _keeper!.Render(_buildingCanvasWidth, _buildingCanvasHeight);
+        if (_offscreen || _keeper.Frame is not { } frame) return;
+        // Whole: the window may not be mapped yet, so its buffer is not known to hold anything.
+        _windowBlit!.Invalidate();
+        _windowBlit.Put(frame, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height), default,
+            new Microsoft.Xna.Framework.Color(_options.BarColor.R, _options.BarColor.G, _options.BarColor.B));
+        GraphicsDevice.Present();
     }
 
     protected override void Update(GameTime gameTime)
@@ -223,6 +255,8 @@ internal sealed class HostGame : Game
             _lastRenderedInPart = _keeper.PartialFrames != partialBefore;
             if (Frames > SettlingFrames) SteadyTextureUploads += _renderer.TextureUploads - uploadsBefore;
             _renderPending = false;
+            // A game started beside the window takes input from the first frame the player can see.
+            _runtime.OnScreen = true;
         }
         // Offscreen nobody sees the window's buffer: the frame target is the picture (screenshots read it).
         if (!_offscreen && _keeper!.Frame is { } frame)
@@ -308,6 +342,8 @@ internal sealed class HostGame : Game
     private void OnExit()
     {
         FiguresSummary = _figures.Summary(FramesDrawn, PartialFrames);
+        // A game whose start failed has nothing to store.
+        if (_runtime is null) return;
         // Every way out but a kill (the window closed, a signal, the frames run out, the game's own quit) lets the
         // game store what it still holds before the preferences are written.
         _runtime.RaiseQuitRequested();

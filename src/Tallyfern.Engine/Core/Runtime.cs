@@ -38,6 +38,12 @@ public sealed class Runtime : IDisposable
 
     public static bool HasCurrent => Flow.Value is not null;
 
+    /// <summary>Makes this the current runtime of the calling thread's flow: for a host that hands it from one thread to another.</summary>
+    public void MakeCurrent()
+    {
+        if (!ReferenceEquals(Flow.Value, this)) Flow.Value = this;
+    }
+
     public RuntimeOptions Options { get; }
 
     /// <summary>The canvas the screens lay out on now: the design canvas, or the window's shape for a scene that asks.</summary>
@@ -63,6 +69,13 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The pictures decoded ahead in the present scene, let go when it goes if they were not drawn.</summary>
     public PicturesAhead PicturesAhead { get; } = new();
+
+    /// <summary>
+    /// Whether the host shows this runtime's frames and passes the player's input on. A host that runs the game's
+    /// first frames while its window is still opening keeps it false until a frame can be shown: no scene may say it
+    /// takes input before the player can see it.
+    /// </summary>
+    public bool OnScreen { get; set; } = true;
 
     /// <summary>File and parsing work this runtime started off the main thread, still in flight.</summary>
     public BackgroundJobs Background { get; } = new();
@@ -143,7 +156,7 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public void Tick(float unscaledDelta)
     {
-        if (!ReferenceEquals(Flow.Value, this)) Flow.Value = this;
+        MakeCurrent();
         Clock.Advance(unscaledDelta);
         Input.BeginFrame();
         Pointer.Process();

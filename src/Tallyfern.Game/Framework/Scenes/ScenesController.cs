@@ -248,13 +248,13 @@ public sealed class ScenesController : MonoSingleton<ScenesController>
     }
 
     /// <summary>
-    /// "Scene '&lt;name&gt;' takes input." on the first frame a touch reaches the entered scene: the curtain gone (it
-    /// catches touches while it opens), nothing blocking input, and the scene ready for it (a level once its tiles
-    /// are in). Start-up is measured to this line.
+    /// "Scene '&lt;name&gt;' takes input." on the first frame a touch reaches the entered scene: the host showing it
+    /// (not while the window is still opening), the curtain gone (it catches touches while it opens), nothing
+    /// blocking input, and the scene ready for it (a level once its tiles are in). Start-up is measured to this line.
     /// </summary>
     private IEnumerator SayWhenTakingInput(string scene, BaseController? controller)
     {
-        while (CurrentTransition is not null || InputBlocker.IsBlocked || controller.IsAlive() && !controller!.TakesInput)
+        while (!GameObject.Runtime.OnScreen || CurrentTransition is not null || InputBlocker.IsBlocked || controller.IsAlive() && !controller!.TakesInput)
         {
             if (GetSceneController() != controller || GameObject.Runtime.Scenes.ActiveScene.Name != scene) yield break;
             yield return null;
