@@ -22,14 +22,14 @@ public static class ShapeTextures
     {
         diameter = Math.Max(2, diameter);
         softness = MathF.Max(1f, softness);
-        return Circles.GetOrAdd((diameter, softness), static key =>
+        return AskedFor(Circles.GetOrAdd((diameter, softness), static key =>
         {
             var (d, soft) = key;
             float r = d / 2f;
             var texture = Generate(d, d, $"circle {d}", (x, y) => Coverage(r - Vector2.Distance(new Vector2(x, y), new Vector2(r, r)), soft));
             float b = MathF.Floor(r);
             return new Sprite(texture, border: new Vector4(b, b, b, b), name: texture.Name);
-        });
+        }));
     }
 
     /// <summary>
@@ -41,7 +41,7 @@ public static class ShapeTextures
         radius = Math.Max(1, radius);
         softness = MathF.Max(1f, softness);
         padding = Math.Max(0, padding);
-        return RoundedRects.GetOrAdd((radius, padding, softness), static key =>
+        return AskedFor(RoundedRects.GetOrAdd((radius, padding, softness), static key =>
         {
             var (r, pad, soft) = key;
             // The middle strip is a few pixels wide: it is what stretches.
@@ -55,7 +55,14 @@ public static class ShapeTextures
             });
             float b = r + pad;
             return new Sprite(texture, border: new Vector4(b, b, b, b), name: texture.Name);
-        });
+        }));
+    }
+
+    /// <summary>A shape made once serves every scene: one that a gone scene never drew is decoded ahead again.</summary>
+    private static Sprite AskedFor(Sprite shape)
+    {
+        shape.Texture.AskedForAgain();
+        return shape;
     }
 
     /// <summary>A vertical gradient, top colour to bottom colour, to fill a background.</summary>

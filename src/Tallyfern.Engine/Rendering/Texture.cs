@@ -38,14 +38,18 @@ public sealed class Texture
     /// </summary>
     public void AskedForAgain()
     {
-        if (_pixels is null && _decode is not null && BackendHandle is null && Runtime.HasCurrent && Runtime.Current.DecodePicturesAhead)
+        if (!_ahead && _pixels is null && _decode is not null && BackendHandle is null && Runtime.HasCurrent && Runtime.Current.DecodePicturesAhead)
             DecodeAhead(Runtime.Current);
     }
+
+    // Decoded (or being decoded) ahead for the present scene.
+    private volatile bool _ahead;
 
     /// <summary>Starts decoding on a worker for a runtime that draws, which lets the pixels go again if they are not drawn in the scene.</summary>
     internal void DecodeAhead(Runtime runtime)
     {
         if (_pixels is not null || _released) return;
+        _ahead = true;
         runtime.PicturesAhead.Add(this);
         StartDecoding();
     }
@@ -119,6 +123,7 @@ public sealed class Texture
         if (_decode is null || BackendHandle is not null || !Monitor.TryEnter(_gate)) return 0;
         try
         {
+            _ahead = false;
             if (_pixels is not { } pixels || BackendHandle is not null) return 0;
             _pixels = null;
             return pixels.Length;
