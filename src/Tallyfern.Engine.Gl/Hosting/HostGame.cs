@@ -143,7 +143,7 @@ internal sealed class HostGame : Game
     {
         _renderer = new GlRenderer(GraphicsDevice);
         _keeper = new FrameKeeper(GraphicsDevice, _renderer);
-        if (!_offscreen) _windowBlit = new WindowBlit(GraphicsDevice, VideoDriver());
+        if (!_offscreen) _windowBlit = new WindowBlit(GraphicsDevice, VideoDriver(), new Microsoft.Xna.Framework.Color(_options.BarColor.R, _options.BarColor.G, _options.BarColor.B));
         // The GL device is up: the game, if it was started beside the window, comes to this thread once its first
         // scenes are built, and until then what it shows is drawn from here.
         _runtime = _start.TakeOver(PrepareWhileBuilding, DrawWhileBuilding);
@@ -175,8 +175,7 @@ internal sealed class HostGame : Game
         if (_offscreen || _keeper.Frame is not { } frame) return;
         // Whole: the window may not be mapped yet, so its buffer is not known to hold anything.
         _windowBlit!.Invalidate();
-        _windowBlit.Put(frame, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height), default,
-            new Microsoft.Xna.Framework.Color(_options.BarColor.R, _options.BarColor.G, _options.BarColor.B));
+        _windowBlit.Put(frame, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height), default);
         GraphicsDevice.Present();
     }
 
@@ -263,8 +262,7 @@ internal sealed class HostGame : Game
         {
             // A turn that only puts the picture up again (the window uncovered) copies it whole.
             if (!rendered) _windowBlit!.Invalidate();
-            _windowBlit!.Put(frame, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height), rendered ? _keeper.LastChange : default,
-                new Microsoft.Xna.Framework.Color(_options.BarColor.R, _options.BarColor.G, _options.BarColor.B));
+            _windowBlit!.Put(frame, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height), rendered ? _keeper.LastChange : default);
         }
         base.Draw(gameTime);
         if (_exitAfterDraw)

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -16,7 +15,7 @@ namespace Tallyfern.Engine.Gl;
 /// to see it kept what the whole copy before them left there: one that did not, again and again, ends copying in
 /// part for good.
 /// </summary>
-internal sealed partial class WindowBlit : IDisposable
+internal sealed class WindowBlit : IDisposable
 {
     /// <summary>Copies in part that first check the buffer still holds the frame (each check reads pixels back).</summary>
     private const int Checks = 3;
@@ -26,6 +25,7 @@ internal sealed partial class WindowBlit : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
+    private readonly XnaColor _bar;
     private bool _keepsPicture;
     private bool _holdsFrame;
     private Rectangle _heldAt;
@@ -38,11 +38,13 @@ internal sealed partial class WindowBlit : IDisposable
     private readonly XnaColor[] _placed = new XnaColor[5];
     private bool _placesRead;
 
-    public WindowBlit(GraphicsDevice device, string videoDriver)
+    /// <summary>A window's copier; <paramref name="bar"/> fills what the letterbox leaves beside the frame.</summary>
+    public WindowBlit(GraphicsDevice device, string videoDriver, XnaColor bar)
     {
         _device = device;
         _batch = new SpriteBatch(device);
-        string renderer = Renderer() ?? "";
+        _bar = bar;
+        string renderer = SdlNative.GlRenderer() ?? "";
         _keepsPicture = videoDriver == "x11" && (renderer.Contains("llvmpipe", StringComparison.Ordinal) || renderer.Contains("softpipe", StringComparison.Ordinal));
         if (_keepsPicture) Log.Info($"The window's buffer keeps its picture ({renderer}): frames drawn in part are copied into it in part.");
     }
@@ -63,9 +65,9 @@ internal sealed partial class WindowBlit : IDisposable
     /// <summary>
     /// Copies the frame into the window's buffer at <paramref name="at"/> (the letterbox), only in
     /// <paramref name="changed"/> (boxes of frame pixels; empty: all of it changed) when the buffer holds the frame
-    /// as it was before them; bars are filled with <paramref name="bar"/> when the frame is copied whole.
+    /// as it was before them; the bars are filled when the frame is copied whole.
     /// </summary>
-    public void Put(RenderTarget2D frame, Rectangle at, ReadOnlySpan<Rectangle> changed, XnaColor bar)
+    public void Put(RenderTarget2D frame, Rectangle at, ReadOnlySpan<Rectangle> changed)
     {
         var pp = _device.PresentationParameters;
         _device.ScissorRectangle = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
@@ -74,7 +76,7 @@ internal sealed partial class WindowBlit : IDisposable
         if (!inPart)
         {
             // Bars only where the canvas leaves some: the opaque copy covers its own box.
-            if (at.Width < pp.BackBufferWidth || at.Height < pp.BackBufferHeight) _device.Clear(bar);
+            if (at.Width < pp.BackBufferWidth || at.Height < pp.BackBufferHeight) _device.Clear(_bar);
             changed = [];
         }
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
@@ -161,25 +163,6 @@ internal sealed partial class WindowBlit : IDisposable
         }
         return unlike;
     }
-
-    private const int GlRendererName = 0x1F01;
-
-    /// <summary>The GL renderer's name ("llvmpipe (LLVM 15.0.6, 256 bits)"…), or null.</summary>
-    private static unsafe string? Renderer()
-    {
-        try
-        {
-            var getString = (delegate* unmanaged<int, IntPtr>)SDL_GL_GetProcAddress("glGetString");
-            return getString is null ? null : Marshal.PtrToStringUTF8(getString(GlRendererName));
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
-    }
-
-    [LibraryImport("libSDL2-2.0.so.0", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr SDL_GL_GetProcAddress(string proc);
 
     public void Dispose() => _batch.Dispose();
 }

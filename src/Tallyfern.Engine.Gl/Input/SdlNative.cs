@@ -23,4 +23,23 @@ internal static partial class SdlNative
     // SDL owns the returned string, so it comes back as a pointer the marshaller must not free.
     [LibraryImport(Library)]
     private static partial IntPtr SDL_GetCurrentVideoDriver();
+
+    private const int GlRendererName = 0x1F01;
+
+    /// <summary>The current GL context's renderer ("llvmpipe (LLVM 15.0.6, 256 bits)"…), or null.</summary>
+    public static unsafe string? GlRenderer()
+    {
+        try
+        {
+            var getString = (delegate* unmanaged<int, IntPtr>)SDL_GL_GetProcAddress("glGetString");
+            return getString is null ? null : Marshal.PtrToStringUTF8(getString(GlRendererName));
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr SDL_GL_GetProcAddress(string proc);
 }
