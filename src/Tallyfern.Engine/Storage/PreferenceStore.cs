@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Tallyfern.Engine;
@@ -24,6 +25,7 @@ public sealed class PreferenceStore
     private readonly System.Buffers.ArrayBufferWriter<byte> _file = new(16 * 1024);
     private readonly List<string> _sortedKeys = new();
     private Utf8JsonWriter? _json;
+    private byte[] _valueText = [], _valueJson = [];
 
     public PreferenceStore(string path)
     {
@@ -148,11 +150,37 @@ public sealed class PreferenceStore
         }
         w.WriteEndObject();
         w.WriteStartObject("strings");
-        foreach (var k in SortedKeys(_strings)) w.WriteString(k, _strings[k]);
+        foreach (var k in SortedKeys(_strings)) WriteString(w, k, _strings[k]);
         w.WriteEndObject();
         w.WriteEndObject();
         w.Flush();
         return _file.WrittenMemory;
+    }
+
+    /// <summary>
+    /// A string value, escaped here in buffers kept for the next save: for a long value that needs escaping (the
+    /// stored records are JSON texts, full of quotes) the writer would borrow a buffer from the shared pool, and the
+    /// pool keeps a returned buffer for the thread that borrowed it, so the first save on another thread (the
+    /// first at rest after a start on a worker) made a new 128 KB one.
+    /// </summary>
+    private void WriteString(Utf8JsonWriter w, string key, string value)
+    {
+        int longest = Encoding.UTF8.GetMaxByteCount(value.Length);
+        if (_valueText.Length < longest) _valueText = new byte[Math.Max(longest, _valueText.Length * 2)];
+        int length = Encoding.UTF8.GetBytes(value, _valueText);
+        // An escape is at most six bytes for each byte of the text, plus the quotes.
+        int escapedMost = length * 6 + 2;
+        if (_valueJson.Length < escapedMost) _valueJson = new byte[Math.Max(escapedMost, _valueJson.Length * 2)];
+        _valueJson[0] = (byte)'"';
+        var status = JavaScriptEncoder.Default.EncodeUtf8(_valueText.AsSpan(0, length), _valueJson.AsSpan(1, escapedMost - 2), out _, out int written);
+        if (status != System.Buffers.OperationStatus.Done)
+        {
+            w.WriteString(key, value);
+            return;
+        }
+        _valueJson[written + 1] = (byte)'"';
+        w.WritePropertyName(key);
+        w.WriteRawValue(_valueJson.AsSpan(0, written + 2), skipInputValidation: true);
     }
 
     private List<string> SortedKeys<T>(Dictionary<string, T> values)

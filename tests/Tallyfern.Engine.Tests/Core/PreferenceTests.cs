@@ -56,6 +56,38 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void A_LongRecordFullOfQuotesReadsBackAndASaveOnAnotherThreadBorrowsNoNewBuffer()
+    {
+        var store = new PreferenceStore(Path.Combine(_dir, "prefs.json"));
+        var record = string.Concat(Enumerable.Range(0, 800).Select(i => $"{{\"id\":{i},\"name\":\"ü<&>\\\u0001\n😀\"}},"));
+        store.SetString("record", record);
+        store.SetString("short", "a \"b\"");
+        Assert.True(store.Save());
+        long onAnotherThread = long.MaxValue;
+        // The quietest of a few tries, each on a thread of its own.
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            store.SetInt("coins", attempt);
+            long allocated = 0;
+            var thread = new Thread(() =>
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Assert.True(store.Save());
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            });
+            thread.Start();
+            thread.Join();
+            onAnotherThread = Math.Min(onAnotherThread, allocated);
+        }
+        // The record escaped is some 60 KB: a buffer of its size would be borrowed anew on every new thread.
+        Assert.InRange(onAnotherThread, 1, 16 * 1024);
+        var back = new PreferenceStore(store.FilePath);
+        Assert.Equal(record, back.GetString("record"));
+        Assert.Equal("a \"b\"", back.GetString("short"));
+        Assert.Equal(2, back.GetInt("coins"));
+    }
+
+    [Fact]
     public void A_SaveInterruptedMidwayLeavesThePreviousFileWhole()
     {
         var path = Path.Combine(_dir, "prefs.json");

@@ -20,7 +20,7 @@ public sealed class ShippedContentTests : IDisposable
     public void EveryShippedLevelFileReadAsBytesIsTheTextReadAsAString()
     {
         foreach (var path in Resources.List("Levels").Where(p => !p.EndsWith("chapters", StringComparison.Ordinal)))
-            Assert.Equal(LoadLevelManager.GetReContent(Resources.LoadText(path)), System.Text.Encoding.UTF8.GetString(LoadLevelManager.ReadShipped(path)));
+            Assert.Equal(LoadLevelManager.GetReContent(Resources.LoadText(path)), System.Text.Encoding.UTF8.GetString(LoadLevelManager.ReadShipped(path).Span));
     }
 
     private List<WordLevelInfo> ShippedLevels()

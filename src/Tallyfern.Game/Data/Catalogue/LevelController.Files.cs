@@ -53,7 +53,7 @@ public sealed partial class LevelController
         List<LevelIndexEntry> entries;
         try
         {
-            entries = ParseIndex(text, name);
+            entries = ParseIndex(text.Span, name);
         }
         catch (JsonException e)
         {
@@ -127,7 +127,7 @@ public sealed partial class LevelController
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(text.AsMemory());
+            doc = JsonDocument.Parse(text);
         }
         catch (JsonException e)
         {

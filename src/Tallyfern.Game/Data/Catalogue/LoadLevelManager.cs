@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -65,19 +64,24 @@ public sealed class LoadLevelManager : MonoSingleton<LoadLevelManager>
     /// making whole strings of it (the full index is read at start-up from level 100 on); empty when the file is
     /// missing or blank.
     /// </summary>
-    public static byte[] ReadShipped(string resourcePath)
+    public static ReadOnlyMemory<byte> ReadShipped(string resourcePath)
     {
         var file = Runtime.Current.Resources.LoadBytes(resourcePath);
-        if (file is null) return [];
+        if (file is null) return ReadOnlyMemory<byte>.Empty;
         var span = file.AsSpan();
         if (span.StartsWith("\uFEFF"u8)) span = span[3..];
-        var chars = ArrayPool<char>.Shared.Rent(Math.Max(1, Encoding.UTF8.GetMaxCharCount(span.Length)));
-        try
-        {
-            int n = Encoding.UTF8.GetChars(span, chars);
-            return Unwrap(chars.AsSpan(0, n));
-        }
-        finally { ArrayPool<char>.Shared.Return(chars); }
+        if (!BitConverter.IsLittleEndian) return Unwrap(Encoding.UTF8.GetString(span));
+        // The text's code units, little-endian, are the bytes wanted: the file is decoded straight into the array
+        // they are handed out in, so no buffer of the whole text is made or borrowed beside it.
+        var units = new byte[Encoding.UTF8.GetCharCount(span) * sizeof(char)];
+        var text = MemoryMarshal.Cast<byte, char>(units.AsSpan());
+        Encoding.UTF8.GetChars(span, text);
+        int start = text.Length - text.TrimStart().Length;
+        int length = text.Trim().Length;
+        if (length == 0) return ReadOnlyMemory<byte>.Empty;
+        int skip = units[start * sizeof(char)] == 0x01 ? 1 : 2;
+        int bytes = length * sizeof(char);
+        return bytes <= skip ? ReadOnlyMemory<byte>.Empty : units.AsMemory(start * sizeof(char) + skip, bytes - skip);
     }
 
     private static byte[] Unwrap(ReadOnlySpan<char> text)

@@ -1,3 +1,4 @@
+using System.Text;
 using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Data.Economy;
 using Tallyfern.Game.Framework.Startup;
@@ -179,6 +180,23 @@ public sealed class LevelCatalogueTests : IDisposable
     [InlineData("[{\"id\":1}]")]
     public void UnwrappingReadsBackTheShippedWrapping(string json) =>
         Assert.Equal(json, LoadLevelManager.GetReContent("  " + CatalogueFixture.Wrap(json) + "\r\n"));
+
+    [Theory]
+    [InlineData("[1]", "  ", "\r\n", false)]
+    [InlineData("[12]", "", "", true)]
+    [InlineData("[{\"id\":1}]", "\n", " ", true)]
+    [InlineData("", " \n\t ", "", false)]
+    [InlineData("", "", "", true)]
+    public void AShippedFileReadsBackAsTheJsonItWraps(string json, string before, string after, bool byteOrderMark)
+    {
+        var text = before + (json.Length > 0 ? CatalogueFixture.Wrap(json) : "") + after;
+        _game.Host.Write("Levels/probe.txt", (byteOrderMark ? "\uFEFF" : "") + text);
+        SmallCatalogue();
+        _game.Start();
+
+        Assert.Equal(json, Encoding.UTF8.GetString(LoadLevelManager.ReadShipped("Levels/probe").Span));
+        Assert.Equal(json, LoadLevelManager.GetReContent(text));
+    }
 
     [Theory]
     [InlineData(40, 1, 2, 3)]
