@@ -70,8 +70,10 @@ public sealed class SceneManager
         {
             // The old scene and its undrawn pictures are garbage now, most of it old enough to sit in the oldest
             // generation, which nothing at rest would collect: the heap is compacted once, before the next scene
-            // builds in the room it frees, instead of holding both.
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            // builds in the room it frees, instead of holding both. The room the start-up and the old scene took
+            // beyond that goes back to the system too: kept for the young generation, it would stay resident for
+            // the rest of the run, as the next scene allocates far less than the start-up did.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         _loadedOnce = true;
         // Each scene starts on the design canvas; one laid out for the window's shape asks for it as it builds.
