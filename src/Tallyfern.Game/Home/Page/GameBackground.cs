@@ -20,12 +20,18 @@ public sealed class GameBackground : Behaviour
     /// <summary>Set in the Cross challenge's scene.</summary>
     public bool isChallenge;
 
+    // The picture name whose texture shows.
+    private string? _shownName;
+
     /// <param name="_">Not read: the picture follows the player's current chapter.</param>
     public void OnEnter(int _ = 0)
     {
         if (bgImage is null) return;
         int id = LevelController.Instance?.GetChapterInfo()?.ID ?? 1;
         string name = isChallenge ? CrossPictureName : StoryManager.PictureName(id);
+        // The picture asked for already shows (the crossword's is asked for as its scene builds and again as its
+        // puzzle is set): a second one would be decoded for nothing.
+        if (name == _shownName && bgImage.Texture is not null && bgImage.Enabled) return;
         var texture = StoryManager.Instance?.GetGameSceneTexture(name, StoryManager.GameFallbackName, isChallenge ? 0 : Math.Max(1, id));
         if (texture is null)
         {
@@ -39,6 +45,7 @@ public sealed class GameBackground : Behaviour
         if (ReferenceEquals(bgImage.Texture, texture) && bgImage.Enabled) return;
         bgImage.Texture = texture;
         bgImage.Enabled = true;
+        _shownName = name;
         var size = bgImage.RectTransform?.Rect.Size ?? default;
         if (size.X <= 0f || size.Y <= 0f) size = GameObject.Runtime.Shape.Size;
         bgImage.UvRect = SceneKit.CoverUv(texture.Width, texture.Height, size.X, size.Y);

@@ -16,6 +16,20 @@ public sealed class CrossPlayTests : IDisposable
     public void Dispose() => _player.Dispose();
 
     [Fact]
+    public void The_crosswords_picture_is_made_once_and_kept_as_its_puzzle_is_set_again()
+    {
+        _player.Enter();
+        var background = _player.Controller.background!;
+        var shown = background.bgImage!.Texture!;
+        Assert.Equal("Scenes/Game/" + Game.Home.Page.GameBackground.CrossPictureName, shown.Name);
+
+        // Every puzzle set asks for the picture again: the one showing stays, no second copy is decoded.
+        background.OnEnter(_player.Controller.gameLevelInfo!.id);
+        Assert.Same(shown, background.bgImage.Texture);
+        Assert.True(background.bgImage.Enabled);
+    }
+
+    [Fact]
     public void Words_swiped_into_the_grid_are_kept_when_the_player_leaves_and_the_finished_grid_pays_day_one()
     {
         _player.Enter();

@@ -114,6 +114,17 @@ public sealed class GrowthPageTests
     }
 
     [Fact]
+    public void The_chapter_picture_is_the_very_one_the_home_page_shows()
+    {
+        var (home, page) = Open();
+        using var _ = home;
+        var homePicture = home.Controller.background!.bgImage!.Texture;
+        Assert.NotNull(homePicture);
+        Assert.Same(homePicture, page.chapterImage!.Sprite!.Texture);
+        NoErrors(home);
+    }
+
+    [Fact]
     public void The_league_summary_shows_the_stored_league_and_best_week_and_follows_them_at_each_visit()
     {
         var (home, page) = Open();

@@ -92,7 +92,8 @@ public sealed class GrowthViewController : TabPage
     {
         if (!chapterImage.IsAlive()) return;
         int id = LevelController.Instance?.GetChapterInfo()?.ID ?? 1;
-        var texture = StoryManager.Instance?.GetNewHomeSceneTexture2D(out _, StoryManager.PictureName(id), StoryManager.HomeFallbackName, 0);
+        // The picture the home page shows behind it: one texture for both, not a second copy decoded for this page.
+        var texture = StoryManager.Instance?.GetNewHomeSceneTexture2D(out _, StoryManager.PictureName(id), StoryManager.HomeFallbackName, id);
         if (texture is not null) chapterImage!.Sprite = new Sprite(texture, pivot: new Vector2(0.5f, 0.5f));
     }
 
