@@ -23,7 +23,11 @@ public sealed class PicturesAhead
         lock (_gate) _started.Add(texture);
     }
 
-    /// <summary>Lets go of the pixels of every picture begun so far that was not drawn, and starts a new count; the bytes let go.</summary>
+    /// <summary>
+    /// Lets go of the pixels of every picture begun so far that was not drawn, and starts a new count; the bytes let
+    /// go. A picture whose pixels are still being decoded stays counted, for the next scene change: let off the
+    /// count, its pixels would arrive and stay for as long as it is cached, drawn or not.
+    /// </summary>
     public long LetGoOfUndrawn()
     {
         List<Texture> started;
@@ -33,7 +37,12 @@ public sealed class PicturesAhead
             _started = _spare;
         }
         long bytes = 0;
-        foreach (var texture in started) bytes += texture.LetGoIfUndrawn();
+        foreach (var texture in started)
+        {
+            int let = texture.LetGoIfUndrawn();
+            if (let == Texture.PixelsToCome) Add(texture);
+            else bytes += let;
+        }
         started.Clear();
         lock (_gate) _spare = started;
         return bytes;

@@ -113,18 +113,24 @@ public sealed class Texture
         }
     }
 
+    /// <summary>What <see cref="LetGoIfUndrawn"/> answers for a picture decoded ahead whose pixels have not come yet.</summary>
+    internal const int PixelsToCome = -1;
+
     /// <summary>
     /// Lets go of pixels decoded ahead that no backend has taken: the picture was made for a scene that is gone
     /// without being drawn. Unlike <see cref="ReleasePixels"/> it may be decoded ahead again when asked for anew.
-    /// A decode in flight is not waited for (its pixels stay). Returns the bytes let go.
+    /// A decode in flight (or still queued) is not waited for: <see cref="PixelsToCome"/> says so, and the picture
+    /// is looked at again when the next scene goes. Returns the bytes let go.
     /// </summary>
     internal int LetGoIfUndrawn()
     {
-        if (_decode is null || BackendHandle is not null || !Monitor.TryEnter(_gate)) return 0;
+        if (_decode is null || BackendHandle is not null) return 0;
+        if (!Monitor.TryEnter(_gate)) return PixelsToCome;
         try
         {
+            if (BackendHandle is not null) return 0;
+            if (_pixels is not { } pixels) return _ahead ? PixelsToCome : 0;
             _ahead = false;
-            if (_pixels is not { } pixels || BackendHandle is not null) return 0;
             _pixels = null;
             return pixels.Length;
         }

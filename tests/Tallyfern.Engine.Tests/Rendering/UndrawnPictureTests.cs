@@ -75,4 +75,26 @@ public sealed class UndrawnPictureTests : IDisposable
         var fresh = Images.Decode(File.ReadAllBytes(Path.Combine(_resources, "Textures", "picture.png")), "fresh");
         Assert.Equal(fresh.Pixels, picture.Pixels);
     }
+
+    [Fact]
+    public void A_picture_still_decoding_when_its_scene_goes_is_let_go_when_the_next_one_goes()
+    {
+        var ahead = _host.Runtime.PicturesAhead;
+        using var decoding = new ManualResetEventSlim();
+        // Made for a scene and still decoding on its worker when the scene goes (the game's own change of scene
+        // waits for no worker; the headless host's frames do, so the change is made here by hand).
+        var slow = new Texture(2, 2, () =>
+        {
+            decoding.Wait(TimeSpan.FromSeconds(30));
+            return new byte[16];
+        }, "slow");
+        Assert.Equal(0, ahead.LetGoOfUndrawn());
+        decoding.Set();
+        Settle();
+        Assert.True(slow.IsDecoded);
+
+        Assert.Equal(16, ahead.LetGoOfUndrawn());
+        Assert.False(slow.IsDecoded);
+        Assert.Equal(0, ahead.Count);
+    }
 }
