@@ -54,6 +54,9 @@ public sealed class GlHost
     /// <summary>Changed boxes drawn from a copy of what lies beneath their mover, for tests.</summary>
     internal int MoverBoxes { get; private set; }
 
+    /// <summary>Copies beneath a changed box that left out what an opaque picture covers next; for tests.</summary>
+    internal int CoveredCopies { get; private set; }
+
     /// <summary>The kept frame as the run left it, beside <see cref="LastFrame"/> drawn afresh; for tests.</summary>
     internal Texture? KeptFrame { get; private set; }
 
@@ -165,6 +168,7 @@ public sealed class GlHost
             StillCommands = game.StillCommands;
             PartialFrames = game.PartialFrames;
             MoverBoxes = game.MoverBoxes;
+            CoveredCopies = game.CoveredCopies;
             KeptFrame = game.KeptFrame;
             if (game.FiguresSummary is { } figures) Log.Info(figures);
             return 0;

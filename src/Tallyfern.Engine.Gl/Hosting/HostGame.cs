@@ -99,6 +99,9 @@ internal sealed class HostGame : Game
     /// <summary>Changed boxes drawn from a copy of what lies beneath their mover, for tests.</summary>
     public int MoverBoxes => _keeper?.MoverBoxes ?? 0;
 
+    /// <summary>Copies of what lies beneath a changed box that left out what an opaque picture covers next, for tests.</summary>
+    public int CoveredCopies => _keeper?.CoveredCopies ?? 0;
+
     /// <summary>The frame target as the run left it (kept and partly drawn), read when the last frame is kept; for tests.</summary>
     public Texture? KeptFrame { get; private set; }
 

@@ -151,7 +151,7 @@ internal static class DamageArea
         switch (c.Kind)
         {
             case DrawKind.Quad:
-                command.AddCorners(c.Local, c.Matrix);
+                if (VisibleQuad.Cut(c, out var local, out _)) command.AddCorners(local, c.Matrix);
                 break;
             case DrawKind.Mesh:
                 foreach (ref readonly var v in vertices.Slice(c.VertexStart, c.VertexCount)) command.Add(v.Position);

@@ -114,6 +114,7 @@ internal sealed class FrameKeeper : IDisposable
         var whole = new Microsoft.Xna.Framework.Rectangle(0, 0, frame.Width, frame.Height);
         if (damaged > 0)
         {
+            var map = new CanvasMapping(canvasWidth, canvasHeight, frame.Width, frame.Height);
             for (int i = 0; i < damaged; i++)
             {
                 var box = _damage[i];
@@ -122,10 +123,10 @@ internal sealed class FrameKeeper : IDisposable
                 {
                     // Everything beneath the mover here is kept drawn: start from it.
                     start = Math.Max(from, _regions.Regions[r].Base);
-                    Copy(box);
+                    Copy(box, OpaqueCover.Find(list, from, start, bounds, box, map));
                     MoverBoxes++;
                 }
-                else if (_stillCount > 0) Copy(box);
+                else if (_stillCount > 0) Copy(box, OpaqueCover.Find(list, from, start, bounds, box, map));
                 else _renderer.Fill(box, list.ClearColor, frame.Width, frame.Height);
                 _renderer.Render(list, start, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, box, bounds[(start - from)..]);
             }
@@ -171,6 +172,9 @@ internal sealed class FrameKeeper : IDisposable
 
     /// <summary>Changed boxes drawn from a copy of what lies beneath their mover, for tests.</summary>
     public int MoverBoxes { get; private set; }
+
+    /// <summary>Copies of what lies beneath that left out a hole an opaque picture covers next, for tests.</summary>
+    public int CoveredCopies { get; private set; }
 
     /// <summary>A change smaller than this share of the frame is rendered inside its box only.</summary>
     private const float MaxPartialShare = 0.5f;
@@ -282,11 +286,31 @@ internal sealed class FrameKeeper : IDisposable
         map.ToScissor(new Rect(a.X - 2 / map.ScaleX, a.Y - 2 / map.ScaleY, a.Width + 4 / map.ScaleX, a.Height + 4 / map.ScaleY));
     private readonly Microsoft.Xna.Framework.Rectangle[] _damage = new Microsoft.Xna.Framework.Rectangle[DamageArea.MaxBoxes];
 
-    private void Copy(Microsoft.Xna.Framework.Rectangle pixels)
+    private void Copy(Microsoft.Xna.Framework.Rectangle pixels) => Copy(pixels, Microsoft.Xna.Framework.Rectangle.Empty);
+
+    /// <summary>
+    /// Puts the still layers back in a box but for a hole inside it that an opaque picture drawn next covers anyway
+    /// (what lies there now is replaced whatever it is): the strips above, below and beside the hole.
+    /// </summary>
+    private void Copy(Microsoft.Xna.Framework.Rectangle pixels, Microsoft.Xna.Framework.Rectangle hole)
     {
         _copy.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _copy.Draw(_still, pixels, pixels, Microsoft.Xna.Framework.Color.White);
+        hole = Microsoft.Xna.Framework.Rectangle.Intersect(hole, pixels);
+        if (hole.Width <= 0 || hole.Height <= 0) CopyStrip(pixels);
+        else
+        {
+            CoveredCopies++;
+            CopyStrip(new(pixels.Left, pixels.Top, pixels.Width, hole.Top - pixels.Top));
+            CopyStrip(new(pixels.Left, hole.Bottom, pixels.Width, pixels.Bottom - hole.Bottom));
+            CopyStrip(new(pixels.Left, hole.Top, hole.Left - pixels.Left, hole.Height));
+            CopyStrip(new(hole.Right, hole.Top, pixels.Right - hole.Right, hole.Height));
+        }
         _copy.End();
+    }
+
+    private void CopyStrip(Microsoft.Xna.Framework.Rectangle strip)
+    {
+        if (strip.Width > 0 && strip.Height > 0) _copy.Draw(_still, strip, strip, Microsoft.Xna.Framework.Color.White);
     }
 
     /// <summary>

@@ -99,8 +99,7 @@ internal sealed class GlRenderer : IDisposable
     private void DrawQuad(in DrawCommand c, in CanvasMapping map)
     {
         var texture = _textures.Get(c.Texture ?? Texture.White);
-        var r = c.Local;
-        var uv = c.Uv;
+        if (!VisibleQuad.Cut(c, out var r, out var uv)) return;
         var color = ToXna(c.Color);
         float u0 = uv.X, v0 = uv.Y, u1 = uv.X + uv.Width, v1 = uv.Y + uv.Height;
         _batcher.AddQuad(texture,

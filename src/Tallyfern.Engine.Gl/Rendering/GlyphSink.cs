@@ -29,13 +29,24 @@ internal sealed class GlyphSink(GraphicsDevice device, VertexBatcher batcher) : 
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
+        var tl = Map(topLeft);
+        var tr = Map(topRight);
+        var bl = Map(bottomLeft);
+        var br = Map(bottomRight);
+        // A glyph wholly outside the scissor draws nothing: a line that only grazes a small box (a caption over a
+        // mole) sends the box's few glyphs, not the whole line several times over for its outline.
+        var scissor = batcher.Scissor;
+        if (MathF.Max(MathF.Max(tl.Position.X, tr.Position.X), MathF.Max(bl.Position.X, br.Position.X)) <= scissor.Left
+            || MathF.Min(MathF.Min(tl.Position.X, tr.Position.X), MathF.Min(bl.Position.X, br.Position.X)) >= scissor.Right
+            || MathF.Max(MathF.Max(tl.Position.Y, tr.Position.Y), MathF.Max(bl.Position.Y, br.Position.Y)) <= scissor.Top
+            || MathF.Min(MathF.Min(tl.Position.Y, tr.Position.Y), MathF.Min(bl.Position.Y, br.Position.Y)) >= scissor.Bottom) return;
         var v = batcher.Reserve(texture, 6);
-        v[0] = Map(topLeft);
-        v[1] = Map(topRight);
-        v[2] = Map(bottomLeft);
-        v[3] = v[1];
-        v[4] = Map(bottomRight);
-        v[5] = v[2];
+        v[0] = tl;
+        v[1] = tr;
+        v[2] = bl;
+        v[3] = tr;
+        v[4] = br;
+        v[5] = bl;
     }
 
     private VertexPositionColorTexture Map(in VertexPositionColorTexture raster)

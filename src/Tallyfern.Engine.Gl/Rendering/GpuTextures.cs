@@ -65,6 +65,8 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             // A decoded picture goes up premultiplied in its own array, which is then let go: the GPU's copy is
             // the one kept, and the picture decodes again if anything asks for its pixels.
             texture.BackendOpaque = Premultiply(pixels, pixels);
+            texture.BackendOpaqueCore = texture.BackendOpaque ? new Rect(0, 0, texture.Width, texture.Height) : OpaqueCore(pixels, texture.Width, texture.Height);
+            texture.BackendVisible = texture.BackendOpaque ? new Rect(0, 0, texture.Width, texture.Height) : Visible(pixels, texture.Width, texture.Height);
             reuse.SetData(pixels, 0, pixels.Length);
             texture.ReleasePixels();
         }
@@ -73,6 +75,8 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             // Pixels made in memory stay as they are; most are small, so only a small scratch array is kept.
             var scratch = pixels.Length > MaxScratch ? new byte[pixels.Length] : _scratch.Length >= pixels.Length ? _scratch : _scratch = new byte[pixels.Length];
             texture.BackendOpaque = Premultiply(pixels, scratch);
+            texture.BackendOpaqueCore = texture.BackendOpaque ? new Rect(0, 0, texture.Width, texture.Height) : OpaqueCore(scratch, texture.Width, texture.Height);
+            texture.BackendVisible = texture.BackendOpaque ? new Rect(0, 0, texture.Width, texture.Height) : Visible(scratch, texture.Width, texture.Height);
             reuse.SetData(scratch, 0, pixels.Length);
         }
         texture.BackendVersion = texture.Version;
@@ -94,6 +98,80 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             target[i + 3] = (byte)a;
         }
         return alphaAnd == 255;
+    }
+
+    /// <summary>
+    /// A large rectangle of fully opaque texels around the picture's middle (a body, a card, a tile), found from the
+    /// opaque run through the middle column of each row: rows are taken outwards from the middle one, always on the
+    /// side that keeps the rectangle wider, and the largest rectangle met on the way is kept. Empty when the middle
+    /// is not opaque. Only the opaque runs through the middle are read.
+    /// </summary>
+    internal static Rect OpaqueCore(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) return Rect.Zero;
+        int middle = width / 2;
+        Span<int> left = height <= 1024 ? stackalloc int[height] : new int[height];
+        Span<int> right = height <= 1024 ? stackalloc int[height] : new int[height];
+        for (int y = 0; y < height; y++)
+        {
+            int row = y * width;
+            int l = middle, r = middle;
+            if (rgba[(row + middle) * 4 + 3] == 255)
+            {
+                while (l > 0 && rgba[(row + l - 1) * 4 + 3] == 255) l--;
+                r = middle + 1;
+                while (r < width && rgba[(row + r) * 4 + 3] == 255) r++;
+            }
+            left[y] = l;
+            right[y] = r;
+        }
+        int top = height / 2, bottom = top + 1;
+        int x0 = left[top], x1 = right[top];
+        if (x1 <= x0) return Rect.Zero;
+        var best = new Rect(x0, top, x1 - x0, 1);
+        while (top > 0 || bottom < height)
+        {
+            int upWidth = top > 0 ? Math.Min(x1, right[top - 1]) - Math.Max(x0, left[top - 1]) : -1;
+            int downWidth = bottom < height ? Math.Min(x1, right[bottom]) - Math.Max(x0, left[bottom]) : -1;
+            int next = upWidth >= downWidth ? top - 1 : bottom;
+            if (Math.Max(upWidth, downWidth) <= 0) break;
+            x0 = Math.Max(x0, left[next]);
+            x1 = Math.Min(x1, right[next]);
+            if (next < top) top = next;
+            else bottom = next + 1;
+            if ((x1 - x0) * (bottom - top) > best.Width * best.Height) best = new Rect(x0, top, x1 - x0, bottom - top);
+        }
+        return best;
+    }
+
+    /// <summary>The smallest rectangle of texels holding every texel that is not fully transparent (empty when none is).</summary>
+    internal static Rect Visible(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) return new Rect(0, 0, width, height);
+        int top = 0;
+        while (top < height && RowClear(rgba, width, top)) top++;
+        if (top == height) return Rect.Zero;
+        int bottom = height;
+        while (RowClear(rgba, width, bottom - 1)) bottom--;
+        int left = 0;
+        while (ColumnClear(rgba, width, left, top, bottom)) left++;
+        int right = width;
+        while (ColumnClear(rgba, width, right - 1, top, bottom)) right--;
+        return new Rect(left, top, right - left, bottom - top);
+    }
+
+    private static bool RowClear(ReadOnlySpan<byte> rgba, int width, int y)
+    {
+        for (int i = (y * width) * 4 + 3, end = i + width * 4; i < end; i += 4)
+            if (rgba[i] != 0) return false;
+        return true;
+    }
+
+    private static bool ColumnClear(ReadOnlySpan<byte> rgba, int width, int x, int top, int bottom)
+    {
+        for (int y = top; y < bottom; y++)
+            if (rgba[(y * width + x) * 4 + 3] != 0) return false;
+        return true;
     }
 
     public void Dispose()

@@ -45,6 +45,9 @@ internal sealed class VertexBatcher : IDisposable
         DrawCalls = 0;
     }
 
+    /// <summary>The scissor rectangle the next triangles are drawn with, in target pixels.</summary>
+    public Rectangle Scissor => _scissor;
+
     public void SetScissor(Rectangle scissor)
     {
         if (scissor == _scissor) return;

@@ -145,6 +145,18 @@ public sealed class Texture
     /// <summary>Set by the backend: every pixel of the version it holds is fully opaque (so whatever it covers is hidden).</summary>
     public bool BackendOpaque { get; set; }
 
+    /// <summary>
+    /// Set by the backend: a rectangle of texels (from the top-left, in texels) every one of which is fully opaque in
+    /// the version it holds, so a drawing of it hides what lies beneath there; empty when it found none.
+    /// </summary>
+    public Rect BackendOpaqueCore { get; set; }
+
+    /// <summary>
+    /// Set by the backend: the smallest rectangle of texels (from the top-left) holding every texel that is not fully
+    /// transparent in the version it holds; the whole picture when it was not looked at.
+    /// </summary>
+    public Rect BackendVisible { get; set; }
+
     /// <summary>Replaces the pixels (same size) and asks the backend to upload again.</summary>
     public void SetPixels(byte[] pixels)
     {

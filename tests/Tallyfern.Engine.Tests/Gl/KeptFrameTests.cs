@@ -102,6 +102,55 @@ public sealed class KeptFrameTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Four pictures rocking without end over see-through holes on a striped backdrop, each picture opaque in its
+    /// middle, half see-through around that and clear at its margins (more margin above than below), with a clear
+    /// rim picture over its foot whose top rows are clear too: the copies beneath leave the opaque middles out and
+    /// the clear margins are not drawn, and the frame must still be the one a full drawing gives.
+    /// </summary>
+    private sealed class Pictures : IGame
+    {
+        public void Configure(Runtime runtime) { }
+
+        public void Start(Runtime runtime)
+        {
+            var root = StripedCanvas();
+            var body = new Sprite(Picture(48, 72, margin: 6, top: 14, soft: 4));
+            var rim = new Sprite(Picture(64, 24, margin: 2, top: 10, soft: 12));
+            for (int m = 0; m < 4; m++)
+            {
+                var at = new Vector2(300 + 480 * (m % 2), 600 + 700 * (m / 2));
+                Box(root, at - new Vector2(0, 60), new Vector2(280, 120), new Color(0.2f, 0.1f, 0.05f, 0.6f));
+                var mover = Box(root, at, new Vector2(200, 300), Color.White);
+                mover.GetComponent<Image>()!.Sprite = body;
+                mover.AddComponent<Rocker>().Phase = m;
+                var front = Box(root, at - new Vector2(0, 150), new Vector2(300, 100), Color.White);
+                front.GetComponent<Image>()!.Sprite = rim;
+            }
+        }
+
+        /// <summary>
+        /// A picture clear for <paramref name="margin"/> texels at its sides and bottom and <paramref name="top"/>
+        /// at its top, half see-through for <paramref name="soft"/> texels in from that, and opaque inside, every
+        /// texel of its own colour (so a picture misplaced by a texel shows).
+        /// </summary>
+        private static Texture Picture(int width, int height, int margin, int top, int soft)
+        {
+            var px = new byte[width * height * 4];
+            for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int inset = Math.Min(Math.Min(x - margin, width - 1 - margin - x), Math.Min(y - top, height - 1 - margin - y));
+                int i = (y * width + x) * 4;
+                px[i] = (byte)(40 + 3 * x);
+                px[i + 1] = (byte)(30 + 2 * y);
+                px[i + 2] = (byte)(90 + (x * y) % 120);
+                px[i + 3] = (byte)(inset < 0 ? 0 : inset < soft ? 128 : 255);
+            }
+            return new Texture(width, height, px, "picture");
+        }
+    }
+
     /// <summary>Stripes under a see-through veil across the whole canvas whose shade changes every frame.</summary>
     private sealed class Veil : IGame
     {
@@ -294,6 +343,17 @@ public sealed class KeptFrameTests : IDisposable
             Assert.InRange(host.FramesDrawn, expected - 8, expected + 2);
             Assert.True(host.MoverBoxes > 3 * 30, $"{host.MoverBoxes} boxes drawn over what is kept beneath their movers");
         }
+        Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
+    }
+
+    [SkippableFact]
+    public void PicturesRockingAtRestSkipWhatTheirOpaqueMiddlesCoverAndDrawTheFrameAFullDrawingGives()
+    {
+        var (host, code) = Run(0, frames: 251, new Pictures(), atRest: true);
+        Assert.Equal(0, code);
+        // Once the rockers' places are kept, each copy beneath leaves out what the picture's opaque middle covers.
+        Assert.True(host.MoverBoxes > 3 * 30, $"{host.MoverBoxes} boxes drawn over what is kept beneath their movers");
+        Assert.True(host.CoveredCopies > 3 * 30, $"{host.CoveredCopies} copies beneath left out an opaque middle");
         Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
     }
 
