@@ -60,6 +60,9 @@ public sealed class GlHost
     /// <summary>The kept frame as the run left it, beside <see cref="LastFrame"/> drawn afresh; for tests.</summary>
     internal Texture? KeptFrame { get; private set; }
 
+    /// <summary>Times the drawing queued offscreen was handed to the driver (for tests).</summary>
+    internal int HandOvers { get; private set; }
+
     internal int SteadyTextureUploads { get; private set; }
 
     /// <summary>The last frame's pixels, when <see cref="GlHostOptions.KeepLastFrame"/> or a screenshot asked for them.</summary>
@@ -169,6 +172,7 @@ public sealed class GlHost
             PartialFrames = game.PartialFrames;
             MoverBoxes = game.MoverBoxes;
             CoveredCopies = game.CoveredCopies;
+            HandOvers = game.HandOvers;
             KeptFrame = game.KeptFrame;
             if (game.FiguresSummary is { } figures) Log.Info(figures);
             return 0;

@@ -102,6 +102,9 @@ internal sealed class HostGame : Game
     /// <summary>Copies of what lies beneath a changed box that left out what an opaque picture covers next, for tests.</summary>
     public int CoveredCopies => _keeper?.CoveredCopies ?? 0;
 
+    /// <summary>Times the drawing queued offscreen was handed to the driver, for tests.</summary>
+    public int HandOvers => _renderer?.HandOvers ?? 0;
+
     /// <summary>The frame target as the run left it (kept and partly drawn), read when the last frame is kept; for tests.</summary>
     public Texture? KeptFrame { get; private set; }
 
@@ -257,6 +260,8 @@ internal sealed class HostGame : Game
             _lastRenderedInPart = _keeper.PartialFrames != partialBefore;
             if (Frames > SettlingFrames) SteadyTextureUploads += _renderer.TextureUploads - uploadsBefore;
             _renderPending = false;
+            // Presenting hands the frame's drawing to the driver; offscreen nothing presents.
+            if (_offscreen) _renderer.HandOverQueued();
             // A game started beside the window takes input from the first frame the player can see.
             _runtime.OnScreen = true;
         }

@@ -40,6 +40,20 @@ internal static partial class SdlNative
         }
     }
 
+    private static unsafe delegate* unmanaged<void> _glFlush;
+
+    /// <summary>Hands the current GL context's queued drawing to the renderer now (glFlush); does nothing without GL.</summary>
+    public static unsafe void GlFlush()
+    {
+        if (_glFlush is null)
+        {
+            try { _glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush"); }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+            if (_glFlush is null) return;
+        }
+        _glFlush();
+    }
+
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr SDL_GL_GetProcAddress(string proc);
 }

@@ -32,6 +32,28 @@ internal sealed class GlRenderer : IDisposable
 
     public int DrawCalls => _batcher.DrawCalls;
 
+    /// <summary>
+    /// The software renderer queues drawing until something hands it over (a present, a read back, a flush), and
+    /// with every draw that changes the texture it keeps a copy of its pipeline state, about 32 KB. In a window each
+    /// present hands its frame over; offscreen nothing presents, and the queue grew frame after frame up to the
+    /// driver's own limit, tens of MB, before any of it was drawn. Handed over after this many draws it stays
+    /// within a few MB, while the frames queued together still let the driver skip what a later frame covers: a
+    /// flush after every frame would cost nearly as much CPU again as the drawing at rest.
+    /// </summary>
+    public const int DrawsPerHandOver = 256;
+
+    /// <summary>How many times queued drawing was handed over to the driver (for tests).</summary>
+    public int HandOvers { get; private set; }
+
+    /// <summary>Hands the queued drawing to the driver once <see cref="DrawsPerHandOver"/> draws are waiting.</summary>
+    public void HandOverQueued()
+    {
+        if (_batcher.Queued < DrawsPerHandOver) return;
+        SdlNative.GlFlush();
+        _batcher.Queued = 0;
+        HandOvers++;
+    }
+
     /// <summary>Clears the target to the list's background and draws every command in order.</summary>
     public void Render(DrawList list, float canvasWidth, float canvasHeight, int targetWidth, int targetHeight) =>
         Render(list, 0, list.Count, clear: true, canvasWidth, canvasHeight, targetWidth, targetHeight);

@@ -28,6 +28,9 @@ internal sealed class VertexBatcher : IDisposable
     /// <summary>Draw calls issued since <see cref="Begin"/> (for tests and tuning).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Draw calls issued since the driver was last handed what is queued (see <see cref="GlRenderer.HandOverQueued"/>).</summary>
+    public long Queued { get; set; }
+
     /// <summary>Starts a frame on the current render target, whose size is given in pixels.</summary>
     public void Begin(int width, int height)
     {
@@ -90,6 +93,7 @@ internal sealed class VertexBatcher : IDisposable
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.DrawUserPrimitives(PrimitiveType.TriangleList, _vertices, 0, _count / 3);
         DrawCalls++;
+        Queued++;
         _count = 0;
     }
 

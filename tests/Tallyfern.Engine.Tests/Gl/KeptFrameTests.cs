@@ -317,6 +317,8 @@ public sealed class KeptFrameTests : IDisposable
         // that changed under its mover each cost that for a while, not for good.
         int movers = stripes == 1 ? 4 : 3;
         Assert.True(host.MoverBoxes > movers * 30, $"{host.MoverBoxes} boxes drawn over what is kept beneath their movers");
+        // Offscreen the queued drawing was handed to the driver along the way, not only when the frame was read.
+        Assert.True(host.HandOvers > 0, $"{host.HandOvers} hand-overs");
         Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
     }
 
