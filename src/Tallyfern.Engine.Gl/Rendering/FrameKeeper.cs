@@ -283,7 +283,7 @@ internal sealed class FrameKeeper : IDisposable
 
     /// <summary>A box of screen units as the pixels it covers, a pixel more on each side.</summary>
     private static Microsoft.Xna.Framework.Rectangle Pixels(in CanvasMapping map, Rect a) =>
-        map.ToScissor(new Rect(a.X - 2 / map.ScaleX, a.Y - 2 / map.ScaleY, a.Width + 4 / map.ScaleX, a.Height + 4 / map.ScaleY));
+        map.ToScissor(new Rect(a.X - 1 / map.ScaleX, a.Y - 1 / map.ScaleY, a.Width + 2 / map.ScaleX, a.Height + 2 / map.ScaleY));
     private readonly Microsoft.Xna.Framework.Rectangle[] _damage = new Microsoft.Xna.Framework.Rectangle[DamageArea.MaxBoxes];
 
     private void Copy(Microsoft.Xna.Framework.Rectangle pixels) => Copy(pixels, Microsoft.Xna.Framework.Rectangle.Empty);

@@ -19,6 +19,7 @@ internal sealed class GlRenderer : IDisposable
     private readonly GpuTextures _textures;
     private readonly FontSystems _fonts = new();
     private readonly GlyphSink _glyphs;
+    private readonly TextInk _ink = new();
 
     public GlRenderer(GraphicsDevice device)
     {
@@ -94,7 +95,11 @@ internal sealed class GlRenderer : IDisposable
                     DrawMesh(c, vertices, map);
                     break;
                 case DrawKind.Text:
+                    // A line known to leave no ink in a box limited to (a caption above a mole) is not laid out again.
+                    if (limit is not null && _ink.Missed(c, map, scissor)) break;
+                    _glyphs.StartInk();
                     DrawText(c, map);
+                    _ink.Remember(c, map, _glyphs.Ink);
                     break;
             }
         }

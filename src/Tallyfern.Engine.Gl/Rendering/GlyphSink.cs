@@ -33,6 +33,10 @@ internal sealed class GlyphSink(GraphicsDevice device, VertexBatcher batcher) : 
         var tr = Map(topRight);
         var bl = Map(bottomLeft);
         var br = Map(bottomRight);
+        AddInk(tl.Position);
+        AddInk(tr.Position);
+        AddInk(bl.Position);
+        AddInk(br.Position);
         // A glyph wholly outside the scissor draws nothing: a line that only grazes a small box (a caption over a
         // mole) sends the box's few glyphs, not the whole line several times over for its outline.
         var scissor = batcher.Scissor;
@@ -47,6 +51,28 @@ internal sealed class GlyphSink(GraphicsDevice device, VertexBatcher batcher) : 
         v[3] = tr;
         v[4] = br;
         v[5] = bl;
+    }
+
+    private float _inkX0, _inkY0, _inkX1, _inkY1;
+
+    /// <summary>Starts gathering where the next glyphs land (scissored or not).</summary>
+    public void StartInk()
+    {
+        _inkX0 = _inkY0 = float.PositiveInfinity;
+        _inkX1 = _inkY1 = float.NegativeInfinity;
+    }
+
+    /// <summary>The pixels the glyphs since <see cref="StartInk"/> reach, a pixel more on each side (empty when none).</summary>
+    public Microsoft.Xna.Framework.Rectangle Ink => _inkX1 < _inkX0 ? Microsoft.Xna.Framework.Rectangle.Empty
+        : new((int)MathF.Floor(_inkX0) - 1, (int)MathF.Floor(_inkY0) - 1,
+            (int)MathF.Ceiling(_inkX1) - (int)MathF.Floor(_inkX0) + 2, (int)MathF.Ceiling(_inkY1) - (int)MathF.Floor(_inkY0) + 2);
+
+    private void AddInk(Microsoft.Xna.Framework.Vector3 p)
+    {
+        _inkX0 = MathF.Min(_inkX0, p.X);
+        _inkY0 = MathF.Min(_inkY0, p.Y);
+        _inkX1 = MathF.Max(_inkX1, p.X);
+        _inkY1 = MathF.Max(_inkY1, p.Y);
     }
 
     private VertexPositionColorTexture Map(in VertexPositionColorTexture raster)

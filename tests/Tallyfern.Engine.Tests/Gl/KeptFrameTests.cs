@@ -105,8 +105,9 @@ public sealed class KeptFrameTests : IDisposable
     /// <summary>
     /// Four pictures rocking without end over see-through holes on a striped backdrop, each picture opaque in its
     /// middle, half see-through around that and clear at its margins (more margin above than below), with a clear
-    /// rim picture over its foot whose top rows are clear too: the copies beneath leave the opaque middles out and
-    /// the clear margins are not drawn, and the frame must still be the one a full drawing gives.
+    /// rim picture over its foot whose top rows are clear too, and a still caption across the upper ones: the copies
+    /// beneath leave the opaque middles out, the clear margins are not drawn and the caption's glyphs are sent again
+    /// only into boxes they reach, and the frame must still be the one a full drawing gives.
     /// </summary>
     private sealed class Pictures : IGame
     {
@@ -127,6 +128,15 @@ public sealed class KeptFrameTests : IDisposable
                 var front = Box(root, at - new Vector2(0, 150), new Vector2(300, 100), Color.White);
                 front.GetComponent<Image>()!.Sprite = rim;
             }
+            // A still caption across the tops of the upper pictures: drawn again in their boxes, where its ink lies.
+            var caption = new GameObject("caption", rect: true);
+            caption.Transform.SetParent(root.Transform, worldPositionStays: false);
+            caption.RectTransform!.AnchoredPosition = new Vector2(0, 1340 - 960);
+            caption.RectTransform.SizeDelta = new Vector2(1060, 90);
+            var text = caption.AddComponent<Text>();
+            text.Content = "WHACK THEM ALL, EVERY ONE";
+            text.FontSize = 60f;
+            text.Color = Color.White;
         }
 
         /// <summary>
