@@ -22,7 +22,6 @@ internal sealed class FrameKeeper : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly GlRenderer _renderer;
-    private readonly SpriteBatch _copy;
     private readonly DrawList[] _lists = [new DrawList(), new DrawList()];
     private int _building;
     private bool _showing;
@@ -39,7 +38,6 @@ internal sealed class FrameKeeper : IDisposable
     {
         _device = device;
         _renderer = renderer;
-        _copy = new SpriteBatch(device);
     }
 
     /// <summary>The frame on show (canvas only, no bars); null before the first.</summary>
@@ -294,23 +292,20 @@ internal sealed class FrameKeeper : IDisposable
     /// </summary>
     private void Copy(Microsoft.Xna.Framework.Rectangle pixels, Microsoft.Xna.Framework.Rectangle hole)
     {
-        _copy.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         hole = Microsoft.Xna.Framework.Rectangle.Intersect(hole, pixels);
-        if (hole.Width <= 0 || hole.Height <= 0) CopyStrip(pixels);
-        else
+        if (hole.Width <= 0 || hole.Height <= 0)
         {
-            CoveredCopies++;
-            CopyStrip(new(pixels.Left, pixels.Top, pixels.Width, hole.Top - pixels.Top));
-            CopyStrip(new(pixels.Left, hole.Bottom, pixels.Width, pixels.Bottom - hole.Bottom));
-            CopyStrip(new(pixels.Left, hole.Top, hole.Left - pixels.Left, hole.Height));
-            CopyStrip(new(hole.Right, hole.Top, pixels.Right - hole.Right, hole.Height));
+            _renderer.Copy(_still!, [pixels], _frame!.Width, _frame.Height);
+            return;
         }
-        _copy.End();
-    }
-
-    private void CopyStrip(Microsoft.Xna.Framework.Rectangle strip)
-    {
-        if (strip.Width > 0 && strip.Height > 0) _copy.Draw(_still, strip, strip, Microsoft.Xna.Framework.Color.White);
+        CoveredCopies++;
+        _renderer.Copy(_still!,
+        [
+            new(pixels.Left, pixels.Top, pixels.Width, hole.Top - pixels.Top),
+            new(pixels.Left, hole.Bottom, pixels.Width, pixels.Bottom - hole.Bottom),
+            new(pixels.Left, hole.Top, hole.Left - pixels.Left, hole.Height),
+            new(hole.Right, hole.Top, pixels.Right - hole.Right, hole.Height),
+        ], _frame!.Width, _frame.Height);
     }
 
     /// <summary>
@@ -384,6 +379,5 @@ internal sealed class FrameKeeper : IDisposable
     {
         _frame?.Dispose();
         _still?.Dispose();
-        _copy.Dispose();
     }
 }

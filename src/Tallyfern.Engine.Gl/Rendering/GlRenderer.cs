@@ -123,6 +123,30 @@ internal sealed class GlRenderer : IDisposable
         _device.BlendState = BlendState.AlphaBlend;
     }
 
+    /// <summary>
+    /// Copies rectangles of a target of the same size as the current one (the still layers) into it, pixel for pixel,
+    /// through the same shader as everything else (a switch to another costs the driver more than the copy).
+    /// </summary>
+    public void Copy(Texture2D source, ReadOnlySpan<Microsoft.Xna.Framework.Rectangle> pixels, int targetWidth, int targetHeight)
+    {
+        _batcher.Begin(targetWidth, targetHeight);
+        _device.BlendState = BlendState.Opaque;
+        _device.SamplerStates[0] = SamplerState.PointClamp;
+        float w = source.Width, h = source.Height;
+        foreach (var p in pixels)
+        {
+            if (p.Width <= 0 || p.Height <= 0) continue;
+            _batcher.AddQuad(source,
+                new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(p.Left, p.Top, 0), XnaColor.White, new Microsoft.Xna.Framework.Vector2(p.Left / w, p.Top / h)),
+                new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(p.Right, p.Top, 0), XnaColor.White, new Microsoft.Xna.Framework.Vector2(p.Right / w, p.Top / h)),
+                new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(p.Left, p.Bottom, 0), XnaColor.White, new Microsoft.Xna.Framework.Vector2(p.Left / w, p.Bottom / h)),
+                new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(p.Right, p.Bottom, 0), XnaColor.White, new Microsoft.Xna.Framework.Vector2(p.Right / w, p.Bottom / h)));
+        }
+        _batcher.Flush();
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+    }
+
     private void DrawQuad(in DrawCommand c, in CanvasMapping map)
     {
         var texture = _textures.Get(c.Texture ?? Texture.White);
