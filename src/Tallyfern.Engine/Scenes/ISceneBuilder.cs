@@ -9,4 +9,10 @@ namespace Tallyfern.Engine;
 public interface ISceneBuilder
 {
     IEnumerator Build();
+
+    /// <summary>
+    /// A scene shown only while the game makes what comes after it (the splash): the pictures decoded ahead under it
+    /// are for the next scene, so they stay when it goes, drawn or not.
+    /// </summary>
+    bool IsCurtain => false;
 }

@@ -11,7 +11,8 @@ public sealed class SceneManager
     private readonly Runtime _runtime;
     private readonly Dictionary<string, Func<ISceneBuilder>> _builders = new(StringComparer.Ordinal);
     private SceneLoad? _pending;
-    private bool _loadedOnce;
+    // Until the first scene, and while a curtain is up, what is decoded ahead is for the scene to come.
+    private bool _picturesForNextScene = true;
 
     /// <summary>Undrawn pictures' bytes let go at a scene change from which the heap is compacted.</summary>
     private const long CollectAfterLettingGo = 4 << 20;
@@ -65,8 +66,7 @@ public sealed class SceneManager
         ActiveScene = next;
         foreach (var root in old.RootObjects.ToArray()) _runtime.Lifecycle.DestroyNow(root);
         old.IsLoaded = false;
-        // What the start-up made before the first scene (its pictures included) is for the first scene.
-        if (_loadedOnce && _runtime.PicturesAhead.LetGoOfUndrawn() >= CollectAfterLettingGo)
+        if (!_picturesForNextScene && _runtime.PicturesAhead.LetGoOfUndrawn() >= CollectAfterLettingGo)
         {
             // The old scene and its undrawn pictures are garbage now, most of it old enough to sit in the oldest
             // generation, which nothing at rest would collect: the heap is compacted once, before the next scene
@@ -75,7 +75,6 @@ public sealed class SceneManager
             // the rest of the run, as the next scene allocates far less than the start-up did.
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
-        _loadedOnce = true;
         // Each scene starts on the design canvas; one laid out for the window's shape asks for it as it builds.
         _runtime.Shape.FollowsWindow = false;
         load.Progress = 0.5f;
@@ -84,7 +83,13 @@ public sealed class SceneManager
         // A builder that cannot even start leaves an empty scene, but the load still ends: a load left pending
         // would turn every later scene change into a wait for it.
         IEnumerator? steps = null;
-        try { steps = factory().Build(); }
+        _picturesForNextScene = false;
+        try
+        {
+            var builder = factory();
+            _picturesForNextScene = builder.IsCurtain;
+            steps = builder.Build();
+        }
         catch (Exception e) { Log.Error($"Building scene '{load.SceneName}' failed: {e}"); }
         while (steps is not null)
         {

@@ -22,6 +22,7 @@ public sealed class UndrawnPictureTests : IDisposable
         _host.Runtime.DecodePicturesAhead = true;
         _host.Runtime.Scenes.Register("Shop", () => new WithPicture());
         _host.Runtime.Scenes.Register("Empty", () => new Nothing());
+        _host.Runtime.Scenes.Register("Curtain", () => new Nothing { IsCurtain = true });
     }
 
     public void Dispose()
@@ -43,6 +44,8 @@ public sealed class UndrawnPictureTests : IDisposable
 
     private sealed class Nothing : ISceneBuilder
     {
+        public bool IsCurtain { get; init; }
+
         public IEnumerator Build()
         {
             yield break;
@@ -74,6 +77,21 @@ public sealed class UndrawnPictureTests : IDisposable
         Assert.True(picture.IsDecoded);
         var fresh = Images.Decode(File.ReadAllBytes(Path.Combine(_resources, "Textures", "picture.png")), "fresh");
         Assert.Equal(fresh.Pixels, picture.Pixels);
+    }
+
+    [Fact]
+    public void Pictures_decoded_while_a_curtain_shows_are_kept_for_the_scene_after_it()
+    {
+        _host.LoadScene("Curtain");
+        // Made under the curtain for the scene to come, which has not drawn it yet when the curtain goes.
+        var early = Picture("early");
+        Settle();
+        _host.LoadScene("Shop");
+        Settle();
+        Assert.True(early.IsDecoded);
+
+        _host.LoadScene("Empty");
+        Assert.False(early.IsDecoded);
     }
 
     [Fact]

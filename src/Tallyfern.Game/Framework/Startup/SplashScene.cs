@@ -16,6 +16,9 @@ public sealed class SplashScene : ISceneBuilder
     public const string Name = SceneNames.Splash;
     public const string TileWord = "WORDS";
 
+    /// <summary>What the start-up decodes while the splash shows is the first real scene's.</summary>
+    public bool IsCurtain => true;
+
     public IEnumerator Build()
     {
         var root = SceneKit.Root("Splash");
