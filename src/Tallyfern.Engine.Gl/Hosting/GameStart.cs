@@ -130,15 +130,7 @@ internal sealed class GameStart
         }
         _building = true;
         Volatile.Write(ref _runtime, runtime);
-        try
-        {
-            BuildFirstScenes(runtime);
-            // The start allocates far more than anything after it (the configuration, the splash, the first scenes
-            // and their pictures decoded ahead). Its garbage is collected once here, under the splash and before the
-            // first scene takes input, and the room it took goes back to the system: kept for the young
-            // generation, it would stay resident all run.
-            if (!runtime.Scenes.IsLoading) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
+        try { BuildFirstScenes(runtime); }
         catch (Exception e)
         {
             // A frame failing here would have failed the main thread's loop: it is reported as the loop's.
