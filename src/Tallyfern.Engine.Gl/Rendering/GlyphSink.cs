@@ -44,13 +44,7 @@ internal sealed class GlyphSink(GraphicsDevice device, VertexBatcher batcher) : 
             || MathF.Min(MathF.Min(tl.Position.X, tr.Position.X), MathF.Min(bl.Position.X, br.Position.X)) >= scissor.Right
             || MathF.Max(MathF.Max(tl.Position.Y, tr.Position.Y), MathF.Max(bl.Position.Y, br.Position.Y)) <= scissor.Top
             || MathF.Min(MathF.Min(tl.Position.Y, tr.Position.Y), MathF.Min(bl.Position.Y, br.Position.Y)) >= scissor.Bottom) return;
-        var v = batcher.Reserve(texture, 6);
-        v[0] = tl;
-        v[1] = tr;
-        v[2] = bl;
-        v[3] = tr;
-        v[4] = br;
-        v[5] = bl;
+        batcher.AddQuad(texture, tl, tr, bl, br);
     }
 
     private float _inkX0, _inkY0, _inkX1, _inkY1;
