@@ -64,9 +64,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         {
             // A decoded picture goes up premultiplied in its own array, which is then let go: the GPU's copy is
             // the one kept, and the picture decodes again if anything asks for its pixels.
-            texture.BackendOpaque = Premultiply(pixels, pixels);
-            texture.BackendOpaqueCore = texture.BackendOpaque ? new Rect(0, 0, texture.Width, texture.Height) : OpaqueCore(pixels, texture.Width, texture.Height);
-            texture.BackendVisible = texture.BackendOpaque ? new Rect(0, 0, texture.Width, texture.Height) : Visible(pixels, texture.Width, texture.Height);
+            NoteCoverage(texture, pixels, Premultiply(pixels, pixels));
             reuse.SetData(pixels, 0, pixels.Length);
             texture.ReleasePixels();
         }
@@ -74,9 +72,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         {
             // Pixels made in memory stay as they are; most are small, so only a small scratch array is kept.
             var scratch = pixels.Length > MaxScratch ? new byte[pixels.Length] : _scratch.Length >= pixels.Length ? _scratch : _scratch = new byte[pixels.Length];
-            texture.BackendOpaque = Premultiply(pixels, scratch);
-            texture.BackendOpaqueCore = texture.BackendOpaque ? new Rect(0, 0, texture.Width, texture.Height) : OpaqueCore(scratch, texture.Width, texture.Height);
-            texture.BackendVisible = texture.BackendOpaque ? new Rect(0, 0, texture.Width, texture.Height) : Visible(scratch, texture.Width, texture.Height);
+            NoteCoverage(texture, scratch, Premultiply(pixels, scratch));
             reuse.SetData(scratch, 0, pixels.Length);
         }
         texture.BackendVersion = texture.Version;
@@ -98,6 +94,15 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             target[i + 3] = (byte)a;
         }
         return alphaAnd == 255;
+    }
+
+    /// <summary>What the uploaded pixels cover: wholly opaque, an opaque middle, the texels that show at all.</summary>
+    private static void NoteCoverage(Texture texture, ReadOnlySpan<byte> uploaded, bool opaque)
+    {
+        var whole = new Rect(0, 0, texture.Width, texture.Height);
+        texture.BackendOpaque = opaque;
+        texture.BackendOpaqueCore = opaque ? whole : OpaqueCore(uploaded, texture.Width, texture.Height);
+        texture.BackendVisible = opaque ? whole : Visible(uploaded, texture.Width, texture.Height);
     }
 
     /// <summary>
