@@ -69,7 +69,11 @@ public sealed partial class LevelController
     /// and grows with every level added, so no document of it is built. An entry without an id and group is
     /// skipped with a warning; text that is not a list of entries throws.
     /// </summary>
-    private static List<LevelIndexEntry> ParseIndex(ReadOnlySpan<byte> json, string name)
+    internal static List<LevelIndexEntry> ParseIndex(ReadOnlySpan<byte> json, string name) =>
+        PlainIndexReader.TryRead(json) ?? ReadIndexEntries(json, name);
+
+    /// <summary>The entries of any index text, read with the general JSON reader.</summary>
+    internal static List<LevelIndexEntry> ReadIndexEntries(ReadOnlySpan<byte> json, string name)
     {
         var entries = new List<LevelIndexEntry>();
         var reader = new Utf8JsonReader(json);
