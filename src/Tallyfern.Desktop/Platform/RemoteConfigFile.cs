@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tallyfern.Engine;
+using Tallyfern.Game.Framework.Globals;
 
 namespace Tallyfern.Desktop.Platform;
 
@@ -11,8 +12,6 @@ namespace Tallyfern.Desktop.Platform;
 public sealed class RemoteConfigFile
 {
     public const string FileName = "remote_config.json";
-
-    private static readonly JsonDocumentOptions StrictDocument = new() { AllowDuplicateProperties = false };
 
     private readonly string _shippedPath;
     private readonly string _overridePath;
@@ -51,7 +50,7 @@ public sealed class RemoteConfigFile
         try
         {
             // A repeated key fails here rather than when the document is first read.
-            if (JsonNode.Parse(StoredFile.ReadAllText(path, MaxFileBytes), documentOptions: StrictDocument) is JsonObject obj) return obj;
+            if (StrictJson.Parse(StoredFile.ReadAllText(path, MaxFileBytes)) is JsonObject obj) return obj;
             Log.Error($"Remote configuration '{path}' is not a JSON object; it is ignored.");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

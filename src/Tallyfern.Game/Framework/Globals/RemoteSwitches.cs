@@ -14,11 +14,6 @@ public static class RemoteSwitches
     private const int ShippedVerifyIap = 1;
 
     /// <summary>
-    /// A repeated key is refused while parsing: a parsed object would otherwise throw on first use, far from here.
-    /// </summary>
-    internal static readonly JsonDocumentOptions StrictDocument = new() { AllowDuplicateProperties = false };
-
-    /// <summary>
     /// Whether purchases are verified when the configuration does not say. Ships as 1: a missing or broken
     /// configuration must not switch verification off.
     /// </summary>
@@ -31,7 +26,7 @@ public static class RemoteSwitches
         if (string.IsNullOrWhiteSpace(text)) return null;
         try
         {
-            return JsonNode.Parse(text, documentOptions: StrictDocument) is JsonObject doc && doc.TryGetPropertyValue(key, out var node) ? node : null;
+            return StrictJson.Parse(text) is JsonObject doc && doc.TryGetPropertyValue(key, out var node) ? node : null;
         }
         catch (JsonException)
         {
