@@ -128,10 +128,10 @@ public sealed partial class LevelController
             if (missingIsError) Log.Error($"Level file {group} is missing or empty.");
             return;
         }
-        JsonDocument doc;
+        List<LevelInFile>? levels;
         try
         {
-            doc = JsonDocument.Parse(text);
+            levels = LevelFileReader.Read(text);
         }
         catch (JsonException e)
         {
@@ -140,19 +140,18 @@ public sealed partial class LevelController
             Log.Error($"Level file {group} could not be read: {e.Message}");
             return;
         }
-        _levelFiles[group] = doc;
-        if (doc.RootElement.ValueKind != JsonValueKind.Array)
+        _levelFiles[group] = levels;
+        if (levels is null)
         {
             Log.Error($"Level file {group} is not a list of levels.");
             return;
         }
-        foreach (var e in doc.RootElement.EnumerateArray())
+        foreach (var level in levels)
         {
-            if (e.ValueKind != JsonValueKind.Object || IntOf(e, "id") is not (> 0 and var id)) continue;
             // A level already made (a downloaded copy) is kept.
-            if (_levelIdDict.TryGetValue(id, out var made) && made is not null) continue;
-            _levelIdDict.Remove(id);
-            _unmadeLevels.TryAdd(id, e);
+            if (_levelIdDict.TryGetValue(level.Id, out var made) && made is not null) continue;
+            _levelIdDict.Remove(level.Id);
+            _unmadeLevels.TryAdd(level.Id, level.Json);
         }
     }
 
@@ -166,21 +165,20 @@ public sealed partial class LevelController
     {
         LoadLevelFile(group, missingIsError: false);
         missing = false;
-        if (!_levelFiles.TryGetValue(group, out var doc))
+        if (!_levelFiles.TryGetValue(group, out var levels))
         {
             missing = !_unreadableLevelFiles.Contains(group);
             return null;
         }
-        if (doc.RootElement.ValueKind != JsonValueKind.Array) return null;
+        if (levels is null) return null;
         var buckets = new Dictionary<int, List<int>>();
-        foreach (var e in doc.RootElement.EnumerateArray())
+        foreach (var entry in levels)
         {
-            if (e.ValueKind != JsonValueKind.Object || IntOf(e, "id") is not (> 0 and var id) || leaveOut(id)) continue;
-            float difficulty;
+            int id = entry.Id;
+            if (leaveOut(id)) continue;
             bool made = _levelIdDict.TryGetValue(id, out var level);
-            if (level is not null) difficulty = level.Difficulty;
-            else if (!e.TryGetProperty("difficulty", out var d) || d.ValueKind == JsonValueKind.Null) difficulty = 0f;
-            else if (d.ValueKind != JsonValueKind.Number || !d.TryGetSingle(out difficulty)) continue;
+            // A difficulty that is no number is NaN, and such a level is left out with the insane ratings.
+            float difficulty = level is not null ? level.Difficulty : entry.Difficulty;
             if (!float.IsFinite(difficulty) || difficulty is < 0f or > PlayableLevelCheck.MaxRating) continue;
             // The bucket of a level found unplayable is still given, emptied of it, so it replaces the one offered before.
             var ids = CandidateGatherer.BucketFor(buckets, difficulty);
@@ -193,7 +191,17 @@ public sealed partial class LevelController
     {
         var json = _unmadeLevels[id];
         _unmadeLevels.Remove(id);
-        var level = WordLevelInfo.CreateWithJson(json);
+        WordLevelInfo? level;
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            level = WordLevelInfo.CreateWithJson(doc.RootElement);
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"Level {id} could not be read: {e.Message}");
+            level = null;
+        }
         if (level is not null && PlayableLevelCheck.Problem(level) is { } problem)
         {
             Log.Error($"Level {id} is left out: {problem}.");

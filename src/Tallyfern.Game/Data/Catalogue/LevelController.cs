@@ -45,10 +45,10 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
     private static readonly int[] IndexBoundaries = { 8, 18, 100 };
 
     private readonly Dictionary<int, WordLevelInfo?> _levelIdDict = new();
-    /// <summary>Levels of the files read so far that nobody has asked for yet; each is made on first use.</summary>
-    private readonly Dictionary<int, JsonElement> _unmadeLevels = new();
-    /// <summary>The parsed level files, kept for the run like the levels made from them.</summary>
-    private readonly Dictionary<int, JsonDocument> _levelFiles = new();
+    /// <summary>The text of the levels of the files read so far that nobody has asked for yet; each is made on first use.</summary>
+    private readonly Dictionary<int, ReadOnlyMemory<byte>> _unmadeLevels = new();
+    /// <summary>The levels of each level file read, kept for the run like the levels made from them; null for a file that is no list.</summary>
+    private readonly Dictionary<int, List<LevelInFile>?> _levelFiles = new();
     private readonly Dictionary<int, int> _levelGroups = new();
     private readonly Dictionary<int, List<int>> _difficulty2IdListDict = new();
     /// <summary>Each index file is parsed once a run; loading it again only rebuilds the maps.</summary>

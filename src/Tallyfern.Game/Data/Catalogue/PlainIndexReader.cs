@@ -1,3 +1,5 @@
+using static Tallyfern.Game.Data.Catalogue.JsonBytes;
+
 namespace Tallyfern.Game.Data.Catalogue;
 
 /// <summary>
@@ -81,15 +83,5 @@ internal static class PlainIndexReader
         value = (int)signed;
         i = end;
         return true;
-    }
-
-    private static bool At(ReadOnlySpan<byte> json, int i, byte b) => i < json.Length && json[i] == b;
-
-    private static bool AtEnd(ReadOnlySpan<byte> json, int i) => SkipSpace(json, i) == json.Length;
-
-    private static int SkipSpace(ReadOnlySpan<byte> json, int i)
-    {
-        while (i < json.Length && json[i] is (byte)' ' or (byte)'\t' or (byte)'\n' or (byte)'\r') i++;
-        return i;
     }
 }
