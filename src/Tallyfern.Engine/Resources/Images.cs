@@ -9,19 +9,40 @@ public static class Images
     /// <summary>Pictures larger than this on a side are refused (a downloaded file cannot exhaust memory).</summary>
     public const int MaxDimension = 8192;
 
-    /// <summary>Decodes a picture; with <paramref name="lazy"/> only its header is read until the pixels are needed.</summary>
-    public static Texture Decode(byte[] bytes, string name, bool lazy = false)
+    /// <summary>
+    /// Decodes a picture; with <paramref name="lazy"/> only its header is read until the pixels are needed. Given
+    /// <paramref name="readAgain"/> (how to read the same file again), a lazy picture keeps its file's bytes only
+    /// until its first decode: its pixels are seldom wanted again once the GPU holds them, and the bytes of every
+    /// picture a run has shown would otherwise stay in memory for as long as the picture is cached.
+    /// </summary>
+    public static Texture Decode(byte[] bytes, string name, bool lazy = false, Func<byte[]>? readAgain = null)
     {
         ImageInfo? info;
         using (var ms = new MemoryStream(bytes)) info = ImageInfo.FromStream(ms);
         if (info is not { } i || i.Width <= 0 || i.Height <= 0) throw new InvalidDataException($"'{name}' is not a PNG or JPEG picture.");
         if (i.Width > MaxDimension || i.Height > MaxDimension) throw new InvalidDataException($"'{name}' is too large ({i.Width}×{i.Height}).");
+        byte[]? kept = bytes;
+        // Called under the texture's lock, so never twice at once.
         byte[] DecodePixels()
         {
-            var img = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            var source = kept ?? ReadAgain(readAgain!, name);
+            var img = ImageResult.FromMemory(source, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            // A file changed on disk since the picture was made is as broken as a damaged one.
+            if (img.Width != i.Width || img.Height != i.Height) throw new InvalidDataException($"'{name}' is no longer {i.Width}×{i.Height}.");
+            if (readAgain is not null) kept = null;
             return img.Data;
         }
         return lazy ? new Texture(i.Width, i.Height, DecodePixels, name) : new Texture(i.Width, i.Height, DecodePixels(), name);
+    }
+
+    private static byte[] ReadAgain(Func<byte[]> read, string name)
+    {
+        try { return read(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Reported where a damaged picture is: drawn as a plain box, logged by name.
+            throw new InvalidDataException($"'{name}' could not be read again: {e.Message}", e);
+        }
     }
 
     /// <summary>Downloaded pictures larger than this many bytes are refused before decoding.</summary>
