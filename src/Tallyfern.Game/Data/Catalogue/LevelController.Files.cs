@@ -45,23 +45,44 @@ public sealed partial class LevelController
         ChapterInfos = chapters;
     }
 
+    /// <summary>
+    /// Starts reading the index the start will load on a worker, beside the other managers' first steps: the full
+    /// index is read from order 100 on and grows with every level added.
+    /// </summary>
+    private void ReadIndexAhead(string name)
+    {
+        // The resource list is made here, on this thread, before the worker looks a file up in it.
+        if (!Runtime.Current.Resources.Exists("Levels/" + name)) return;
+        _indexAheadName = name;
+        _indexAhead = BackgroundWork.Run(() => ReadIndexFile(name));
+    }
+
     private List<LevelIndexEntry> ReadIndex(string name)
     {
         if (_parsedIndexes.TryGetValue(name, out var parsed)) return parsed;
+        var ahead = _indexAheadName == name ? _indexAhead : null;
+        _indexAhead = null;
+        _indexAheadName = null;
+        var (entries, error) = ahead is not null ? ahead.GetAwaiter().GetResult() : ReadIndexFile(name);
+        if (error is not null) Log.Error($"Level index '{name}' could not be read: {error}");
+        if (entries is null) return new List<LevelIndexEntry>();
+        _parsedIndexes[name] = entries;
+        return entries;
+    }
+
+    /// <summary>An index's entries; none for a missing or empty file, none and why for text that is no index.</summary>
+    private static (List<LevelIndexEntry>? Entries, string? Error) ReadIndexFile(string name)
+    {
         var text = LoadLevelManager.ReadShipped("Levels/" + name);
-        if (text.Length == 0) return new List<LevelIndexEntry>();
-        List<LevelIndexEntry> entries;
+        if (text.Length == 0) return (null, null);
         try
         {
-            entries = ParseIndex(text.Span, name);
+            return (ParseIndex(text.Span, name), null);
         }
         catch (JsonException e)
         {
-            Log.Error($"Level index '{name}' could not be read: {e.Message}");
-            return new List<LevelIndexEntry>();
+            return (null, e.Message);
         }
-        _parsedIndexes[name] = entries;
-        return entries;
     }
 
     /// <summary>

@@ -53,6 +53,9 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
     private readonly Dictionary<int, List<int>> _difficulty2IdListDict = new();
     /// <summary>Each index file is parsed once a run; loading it again only rebuilds the maps.</summary>
     private readonly Dictionary<string, List<LevelIndexEntry>> _parsedIndexes = new(StringComparer.Ordinal);
+    /// <summary>The index being read on a worker for the start, taken by the first load of it.</summary>
+    private Task<(List<LevelIndexEntry>? Entries, string? Error)>? _indexAhead;
+    private string? _indexAheadName;
     private UserData? _userData;
     private Random? _random;
 
@@ -106,6 +109,7 @@ public sealed partial class LevelController : MonoSingleton<LevelController>, IS
         CurrentLevel = current is >= 1 and <= MaxOrder ? current : MaxPassedLevel + 1;
         if (current != CurrentLevel) Log.Error($"Stored level order {current} is out of range; the player goes on at {CurrentLevel}.");
         RunOneTimeChecks();
+        ReadIndexAhead(IndexNameFor(CurrentLevel));
     }
 
     public void OnStart()

@@ -121,6 +121,23 @@ public sealed class LevelCatalogueTests : IDisposable
             Assert.True(_game.Log.Contains("holds an entry without an id and group: " + raw, Tallyfern.Engine.LogLevel.Warning), raw);
     }
 
+    [Fact]
+    public void TheIndexReadBesideTheStartIsTheOneLoadedAndItsWarningsReachTheLog()
+    {
+        SmallCatalogue();
+        _game.Host.Write("Levels/index.txt", CatalogueFixture.Wrap(
+            """[{"id":120,"group":4,"difficulty":220},{"id":121},{"id":122,"group":4,"difficulty":222}]"""));
+        LocalPrefs.SetInt(LevelController.CurrentLevelKey, 120);
+        LocalPrefs.SetInt(LevelController.MaxPassedLevelKey, 119);
+
+        var catalogue = _game.Start();
+
+        Assert.Equal(LevelController.FullIndex, catalogue.LoadedIndexName);
+        Assert.Equal([120, 122], catalogue.levelGroups.Keys.Order());
+        Assert.True(_game.Log.Contains("""holds an entry without an id and group: {"id":121}""", Tallyfern.Engine.LogLevel.Warning));
+        Assert.NotNull(catalogue.GetCurrentLevelInfo());
+    }
+
     [Theory]
     [InlineData("""{"id":1,"group":2}""")]
     [InlineData("""[{"id":1,"group":2},{"id":2,"gro""")]
