@@ -57,6 +57,9 @@ public sealed class GlHost
     /// <summary>Copies beneath a changed box that left out what an opaque picture covers next; for tests.</summary>
     internal int CoveredCopies { get; private set; }
 
+    /// <summary>Frames whose changed boxes all had what lies beneath them put back in one copy; for tests.</summary>
+    internal int SharedCopies { get; private set; }
+
     /// <summary>The kept frame as the run left it, beside <see cref="LastFrame"/> drawn afresh; for tests.</summary>
     internal Texture? KeptFrame { get; private set; }
 
@@ -172,6 +175,7 @@ public sealed class GlHost
             PartialFrames = game.PartialFrames;
             MoverBoxes = game.MoverBoxes;
             CoveredCopies = game.CoveredCopies;
+            SharedCopies = game.SharedCopies;
             HandOvers = game.HandOvers;
             KeptFrame = game.KeptFrame;
             if (game.FiguresSummary is { } figures) Log.Info(figures);

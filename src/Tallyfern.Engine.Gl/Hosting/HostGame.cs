@@ -102,6 +102,9 @@ internal sealed class HostGame : Game
     /// <summary>Copies of what lies beneath a changed box that left out what an opaque picture covers next, for tests.</summary>
     public int CoveredCopies => _keeper?.CoveredCopies ?? 0;
 
+    /// <summary>Frames whose changed boxes all had what lies beneath them put back in one copy, for tests.</summary>
+    public int SharedCopies => _keeper?.SharedCopies ?? 0;
+
     /// <summary>Times the drawing queued offscreen was handed to the driver, for tests.</summary>
     public int HandOvers => _renderer?.HandOvers ?? 0;
 

@@ -113,20 +113,33 @@ internal sealed class FrameKeeper : IDisposable
         if (damaged > 0)
         {
             var map = new CanvasMapping(canvasWidth, canvasHeight, frame.Width, frame.Height);
-            for (int i = 0; i < damaged; i++)
+            if (CopiesTogether(damaged))
             {
-                var box = _damage[i];
-                int start = from;
-                if (_regions.Find(box, _lowestChanged[i]) is var r and >= 0)
+                // Boxes apart from one another, each drawn only inside itself: what lies beneath all of them goes
+                // back in one copy before any is drawn (a copy of its own per box cost the driver a draw and two
+                // state changes each, more than its pixels).
+                int strips = 0;
+                for (int i = 0; i < damaged; i++)
                 {
-                    // Everything beneath the mover here is kept drawn: start from it.
-                    start = Math.Max(from, _regions.Regions[r].Base);
-                    Copy(box, OpaqueCover.Find(list, from, start, bounds, box, map));
-                    MoverBoxes++;
+                    _starts[i] = StartOver(i, from, out _);
+                    strips = Strips(_damage[i], OpaqueCover.Find(list, from, _starts[i], bounds, _damage[i], map), strips);
                 }
-                else if (_stillCount > 0) Copy(box, OpaqueCover.Find(list, from, start, bounds, box, map));
-                else _renderer.Fill(box, list.ClearColor, frame.Width, frame.Height);
-                _renderer.Render(list, start, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, box, bounds[(start - from)..]);
+                _renderer.Copy(_still!, _strips.AsSpan(0, strips), frame.Width, frame.Height);
+                if (damaged > 1) SharedCopies++;
+                for (int i = 0; i < damaged; i++)
+                    _renderer.Render(list, _starts[i], list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, _damage[i],
+                        bounds[(_starts[i] - from)..]);
+            }
+            else
+            {
+                for (int i = 0; i < damaged; i++)
+                {
+                    var box = _damage[i];
+                    int start = StartOver(i, from, out bool kept);
+                    if (kept || _stillCount > 0) Copy(box, OpaqueCover.Find(list, from, start, bounds, box, map));
+                    else _renderer.Fill(box, list.ClearColor, frame.Width, frame.Height);
+                    _renderer.Render(list, start, list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, box, bounds[(start - from)..]);
+                }
             }
         }
         else if (_stillCount > 0)
@@ -173,6 +186,9 @@ internal sealed class FrameKeeper : IDisposable
 
     /// <summary>Copies of what lies beneath that left out a hole an opaque picture covers next, for tests.</summary>
     public int CoveredCopies { get; private set; }
+
+    /// <summary>Frames whose changed boxes all had what lies beneath them put back in one copy, for tests.</summary>
+    public int SharedCopies { get; private set; }
 
     /// <summary>A change smaller than this share of the frame is rendered inside its box only.</summary>
     private const float MaxPartialShare = 0.5f;
@@ -286,26 +302,60 @@ internal sealed class FrameKeeper : IDisposable
 
     private void Copy(Microsoft.Xna.Framework.Rectangle pixels) => Copy(pixels, Microsoft.Xna.Framework.Rectangle.Empty);
 
+    /// <summary>Puts the still layers back in a box but for a hole inside it that an opaque picture drawn next covers anyway.</summary>
+    private void Copy(Microsoft.Xna.Framework.Rectangle pixels, Microsoft.Xna.Framework.Rectangle hole) =>
+        _renderer.Copy(_still!, _strips.AsSpan(0, Strips(pixels, hole, 0)), _frame!.Width, _frame.Height);
+
+    private readonly int[] _starts = new int[DamageArea.MaxBoxes];
+    private readonly Microsoft.Xna.Framework.Rectangle[] _strips = new Microsoft.Xna.Framework.Rectangle[4 * DamageArea.MaxBoxes];
+
     /// <summary>
-    /// Puts the still layers back in a box but for a hole inside it that an opaque picture drawn next covers anyway
-    /// (what lies there now is replaced whatever it is): the strips above, below and beside the hole.
+    /// Notes in <see cref="_strips"/> from <paramref name="count"/> on what of a box must be put back from the still
+    /// layers when a hole inside it is covered by an opaque picture drawn next (what lies there now is replaced
+    /// whatever it is): the strips above, below and beside the hole, or the whole box. Returns the new count.
     /// </summary>
-    private void Copy(Microsoft.Xna.Framework.Rectangle pixels, Microsoft.Xna.Framework.Rectangle hole)
+    private int Strips(Microsoft.Xna.Framework.Rectangle pixels, Microsoft.Xna.Framework.Rectangle hole, int count)
     {
         hole = Microsoft.Xna.Framework.Rectangle.Intersect(hole, pixels);
         if (hole.Width <= 0 || hole.Height <= 0)
         {
-            _renderer.Copy(_still!, [pixels], _frame!.Width, _frame.Height);
-            return;
+            _strips[count++] = pixels;
+            return count;
         }
         CoveredCopies++;
-        _renderer.Copy(_still!,
-        [
-            new(pixels.Left, pixels.Top, pixels.Width, hole.Top - pixels.Top),
-            new(pixels.Left, hole.Bottom, pixels.Width, pixels.Bottom - hole.Bottom),
-            new(pixels.Left, hole.Top, hole.Left - pixels.Left, hole.Height),
-            new(hole.Right, hole.Top, pixels.Right - hole.Right, hole.Height),
-        ], _frame!.Width, _frame.Height);
+        _strips[count++] = new(pixels.Left, pixels.Top, pixels.Width, hole.Top - pixels.Top);
+        _strips[count++] = new(pixels.Left, hole.Bottom, pixels.Width, pixels.Bottom - hole.Bottom);
+        _strips[count++] = new(pixels.Left, hole.Top, hole.Left - pixels.Left, hole.Height);
+        _strips[count++] = new(hole.Right, hole.Top, pixels.Right - hole.Right, hole.Height);
+        return count;
+    }
+
+    /// <summary>
+    /// The first command drawn again in changed box <paramref name="i"/>: above what is kept beneath its mover, when
+    /// that is kept (<paramref name="kept"/>).
+    /// </summary>
+    private int StartOver(int i, int from, out bool kept)
+    {
+        int r = _regions.Find(_damage[i], _lowestChanged[i]);
+        kept = r >= 0;
+        if (!kept) return from;
+        MoverBoxes++;
+        return Math.Max(from, _regions.Regions[r].Base);
+    }
+
+    /// <summary>
+    /// Whether every changed box starts from a copy of the still layers (kept beneath its mover, or shared) and no two
+    /// boxes meet, so that all of them can be put back before any is drawn: each box's drawing stays inside it.
+    /// </summary>
+    private bool CopiesTogether(int damaged)
+    {
+        for (int i = 0; i < damaged; i++)
+        {
+            if (_stillCount == 0 && _regions.Find(_damage[i], _lowestChanged[i]) < 0) return false;
+            for (int j = 0; j < i; j++)
+                if (_damage[i].Intersects(_damage[j])) return false;
+        }
+        return true;
     }
 
     /// <summary>

@@ -366,6 +366,8 @@ public sealed class KeptFrameTests : IDisposable
         // Once the rockers' places are kept, each copy beneath leaves out what the picture's opaque middle covers.
         Assert.True(host.MoverBoxes > 3 * 30, $"{host.MoverBoxes} boxes drawn over what is kept beneath their movers");
         Assert.True(host.CoveredCopies > 3 * 30, $"{host.CoveredCopies} copies beneath left out an opaque middle");
+        // The four boxes lie apart: what lies beneath all of them goes back in one copy before any is drawn.
+        Assert.True(host.SharedCopies > 30, $"{host.SharedCopies} frames put back beneath every box in one copy");
         Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
     }
 
