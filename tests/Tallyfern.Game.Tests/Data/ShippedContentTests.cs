@@ -99,6 +99,25 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void EveryShippedDefinitionReadsBackAsItsFileSaysIt()
+    {
+        var bytes = Tallyfern.Game.Framework.Bundles.AssetBundle
+            .Read(DictionaryManager.BundleName, Path.Combine(Resources.Root, "AssetBundles", "dicts.bundle"))
+            .LoadBytes(DictionaryManager.AssetName)!;
+        var table = DefinitionTable.Read(bytes)!;
+        using var document = JsonDocument.Parse(bytes);
+        int read = 0;
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            if (member.Value.ValueKind != JsonValueKind.String) continue;
+            Assert.Equal(member.Value.GetString(), table.Get(member.Name));
+            read++;
+        }
+        Assert.Equal(read, table.Count);
+        Assert.Null(table.Get("notaword-in-any-list"));
+    }
+
+    [Fact]
     public void StartUpMakesThePicturesOfTheCurrentChapter()
     {
         var catalogue = _host.Add<LevelController>("GameMaster");

@@ -12,26 +12,28 @@ namespace Tallyfern.Game.Data.Words;
 internal sealed class DefinitionTable
 {
     private readonly byte[] _json;
-    // Per member: where its name's bytes and its value's token lie in _json.
-    private readonly int[] _nameStart, _nameLength, _valueStart, _valueLength;
+    // Per member: where its name's bytes begin in _json (-1 for a name written with escapes) and where its value's
+    // token begins (-1 once a later member of the same name took its place). The ends are found again from the
+    // bytes: a name without escapes ends at the next quote, and a value token reads itself.
+    private readonly int[] _nameStart, _valueStart;
     private readonly int[] _slots;
     // Names written with escapes, unescaped (none in the shipped bundle).
     private readonly Dictionary<string, int> _escaped;
 
-    private DefinitionTable(byte[] json, int[] nameStart, int[] nameLength, int[] valueStart, int[] valueLength, int count, Dictionary<string, int> escaped)
+    private DefinitionTable(byte[] json, int[] nameStart, int[] valueStart, Dictionary<string, int> escaped)
     {
         _json = json;
         _nameStart = nameStart;
-        _nameLength = nameLength;
         _valueStart = valueStart;
-        _valueLength = valueLength;
         _escaped = escaped;
+        int count = nameStart.Length;
+        // Two thirds full at most: probes stay short, and the table is half the size a half-full one would be.
         int size = 16;
-        while (size < count * 2) size <<= 1;
+        while (size * 2 < count * 3) size <<= 1;
         _slots = new int[size];
         for (int i = 0; i < count; i++)
         {
-            if (_nameLength[i] < 0) continue;
+            if (_nameStart[i] < 0) continue;
             int slot = Find(Name(i), out bool found);
             if (found) _valueStart[_slots[slot] - 1] = -1; // the later member wins
             _slots[slot] = i + 1;
@@ -48,28 +50,23 @@ internal sealed class DefinitionTable
             int offset = json.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
             var reader = new Utf8JsonReader(json.AsSpan(offset));
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
-            var nameStart = new List<int>();
-            var nameLength = new List<int>();
-            var valueStart = new List<int>();
-            var valueLength = new List<int>();
+            // Made at about their size at once: the shipped definitions run about 65 bytes a member.
+            var nameStart = new List<int>(json.Length / 64);
+            var valueStart = new List<int>(json.Length / 64);
             var escaped = new Dictionary<string, int>(StringComparer.Ordinal);
-            int strings = 0;
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 int index = nameStart.Count;
                 bool plainName = !reader.ValueIsEscaped;
-                int start = offset + (int)reader.TokenStartIndex + 1, length = reader.ValueSpan.Length;
+                int start = offset + (int)reader.TokenStartIndex + 1;
                 string? unescaped = plainName ? null : reader.GetString();
                 reader.Read();
                 if (reader.TokenType == JsonTokenType.String)
                 {
-                    nameStart.Add(start);
-                    nameLength.Add(plainName ? length : -1);
+                    nameStart.Add(plainName ? start : -1);
+                    // The token's opening quote, so a look-up can read it back with its escapes.
                     valueStart.Add(offset + (int)reader.TokenStartIndex);
-                    // The whole token, quotes included, so a look-up can read it back with its escapes.
-                    valueLength.Add(reader.ValueSpan.Length + 2);
                     if (unescaped is not null) escaped[unescaped] = index;
-                    strings++;
                 }
                 else
                 {
@@ -77,9 +74,7 @@ internal sealed class DefinitionTable
                 }
             }
             if (reader.TokenType != JsonTokenType.EndObject || reader.Read()) return null;
-            var table = new DefinitionTable(json, [.. nameStart], [.. nameLength], [.. valueStart], [.. valueLength], nameStart.Count, escaped);
-            table.Count = strings;
-            return table;
+            return new DefinitionTable(json, [.. nameStart], [.. valueStart], escaped) { Count = nameStart.Count };
         }
         catch (JsonException)
         {
@@ -102,12 +97,17 @@ internal sealed class DefinitionTable
             member = _slots[slot] - 1;
             if (_valueStart[member] < 0) return null;
         }
-        var reader = new Utf8JsonReader(_json.AsSpan(_valueStart[member], _valueLength[member]));
+        // What follows the token is not read: the document was read whole once, when the table was made.
+        var reader = new Utf8JsonReader(_json.AsSpan(_valueStart[member]));
         reader.Read();
         return reader.GetString();
     }
 
-    private ReadOnlySpan<byte> Name(int member) => _json.AsSpan(_nameStart[member], _nameLength[member]);
+    private ReadOnlySpan<byte> Name(int member)
+    {
+        var rest = _json.AsSpan(_nameStart[member]);
+        return rest[..rest.IndexOf((byte)'"')];
+    }
 
     private int Find(ReadOnlySpan<byte> key, out bool found)
     {
