@@ -60,6 +60,9 @@ public sealed class GlHost
     /// <summary>Frames whose changed boxes all had what lies beneath them put back in one copy; for tests.</summary>
     internal int SharedCopies { get; private set; }
 
+    /// <summary>Quads drawn in one draw with the quad of another box before them; for tests.</summary>
+    internal int SharedDraws { get; private set; }
+
     /// <summary>The kept frame as the run left it, beside <see cref="LastFrame"/> drawn afresh; for tests.</summary>
     internal Texture? KeptFrame { get; private set; }
 
@@ -176,6 +179,7 @@ public sealed class GlHost
             MoverBoxes = game.MoverBoxes;
             CoveredCopies = game.CoveredCopies;
             SharedCopies = game.SharedCopies;
+            SharedDraws = game.SharedDraws;
             HandOvers = game.HandOvers;
             KeptFrame = game.KeptFrame;
             if (game.FiguresSummary is { } figures) Log.Info(figures);

@@ -105,6 +105,9 @@ internal sealed class HostGame : Game
     /// <summary>Frames whose changed boxes all had what lies beneath them put back in one copy, for tests.</summary>
     public int SharedCopies => _keeper?.SharedCopies ?? 0;
 
+    /// <summary>Quads drawn in one draw with the quad of another box before them, for tests.</summary>
+    public int SharedDraws => _renderer?.SharedDraws ?? 0;
+
     /// <summary>Times the drawing queued offscreen was handed to the driver, for tests.</summary>
     public int HandOvers => _renderer?.HandOvers ?? 0;
 

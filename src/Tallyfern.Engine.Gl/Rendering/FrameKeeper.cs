@@ -126,9 +126,8 @@ internal sealed class FrameKeeper : IDisposable
                 }
                 _renderer.Copy(_still!, _strips.AsSpan(0, strips), frame.Width, frame.Height);
                 if (damaged > 1) SharedCopies++;
-                for (int i = 0; i < damaged; i++)
-                    _renderer.Render(list, _starts[i], list.Count, clear: false, canvasWidth, canvasHeight, frame.Width, frame.Height, _damage[i],
-                        bounds[(_starts[i] - from)..]);
+                _renderer.RenderApart(list, _starts.AsSpan(0, damaged), _damage.AsSpan(0, damaged), from, canvasWidth, canvasHeight,
+                    frame.Width, frame.Height, bounds);
             }
             else
             {

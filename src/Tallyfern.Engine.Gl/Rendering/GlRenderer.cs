@@ -106,6 +106,74 @@ internal sealed class GlRenderer : IDisposable
         _batcher.Flush();
     }
 
+    /// <summary>
+    /// Draws the list again inside boxes that lie apart, each from its own first command (<paramref name="starts"/>)
+    /// to the end, as <see cref="Render"/> does box by box (<paramref name="pixelBounds"/> holds each command's pixels
+    /// from <paramref name="from"/>). A box's commands keep their order, but the boxes take turns, a command each: a
+    /// quad that lies wholly inside its box and its clip needs no scissor, so such quads of one picture in several
+    /// boxes (four moles' eyes) go to the driver as one draw.
+    /// </summary>
+    public void RenderApart(DrawList list, ReadOnlySpan<int> starts, ReadOnlySpan<Microsoft.Xna.Framework.Rectangle> boxes, int from,
+        float canvasWidth, float canvasHeight, int targetWidth, int targetHeight, ReadOnlySpan<Microsoft.Xna.Framework.Rectangle> pixelBounds)
+    {
+        var map = new CanvasMapping(canvasWidth, canvasHeight, targetWidth, targetHeight);
+        var full = new Microsoft.Xna.Framework.Rectangle(0, 0, targetWidth, targetHeight);
+        _batcher.Begin(targetWidth, targetHeight);
+        var vertices = list.Vertices;
+        var commands = list.Commands;
+        Span<int> next = stackalloc int[boxes.Length];
+        starts.CopyTo(next);
+        (int Box, Texture? Texture)? lastShared = null;
+        bool left = true;
+        while (left)
+        {
+            left = false;
+            for (int k = 0; k < boxes.Length; k++)
+            {
+                var box = boxes[k];
+                // The box's next command that draws in it.
+                int i = next[k];
+                Microsoft.Xna.Framework.Rectangle scissor = default;
+                for (; i < list.Count; i++)
+                {
+                    if (!pixelBounds[i - from].Intersects(box)) continue;
+                    ref readonly var candidate = ref commands[i];
+                    scissor = Microsoft.Xna.Framework.Rectangle.Intersect(candidate.Clipped ? map.ToScissor(candidate.Clip) : full, box);
+                    if (scissor.Width <= 0 || scissor.Height <= 0) continue;
+                    if (candidate.Kind == DrawKind.Text && _ink.Missed(candidate, map, scissor)) continue;
+                    break;
+                }
+                next[k] = i + 1;
+                if (i >= list.Count) continue;
+                left = true;
+                ref readonly var c = ref commands[i];
+                // A quad whose every pixel lies inside its scissor is drawn the same without it.
+                bool inside = c.Kind == DrawKind.Quad && scissor.Contains(map.ToScissor(DamageArea.ScreenBounds(c, vertices)));
+                if (inside && lastShared is { } shared && shared.Box != k && ReferenceEquals(shared.Texture, c.Texture)) SharedDraws++;
+                lastShared = inside ? (k, c.Texture) : null;
+                _batcher.SetScissor(inside ? full : scissor);
+                switch (c.Kind)
+                {
+                    case DrawKind.Quad:
+                        DrawQuad(c, map);
+                        break;
+                    case DrawKind.Mesh:
+                        DrawMesh(c, vertices, map);
+                        break;
+                    case DrawKind.Text:
+                        _glyphs.StartInk();
+                        DrawText(c, map);
+                        _ink.Remember(c, map, _glyphs.Ink);
+                        break;
+                }
+            }
+        }
+        _batcher.Flush();
+    }
+
+    /// <summary>Quads drawn with the quad of another box before them in one draw, for tests.</summary>
+    public int SharedDraws { get; private set; }
+
     /// <summary>Sets a rectangle of the target's pixels to a colour (straight alpha), as a clear limited to it.</summary>
     public void Fill(Microsoft.Xna.Framework.Rectangle pixels, Color color, int targetWidth, int targetHeight)
     {

@@ -368,6 +368,8 @@ public sealed class KeptFrameTests : IDisposable
         Assert.True(host.CoveredCopies > 3 * 30, $"{host.CoveredCopies} copies beneath left out an opaque middle");
         // The four boxes lie apart: what lies beneath all of them goes back in one copy before any is drawn.
         Assert.True(host.SharedCopies > 30, $"{host.SharedCopies} frames put back beneath every box in one copy");
+        // Each rocking picture lies inside its box: the four go to the driver as one draw.
+        Assert.True(host.SharedDraws > 3 * 30, $"{host.SharedDraws} pictures drawn in one draw with another box's");
         Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
     }
 
