@@ -85,23 +85,10 @@ internal sealed class GlRenderer : IDisposable
                 scissor = Microsoft.Xna.Framework.Rectangle.Intersect(scissor, only);
             }
             if (scissor.Width <= 0 || scissor.Height <= 0) continue;
+            // A line known to leave no ink in a box limited to (a caption above a mole) is not laid out again.
+            if (c.Kind == DrawKind.Text && limit is not null && _ink.Missed(c, map, scissor)) continue;
             _batcher.SetScissor(scissor);
-            switch (c.Kind)
-            {
-                case DrawKind.Quad:
-                    DrawQuad(c, map);
-                    break;
-                case DrawKind.Mesh:
-                    DrawMesh(c, vertices, map);
-                    break;
-                case DrawKind.Text:
-                    // A line known to leave no ink in a box limited to (a caption above a mole) is not laid out again.
-                    if (limit is not null && _ink.Missed(c, map, scissor)) break;
-                    _glyphs.StartInk();
-                    DrawText(c, map);
-                    _ink.Remember(c, map, _glyphs.Ink);
-                    break;
-            }
+            Draw(c, vertices, map);
         }
         _batcher.Flush();
     }
@@ -152,20 +139,7 @@ internal sealed class GlRenderer : IDisposable
                 if (inside && lastShared is { } shared && shared.Box != k && ReferenceEquals(shared.Texture, c.Texture)) SharedDraws++;
                 lastShared = inside ? (k, c.Texture) : null;
                 _batcher.SetScissor(inside ? full : scissor);
-                switch (c.Kind)
-                {
-                    case DrawKind.Quad:
-                        DrawQuad(c, map);
-                        break;
-                    case DrawKind.Mesh:
-                        DrawMesh(c, vertices, map);
-                        break;
-                    case DrawKind.Text:
-                        _glyphs.StartInk();
-                        DrawText(c, map);
-                        _ink.Remember(c, map, _glyphs.Ink);
-                        break;
-                }
+                Draw(c, vertices, map);
             }
         }
         _batcher.Flush();
@@ -213,6 +187,25 @@ internal sealed class GlRenderer : IDisposable
         _batcher.Flush();
         _device.BlendState = BlendState.AlphaBlend;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
+    }
+
+    /// <summary>Turns a command into the batch, under the scissor set for it.</summary>
+    private void Draw(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices, in CanvasMapping map)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Quad:
+                DrawQuad(c, map);
+                break;
+            case DrawKind.Mesh:
+                DrawMesh(c, vertices, map);
+                break;
+            case DrawKind.Text:
+                _glyphs.StartInk();
+                DrawText(c, map);
+                _ink.Remember(c, map, _glyphs.Ink);
+                break;
+        }
     }
 
     private void DrawQuad(in DrawCommand c, in CanvasMapping map)
