@@ -145,7 +145,16 @@ internal static class DamageArea
         return b.IsEmpty ? Rect.Zero : new Rect(b.MinX, b.MinY, b.MaxX - b.MinX, b.MaxY - b.MinY);
     }
 
-    private static Box BoxOf(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices)
+    /// <summary>
+    /// Where a command's geometry lies before its clip cuts it, in screen units: what it would draw with no scissor.
+    /// </summary>
+    public static Rect UnclippedScreenBounds(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices)
+    {
+        var b = BoxOf(c, vertices, clip: false);
+        return b.IsEmpty ? Rect.Zero : new Rect(b.MinX, b.MinY, b.MaxX - b.MinX, b.MaxY - b.MinY);
+    }
+
+    private static Box BoxOf(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices, bool clip = true)
     {
         var command = new Box();
         switch (c.Kind)
@@ -164,7 +173,7 @@ internal static class DamageArea
                 command.AddCorners(new Rect(c.Local.X - margin, c.Local.Y - height - margin, width + 2 * margin, height + 2 * margin), c.Matrix);
                 break;
         }
-        if (c.Clipped) command.ClipTo(c.Clip);
+        if (clip && c.Clipped) command.ClipTo(c.Clip);
         return command;
     }
 

@@ -134,8 +134,9 @@ internal sealed class GlRenderer : IDisposable
                 if (i >= list.Count) continue;
                 left = true;
                 ref readonly var c = ref commands[i];
-                // A quad whose every pixel lies inside its scissor is drawn the same without it.
-                bool inside = c.Kind == DrawKind.Quad && scissor.Contains(map.ToScissor(DamageArea.ScreenBounds(c, vertices)));
+                // A quad whose every pixel lies inside its scissor is drawn the same without it. Its pixels are
+                // those of its geometry before its clip: a picture cut off by its window reaches past it.
+                bool inside = c.Kind == DrawKind.Quad && scissor.Contains(map.ToScissor(DamageArea.UnclippedScreenBounds(c, vertices)));
                 if (inside && lastShared is { } shared && shared.Box != k && ReferenceEquals(shared.Texture, c.Texture)) SharedDraws++;
                 lastShared = inside ? (k, c.Texture) : null;
                 _batcher.SetScissor(inside ? full : scissor);

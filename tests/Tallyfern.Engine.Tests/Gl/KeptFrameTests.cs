@@ -161,6 +161,31 @@ public sealed class KeptFrameTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Four pictures rocking without end, each in a window that cuts off its lower part, as a mole sits in its
+    /// hole: drawn again in its box, a picture must still be cut off where its window ends.
+    /// </summary>
+    private sealed class WindowedPictures : IGame
+    {
+        public void Configure(Runtime runtime) { }
+
+        public void Start(Runtime runtime)
+        {
+            var root = StripedCanvas();
+            var body = new Sprite(new Texture(1, 1, [200, 120, 60, 255], "body"));
+            for (int m = 0; m < 4; m++)
+            {
+                var at = new Vector2(300 + 480 * (m % 2), 600 + 700 * (m / 2));
+                var window = Box(root, at, new Vector2(300, 240), new Color(0f, 0f, 0f, 0f));
+                window.AddComponent<RectMask2D>();
+                // Taller than its window, the picture reaches past it above and below, and further as it rocks.
+                var mover = Box(window, new Vector2(540, 960 + 20), new Vector2(160, 340), Color.White);
+                mover.GetComponent<Image>()!.Sprite = body;
+                mover.AddComponent<Rocker>().Phase = m;
+            }
+        }
+    }
+
     /// <summary>Stripes under a see-through veil across the whole canvas whose shade changes every frame.</summary>
     private sealed class Veil : IGame
     {
@@ -370,6 +395,15 @@ public sealed class KeptFrameTests : IDisposable
         Assert.True(host.SharedCopies > 30, $"{host.SharedCopies} frames put back beneath every box in one copy");
         // Each rocking picture lies inside its box: the four go to the driver as one draw.
         Assert.True(host.SharedDraws > 3 * 30, $"{host.SharedDraws} pictures drawn in one draw with another box's");
+        Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
+    }
+
+    [SkippableFact]
+    public void PicturesRockingInWindowsThatCutThemOffStayCutOffWhereTheirWindowsEnd()
+    {
+        var (host, code) = Run(0, frames: 151, new WindowedPictures(), atRest: true);
+        Assert.Equal(0, code);
+        Assert.True(host.SharedCopies > 30, $"{host.SharedCopies} frames put back beneath every box in one copy");
         Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
     }
 
