@@ -8,7 +8,8 @@ namespace Tallyfern.Engine.Gl;
 /// <summary>
 /// Draws the engine's draw list into the current render target: textured quads through their matrices, screen
 /// meshes, and text runs rasterised by FontStashSharp at the pixel size they will cover (so text stays crisp at
-/// any window size). Everything is blended premultiplied; each command's clip becomes a scissor rectangle.
+/// any window size). Everything is blended premultiplied. A picture's clip cuts its quad (<see cref="ClippedQuad"/>);
+/// the clip of text and meshes becomes a scissor rectangle.
 /// </summary>
 internal sealed class GlRenderer : IDisposable
 {
@@ -77,7 +78,10 @@ internal sealed class GlRenderer : IDisposable
         for (int i = start; i < end; i++)
         {
             ref readonly var c = ref commands[i];
+            // A picture is cut to its clip where it is turned into vertices: it needs no scissor of its own.
             var scissor = c.Clipped ? map.ToScissor(c.Clip) : full;
+            if (scissor.Width <= 0 || scissor.Height <= 0) continue;
+            if (c.Kind == DrawKind.Quad) scissor = full;
             if (limit is { } only)
             {
                 // A command that draws nowhere near the limit is not even turned into vertices.
@@ -134,9 +138,9 @@ internal sealed class GlRenderer : IDisposable
                 if (i >= list.Count) continue;
                 left = true;
                 ref readonly var c = ref commands[i];
-                // A quad whose every pixel lies inside its scissor is drawn the same without it. Its pixels are
-                // those of its geometry before its clip: a picture cut off by its window reaches past it.
-                bool inside = c.Kind == DrawKind.Quad && scissor.Contains(map.ToScissor(DamageArea.UnclippedScreenBounds(c, vertices)));
+                // A quad whose every pixel lies inside its box is drawn the same without a scissor. Its pixels are
+                // those of its geometry cut to its clip, as it is turned into vertices.
+                bool inside = c.Kind == DrawKind.Quad && box.Contains(DrawnPixels(c, vertices, map));
                 if (inside && lastShared is { } shared && shared.Box != k && ReferenceEquals(shared.Texture, c.Texture)) SharedDraws++;
                 lastShared = inside ? (k, c.Texture) : null;
                 _batcher.SetScissor(inside ? full : scissor);
@@ -144,6 +148,13 @@ internal sealed class GlRenderer : IDisposable
             }
         }
         _batcher.Flush();
+    }
+
+    /// <summary>The pixels a quad's vertices cover at most: its corners' bounds, cut to its clip.</summary>
+    private static Microsoft.Xna.Framework.Rectangle DrawnPixels(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices, in CanvasMapping map)
+    {
+        var pixels = map.ToScissor(DamageArea.UnclippedScreenBounds(c, vertices));
+        return c.Clipped ? Microsoft.Xna.Framework.Rectangle.Intersect(pixels, map.ToScissor(c.Clip)) : pixels;
     }
 
     /// <summary>Quads drawn with the quad of another box before them in one draw, for tests.</summary>
@@ -215,11 +226,43 @@ internal sealed class GlRenderer : IDisposable
         if (!VisibleQuad.Cut(c, out var r, out var uv)) return;
         var color = ToXna(c.Color);
         float u0 = uv.X, v0 = uv.Y, u1 = uv.X + uv.Width, v1 = uv.Y + uv.Height;
-        _batcher.AddQuad(texture,
-            Vertex(new Vector2(r.XMin, r.YMax), c.Matrix, map, color, u0, v0),
-            Vertex(new Vector2(r.XMax, r.YMax), c.Matrix, map, color, u1, v0),
-            Vertex(new Vector2(r.XMin, r.YMin), c.Matrix, map, color, u0, v1),
-            Vertex(new Vector2(r.XMax, r.YMin), c.Matrix, map, color, u1, v1));
+        var tl = Vertex(new Vector2(r.XMin, r.YMax), c.Matrix, map, color, u0, v0);
+        var tr = Vertex(new Vector2(r.XMax, r.YMax), c.Matrix, map, color, u1, v0);
+        var bl = Vertex(new Vector2(r.XMin, r.YMin), c.Matrix, map, color, u0, v1);
+        var br = Vertex(new Vector2(r.XMax, r.YMin), c.Matrix, map, color, u1, v1);
+        var clip = c.Clipped ? map.ToScissor(c.Clip) : default;
+        if (!c.Clipped || Within(clip, tl, tr, bl, br))
+        {
+            _batcher.AddQuad(texture, tl, tr, bl, br);
+            return;
+        }
+        if (c.Matrix.M12 == 0f && c.Matrix.M21 == 0f)
+        {
+            if (ClippedQuad.CutUpright(ref tl, ref tr, ref bl, ref br, clip)) _batcher.AddQuad(texture, tl, tr, bl, br);
+            return;
+        }
+        Span<VertexPositionColorTexture> outline = stackalloc VertexPositionColorTexture[ClippedQuad.MaxCorners];
+        int corners = ClippedQuad.Cut(tl, tr, br, bl, clip, outline);
+        if (corners == 0) return;
+        // A fan of triangles from the first corner: the outline is convex.
+        var target = _batcher.Reserve(texture, 3 * (corners - 2));
+        for (int k = 0; k < corners - 2; k++)
+        {
+            target[3 * k] = outline[0];
+            target[3 * k + 1] = outline[k + 1];
+            target[3 * k + 2] = outline[k + 2];
+        }
+    }
+
+    /// <summary>Whether four corners lie inside a rectangle of pixels.</summary>
+    private static bool Within(Microsoft.Xna.Framework.Rectangle r, in VertexPositionColorTexture a, in VertexPositionColorTexture b,
+        in VertexPositionColorTexture c, in VertexPositionColorTexture d)
+    {
+        float minX = MathF.Min(MathF.Min(a.Position.X, b.Position.X), MathF.Min(c.Position.X, d.Position.X));
+        float maxX = MathF.Max(MathF.Max(a.Position.X, b.Position.X), MathF.Max(c.Position.X, d.Position.X));
+        float minY = MathF.Min(MathF.Min(a.Position.Y, b.Position.Y), MathF.Min(c.Position.Y, d.Position.Y));
+        float maxY = MathF.Max(MathF.Max(a.Position.Y, b.Position.Y), MathF.Max(c.Position.Y, d.Position.Y));
+        return minX >= r.Left && maxX <= r.Right && minY >= r.Top && maxY <= r.Bottom;
     }
 
     private static VertexPositionColorTexture Vertex(Vector2 local, in Matrix3x2 m, in CanvasMapping map, XnaColor color, float u, float v) =>

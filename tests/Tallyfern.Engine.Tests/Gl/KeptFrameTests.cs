@@ -144,7 +144,7 @@ public sealed class KeptFrameTests : IDisposable
         /// at its top, half see-through for <paramref name="soft"/> texels in from that, and opaque inside, every
         /// texel of its own colour (so a picture misplaced by a texel shows).
         /// </summary>
-        private static Texture Picture(int width, int height, int margin, int top, int soft)
+        public static Texture Picture(int width, int height, int margin, int top, int soft)
         {
             var px = new byte[width * height * 4];
             for (int y = 0; y < height; y++)
@@ -162,26 +162,35 @@ public sealed class KeptFrameTests : IDisposable
     }
 
     /// <summary>
-    /// Four pictures rocking without end, each in a window that cuts off its lower part, as a mole sits in its
-    /// hole: drawn again in its box, a picture must still be cut off where its window ends.
+    /// Four pictures rocking without end, as moles sit in their holes: in the left column each in a window that cuts
+    /// off its lower and upper parts, in the right column its twin, rocking alike, in a frame that cuts nothing. Drawn
+    /// again in its box, a picture must still be cut off where its window ends, and inside the window look as its
+    /// twin does.
     /// </summary>
     private sealed class WindowedPictures : IGame
     {
+        /// <summary>The left column's windows, in canvas units (the right column's frames lie <see cref="TwinOffset"/> to the right).</summary>
+        public static readonly Rect[] Windows = [new Rect(150, 480, 300, 240), new Rect(150, 1180, 300, 240)];
+
+        public const float TwinOffset = 480f;
+
         public void Configure(Runtime runtime) { }
 
         public void Start(Runtime runtime)
         {
             var root = StripedCanvas();
-            var body = new Sprite(new Texture(1, 1, [200, 120, 60, 255], "body"));
+            // Every texel of its own colour, so a picture cut with its texture misplaced shows.
+            var body = new Sprite(Pictures.Picture(48, 96, margin: 2, top: 2, soft: 3));
             for (int m = 0; m < 4; m++)
             {
-                var at = new Vector2(300 + 480 * (m % 2), 600 + 700 * (m / 2));
-                var window = Box(root, at, new Vector2(300, 240), new Color(0f, 0f, 0f, 0f));
-                window.AddComponent<RectMask2D>();
+                var window = Windows[m / 2];
+                var at = new Vector2(window.X + window.Width / 2 + TwinOffset * (m % 2), window.Y + window.Height / 2);
+                var frame = Box(root, at, new Vector2(300, 240), new Color(0f, 0f, 0f, 0f));
+                if (m % 2 == 0) frame.AddComponent<RectMask2D>();
                 // Taller than its window, the picture reaches past it above and below, and further as it rocks.
-                var mover = Box(window, new Vector2(540, 960 + 20), new Vector2(160, 340), Color.White);
+                var mover = Box(frame, new Vector2(540, 960 + 20), new Vector2(160, 340), Color.White);
                 mover.GetComponent<Image>()!.Sprite = body;
-                mover.AddComponent<Rocker>().Phase = m;
+                mover.AddComponent<Rocker>().Phase = m / 2;
             }
         }
     }
@@ -404,7 +413,34 @@ public sealed class KeptFrameTests : IDisposable
         var (host, code) = Run(0, frames: 151, new WindowedPictures(), atRest: true);
         Assert.Equal(0, code);
         Assert.True(host.SharedCopies > 30, $"{host.SharedCopies} frames put back beneath every box in one copy");
+        // Cut to their windows, the pictures need no scissor of their own: the four go to the driver as one draw.
+        Assert.True(host.SharedDraws > 3 * 30, $"{host.SharedDraws} pictures drawn in one draw with another box's");
         Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
+        var frame = host.LastFrame!;
+        int twin = (int)(WindowedPictures.TwinOffset / 2);
+        foreach (var window in WindowedPictures.Windows)
+        {
+            int left = (int)(window.XMin / 2), right = (int)(window.XMax / 2), top = (int)((1920 - window.YMax) / 2), bottom = (int)((1920 - window.YMin) / 2);
+            // Inside its window a cut picture is its twin, but for a rare pixel on a cut edge a rounding step off.
+            int unlike = 0;
+            for (int y = top; y < bottom; y++)
+            for (int x = left; x < right; x++)
+            {
+                var (a, b) = (frame.GetPixel(x, y), frame.GetPixel(x + twin, y));
+                float step = MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Max(MathF.Abs(a.B - b.B), MathF.Abs(a.A - b.A)));
+                Assert.True(step <= 1.5f / 255f, $"({x}, {y}) is {a.ToHex()} in its window, its twin {b.ToHex()}");
+                if (step > 0f) unlike++;
+            }
+            Assert.True(unlike <= (right - left) * 2, $"{unlike} pixels a rounding step off their twins'");
+            // Past the window's ends, where the twin reaches, only the backdrop shows (the stripes run across the canvas:
+            // the middle column, where nothing is drawn, shows them as they are).
+            foreach (int y in new[] { top - 8, top - 1, bottom, bottom + 8 })
+            {
+                var backdrop = frame.GetPixel(270, y);
+                Assert.NotEqual(backdrop.ToHex(), frame.GetPixel(150 + twin, y).ToHex());
+                for (int x = left - 20; x < right + 20; x++) Assert.Equal(backdrop.ToHex(), frame.GetPixel(x, y).ToHex());
+            }
+        }
     }
 
     [SkippableFact]
