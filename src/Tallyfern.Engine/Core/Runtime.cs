@@ -61,9 +61,10 @@ public sealed class Runtime : IDisposable
     public TemplateRegistry Templates { get; }
 
     /// <summary>
-    /// Set by a host that draws: a lazy picture starts decoding on a worker as soon as it is made, so the frame that
-    /// first shows it (often the frame it was made in, when a scene is built) finds its pixels ready instead of
-    /// decoding every picture of the scene one after another on the main thread.
+    /// Set by a host that draws: a lazy picture starts decoding on a worker as the frame it was made in ends, so the
+    /// frame that first shows it finds its pixels ready instead of decoding every picture of the scene one after
+    /// another on the main thread; one that only pages beyond reach of the canvas draw waits until they come near
+    /// (<see cref="PicturesAhead"/>).
     /// </summary>
     public bool DecodePicturesAhead { get; set; }
 
@@ -171,6 +172,7 @@ public sealed class Runtime : IDisposable
         for (int i = 0; i < _lateSystems.Count; i++) _lateSystems[i].LateTick(Clock);
         Routines.RunEndOfFrame();
         Lifecycle.FlushDestroys();
+        if (DecodePicturesAhead) PicturesAhead.SortQueued(this);
     }
 
     private void RunFixedSteps()

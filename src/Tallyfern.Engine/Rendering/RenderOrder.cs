@@ -28,16 +28,65 @@ public sealed class RenderOrder
         EnsureOrder();
         var w2s = Screen.WorldToScreenMatrix;
         int pass = ++_pass;
+        var ahead = _runtime.PicturesAhead;
         for (int i = 0; i < _entries.Count; i++)
         {
             var e = _entries[i];
             if (!e.Renderable.IsActiveAndEnabled || ((EngineObject)e.Renderable).IsDestroyed) continue;
-            if (e.Culling is { } culling && culling.IsOffCanvas(pass, w2s)) continue;
+            bool culled = e.Culling is { } culling && culling.IsOffCanvas(pass, w2s);
+            // A page (or a list on it) moving toward the canvas: its parked pictures decode before they come into sight.
+            if (ahead.ParkedCount > 0 && e.Renderable is Graphic { Picture: { IsParked: true } parked } graphic)
+                Reach(graphic, parked, culled, w2s);
+            if (culled) continue;
             var ctx = ContextFor(e, w2s);
             if (ctx.Alpha <= 0f || (ctx.Clipped && ctx.Clip.IsEmpty)) continue;
             try { e.Renderable.Draw(list, ctx); }
             catch (Exception ex) { Log.Error($"Drawing '{e.Renderable.GameObject.Name}' failed: {ex.Message}"); }
         }
+    }
+
+    /// <summary>
+    /// Marks on each picture a graphic draws whether this pass finds it drawn far off the canvas (under a page lying
+    /// beyond reach of it) or anywhere else (on the canvas, near it, or in a closed dialog, which may open at any
+    /// moment); returns the pass.
+    /// </summary>
+    internal int MarkWherePicturesAreDrawn()
+    {
+        EnsureOrder();
+        var w2s = Screen.WorldToScreenMatrix;
+        int pass = ++_pass;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (e.Renderable is not Graphic { Picture: { } picture } graphic || graphic.IsDestroyed) continue;
+            bool far = e.Culling is { } culling && culling.IsOffCanvas(pass, w2s) && !WithinReach(graphic, w2s);
+            if (far) picture.FarPass = pass;
+            else picture.NearPass = pass;
+        }
+        return pass;
+    }
+
+    /// <summary>
+    /// How far off the canvas, in canvas widths and heights, a graphic counts as within reach: a swipe brings half a
+    /// page into sight well after the finger has started, time enough for its pictures to decode.
+    /// </summary>
+    internal const float ReachShare = 0.5f;
+
+    private static bool WithinReach(Graphic graphic, in Matrix3x2 w2s) => WithinReach(graphic, w2s, ReachShare);
+
+    private static bool WithinReach(Graphic graphic, in Matrix3x2 w2s, float reach)
+    {
+        if (graphic.RectTransform is not { } rt) return true;
+        var r = UiCoordinates.BoundsOf(rt.Rect, rt.LocalToWorldMatrix * w2s);
+        float dx = Screen.Width * reach, dy = Screen.Height * reach;
+        return r.XMax > -dx && r.XMin < Screen.Width + dx && r.YMax > -dy && r.YMin < Screen.Height + dy;
+    }
+
+    /// <summary>A parked picture starts decoding once its graphic is within reach; counted when it is already on the canvas.</summary>
+    private void Reach(Graphic graphic, Texture parked, bool culled, in Matrix3x2 w2s)
+    {
+        if (!WithinReach(graphic, w2s)) return;
+        _runtime.PicturesAhead.Reached(parked, _runtime, drawn: !culled && WithinReach(graphic, w2s, 0f));
     }
 
     /// <summary>The topmost UI object under a screen point that takes the pointer, or null.</summary>

@@ -45,10 +45,41 @@ public sealed class Texture
     // Decoded (or being decoded) ahead for the present scene.
     private volatile bool _ahead;
 
-    /// <summary>Starts decoding on a worker for a runtime that draws, which lets the pixels go again if they are not drawn in the scene.</summary>
+    // Asked to be decoded ahead: waiting for the end of the frame to learn where it is drawn, or parked there
+    // because it is drawn only far off the canvas (see PicturesAhead).
+    private volatile int _waiting;
+    internal const int NotWaiting = 0, Queued = 1, Parked = 2;
+
+    internal int Waiting
+    {
+        get => _waiting;
+        set => _waiting = value;
+    }
+
+    /// <summary>Whether the picture waits, decoded by nobody, until what draws it comes within reach of the canvas.</summary>
+    public bool IsParked => _waiting == Parked;
+
+    // The render order's passes that last saw this picture drawn far off the canvas, and drawn anywhere else.
+    internal int FarPass, NearPass;
+
+    /// <summary>
+    /// Asks a runtime that draws to decode the picture ahead, which lets the pixels go again if they are not drawn
+    /// in the scene. Where it is drawn is learnt at the end of the frame: only a picture nothing draws within reach
+    /// of the canvas waits to be decoded until something does.
+    /// </summary>
     internal void DecodeAhead(Runtime runtime)
     {
-        if (_pixels is not null || _released) return;
+        if (_pixels is not null || _released || _ahead || _waiting == Queued) return;
+        // A parked picture asked for again (by a scene after a curtain) is sorted anew.
+        _waiting = Queued;
+        runtime.PicturesAhead.Queue(this);
+    }
+
+    /// <summary>Starts decoding on a worker now, counted among the scene's pictures decoded ahead.</summary>
+    internal void StartAhead(Runtime runtime)
+    {
+        _waiting = NotWaiting;
+        if (_pixels is not null || _released || _ahead) return;
         _ahead = true;
         runtime.PicturesAhead.Add(this);
         StartDecoding();

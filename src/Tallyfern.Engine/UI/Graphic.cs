@@ -24,6 +24,9 @@ public abstract class Graphic : Behaviour, IRenderable, IRaycastTarget
 
     public abstract void Draw(DrawList list, in DrawContext ctx);
 
+    /// <summary>The picture the graphic draws, if any: decoded ahead once the graphic comes within reach of the canvas.</summary>
+    public virtual Texture? Picture => null;
+
     public virtual bool HitTest(Vector2 screenPoint, in DrawContext ctx)
     {
         if (RectTransform is not { } rt) return false;

@@ -7,6 +7,8 @@ public class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    public override Texture? Picture => Sprite?.Texture;
+
     public ImageType Type { get; set; } = ImageType.Simple;
 
     /// <summary>Keeps the sprite's proportions inside the rectangle.</summary>

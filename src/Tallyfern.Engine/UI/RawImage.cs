@@ -5,6 +5,8 @@ public sealed class RawImage : Graphic
 {
     public Texture? Texture { get; set; }
 
+    public override Texture? Picture => Texture;
+
     /// <summary>The part of the texture shown: (X, Y) at the top-left, in 0..1.</summary>
     public Rect UvRect { get; set; } = new(0, 0, 1, 1);
 

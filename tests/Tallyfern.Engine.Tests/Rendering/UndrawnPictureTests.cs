@@ -106,6 +106,8 @@ public sealed class UndrawnPictureTests : IDisposable
             decoding.Wait(TimeSpan.FromSeconds(30));
             return new byte[16];
         }, "slow");
+        // Nothing draws it: it starts decoding as its frame ends.
+        _host.Step();
         Assert.Equal(0, ahead.LetGoOfUndrawn());
         decoding.Set();
         Settle();

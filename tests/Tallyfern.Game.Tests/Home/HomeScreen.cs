@@ -33,11 +33,11 @@ internal sealed class HomeScreen : IDisposable
     public string LevelText => Controller.levelText!.Content;
 
     public static HomeScreen Start(int level, int stars, int coins = 500, Dictionary<string, int>? ints = null,
-        Dictionary<string, string>? strings = null, Action? beforeStart = null)
+        Dictionary<string, string>? strings = null, Action? beforeStart = null, string? resourceRoot = null)
     {
         var folder = StartedGame.NewFolder();
         WritePlayer(folder, level, stars, coins, ints, strings);
-        var game = new StartedGame(folder, beforeStart);
+        var game = new StartedGame(folder, beforeStart, resourceRoot: resourceRoot);
         Assert.Equal(SceneNames.Home, game.ActiveScene);
         return new HomeScreen(game);
     }

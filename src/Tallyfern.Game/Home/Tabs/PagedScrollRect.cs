@@ -138,6 +138,8 @@ public sealed class PagedScrollRect : Behaviour, IBeginDragHandler, IDragHandler
         foreach (var rect in pageTrans)
             if (rect.IsAlive()) rect.SizeDelta = new Vector2(width, height);
         if (screensContainer is not null) screensContainer.SizeDelta = new Vector2(width * count, height);
+        // A tab can jump several pages: the target's pictures decode while the strip moves there.
+        if (page >= 0 && page < pageTrans.Count && pageTrans[page].IsAlive()) GameObject.Runtime.PicturesAhead.BringNear(pageTrans[page].Transform);
         // The strip has at least two pages (the target divides by pages − 1).
         float target = pages > 1 ? (float)page / (pages - 1) : 0f;
         tweener?.Kill();

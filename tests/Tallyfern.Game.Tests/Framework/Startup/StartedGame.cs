@@ -12,13 +12,15 @@ public sealed class StartedGame : IDisposable
     private readonly bool _ownsFolder;
 
     /// <param name="tutorialsDone">Stores every tutorial as finished first, for a level that opens with none.</param>
-    public StartedGame(string? dataFolder = null, Action? beforeStart = null, bool waitForFirstScene = true, bool tutorialsDone = false)
+    /// <param name="resourceRoot">The game's files from another folder (pictures are cached by their path, process-wide).</param>
+    public StartedGame(string? dataFolder = null, Action? beforeStart = null, bool waitForFirstScene = true, bool tutorialsDone = false,
+        string? resourceRoot = null)
     {
         Tallyfern.Engine.Log.AddFlowSink(Log);
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tallyfern-startup-" + Guid.NewGuid().ToString("N"));
         if (tutorialsDone) Tallyfern.Game.Tests.Puzzle.Tutorials.FinishedTutorials.WriteInto(DataFolder);
-        Host = new HeadlessHost(new TallyfernGame(_ => beforeStart?.Invoke()), DataFolder);
+        Host = new HeadlessHost(new TallyfernGame(_ => beforeStart?.Invoke()), DataFolder, resourceRoot);
         if (waitForFirstScene) Assert.True(RunUntilSettled(), "Start-up did not reach a first scene.");
     }
 
