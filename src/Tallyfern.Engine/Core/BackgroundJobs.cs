@@ -17,16 +17,22 @@ public sealed class BackgroundJobs
     /// <summary>Starts the work on the thread pool; poll the task from a routine.</summary>
     public Task<T> Run<T>(Func<T> work)
     {
-        Interlocked.Increment(ref _pending);
+        Begin();
         return Task.Run(() =>
         {
             try { return work(); }
-            finally
-            {
-                Interlocked.Decrement(ref _pending);
-                lock (_gate) Monitor.PulseAll(_gate);
-            }
+            finally { End(); }
         });
+    }
+
+    /// <summary>Counts a job started on a thread of its own (see <see cref="End"/>).</summary>
+    internal void Begin() => Interlocked.Increment(ref _pending);
+
+    /// <summary>A job counted by <see cref="Begin"/> has finished.</summary>
+    internal void End()
+    {
+        Interlocked.Decrement(ref _pending);
+        lock (_gate) Monitor.PulseAll(_gate);
     }
 
     /// <summary>Blocks until no job is in flight or the real-time limit passes; false on the limit.</summary>

@@ -11,6 +11,9 @@ public static class BackgroundWork
 
     private static BackgroundJobs Jobs => Runtime.HasCurrent ? Runtime.Current.Background : Outside;
 
+    /// <summary>The running game's count of jobs (or the count kept apart where no game runs).</summary>
+    internal static BackgroundJobs CurrentJobs => Jobs;
+
     /// <summary>The running game's jobs started and not yet finished.</summary>
     public static int Pending => Jobs.Pending;
 

@@ -61,7 +61,7 @@ public sealed class Runtime : IDisposable
     public TemplateRegistry Templates { get; }
 
     /// <summary>
-    /// Set by a host that draws: a lazy picture starts decoding on a worker as the frame it was made in ends, so the
+    /// Set by a host that draws: a lazy picture starts decoding on the decoding thread as the frame it was made in ends, so the
     /// frame that first shows it finds its pixels ready instead of decoding every picture of the scene one after
     /// another on the main thread; one that only pages beyond reach of the canvas draw waits until they come near
     /// (<see cref="PicturesAhead"/>).

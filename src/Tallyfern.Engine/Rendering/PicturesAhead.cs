@@ -7,7 +7,7 @@ namespace Tallyfern.Engine;
 /// <item>A picture asked for is sorted at the end of its frame: one that only pages lying beyond reach of the
 /// canvas draw (Home's pages two swipes away) is parked, decoded by nobody, until something that draws it comes
 /// within reach (a page swiped or scrolled toward the canvas, <see cref="BringNear"/> for a page about to be shown);
-/// every other picture starts decoding on a worker at once.</item>
+/// every other picture starts decoding at once (<see cref="PictureDecoder"/>).</item>
 /// <item>When the scene goes, the decoded pixels of those that never reached the GPU are let go before the next
 /// scene builds, instead of staying in memory for as long as the picture is cached.</item>
 /// </list>

@@ -2,7 +2,7 @@ namespace Tallyfern.Engine;
 
 /// <summary>
 /// A picture in memory: RGBA bytes (straight alpha, first row at the top). Pixels may be decoded lazily, so a
-/// headless run that never draws never decodes; a host that draws has them decoded ahead on worker threads
+/// headless run that never draws never decodes; a host that draws has them decoded ahead on a worker thread
 /// (<see cref="Runtime.DecodePicturesAhead"/>), and the decode happens once, whoever asks first. The drawing backend keeps its
 /// GPU copy in <see cref="BackendHandle"/> and then lets decoded pixels go (<see cref="ReleasePixels"/>).
 /// </summary>
@@ -85,16 +85,24 @@ public sealed class Texture
         StartDecoding();
     }
 
-    /// <summary>Decodes the pixels on a worker thread unless they are in memory already (or were let go once drawn).</summary>
+    /// <summary>Decodes the pixels on the decoding thread unless they are in memory already (or were let go once drawn).</summary>
     public void StartDecoding()
     {
         if (_pixels is not null || _released) return;
-        BackgroundWork.Run(() =>
+        PictureDecoder.Enqueue(this);
+    }
+
+    /// <summary>
+    /// Decodes the pixels for <see cref="StartDecoding"/>, unless the wait made that pointless: they are in memory,
+    /// or the backend took its copy and let them go (decoded again now, they would stay for nothing).
+    /// </summary>
+    internal void DecodeIfWanted()
+    {
+        lock (_gate)
         {
-            // A damaged picture fails again, and is reported, where it is drawn.
-            try { return Pixels.Length; }
-            catch (Exception e) when (e is not OutOfMemoryException) { return 0; }
-        });
+            if (_pixels is not null || _released || _decode is null || BackendHandle is not null) return;
+            _pixels = _decode();
+        }
     }
 
     public string Name { get; }

@@ -117,4 +117,21 @@ public sealed class UndrawnPictureTests : IDisposable
         Assert.False(slow.IsDecoded);
         Assert.Equal(0, ahead.Count);
     }
+
+    [Fact]
+    public void A_picture_the_backend_took_before_its_turn_to_decode_came_is_not_decoded_for_nothing()
+    {
+        int decodes = 0;
+        var taken = new Texture(2, 2, () =>
+        {
+            Interlocked.Increment(ref decodes);
+            return new byte[16];
+        }, "taken");
+        // Its upload began (and decoded it there) before the decoding thread got to it.
+        taken.BackendHandle = new object();
+        _host.Step();
+        Settle();
+        Assert.Equal(0, decodes);
+        Assert.False(taken.IsDecoded);
+    }
 }
