@@ -51,24 +51,27 @@ public sealed class BoggleEntry : Behaviour
         BoggleButton?.OnClick.RemoveAllListeners();
     }
 
-    public void IdleAnim() => DelayedTask.Schedule(BoggleRandom.Current.Range(5f, 7f), Bob, this);
+    /// <summary>
+    /// The bob, made now and played after its pause: each move is an offset from where the icon stands when the
+    /// move begins, so Home's layout may still place the entry meanwhile, and nothing is made when the bob starts.
+    /// </summary>
+    public void IdleAnim()
+    {
+        float pause = BoggleRandom.Current.Range(5f, 7f);
+        if (boggleIcon?.RectTransform is not { } icon) return;
+        idleSeq?.Kill();
+        idleSeq = Tweens.Sequence()
+            .Append(icon.AnchorMoveTo(new Vector2(0f, BobHeight), 2f).SetRelative().SetEase(Ease.OutQuad))
+            .AppendInterval(0.2f)
+            .Append(icon.AnchorMoveTo(new Vector2(0f, -BobHeight), 2f).SetRelative().SetEase(Ease.OutQuad))
+            .SetLoops(-1)
+            .SetDelay(pause)
+            .SetTarget(this);
+    }
 
     public void OnBoggleClicked()
     {
         SceneNavigator.GotoBoggleScene(true);
         BoggleAnalytics.Report("home_clk");
-    }
-
-    private void Bob()
-    {
-        if (boggleIcon?.RectTransform is not { } icon) return;
-        var home = icon.AnchoredPosition;
-        idleSeq?.Kill();
-        idleSeq = Tweens.Sequence()
-            .Append(icon.AnchorMoveTo(home + new Vector2(0f, BobHeight), 2f).SetEase(Ease.OutQuad))
-            .AppendInterval(0.2f)
-            .Append(icon.AnchorMoveTo(home, 2f).SetEase(Ease.OutQuad))
-            .SetLoops(-1)
-            .SetTarget(this);
     }
 }

@@ -20,19 +20,20 @@ public sealed class GrowthCloudAni : Behaviour
         Drift(cloud3, 35f, 0f);
     }
 
+    /// <summary>
+    /// A cloud's loop, made now and played after its delay: the place it loops back to is where it stands when the
+    /// loop begins, so nothing is made as a late cloud sets off.
+    /// </summary>
     private void Drift(RectTransform? cloud, float seconds, float delay)
     {
         if (!cloud.IsAlive()) return;
-        if (delay > 0f)
-        {
-            _drifts.Add(Tweens.DelayedCall(delay, () => Drift(cloud, seconds, 0f), target: this));
-            return;
-        }
-        float start = cloud!.AnchoredPosition.X;
+        float start = 0f;
         var drift = Tweens.Sequence()
-            .AppendCallback(() => cloud.AnchoredPosition = new Vector2(start, cloud.AnchoredPosition.Y))
-            .Append(cloud.AnchorMoveXTo(DriftTo, seconds).SetEase(Ease.Linear))
+            .AppendCallback(() => cloud!.AnchoredPosition = new Vector2(start, cloud.AnchoredPosition.Y))
+            .Append(cloud!.AnchorMoveXTo(DriftTo, seconds).SetEase(Ease.Linear))
             .SetLoops(-1)
+            .SetDelay(delay)
+            .OnStart(() => start = cloud.AnchoredPosition.X)
             .SetTarget(this);
         _drifts.Add(drift);
     }
