@@ -26,10 +26,13 @@ public sealed class PreferenceStore
     private readonly List<string> _sortedKeys = new();
     private Utf8JsonWriter? _json;
     private byte[] _valueText = [], _valueJson = [];
+    private readonly RewrittenFile _written;
+    private static readonly Comparison<string> Ordinal = string.CompareOrdinal;
 
     public PreferenceStore(string path)
     {
         FilePath = path;
+        _written = new RewrittenFile(path);
         Load();
     }
 
@@ -38,7 +41,7 @@ public sealed class PreferenceStore
     /// <summary>True when something changed since the last save.</summary>
     public bool IsDirty => _dirty;
 
-    /// <summary>For tests: wraps the stream the file is written through (to simulate a failing disk).</summary>
+    /// <summary>For tests: wraps the stream the file is then written through (to simulate a failing disk).</summary>
     internal Func<Stream, Stream>? StreamWrapper { get; set; }
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -114,11 +117,17 @@ public sealed class PreferenceStore
         }
     }
 
-    // Apart from Save, whose every call (most find nothing changed) would otherwise make the closure's object.
-    private void Write(ReadOnlyMemory<byte> bytes) =>
+    private void Write(ReadOnlyMemory<byte> bytes)
+    {
+        if (StreamWrapper is null) _written.Write(bytes.Span);
+        else WriteWrapped(bytes, StreamWrapper);
+    }
+
+    // Apart from Write, whose every call would otherwise make the closure's object.
+    private void WriteWrapped(ReadOnlyMemory<byte> bytes, Func<Stream, Stream> wrap) =>
         AtomicFile.Write(FilePath, s =>
         {
-            var target = StreamWrapper?.Invoke(s) ?? s;
+            var target = wrap(s);
             target.Write(bytes.Span);
             target.Flush();
         });
@@ -187,7 +196,8 @@ public sealed class PreferenceStore
     {
         _sortedKeys.Clear();
         foreach (var k in values.Keys) _sortedKeys.Add(k);
-        _sortedKeys.Sort(StringComparer.Ordinal);
+        // A comparison made once: sorting with a comparer object makes a delegate of it at every call.
+        _sortedKeys.Sort(Ordinal);
         return _sortedKeys;
     }
 

@@ -32,7 +32,7 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
-    public void TheGamesPeriodicSaveCostsNoMemoryWhenNothingChangedAndLittleWhenSomethingDid()
+    public void TheGamesPeriodicSaveCostsNoMemoryWhetherSomethingChangedOrNot()
     {
         var store = new PreferenceStore(Path.Combine(_dir, "prefs.json"));
         for (int i = 0; i < 300; i++) store.SetString("key" + i, new string('x', 30));
@@ -50,9 +50,42 @@ public sealed class PreferenceTests : IDisposable
             changed = Math.Min(changed, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         Assert.Equal(0, unchanged);
-        // A file of some 12 KB is written from buffers kept between saves: only the file's own handles and names are new.
-        Assert.InRange(changed, 1, 4096);
+        // A file of some 12 KB is written from buffers kept between saves; on Linux through the system's own calls,
+        // with names worked out once. Elsewhere the file's stream and its names are new at each save.
+        if (OperatingSystem.IsLinux()) Assert.Equal(0, changed);
+        else Assert.InRange(changed, 1, 4096);
         Assert.Equal(2, new PreferenceStore(store.FilePath).GetInt("coins"));
+        Assert.Empty(Directory.GetFiles(_dir, ".*.tmp"));
+    }
+
+    [Fact]
+    public void A_SaveAfterTheFolderWentAwayMakesItAgain()
+    {
+        var path = Path.Combine(_dir, "nested", "prefs.json");
+        var store = new PreferenceStore(path);
+        store.SetInt("coins", 1);
+        Assert.True(store.Save());
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        store.SetInt("coins", 2);
+        Assert.True(store.Save());
+        Assert.Equal(2, new PreferenceStore(path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_SaveThatCannotReplaceTheFileLeavesNoTemporaryAndSavesOnceItCan()
+    {
+        // A folder with something in it where the file should be: the rename over it is refused.
+        var path = Path.Combine(_dir, "prefs.json");
+        var store = new PreferenceStore(path);
+        Directory.CreateDirectory(Path.Combine(path, "in-the-way"));
+        using var log = new LogCapture();
+        store.SetInt("coins", 3);
+        Assert.False(store.Save());
+        Assert.True(log.Sink.Contains("Saving preferences", LogLevel.Error));
+        Assert.Empty(Directory.GetFiles(_dir, ".*.tmp"));
+        Directory.Delete(path, recursive: true);
+        Assert.True(store.Save());
+        Assert.Equal(3, new PreferenceStore(path).GetInt("coins"));
     }
 
     [Fact]
@@ -80,7 +113,7 @@ public sealed class PreferenceTests : IDisposable
             onAnotherThread = Math.Min(onAnotherThread, allocated);
         }
         // The record escaped is some 60 KB: a buffer of its size would be borrowed anew on every new thread.
-        Assert.InRange(onAnotherThread, 1, 16 * 1024);
+        Assert.InRange(onAnotherThread, 0, 16 * 1024);
         var back = new PreferenceStore(store.FilePath);
         Assert.Equal(record, back.GetString("record"));
         Assert.Equal("a \"b\"", back.GetString("short"));
