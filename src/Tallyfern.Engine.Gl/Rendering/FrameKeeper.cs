@@ -58,6 +58,11 @@ internal sealed class FrameKeeper : IDisposable
         var list = _lists[_building];
         list.Clear();
         runtime.Rendering.Draw(list);
+        if (runtime.Rendering.UploadsAhead is { Count: > 0 } ahead)
+        {
+            _renderer.Upload(ahead);
+            ahead.Clear();
+        }
         _preparedDamage = -1;
         if (_frame is null || _frame.Width != width || _frame.Height != height)
         {

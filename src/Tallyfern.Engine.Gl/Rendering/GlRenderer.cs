@@ -32,6 +32,12 @@ internal sealed class GlRenderer : IDisposable
 
     public int TextureUploads => _textures.Uploads;
 
+    /// <summary>Puts pictures on the GPU now, ahead of the frame that first draws them.</summary>
+    public void Upload(List<Texture> textures)
+    {
+        for (int i = 0; i < textures.Count; i++) _textures.Get(textures[i]);
+    }
+
     public int DrawCalls => _batcher.DrawCalls;
 
     /// <summary>

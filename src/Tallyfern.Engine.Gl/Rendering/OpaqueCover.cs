@@ -69,8 +69,8 @@ internal static class OpaqueCover
         // upright, and inside it for a moderate turn), a pixel in, then checked against every edge.
         Span<float> xs = [p[0].X, p[1].X, p[2].X, p[3].X];
         Span<float> ys = [p[0].Y, p[1].Y, p[2].Y, p[3].Y];
-        xs.Sort();
-        ys.Sort();
+        SortFour(xs);
+        SortFour(ys);
         float x0 = xs[1] + 1f, x1 = xs[2] - 1f, y0 = ys[1] + 1f, y1 = ys[2] - 1f;
         if (x1 <= x0 || y1 <= y0) return XnaRectangle.Empty;
         if (!Inside(p, new Vector2(x0, y0)) || !Inside(p, new Vector2(x1, y0)) || !Inside(p, new Vector2(x0, y1)) || !Inside(p, new Vector2(x1, y1)))
@@ -79,6 +79,24 @@ internal static class OpaqueCover
         int px0 = (int)MathF.Ceiling(x0 - 0.5f), px1 = (int)MathF.Floor(x1 - 0.5f) + 1;
         int py0 = (int)MathF.Ceiling(y0 - 0.5f), py1 = (int)MathF.Floor(y1 - 0.5f) + 1;
         return px1 <= px0 || py1 <= py0 ? XnaRectangle.Empty : new XnaRectangle(px0, py0, px1 - px0, py1 - py0);
+    }
+
+    /// <summary>
+    /// Four values in order, by a fixed net of swaps: a span's own sort takes the type's default comparer, made on
+    /// its first use, which would be a frame's one allocation.
+    /// </summary>
+    private static void SortFour(Span<float> v)
+    {
+        Order(v, 0, 1);
+        Order(v, 2, 3);
+        Order(v, 0, 2);
+        Order(v, 1, 3);
+        Order(v, 1, 2);
+    }
+
+    private static void Order(Span<float> v, int i, int j)
+    {
+        if (v[i] > v[j]) (v[i], v[j]) = (v[j], v[i]);
     }
 
     private static Vector2 Pixel(Vector2 local, in Matrix3x2 m, in CanvasMapping map)

@@ -46,7 +46,8 @@ public sealed class PolylinePoints
         _points[Count++] = new Vector2(point.X, point.Y);
     }
 
-    private void Reserve(int count)
+    /// <summary>Makes room for <paramref name="count"/> points ahead, so a line first drawn at rest grows nothing.</summary>
+    public void Reserve(int count)
     {
         if (count > _points.Length) Array.Resize(ref _points, Math.Max(count, _points.Length * 2));
     }

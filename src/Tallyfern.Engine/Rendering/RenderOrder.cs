@@ -116,6 +116,21 @@ public sealed class RenderOrder
         return new DrawContext(w2s, alpha, false, default);
     }
 
+    /// <summary>
+    /// Asks for a picture to go up to the GPU with the next frame drawn, before anything draws it: a picture first
+    /// shown at rest (the swipe hint's hand) then makes nothing as it appears. A host without a GPU never takes them.
+    /// </summary>
+    public void UploadAhead(Texture texture)
+    {
+        if (_uploadsAhead.Count < MostUploadsAhead && !_uploadsAhead.Contains(texture)) _uploadsAhead.Add(texture);
+    }
+
+    /// <summary>The pictures asked for ahead; the host's renderer uploads them and clears the list.</summary>
+    public List<Texture> UploadsAhead => _uploadsAhead;
+
+    private const int MostUploadsAhead = 16;
+    private readonly List<Texture> _uploadsAhead = new(MostUploadsAhead);
+
     private void EnsureOrder()
     {
         if (!_dirty) return;
@@ -124,8 +139,11 @@ public sealed class RenderOrder
         _groups.Clear();
         _entries.Clear();
         int seq = 0;
-        foreach (var root in _runtime.Scenes.ActiveScene.RootObjects) CollectGroups(root.Transform, false, ref seq);
-        foreach (var root in _runtime.Scenes.Persistent.RootObjects) CollectGroups(root.Transform, false, ref seq);
+        // By index: the roots are a read-only list, whose enumerator would be boxed at every rebuild.
+        var roots = _runtime.Scenes.ActiveScene.RootObjects;
+        for (int i = 0; i < roots.Count; i++) CollectGroups(roots[i].Transform, false, ref seq);
+        roots = _runtime.Scenes.Persistent.RootObjects;
+        for (int i = 0; i < roots.Count; i++) CollectGroups(roots[i].Transform, false, ref seq);
         _groups.Sort(static (a, b) =>
         {
             int c = a.Layer.CompareTo(b.Layer);

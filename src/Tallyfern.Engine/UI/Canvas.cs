@@ -34,20 +34,22 @@ public sealed class Canvas : Behaviour
     /// <summary>True for a canvas that is drawn as its own group (a root, or a nested canvas that overrides sorting).</summary>
     public bool IsSortingRoot => _overrideSorting || GameObject.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
 
-    private Action? _reshaped;
+    private readonly Action _reshaped;
+
+    // Made with the canvas, not as it wakes: a canvas first shown at rest (a hint's) makes nothing then.
+    public Canvas() => _reshaped = FitScreenSize;
 
     protected internal override void Awake()
     {
         if (RectTransform is null) throw new InvalidOperationException($"Canvas on '{Name}' needs a UI transform.");
         FitScreen();
-        _reshaped = FitScreenSize;
         GameObject.Runtime.Shape.Changed += _reshaped;
         Changed();
     }
 
     protected internal override void OnDestroy()
     {
-        if (_reshaped is not null) GameObject.Runtime.Shape.Changed -= _reshaped;
+        GameObject.Runtime.Shape.Changed -= _reshaped;
         Changed();
     }
 

@@ -14,6 +14,14 @@ public sealed class PathWalker
 
     public PathWalker() { }
 
+    /// <summary>A walker with room for paths of up to <paramref name="capacity"/> points, so taking one makes nothing.</summary>
+    public PathWalker(int capacity)
+    {
+        _positions = new Vector3[capacity];
+        _distances = new float[capacity];
+        _times = new float[capacity];
+    }
+
     public PathWalker(float speed, IReadOnlyList<Vector3> positions) => Reset(speed, positions);
 
     public int Count => _count;

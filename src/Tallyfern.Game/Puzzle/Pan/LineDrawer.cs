@@ -6,6 +6,8 @@ namespace Tallyfern.Game.Puzzle.Pan;
 /// <summary>Draws the swipe line over the pan and fades it in the board's verdict colour.</summary>
 public sealed class LineDrawer : Behaviour
 {
+    /// <summary>The line's room made ahead: a smoothed stroke through every tile of a pan.</summary>
+    public const int PointsAhead = 128;
 
     public UILineRenderer? line;
 
@@ -24,6 +26,7 @@ public sealed class LineDrawer : Behaviour
     {
         GameObject.Runtime.SetService(this);
         line ??= GetComponent<UILineRenderer>();
+        line?.Points.Reserve(PointsAhead);
     }
 
     protected override void OnDestroy()

@@ -218,18 +218,32 @@ public abstract partial class OperatingZone<TAnswer> : Behaviour, ILetterBoxHost
     public List<LetterBox> GetLetterBoxesWithWord(string? word)
     {
         var found = new List<LetterBox>();
-        if (string.IsNullOrEmpty(word)) return found;
+        GetLetterBoxesWithWord(word, found);
+        return found;
+    }
+
+    /// <summary>The same into a list of the caller's (cleared first), for a hint that shows again and again.</summary>
+    public void GetLetterBoxesWithWord(string? word, List<LetterBox> found)
+    {
+        found.Clear();
+        if (string.IsNullOrEmpty(word)) return;
         foreach (char c in word)
         {
             foreach (var box in letterBoxes)
             {
-                if (found.Contains(box) || box.Letter.Length != 1) continue;
+                if (Holds(found, box) || box.Letter.Length != 1) continue;
                 if (char.ToUpperInvariant(box.Letter[0]) != char.ToUpperInvariant(c)) continue;
                 found.Add(box);
                 break;
             }
         }
-        return found;
+    }
+
+    private static bool Holds(List<LetterBox> boxes, LetterBox box)
+    {
+        for (int i = 0; i < boxes.Count; i++)
+            if (ReferenceEquals(boxes[i], box)) return true;
+        return false;
     }
 
     public List<LetterBox> GetSelectedLetterBoxes()

@@ -3,6 +3,7 @@ using Tallyfern.Game.Data.Catalogue;
 using Tallyfern.Game.Framework.Events;
 using Tallyfern.Game.Puzzle.Board;
 using Tallyfern.Game.Puzzle.Guides;
+using Tallyfern.Game.Puzzle.Pan;
 
 namespace Tallyfern.Game.Puzzle.Tutorials;
 
@@ -19,9 +20,22 @@ public sealed class OperationGuide : Behaviour
 
     private EventSubscription? _stages;
 
+    // The hint's showing and the pan's tiles it finds, made as the level is entered: the hint comes at rest.
+    private readonly SwipeGuideContext _hint = new() { loops = 0 };
+    private readonly List<LetterBox> _hintTiles = new(16);
+    private Pan.Pan? _hintPan;
+
     protected override void Awake()
     {
         _stages = GuideManager.EventBus.AddEventListener(AppEventNames.GUIDE_PROGRESS, OnGuideProgress);
+        _hint.GetLetterBoxesWithWord = HintTiles;
+    }
+
+    private List<LetterBox> HintTiles(string word)
+    {
+        _hintTiles.Clear();
+        _hintPan?.GetLetterBoxesWithWord(word, _hintTiles);
+        return _hintTiles;
     }
 
     protected override void OnDestroy() => _stages?.Dispose();
@@ -62,7 +76,11 @@ public sealed class OperationGuide : Behaviour
         mode = OperationGuideMode.SwipeToFormAWord;
         string word = WordRegion.instance?.GetGuideWord() ?? "";
         if (word.Length > 0 && Pan.Pan.instance is { } pan)
-            SwipeToFormAWord.instance?.Show(new SwipeGuideContext { word = word, loops = 0, GetLetterBoxesWithWord = pan.GetLetterBoxesWithWord });
+        {
+            _hintPan = pan;
+            _hint.word = word;
+            SwipeToFormAWord.instance?.Show(_hint);
+        }
     }
 
     private void EndHint()

@@ -18,6 +18,9 @@ public sealed class SwipeToFormAWord : Behaviour
     public const float StrokeGap = 0.1f;
     public const int SmoothSamples = 8;
 
+    /// <summary>The tiles a stroke's lists are made for ahead, more than a pan holds, so a first stroke grows none.</summary>
+    private const int MostTiles = 12;
+
     public static SwipeToFormAWord? instance => GameServices.FindAlive<SwipeToFormAWord>();
 
     /// <summary>The hint's container, shown while the hint is up.</summary>
@@ -25,12 +28,14 @@ public sealed class SwipeToFormAWord : Behaviour
 
     public Image? hand;
 
-    private readonly PathWalker _walker = new();
-    private readonly List<Vector3> _tilePositions = new();
-    private readonly List<Vector3> _walked = new();
-    private readonly List<Vector3> _smooth = new();
-    private Vector2[] _linePoints = new Vector2[64];
+    private readonly PathWalker _walker = new(MostTiles);
+    private readonly List<Vector3> _tilePositions = new(MostTiles);
+    private readonly List<Vector3> _walked = new(MostTiles + 1);
+    // A stroke through n points is smoothed into SmoothSamples × (n + 2) points.
+    private readonly List<Vector3> _smooth = new(SmoothSamples * (MostTiles + 3));
+    private Vector2[] _linePoints = new Vector2[SmoothSamples * (MostTiles + 3)];
     private List<LetterBox> _boxes = new();
+    private SwipeGuideContext? _shown;
     private Vector3 _startPosition;
     private bool _playing;
     private int _loops = 2;
@@ -40,7 +45,7 @@ public sealed class SwipeToFormAWord : Behaviour
     private bool _cancelled;
     private Action? _pending;
     private float _pendingLeft;
-    private Action? _showHand, _afterStroke, _beginStroke;
+    private Action? _showHand, _afterStroke, _beginStroke, _beginShown;
 
     public string? CurrentWord => _word;
 
@@ -52,6 +57,17 @@ public sealed class SwipeToFormAWord : Behaviour
     {
         // The pan ends the hint (through its services) when the player starts a swipe or the letters shuffle.
         GameObject.Runtime.SetService(this);
+        // Made once: a hint shows at rest, and shows again and again.
+        _showHand = ShowHand;
+        _afterStroke = AfterStroke;
+        _beginStroke = BeginStroke;
+        _beginShown = BeginShown;
+    }
+
+    protected override void Start()
+    {
+        // The hand goes up to the GPU with the level, not in the frame it first shows.
+        if (hand?.Sprite is { } picture) GameObject.Runtime.Rendering.UploadAhead(picture.Texture);
     }
 
     protected override void OnDestroy()
@@ -86,8 +102,14 @@ public sealed class SwipeToFormAWord : Behaviour
     {
         if (_word is { } current && string.Equals(current, context.word, StringComparison.OrdinalIgnoreCase)) return;
         SetHandVisible(false);
-        if (context.delay != 0f) ScheduleAfter(StartDelay, () => Begin(context));
+        _shown = context;
+        if (context.delay != 0f) ScheduleAfter(StartDelay, _beginShown!);
         else Begin(context);
+    }
+
+    private void BeginShown()
+    {
+        if (_shown is { } context) Begin(context);
     }
 
     private void Begin(SwipeGuideContext context)
@@ -121,7 +143,7 @@ public sealed class SwipeToFormAWord : Behaviour
         LineDrawer.instance?.Begin();
         if (hand is not null) hand.Transform.Position = _startPosition;
         SetHandVisible(false);
-        ScheduleAfter(ShowHandDelay, _showHand ??= ShowHand);
+        ScheduleAfter(ShowHandDelay, _showHand!);
     }
 
     private void ShowHand()
@@ -173,7 +195,7 @@ public sealed class SwipeToFormAWord : Behaviour
     private void EndStroke()
     {
         _playing = false;
-        ScheduleAfter(StrokeGap, _afterStroke ??= AfterStroke);
+        ScheduleAfter(StrokeGap, _afterStroke!);
     }
 
     private void AfterStroke()
@@ -186,7 +208,7 @@ public sealed class SwipeToFormAWord : Behaviour
             Done();
             return;
         }
-        ScheduleAfter(StrokeGap, _beginStroke ??= BeginStroke);
+        ScheduleAfter(StrokeGap, _beginStroke!);
     }
 
     private void StopHint()

@@ -18,12 +18,14 @@ public static class SwipeToFormAWordTemplate
     {
         var root = DialogKit.Child(parent, "SwipeToFormAWord");
         root.RectTransform!.Stretch();
-        var content = DialogKit.Child(root, "Content");
-        content.RectTransform!.Stretch();
-        var canvas = content.AddComponent<Canvas>();
+        // The sorting canvas is on the hint's root, which stays shown, so it wakes with the level rather than in
+        // the frame the hint first shows at rest.
+        var canvas = root.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingLayerName = SortingLayer;
         canvas.SortingOrder = SortingOrder;
+        var content = DialogKit.Child(root, "Content");
+        content.RectTransform!.Stretch();
 
         var handObject = DialogKit.Child(content, "Hand");
         var rt = handObject.RectTransform!;
