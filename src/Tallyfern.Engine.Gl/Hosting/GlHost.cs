@@ -69,6 +69,9 @@ public sealed class GlHost
     /// <summary>Times the drawing queued offscreen was handed to the driver (for tests).</summary>
     internal int HandOvers { get; private set; }
 
+    /// <summary>Turns that built the draw list to see whether the picture changed (for tests).</summary>
+    internal int Looks { get; private set; }
+
     internal int SteadyTextureUploads { get; private set; }
 
     /// <summary>The last frame's pixels, when <see cref="GlHostOptions.KeepLastFrame"/> or a screenshot asked for them.</summary>
@@ -181,6 +184,7 @@ public sealed class GlHost
             SharedCopies = game.SharedCopies;
             SharedDraws = game.SharedDraws;
             HandOvers = game.HandOvers;
+            Looks = game.Looks;
             KeptFrame = game.KeptFrame;
             if (game.FiguresSummary is { } figures) Log.Info(figures);
             return 0;

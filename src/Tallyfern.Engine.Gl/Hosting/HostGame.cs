@@ -37,6 +37,9 @@ internal sealed class HostGame : Game
     private bool _exitAfterDraw;
     private long _turnStartAllocated;
     private readonly int _restEvery;
+
+    // The last list built found the picture as it stands on screen.
+    private bool _stillAtLastLook;
     private long _lastInput = System.Diagnostics.Stopwatch.GetTimestamp();
     private int _lastRenderedFrame;
     private bool _lastRenderedInPart;
@@ -110,6 +113,9 @@ internal sealed class HostGame : Game
 
     /// <summary>Times the drawing queued offscreen was handed to the driver, for tests.</summary>
     public int HandOvers => _renderer?.HandOvers ?? 0;
+
+    /// <summary>Turns that built the draw list to see whether the picture changed, for tests.</summary>
+    public int Looks { get; private set; }
 
     /// <summary>The frame target as the run left it (kept and partly drawn), read when the last frame is kept; for tests.</summary>
     public Texture? KeptFrame { get; private set; }
@@ -230,12 +236,18 @@ internal sealed class HostGame : Game
         // screenshot reads it).
         bool lastFrame = _options.Frames > 0 && Frames >= _options.Frames;
         bool resting = _restEvery > 1 && !lastFrame && Frames - _lastRenderedFrame < _restEvery && AtRest();
-        if (resting && _lastRenderedInPart) _renderPending = false;
+        // A picture that stood still at the last look is looked at again only at the rest rate too: whatever starts
+        // moving is then drawn at most a turn later, as a change at rest is drawn at that rate anyway.
+        bool stillAtRest = _restEvery > 1 && !lastFrame && !resting && _stillAtLastLook && Frames % _restEvery != 0 && AtRest();
+        if ((resting && _lastRenderedInPart) || stillAtRest) _renderPending = false;
         else
         {
             // The settling frames are drawn whatever they show: they make the device's first objects, and one of
             // them kept for good should not be the only picture a run ever draws.
-            _renderPending = _keeper!.Prepare(_runtime, _box.Width, _box.Height) || Frames <= SettlingFrames;
+            bool changed = _keeper!.Prepare(_runtime, _box.Width, _box.Height);
+            Looks++;
+            _stillAtLastLook = !changed;
+            _renderPending = changed || Frames <= SettlingFrames;
             if (_renderPending && resting && _keeper.PreparedChangeIsSmall(_runtime.Shape.Width, _runtime.Shape.Height)) _renderPending = false;
         }
         // Nothing new to show and nothing asked for the picture again: keep it, and present nothing.

@@ -392,6 +392,33 @@ public sealed class KeptFrameTests : IDisposable
         Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
     }
 
+    /// <summary>Still stripes, one of which changes its colour at frame 151.</summary>
+    private sealed class LateChange : IGame
+    {
+        public void Configure(Runtime runtime) { }
+
+        public void Start(Runtime runtime)
+        {
+            var root = StripedCanvas();
+            root.Transform.GetChild(4).GameObject.AddComponent<ChangeAt>().Frame = 151;
+        }
+    }
+
+    [SkippableFact]
+    public void AtRestAStillPictureIsLookedAtEveryOtherTurnAndAChangeIsDrawnATurnLaterAtMost()
+    {
+        const int frames = 200;
+        var (host, code) = Run(0, frames, new LateChange(), atRest: true);
+        Assert.Equal(0, code);
+        // After the settling frames the still picture is looked at on every other turn only, and again every turn
+        // once its last look found it changed.
+        Assert.InRange(host.Looks, frames / 2, frames / 2 + HostGame.SettlingFrames + 4);
+        // The stripe's change is drawn, in one frame, at most a turn late.
+        Assert.Equal(SettlingFramesDrawn + 1, host.FramesDrawn);
+        Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
+        Assert.Equal(0.5f, At(host.LastFrame!, new Vector2(540, 96 + 192 * 4)).B, 0.02f);
+    }
+
     [SkippableFact]
     public void PicturesRockingAtRestSkipWhatTheirOpaqueMiddlesCoverAndDrawTheFrameAFullDrawingGives()
     {
