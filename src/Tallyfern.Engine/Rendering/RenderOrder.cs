@@ -72,12 +72,13 @@ public sealed class RenderOrder
     /// </summary>
     internal const float ReachShare = 0.5f;
 
-    private static bool WithinReach(Graphic graphic, in Matrix3x2 w2s) => WithinReach(graphic, w2s, ReachShare);
+    private static bool WithinReach(Graphic graphic, in Matrix3x2 w2s) =>
+        graphic.RectTransform is not { } rt || WithinReach(ScreenBounds(rt, w2s), ReachShare);
 
-    private static bool WithinReach(Graphic graphic, in Matrix3x2 w2s, float reach)
+    private static Rect ScreenBounds(RectTransform rt, in Matrix3x2 w2s) => UiCoordinates.BoundsOf(rt.Rect, rt.LocalToWorldMatrix * w2s);
+
+    private static bool WithinReach(in Rect r, float reach)
     {
-        if (graphic.RectTransform is not { } rt) return true;
-        var r = UiCoordinates.BoundsOf(rt.Rect, rt.LocalToWorldMatrix * w2s);
         float dx = Screen.Width * reach, dy = Screen.Height * reach;
         return r.XMax > -dx && r.XMin < Screen.Width + dx && r.YMax > -dy && r.YMin < Screen.Height + dy;
     }
@@ -85,8 +86,14 @@ public sealed class RenderOrder
     /// <summary>A parked picture starts decoding once its graphic is within reach; counted when it is already on the canvas.</summary>
     private void Reach(Graphic graphic, Texture parked, bool culled, in Matrix3x2 w2s)
     {
-        if (!WithinReach(graphic, w2s)) return;
-        _runtime.PicturesAhead.Reached(parked, _runtime, drawn: !culled && WithinReach(graphic, w2s, 0f));
+        bool onCanvas = !culled;
+        if (graphic.RectTransform is { } rt)
+        {
+            var bounds = ScreenBounds(rt, w2s);
+            if (!WithinReach(bounds, ReachShare)) return;
+            onCanvas = onCanvas && WithinReach(bounds, 0f);
+        }
+        _runtime.PicturesAhead.Reached(parked, _runtime, drawn: onCanvas);
     }
 
     /// <summary>The topmost UI object under a screen point that takes the pointer, or null.</summary>
