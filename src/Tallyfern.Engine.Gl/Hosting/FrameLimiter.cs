@@ -35,15 +35,50 @@ internal sealed class FrameLimiter(double framesPerSecond)
             _next = now;
             return;
         }
+        SleepUntil(now, _next);
+    }
+
+    /// <summary>
+    /// Sleeps through the next <paramref name="periods"/> − 1 turns, waiting until the turn after them is due, unless
+    /// <paramref name="inputWithin"/> (given the milliseconds left) reports input first: then the turn runs at once
+    /// and the pace goes on from it. True when the whole wait passed.
+    /// </summary>
+    public bool Doze(int periods, Func<int, bool>? inputWithin)
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        if (_next <= 0) _next = now;
+        double due = _next + _period * periods;
+        if (now >= due)
+        {
+            _next = now;
+            return true;
+        }
+        if (inputWithin is not null)
+        {
+            int milliseconds = (int)((due - now) * 1000);
+            if (milliseconds > 0 && inputWithin(milliseconds))
+            {
+                _next = _clock.Elapsed.TotalSeconds;
+                return false;
+            }
+            now = _clock.Elapsed.TotalSeconds;
+        }
+        _next = due;
+        if (now < due) SleepUntil(now, due);
+        return true;
+    }
+
+    private void SleepUntil(double now, double until)
+    {
         if (PosixClock.Available)
         {
             // Precise to well under a millisecond; waking a little late costs nothing but that little.
-            PosixClock.Sleep(_next - now);
+            PosixClock.Sleep(until - now);
             return;
         }
-        double remaining = _next - now;
+        double remaining = until - now;
         if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.0015));
-        while (_clock.Elapsed.TotalSeconds < _next) Thread.SpinWait(64);
+        while (_clock.Elapsed.TotalSeconds < until) Thread.SpinWait(64);
     }
 
     /// <summary>Seconds since the previous call.</summary>

@@ -72,6 +72,9 @@ public sealed class GlHost
     /// <summary>Turns that built the draw list to see whether the picture changed (for tests).</summary>
     internal int Looks { get; private set; }
 
+    /// <summary>Turns the loop slept through at rest, for tests.</summary>
+    internal int DozedTurns { get; private set; }
+
     internal int SteadyTextureUploads { get; private set; }
 
     /// <summary>The last frame's pixels, when <see cref="GlHostOptions.KeepLastFrame"/> or a screenshot asked for them.</summary>
@@ -185,6 +188,7 @@ public sealed class GlHost
             SharedDraws = game.SharedDraws;
             HandOvers = game.HandOvers;
             Looks = game.Looks;
+            DozedTurns = game.DozedTurns;
             KeptFrame = game.KeptFrame;
             if (game.FiguresSummary is { } figures) Log.Info(figures);
             return 0;

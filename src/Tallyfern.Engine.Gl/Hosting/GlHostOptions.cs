@@ -52,6 +52,12 @@ public sealed record GlHostOptions
     public double RestAfterSeconds { get; init; } = 5;
 
     /// <summary>
+    /// At rest, the loop sleeps through a turn that would build no draw list (offscreen, and in a window whose video
+    /// driver can wait for input); off, it runs every turn and only skips the list (for tests of that path).
+    /// </summary>
+    internal bool SleepThroughIdleTurns { get; init; } = true;
+
+    /// <summary>
     /// The first frame of the steady figures logged at the end of a run (frames before it are start-up); later for
     /// a scene that plays by itself for a while before it rests, as Snake runs until it crashes.
     /// </summary>

@@ -40,6 +40,12 @@ internal sealed class HostGame : Game
 
     // The last list built found the picture as it stands on screen.
     private bool _stillAtLastLook;
+    // Where the loop may sleep through a turn that would build no list: offscreen always (nothing can come in), in a
+    // window only where SDL can wait for the window's events, so that input wakes it at once.
+    private Func<int, bool>? _inputWithin;
+    private bool _mayDoze;
+    // This turn comes after a turn slept through: the rest rate's pause has passed.
+    private bool _dozedThrough;
     private long _lastInput = System.Diagnostics.Stopwatch.GetTimestamp();
     private int _lastRenderedFrame;
     private bool _lastRenderedInPart;
@@ -117,6 +123,9 @@ internal sealed class HostGame : Game
     /// <summary>Turns that built the draw list to see whether the picture changed, for tests.</summary>
     public int Looks { get; private set; }
 
+    /// <summary>Turns slept through at rest, for tests (they are not counted in <see cref="Frames"/>).</summary>
+    public int DozedTurns { get; private set; }
+
     /// <summary>The frame target as the run left it (kept and partly drawn), read when the last frame is kept; for tests.</summary>
     public Texture? KeptFrame { get; private set; }
 
@@ -154,6 +163,8 @@ internal sealed class HostGame : Game
             Touched();
         };
         if (!_offscreen) _windowEvents = new WindowEvents();
+        _mayDoze = _options.SleepThroughIdleTurns && (_offscreen || driver is "x11" or "wayland");
+        if (!_offscreen && _mayDoze) _inputWithin = static milliseconds => SdlNative.SDL_WaitEventTimeout(IntPtr.Zero, milliseconds) == 1;
         base.Initialize();
     }
 
@@ -202,7 +213,18 @@ internal sealed class HostGame : Game
         // Paced here rather than after drawing: a minimised window may skip Draw, and must not spin. Not while the
         // run settles or a scene is being built: a builder that yields between its steps would otherwise wait out a
         // whole frame period after each, and start-up is mostly such steps (the splash, then the first level).
-        if (Frames > SettlingFrames && !_runtime.Scenes.IsLoading) _limiter.Wait();
+        if (Frames > SettlingFrames && !_runtime.Scenes.IsLoading)
+        {
+            // A turn that would build no list (right after a small change drawn at rest, or after a look that found
+            // the picture still) would only read input and run the game a frame on: at rest the loop sleeps through
+            // it, waking at once for input, and the turn after it looks again.
+            bool idleTurn = _mayDoze && _restEvery > 1 && (_options.Frames <= 0 || Frames + 1 < _options.Frames)
+                && (_stillAtLastLook || (_lastRenderedInPart && Frames + 1 - _lastRenderedFrame < _restEvery)) && AtRest();
+            _dozedThrough = idleTurn && _limiter.Doze(_restEvery, _inputWithin);
+            if (_dozedThrough) DozedTurns += _restEvery - 1;
+            else if (!idleTurn) _limiter.Wait();
+        }
+        else _dozedThrough = false;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         if (Frames > SettlingFrames) SteadyFrameAllocations += allocated - _turnStartAllocated;
         _turnStartAllocated = allocated;
@@ -235,10 +257,10 @@ internal sealed class HostGame : Game
         // in part the turn between does not even build its list. The run's last frame is always drawn (a
         // screenshot reads it).
         bool lastFrame = _options.Frames > 0 && Frames >= _options.Frames;
-        bool resting = _restEvery > 1 && !lastFrame && Frames - _lastRenderedFrame < _restEvery && AtRest();
+        bool resting = _restEvery > 1 && !lastFrame && !_dozedThrough && Frames - _lastRenderedFrame < _restEvery && AtRest();
         // A picture that stood still at the last look is looked at again only at the rest rate too: whatever starts
         // moving is then drawn at most a turn later, as a change at rest is drawn at that rate anyway.
-        bool stillAtRest = _restEvery > 1 && !lastFrame && !resting && _stillAtLastLook && Frames % _restEvery != 0 && AtRest();
+        bool stillAtRest = _restEvery > 1 && !lastFrame && !resting && !_dozedThrough && _stillAtLastLook && Frames % _restEvery != 0 && AtRest();
         if ((resting && _lastRenderedInPart) || stillAtRest) _renderPending = false;
         else
         {

@@ -17,6 +17,13 @@ internal static partial class SdlNative
     [LibraryImport(Library)]
     public static partial IntPtr SDL_GetMouseFocus();
 
+    /// <summary>
+    /// Waits up to <paramref name="milliseconds"/> for an event to arrive (input, the window uncovered…), leaving it
+    /// queued for the next pump: 1 when one came, 0 on the timeout.
+    /// </summary>
+    [LibraryImport(Library)]
+    public static partial int SDL_WaitEventTimeout(IntPtr leaveQueued, int milliseconds);
+
     /// <summary>The video driver SDL chose ("x11", "wayland", "offscreen"…), or null before it started.</summary>
     public static string? CurrentVideoDriver() => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver());
 

@@ -285,13 +285,14 @@ public sealed class KeptFrameTests : IDisposable
     }
 
     /// <param name="atRest">Nobody touches anything from the start: changed frames are drawn at 30 a second, as the game asks.</param>
-    private (GlHost Host, int Code) Run(int moves, int frames, IGame? game = null, bool atRest = false)
+    /// <param name="dozing">At rest the loop sleeps through the turns that would build no list (as the game runs).</param>
+    private (GlHost Host, int Code) Run(int moves, int frames, IGame? game = null, bool atRest = false, bool dozing = true)
     {
         var host = new GlHost(game ?? new Stripes(moves), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
             new GlHostOptions
             {
                 Offscreen = true, Frames = frames, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false,
-                RestFrameRate = atRest ? 30 : 0, RestAfterSeconds = 0,
+                RestFrameRate = atRest ? 30 : 0, RestAfterSeconds = 0, SleepThroughIdleTurns = dozing,
             });
         int code = GlThread.Run(host.Run);
         Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
@@ -367,12 +368,13 @@ public sealed class KeptFrameTests : IDisposable
     }
 
     [SkippableTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AtRestWhatMovesInItsPlaceIsDrawnEveryOtherFrameAndAChangeAcrossTheScreenEveryFrame(bool acrossTheScreen)
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AtRestWhatMovesInItsPlaceIsDrawnEveryOtherFrameAndAChangeAcrossTheScreenEveryFrame(bool acrossTheScreen, bool dozing)
     {
         const int frames = 251;
-        var (host, code) = Run(0, frames, acrossTheScreen ? new Veil() : new Rockers(10), atRest: true);
+        var (host, code) = Run(0, frames, acrossTheScreen ? new Veil() : new Rockers(10), atRest: true, dozing);
         Assert.Equal(0, code);
         Assert.Equal(frames, host.Frames);
         if (acrossTheScreen)
@@ -380,13 +382,18 @@ public sealed class KeptFrameTests : IDisposable
             // A veil over everything changes every frame: drawn whole every frame, as when somebody plays.
             Assert.Equal(frames - 1, host.FramesDrawn);
             Assert.Equal(0, host.PartialFrames);
+            Assert.Equal(0, host.DozedTurns);
         }
         else
         {
             // The rockers change every frame; after the settling frames every other one is drawn, and the last always,
-            // each over what is kept beneath its mover once they have rocked a while.
-            int expected = SettlingFramesDrawn + (frames - HostGame.SettlingFrames) / 2;
+            // each over what is kept beneath its mover once they have rocked a while. Dozing, the loop sleeps through
+            // the turns between: every turn it runs draws, and the frame periods are the turns run and slept.
+            int periods = host.Frames + host.DozedTurns;
+            int expected = SettlingFramesDrawn + (periods - HostGame.SettlingFrames) / 2;
             Assert.InRange(host.FramesDrawn, expected - 8, expected + 2);
+            if (dozing) Assert.InRange(host.DozedTurns, frames - HostGame.SettlingFrames - 8, frames);
+            else Assert.Equal(0, host.DozedTurns);
             Assert.True(host.MoverBoxes > 3 * 30, $"{host.MoverBoxes} boxes drawn over what is kept beneath their movers");
         }
         Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
@@ -404,15 +411,21 @@ public sealed class KeptFrameTests : IDisposable
         }
     }
 
-    [SkippableFact]
-    public void AtRestAStillPictureIsLookedAtEveryOtherTurnAndAChangeIsDrawnATurnLaterAtMost()
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AtRestAStillPictureIsLookedAtEveryOtherTurnAndAChangeIsDrawnATurnLaterAtMost(bool dozing)
     {
         const int frames = 200;
-        var (host, code) = Run(0, frames, new LateChange(), atRest: true);
+        var (host, code) = Run(0, frames, new LateChange(), atRest: true, dozing);
         Assert.Equal(0, code);
-        // After the settling frames the still picture is looked at on every other turn only, and again every turn
-        // once its last look found it changed.
-        Assert.InRange(host.Looks, frames / 2, frames / 2 + HostGame.SettlingFrames + 4);
+        // After the settling frames the still picture is looked at on every other frame period only, and again
+        // every turn once its last look found it changed. Dozing, the loop sleeps through the period between two
+        // looks; otherwise it runs that turn without building the list.
+        int periods = host.Frames + host.DozedTurns;
+        Assert.InRange(host.Looks, periods / 2, periods / 2 + HostGame.SettlingFrames + 4);
+        if (dozing) Assert.InRange(host.DozedTurns, frames - HostGame.SettlingFrames - 6, frames);
+        else Assert.Equal(0, host.DozedTurns);
         // The stripe's change is drawn, in one frame, at most a turn late.
         Assert.Equal(SettlingFramesDrawn + 1, host.FramesDrawn);
         Assert.Equal(host.LastFrame!.Pixels, host.KeptFrame!.Pixels);
