@@ -30,12 +30,21 @@ public sealed unsafe class Font
     private readonly int _descent;
     private readonly int _lineGap;
 
-    public Font(string name, byte[] data)
+    /// <summary>A font from bytes in memory; they are copied once into memory that never moves.</summary>
+    public Font(string name, byte[] data) : this(ToPinned(data), name) { }
+
+    /// <summary>
+    /// The measurer reads the font where its bytes lie, and the backend's rasteriser pins the same array: the
+    /// bytes are held once, not copied again into the C heap (the fallback fonts alone are 1.5 MB).
+    /// </summary>
+    private Font(byte[] data, string name)
     {
         Name = name;
         Data = data;
         if (FontFileCheck.Problem(data) is { } problem) throw new InvalidDataException($"'{name}' is not a font file ({problem}).");
-        _info = StbTrueType.CreateFont(data, 0) ?? throw new InvalidDataException($"'{name}' is not a font file.");
+        _info = new StbTrueType.stbtt_fontinfo();
+        var bytes = (byte*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref System.Runtime.InteropServices.MemoryMarshal.GetArrayDataReference(data));
+        if (StbTrueType.stbtt_InitFont(_info, bytes, 0) == 0) throw new InvalidDataException($"'{name}' is not a font file.");
         int a, d, g;
         StbTrueType.stbtt_GetFontVMetrics(_info, &a, &d, &g);
         _ascent = a;
@@ -44,9 +53,26 @@ public sealed unsafe class Font
         Array.Fill(_commonAdvances, Unknown);
     }
 
+    /// <summary>Reads a font file straight into memory that never moves.</summary>
+    public static Font FromFile(string name, string file)
+    {
+        using var stream = File.OpenRead(file);
+        if (stream.Length > int.MaxValue) throw new InvalidDataException($"'{name}' is too large for a font file.");
+        var data = GC.AllocateUninitializedArray<byte>((int)stream.Length, pinned: true);
+        stream.ReadExactly(data);
+        return new Font(data, name);
+    }
+
+    private static byte[] ToPinned(byte[] data)
+    {
+        var pinned = GC.AllocateUninitializedArray<byte>(data.Length, pinned: true);
+        data.CopyTo(pinned, 0);
+        return pinned;
+    }
+
     public string Name { get; }
 
-    /// <summary>The font file's bytes, for the backend's rasteriser.</summary>
+    /// <summary>The font file's bytes, for the backend's rasteriser; they never move, as the measurer reads them in place.</summary>
     public byte[] Data { get; }
 
     /// <summary>Font units to pixels for a font size (the size is the distance from ascent to descent).</summary>

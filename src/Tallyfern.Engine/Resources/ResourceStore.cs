@@ -138,7 +138,7 @@ public sealed class ResourceStore
             if (_unreadableFonts.Contains(file)) return null;
         try
         {
-            return SharedFonts.GetOrAdd(file, new Font(Normalize(path), File.ReadAllBytes(file)));
+            return SharedFonts.GetOrAdd(file, Font.FromFile(Normalize(path), file));
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
