@@ -301,7 +301,7 @@ internal sealed class GlRenderer : IDisposable
         if (coverage < 1f) return;
         // Huge runs are rasterised no larger than an atlas page can hold, and scaled up.
         float raster = Math.Clamp(MathF.Round(coverage * 2f) / 2f, 1f, MaxRasterSize);
-        var font = _fonts.For(c.Font).GetFont(raster);
+        var font = _fonts.For(c.Font, raster).GetFont(raster);
         float unitsPerPixel = c.FontSize / raster;
         var segment = new StringSegment(c.Text, start, length);
         var topLeft = new Vector2(c.Local.X, c.Local.Y);

@@ -29,6 +29,7 @@ public sealed unsafe class Font
     private readonly int _ascent;
     private readonly int _descent;
     private readonly int _lineGap;
+    private readonly int _boxHeight;
 
     /// <summary>A font from bytes in memory; they are copied once into memory that never moves.</summary>
     public Font(string name, byte[] data) : this(ToPinned(data), name) { }
@@ -50,6 +51,9 @@ public sealed unsafe class Font
         _ascent = a;
         _descent = d;
         _lineGap = g;
+        int x0, y0, x1, y1;
+        StbTrueType.stbtt_GetFontBoundingBox(_info, &x0, &y0, &x1, &y1);
+        _boxHeight = Math.Max(0, y1 - y0);
         Array.Fill(_commonAdvances, Unknown);
     }
 
@@ -82,6 +86,9 @@ public sealed unsafe class Font
 
     /// <summary>The em (what type sizes are quoted in) of a font size: the size spans ascent to descent, which is more than an em.</summary>
     public float EmSize(float size) => Scale(size) / StbTrueType.stbtt_ScaleForMappingEmToPixels(_info, 1f);
+
+    /// <summary>The tallest any glyph of the font can be at a size: its bounding box, which can reach past ascent and descent.</summary>
+    public float TallestGlyph(float size) => Math.Max(_boxHeight, _ascent - _descent) * Scale(size);
 
     public float Descent(float size) => -_descent * Scale(size);
 
