@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Tallyfern.Engine.Gl;
@@ -59,28 +60,39 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             _made.Add(reuse);
             texture.BackendHandle = reuse;
         }
-        var pixels = texture.Pixels;
-        if (texture.CanReleasePixels)
+        // A decoded picture is handed over and freed once the GPU has it: the GPU's copy is the one kept, and the
+        // picture decodes again if anything asks for its pixels. Pixels made in memory stay as they are.
+        texture.TakePixels(out var decoded, out var kept);
+        using (decoded)
         {
-            // A decoded picture goes up premultiplied in its own array, which is then let go: the GPU's copy is
-            // the one kept, and the picture decodes again if anything asks for its pixels.
-            NoteCoverage(texture, pixels, Premultiply(pixels, pixels));
-            reuse.SetData(pixels, 0, pixels.Length);
-            texture.ReleasePixels();
-        }
-        else
-        {
-            // Pixels made in memory stay as they are; most are small, so only a small scratch array is kept.
-            var scratch = pixels.Length > MaxScratch ? new byte[pixels.Length] : _scratch.Length >= pixels.Length ? _scratch : _scratch = new byte[pixels.Length];
-            NoteCoverage(texture, scratch, Premultiply(pixels, scratch));
-            reuse.SetData(scratch, 0, pixels.Length);
+            ReadOnlySpan<byte> straight = decoded is not null ? decoded.Span : kept;
+            NoteCoverage(texture, straight, UploadPremultiplied(reuse, straight));
         }
         texture.BackendVersion = texture.Version;
         Uploads++;
         return reuse;
     }
 
-    /// <summary>Straight to premultiplied alpha (the two may be the same array); true when every pixel is opaque.</summary>
+    /// <summary>
+    /// Uploads straight pixels premultiplied, a band of rows at a time through one small scratch array, so no
+    /// picture needs a managed copy of its own on the way up. True when every pixel is opaque.
+    /// </summary>
+    private bool UploadPremultiplied(Texture2D gpu, ReadOnlySpan<byte> straight)
+    {
+        int rowBytes = gpu.Width * 4;
+        int bandRows = Math.Clamp(MaxScratch / rowBytes, 1, gpu.Height);
+        if (_scratch.Length < bandRows * rowBytes) _scratch = new byte[bandRows * rowBytes];
+        bool opaque = true;
+        for (int top = 0; top < gpu.Height; top += bandRows)
+        {
+            int rows = Math.Min(bandRows, gpu.Height - top), bytes = rows * rowBytes;
+            opaque &= Premultiply(straight.Slice(top * rowBytes, bytes), _scratch.AsSpan(0, bytes));
+            gpu.SetData(0, new Rectangle(0, top, gpu.Width, rows), _scratch, 0, bytes);
+        }
+        return opaque;
+    }
+
+    /// <summary>Straight to premultiplied alpha; true when every pixel is opaque.</summary>
     private static bool Premultiply(ReadOnlySpan<byte> straight, Span<byte> target)
     {
         int alphaAnd = 255;

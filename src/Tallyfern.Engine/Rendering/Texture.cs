@@ -3,14 +3,17 @@ namespace Tallyfern.Engine;
 /// <summary>
 /// A picture in memory: RGBA bytes (straight alpha, first row at the top). Pixels may be decoded lazily, so a
 /// headless run that never draws never decodes; a host that draws has them decoded ahead on a worker thread
-/// (<see cref="Runtime.DecodePicturesAhead"/>), and the decode happens once, whoever asks first. The drawing backend keeps its
-/// GPU copy in <see cref="BackendHandle"/> and then lets decoded pixels go (<see cref="ReleasePixels"/>).
+/// (<see cref="Runtime.DecodePicturesAhead"/>), and the decode happens once, whoever asks first. Decoded pixels wait
+/// in C memory (<see cref="NativePixels"/>) for the drawing backend, which takes them (<see cref="TakePixels"/>),
+/// keeps its GPU copy in <see cref="BackendHandle"/> and frees them; only a caller of <see cref="Pixels"/> (a hit
+/// test, a picture made from another) gets them as a managed array.
 /// </summary>
 public sealed class Texture
 {
     private readonly object _gate = new();
     private volatile byte[]? _pixels;
-    private Func<byte[]>? _decode;
+    private volatile NativePixels? _decoded;
+    private Func<NativePixels>? _decode;
 
     public Texture(int width, int height, byte[] pixels, string name = "texture")
     {
@@ -24,6 +27,12 @@ public sealed class Texture
 
     /// <summary>A texture whose pixels are produced on first use (or at once on a worker, with <see cref="Runtime.DecodePicturesAhead"/>).</summary>
     public Texture(int width, int height, Func<byte[]> decode, string name)
+        : this(width, height, () => NativePixels.CopyOf(decode()), name)
+    {
+    }
+
+    /// <summary>A texture whose pixels are decoded into C memory on first use, or ahead on the decoding thread.</summary>
+    internal Texture(int width, int height, Func<NativePixels> decode, string name)
     {
         Width = width;
         Height = height;
@@ -38,7 +47,7 @@ public sealed class Texture
     /// </summary>
     public void AskedForAgain()
     {
-        if (!_ahead && _pixels is null && _decode is not null && BackendHandle is null && Runtime.HasCurrent && Runtime.Current.DecodePicturesAhead)
+        if (!_ahead && !IsDecoded && _decode is not null && BackendHandle is null && Runtime.HasCurrent && Runtime.Current.DecodePicturesAhead)
             DecodeAhead(Runtime.Current);
     }
 
@@ -69,7 +78,7 @@ public sealed class Texture
     /// </summary>
     internal void DecodeAhead(Runtime runtime)
     {
-        if (_pixels is not null || _released || _ahead || _waiting == Queued) return;
+        if (IsDecoded || _released || _ahead || _waiting == Queued) return;
         // A parked picture asked for again (by a scene after a curtain) is sorted anew.
         _waiting = Queued;
         runtime.PicturesAhead.Queue(this);
@@ -79,7 +88,7 @@ public sealed class Texture
     internal void StartAhead(Runtime runtime)
     {
         _waiting = NotWaiting;
-        if (_pixels is not null || _released || _ahead) return;
+        if (IsDecoded || _released || _ahead) return;
         _ahead = true;
         runtime.PicturesAhead.Add(this);
         StartDecoding();
@@ -88,7 +97,7 @@ public sealed class Texture
     /// <summary>Decodes the pixels on the decoding thread unless they are in memory already (or were let go once drawn).</summary>
     public void StartDecoding()
     {
-        if (_pixels is not null || _released) return;
+        if (IsDecoded || _released) return;
         PictureDecoder.Enqueue(this);
     }
 
@@ -100,8 +109,8 @@ public sealed class Texture
     {
         lock (_gate)
         {
-            if (_pixels is not null || _released || _decode is null || BackendHandle is not null) return;
-            _pixels = _decode();
+            if (IsDecoded || _released || _decode is null || BackendHandle is not null) return;
+            _decoded = Checked(_decode());
         }
     }
 
@@ -121,14 +130,50 @@ public sealed class Texture
             if (_pixels is { } ready) return ready;
             lock (_gate)
             {
+                if (_pixels is { } kept) return kept;
                 // The decoder is kept, so pixels let go once the backend has its copy can be decoded again.
-                return _pixels ??= _decode!();
+                var decoded = _decoded ?? Checked(_decode!());
+                _decoded = null;
+                try { return _pixels = decoded.Span.ToArray(); }
+                finally { decoded.Dispose(); }
             }
         }
     }
 
+    /// <summary>
+    /// Hands the backend the pixels to upload, decoding them now if they have not come yet, and lets the picture's
+    /// own hold on them go as <see cref="ReleasePixels"/> does: the caller frees what it is given
+    /// (<paramref name="decoded"/>, which nobody else holds) once the GPU has its copy. Pixels given directly (not
+    /// decoded) are only lent, as <paramref name="kept"/>.
+    /// </summary>
+    internal void TakePixels(out NativePixels? decoded, out byte[]? kept)
+    {
+        if (_decode is null)
+        {
+            decoded = null;
+            kept = Pixels;
+            return;
+        }
+        lock (_gate)
+        {
+            decoded = _decoded;
+            kept = _pixels;
+            if (decoded is null && kept is null) decoded = Checked(_decode());
+            _decoded = null;
+            _pixels = null;
+            _released = true;
+        }
+    }
+
+    private NativePixels Checked(NativePixels decoded)
+    {
+        if (decoded.Length == Width * Height * 4) return decoded;
+        decoded.Dispose();
+        throw new InvalidDataException($"'{Name}' decoded to {decoded.Length} bytes, not {Width}×{Height}.");
+    }
+
     /// <summary>The pixels are in memory (given, or decoded already).</summary>
-    public bool IsDecoded => _pixels is not null;
+    public bool IsDecoded => _pixels is not null || _decoded is not null;
 
     private volatile bool _released;
 
@@ -148,6 +193,8 @@ public sealed class Texture
         {
             if (_decode is null) return;
             _pixels = null;
+            _decoded?.Dispose();
+            _decoded = null;
             _released = true;
         }
     }
@@ -168,10 +215,13 @@ public sealed class Texture
         try
         {
             if (BackendHandle is not null) return 0;
-            if (_pixels is not { } pixels) return _ahead ? PixelsToCome : 0;
+            int length = _decoded?.Length ?? _pixels?.Length ?? 0;
+            if (length == 0) return _ahead ? PixelsToCome : 0;
             _ahead = false;
+            _decoded?.Dispose();
+            _decoded = null;
             _pixels = null;
-            return pixels.Length;
+            return length;
         }
         finally { Monitor.Exit(_gate); }
     }
@@ -203,6 +253,8 @@ public sealed class Texture
         lock (_gate)
         {
             _pixels = pixels;
+            _decoded?.Dispose();
+            _decoded = null;
             _decode = null;
             _released = false;
         }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using StbImageSharp;
 using StbImageWriteSharp;
 
@@ -9,40 +10,91 @@ public static class Images
     /// <summary>Pictures larger than this on a side are refused (a downloaded file cannot exhaust memory).</summary>
     public const int MaxDimension = 8192;
 
-    /// <summary>
-    /// Decodes a picture; with <paramref name="lazy"/> only its header is read until the pixels are needed. Given
-    /// <paramref name="readAgain"/> (how to read the same file again), a lazy picture keeps its file's bytes only
-    /// until its first decode: its pixels are seldom wanted again once the GPU holds them, and the bytes of every
-    /// picture a run has shown would otherwise stay in memory for as long as the picture is cached.
-    /// </summary>
-    public static Texture Decode(byte[] bytes, string name, bool lazy = false, Func<byte[]>? readAgain = null)
+    /// <summary>Decodes a picture; with <paramref name="lazy"/> only its header is read until the pixels are needed.</summary>
+    public static Texture Decode(byte[] bytes, string name, bool lazy = false)
     {
-        ImageInfo? info;
-        using (var ms = new MemoryStream(bytes)) info = ImageInfo.FromStream(ms);
-        if (info is not { } i || i.Width <= 0 || i.Height <= 0) throw new InvalidDataException($"'{name}' is not a PNG or JPEG picture.");
-        if (i.Width > MaxDimension || i.Height > MaxDimension) throw new InvalidDataException($"'{name}' is too large ({i.Width}×{i.Height}).");
-        byte[]? kept = bytes;
-        // Called under the texture's lock, so never twice at once.
-        byte[] DecodePixels()
-        {
-            var source = kept ?? ReadAgain(readAgain!, name);
-            var img = ImageResult.FromMemory(source, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-            // A file changed on disk since the picture was made is as broken as a damaged one.
-            if (img.Width != i.Width || img.Height != i.Height) throw new InvalidDataException($"'{name}' is no longer {i.Width}×{i.Height}.");
-            if (readAgain is not null) kept = null;
-            return img.Data;
-        }
-        return lazy ? new Texture(i.Width, i.Height, DecodePixels, name) : new Texture(i.Width, i.Height, DecodePixels(), name);
+        var (width, height) = Measure(new MemoryStream(bytes), name);
+        NativePixels DecodePixels() => DecodeToNative(new MemoryStream(bytes), name, width, height);
+        return lazy ? new Texture(width, height, DecodePixels, name) : MadeAtOnce(width, height, DecodePixels(), name);
     }
 
-    private static byte[] ReadAgain(Func<byte[]> read, string name)
+    /// <summary>
+    /// A picture file, decoded only when its pixels are needed: its header is read now, and the file is read again,
+    /// straight into the decoder, at each decode, so no copy of the file's bytes waits in memory.
+    /// </summary>
+    public static Texture DecodeFile(string file, string name)
     {
-        try { return read(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        (int Width, int Height) size;
+        using (var header = File.OpenRead(file)) size = Measure(header, name);
+        // Called under the texture's lock, so never twice at once.
+        NativePixels DecodePixels()
         {
-            // Reported where a damaged picture is: drawn as a plain box, logged by name.
-            throw new InvalidDataException($"'{name}' could not be read again: {e.Message}", e);
+            FileStream stream;
+            try { stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 16 * 1024); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Reported where a damaged picture is: drawn as a plain box, logged by name.
+                throw new InvalidDataException($"'{name}' could not be read again: {e.Message}", e);
+            }
+            using (stream) return DecodeToNative(stream, name, size.Width, size.Height);
         }
+        return new Texture(size.Width, size.Height, DecodePixels, name);
+    }
+
+    private static (int Width, int Height) Measure(Stream stream, string name)
+    {
+        var (width, height) = PngSize(stream) ?? OtherSize(stream);
+        if (width <= 0 || height <= 0) throw new InvalidDataException($"'{name}' is not a PNG or JPEG picture.");
+        if (width > MaxDimension || height > MaxDimension) throw new InvalidDataException($"'{name}' is too large ({width}×{height}).");
+        return (width, height);
+    }
+
+    private static ReadOnlySpan<byte> PngStart => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R'];
+
+    /// <summary>
+    /// A PNG's size from its first chunk, read without the decoder (which builds its tables to answer), or null
+    /// (the stream rewound) when the file does not start as a PNG does.
+    /// </summary>
+    private static (int, int)? PngSize(Stream stream)
+    {
+        Span<byte> head = stackalloc byte[24];
+        int read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+        if (read == head.Length && head[..16].SequenceEqual(PngStart))
+            return ((int)System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(head[16..]), (int)System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(head[20..]));
+        stream.Position = 0;
+        return null;
+    }
+
+    private static (int, int) OtherSize(Stream stream) => ImageInfo.FromStream(stream) is { } i ? (i.Width, i.Height) : (0, 0);
+
+    /// <summary>
+    /// Decodes RGBA pixels into C memory, where the decoder works anyway, instead of copying them into a new managed
+    /// array as <see cref="ImageResult"/> does.
+    /// </summary>
+    private static unsafe NativePixels DecodeToNative(Stream stream, string name, int width, int height)
+    {
+        int x, y, components;
+        byte* result;
+        try
+        {
+            var context = new StbImage.stbi__context(stream);
+            result = StbImage.stbi__load_and_postprocess_8bit(context, &x, &y, &components, (int)StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        }
+        // The decoder reports damaged data with plain exceptions of several kinds, and the file may fail to read.
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"'{name}' could not be decoded: {e.Message}", e);
+        }
+        if (result == null) throw new InvalidDataException($"'{name}' could not be decoded: {StbImage.stbi__g_failure_reason}");
+        // A file changed on disk since the picture was made is as broken as a damaged one.
+        if (x == width && y == height) return NativePixels.Adopt((IntPtr)result, width * height * 4);
+        Marshal.FreeHGlobal((IntPtr)result);
+        throw new InvalidDataException($"'{name}' is no longer {width}×{height}.");
+    }
+
+    private static Texture MadeAtOnce(int width, int height, NativePixels decoded, string name)
+    {
+        using (decoded) return new Texture(width, height, decoded.Span.ToArray(), name);
     }
 
     /// <summary>Downloaded pictures larger than this many bytes are refused before decoding.</summary>

@@ -94,8 +94,7 @@ public sealed class ResourceStore
         }
         try
         {
-            var bytes = File.ReadAllBytes(file);
-            var texture = Images.Decode(bytes, path, lazy: true, readAgain: () => File.ReadAllBytes(file));
+            var texture = Images.DecodeFile(file, path);
             return SharedTextures.GetOrAdd(file, texture);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or ArgumentException)

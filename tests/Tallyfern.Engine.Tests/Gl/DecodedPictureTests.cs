@@ -33,6 +33,57 @@ public sealed class DecodedPictureTests : IDisposable
         }
     }
 
+    /// <summary>A picture taller than the band of rows that goes up at once: red above its middle, blue below.</summary>
+    private sealed class TallPicture : IGame
+    {
+        public const int Width = 256, Height = 512;
+        public readonly List<NativePixels> Blocks = [];
+        public Texture? Picture;
+
+        public void Configure(Runtime runtime) { }
+
+        public void Start(Runtime runtime)
+        {
+            var root = new GameObject("canvas", rect: true);
+            root.AddComponent<Canvas>();
+            var go = new GameObject("picture", rect: true);
+            go.Transform.SetParent(root.Transform, worldPositionStays: false);
+            go.RectTransform!.SizeDelta = new Vector2(1080, 1920);
+            Picture = new Texture(Width, Height, () =>
+            {
+                var rgba = new byte[Width * Height * 4];
+                for (int i = 0; i < rgba.Length; i += 4)
+                {
+                    bool top = i / 4 / Width < Height / 2;
+                    rgba[i] = (byte)(top ? 255 : 0);
+                    rgba[i + 2] = (byte)(top ? 0 : 255);
+                    rgba[i + 3] = 255;
+                }
+                var block = NativePixels.CopyOf(rgba);
+                lock (Blocks) Blocks.Add(block);
+                return block;
+            }, "tall");
+            go.AddComponent<Image>().Sprite = Sprite.FromTexture(Picture);
+        }
+    }
+
+    [SkippableFact]
+    public void A_picture_taller_than_one_band_goes_up_whole_and_its_decoded_pixels_are_freed()
+    {
+        var game = new TallPicture();
+        var host = new GlHost(game, new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
+            new GlHostOptions { Offscreen = true, Frames = 12, KeepLastFrame = true, WindowWidth = 270, WindowHeight = 480, Sound = false });
+        int code = GlThread.Run(host.Run);
+        Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
+        Assert.Equal(0, code);
+
+        var frame = host.LastFrame!;
+        Assert.Equal(Color.FromBytes(255, 0, 0, 255), frame.GetPixel(135, 60));
+        Assert.Equal(Color.FromBytes(0, 0, 255, 255), frame.GetPixel(135, 420));
+        Assert.True(game.Picture!.IsReleased);
+        Assert.All(game.Blocks, block => Assert.True(block.IsClosed));
+    }
+
     [SkippableFact]
     public void ItsPixelsAreLetGoOnceUploadedAndDecodeAgainTheSame()
     {

@@ -101,10 +101,11 @@ public sealed class UndrawnPictureTests : IDisposable
         using var decoding = new ManualResetEventSlim();
         // Made for a scene and still decoding on its worker when the scene goes (the game's own change of scene
         // waits for no worker; the headless host's frames do, so the change is made here by hand).
+        NativePixels? decoded = null;
         var slow = new Texture(2, 2, () =>
         {
             decoding.Wait(TimeSpan.FromSeconds(30));
-            return new byte[16];
+            return decoded = NativePixels.CopyOf(new byte[16]);
         }, "slow");
         // Nothing draws it: it starts decoding as its frame ends.
         _host.Step();
@@ -113,8 +114,11 @@ public sealed class UndrawnPictureTests : IDisposable
         Settle();
         Assert.True(slow.IsDecoded);
 
+        Assert.False(decoded!.IsClosed);
+
         Assert.Equal(16, ahead.LetGoOfUndrawn());
         Assert.False(slow.IsDecoded);
+        Assert.True(decoded.IsClosed);
         Assert.Equal(0, ahead.Count);
     }
 
