@@ -42,7 +42,7 @@ public sealed class GlAudioDevice : IAudioDevice
         var voice = new GlAudioVoice(clip, volume, loop);
         if (_effects.TryGetValue(clip, out var effect)) Start(voice, effect);
         else if (clip.Length < 2f) Start(voice, CreateEffect(clip, ToBytes(clip)));
-        else if (!_decoding.ContainsKey(clip)) _decoding[clip] = Task.Run(() => ToBytes(clip));
+        else if (!_decoding.ContainsKey(clip)) StartDecoding(clip);
         _voices.Add(voice);
         return voice;
     }
@@ -65,7 +65,7 @@ public sealed class GlAudioDevice : IAudioDevice
             {
                 if (!_decoding.TryGetValue(voice.Clip, out var task))
                 {
-                    _decoding[voice.Clip] = Task.Run(() => ToBytes(voice.Clip));
+                    StartDecoding(voice.Clip);
                     continue;
                 }
                 if (!task.IsCompleted) continue;
@@ -81,6 +81,10 @@ public sealed class GlAudioDevice : IAudioDevice
             Start(voice, effect);
         }
     }
+
+    // Its own method: a lambda in the voices' loop would capture the loop's voice, and the closure holding it would be
+    // made on every pass, every frame.
+    private void StartDecoding(AudioClip clip) => _decoding[clip] = Task.Run(() => ToBytes(clip));
 
     private SoundEffect CreateEffect(AudioClip clip, byte[] pcm)
     {
