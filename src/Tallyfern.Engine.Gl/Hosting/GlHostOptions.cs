@@ -42,9 +42,10 @@ public sealed record GlHostOptions
 
     /// <summary>
     /// How often a frame that changed only in a few small boxes is drawn once nobody has touched anything for
-    /// <see cref="RestAfterSeconds"/>: the game still runs every frame, but what keeps moving in its place by itself
-    /// (a mole rocking, a chest shining) is drawn at this rate until the next touch, key or window change; a change
-    /// across the screen is drawn every frame. 0 (the default) or the frame rate itself draws every
+    /// <see cref="RestAfterSeconds"/>: what keeps moving in its place by itself (a mole rocking, a chest shining) is
+    /// drawn at this rate until the next touch, key or window change, and a still picture is looked at at this rate;
+    /// the turns between run only where the loop cannot sleep through them (<see cref="SleepThroughIdleTurns"/>);
+    /// a change across the screen is drawn every frame. 0 (the default) or the frame rate itself draws every
     /// changed frame.
     /// </summary>
     public double RestFrameRate { get; init; }
