@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Audio;
 using Tallyfern.Engine;
@@ -41,7 +40,7 @@ public sealed class GlAudioDevice : IAudioDevice
         if (!IsAvailable || clip.FrameCount == 0) return null;
         var voice = new GlAudioVoice(clip, volume, loop);
         if (_effects.TryGetValue(clip, out var effect)) Start(voice, effect);
-        else if (clip.Length < 2f) Start(voice, CreateEffect(clip, ToBytes(clip)));
+        else if (clip.Length < 2f) Start(voice, CreateEffect(clip, clip.Pcm));
         else if (!_decoding.ContainsKey(clip)) StartDecoding(clip);
         _voices.Add(voice);
         return voice;
@@ -84,12 +83,14 @@ public sealed class GlAudioDevice : IAudioDevice
 
     // Its own method: a lambda in the voices' loop would capture the loop's voice, and the closure holding it would be
     // made on every pass, every frame.
-    private void StartDecoding(AudioClip clip) => _decoding[clip] = Task.Run(() => ToBytes(clip));
+    private void StartDecoding(AudioClip clip) => _decoding[clip] = Task.Run(() => clip.Pcm);
 
     private SoundEffect CreateEffect(AudioClip clip, byte[] pcm)
     {
         var effect = new SoundEffect(pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono) { Name = clip.Name };
         _effects[clip] = effect;
+        // The output holds its own copy of the samples from here on.
+        clip.ReleasePcm();
         return effect;
     }
 
@@ -102,8 +103,6 @@ public sealed class GlAudioDevice : IAudioDevice
             voice.Stop();
         }
     }
-
-    private static byte[] ToBytes(AudioClip clip) => MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
 
     private static string Describe(Exception e)
     {

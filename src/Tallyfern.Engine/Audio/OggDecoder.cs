@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using NVorbis;
 
 namespace Tallyfern.Engine;
@@ -74,9 +75,10 @@ public static class OggDecoder
 
     private static uint ReadUInt32(ReadOnlySpan<byte> b) => BinaryPrimitives.ReadUInt32LittleEndian(b);
 
-    private static short[] Decode(byte[] bytes, int channels, long frames)
+    private static byte[] Decode(byte[] bytes, int channels, long frames)
     {
-        var samples = new short[frames * channels];
+        var pcm = new byte[frames * channels * sizeof(short)];
+        var samples = MemoryMarshal.Cast<byte, short>(pcm.AsSpan());
         using var reader = new VorbisReader(new MemoryStream(bytes, writable: false), closeOnDispose: true);
         var buffer = new float[4096 * channels];
         int written = 0;
@@ -92,6 +94,6 @@ public static class OggDecoder
             written += read;
         }
         // A stream shorter than its header promised ends in silence rather than failing.
-        return samples;
+        return pcm;
     }
 }

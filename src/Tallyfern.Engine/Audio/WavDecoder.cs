@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Tallyfern.Engine;
 
@@ -55,18 +56,24 @@ public static class WavDecoder
         return new AudioClip(name, rate, channels, frames, () => Convert(bytes, start, (int)frames * channels, bits));
     }
 
-    private static short[] Convert(byte[] bytes, int start, int sampleCount, int bits)
+    private static byte[] Convert(byte[] bytes, int start, int sampleCount, int bits)
     {
-        var samples = new short[sampleCount];
+        var pcm = new byte[sampleCount * sizeof(short)];
+        var samples = MemoryMarshal.Cast<byte, short>(pcm.AsSpan());
         if (bits == 8)
         {
             // 8-bit WAV is unsigned with 128 as silence.
             for (int i = 0; i < sampleCount; i++) samples[i] = (short)((bytes[start + i] - 128) << 8);
         }
+        else if (BitConverter.IsLittleEndian)
+        {
+            // The file's samples are already in the machine's order.
+            bytes.AsSpan(start, pcm.Length).CopyTo(pcm);
+        }
         else
         {
             for (int i = 0; i < sampleCount; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(start + i * 2, 2));
         }
-        return samples;
+        return pcm;
     }
 }

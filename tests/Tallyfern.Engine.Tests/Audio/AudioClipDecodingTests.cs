@@ -51,7 +51,19 @@ public sealed class AudioClipDecodingTests
             if ((s[i - 1] < 0) != (s[i] < 0)) crossings++;
         // 440 Hz crosses zero 880 times a second: about 176 times in 0.2 s.
         Assert.InRange(crossings, 160, 192);
-        Assert.True(s.Max(v => Math.Abs((int)v)) > 16000, "the tone is close to full scale");
+        Assert.True(s.ToArray().Max(v => Math.Abs((int)v)) > 16000, "the tone is close to full scale");
+    }
+
+    [Fact]
+    public void A_clip_whose_samples_were_let_go_decodes_them_again_alike()
+    {
+        // A sound output keeps its own copy and lets the clip's go; playing the clip on a new output decodes it anew.
+        var clip = OggDecoder.Read(SoundFixtures.Tone440Ogg, "tone440");
+        var first = clip.Pcm.ToArray();
+        clip.ReleasePcm();
+        Assert.False(clip.IsDecoded);
+        Assert.Equal(first, clip.Pcm);
+        Assert.Equal(clip.FrameCount * sizeof(short), first.Length);
     }
 
     public static TheoryData<string, byte[]> DamagedFiles()

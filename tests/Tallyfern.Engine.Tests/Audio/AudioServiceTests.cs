@@ -3,7 +3,7 @@ namespace Tallyfern.Engine.Tests.Audio;
 public sealed class AudioServiceTests
 {
     private static AudioClip Tone(string name, float seconds) =>
-        new(name, new short[(int)(22050 * seconds)], 22050, 1);
+        new(name, 22050, 1, (int)(22050 * seconds), () => new byte[(int)(22050 * seconds) * sizeof(short)]);
 
     [Fact]
     public void Headless_host_is_silent_yet_music_fades_advance_the_volume()
