@@ -23,9 +23,10 @@ internal static class NativeHeap
     private static extern int MallOpt(int parameter, int value);
 
     /// <summary>
-    /// One heap for every thread. By default each thread that allocates (the renderer's rasteriser threads, the
+    /// No new arena from here on. By default each thread that allocates (the renderer's rasteriser threads, the
     /// runtime's workers) may get an arena of its own, each holding its own free memory: about 20 MB more resident
-    /// for nothing, as those threads allocate little and seldom.
+    /// for nothing, as those threads allocate little and seldom. The few arenas the runtime's threads made before
+    /// this runs stay, and later threads share them; only the environment at the process's start could make it one.
     /// </summary>
     private const int Arenas = 1;
 
