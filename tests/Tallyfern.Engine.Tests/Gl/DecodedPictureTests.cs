@@ -15,7 +15,8 @@ public sealed class DecodedPictureTests : IDisposable
         catch (UnauthorizedAccessException) { }
     }
 
-    private sealed class OnePicture : IGame
+    /// <summary>Shows one picture, made as the game starts, at a size on the canvas.</summary>
+    private sealed class OnePicture(Func<Runtime, Texture> make, Vector2 size) : IGame
     {
         public Texture? Picture;
 
@@ -27,72 +28,63 @@ public sealed class DecodedPictureTests : IDisposable
             root.AddComponent<Canvas>();
             var go = new GameObject("picture", rect: true);
             go.Transform.SetParent(root.Transform, worldPositionStays: false);
-            go.RectTransform!.SizeDelta = new Vector2(400, 400);
-            Picture = runtime.Resources.LoadTexture("Textures/coin");
-            go.AddComponent<Image>().Sprite = Sprite.FromTexture(Picture!);
+            go.RectTransform!.SizeDelta = size;
+            Picture = make(runtime);
+            go.AddComponent<Image>().Sprite = Sprite.FromTexture(Picture);
         }
     }
 
-    /// <summary>A picture taller than the band of rows that goes up at once: red above its middle, blue below.</summary>
-    private sealed class TallPicture : IGame
+    /// <summary>Runs the game offscreen for a few frames in a 270 × 480 window (a quarter of the canvas); the host, for its last frame.</summary>
+    private GlHost Run(IGame game)
     {
-        public const int Width = 256, Height = 512;
-        public readonly List<NativePixels> Blocks = [];
-        public Texture? Picture;
+        var host = new GlHost(game, new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
+            new GlHostOptions { Offscreen = true, Frames = 12, KeepLastFrame = true, WindowWidth = 270, WindowHeight = 480, Sound = false });
+        int code = GlThread.Run(host.Run);
+        Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
+        Assert.Equal(0, code);
+        return host;
+    }
 
-        public void Configure(Runtime runtime) { }
+    private const int TallWidth = 256, TallHeight = 512;
 
-        public void Start(Runtime runtime)
+    /// <summary>A picture taller than the band of rows that goes up at once: red above its middle, blue below.</summary>
+    private static byte[] TallPixels()
+    {
+        var rgba = new byte[TallWidth * TallHeight * 4];
+        for (int i = 0; i < rgba.Length; i += 4)
         {
-            var root = new GameObject("canvas", rect: true);
-            root.AddComponent<Canvas>();
-            var go = new GameObject("picture", rect: true);
-            go.Transform.SetParent(root.Transform, worldPositionStays: false);
-            go.RectTransform!.SizeDelta = new Vector2(1080, 1920);
-            Picture = new Texture(Width, Height, () =>
-            {
-                var rgba = new byte[Width * Height * 4];
-                for (int i = 0; i < rgba.Length; i += 4)
-                {
-                    bool top = i / 4 / Width < Height / 2;
-                    rgba[i] = (byte)(top ? 255 : 0);
-                    rgba[i + 2] = (byte)(top ? 0 : 255);
-                    rgba[i + 3] = 255;
-                }
-                var block = NativePixels.CopyOf(rgba);
-                lock (Blocks) Blocks.Add(block);
-                return block;
-            }, "tall");
-            go.AddComponent<Image>().Sprite = Sprite.FromTexture(Picture);
+            bool top = i / 4 / TallWidth < TallHeight / 2;
+            rgba[i] = (byte)(top ? 255 : 0);
+            rgba[i + 2] = (byte)(top ? 0 : 255);
+            rgba[i + 3] = 255;
         }
+        return rgba;
     }
 
     [SkippableFact]
     public void A_picture_taller_than_one_band_goes_up_whole_and_its_decoded_pixels_are_freed()
     {
-        var game = new TallPicture();
-        var host = new GlHost(game, new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
-            new GlHostOptions { Offscreen = true, Frames = 12, KeepLastFrame = true, WindowWidth = 270, WindowHeight = 480, Sound = false });
-        int code = GlThread.Run(host.Run);
-        Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
-        Assert.Equal(0, code);
+        var blocks = new List<NativePixels>();
+        var game = new OnePicture(_ => new Texture(TallWidth, TallHeight, () =>
+        {
+            var block = NativePixels.CopyOf(TallPixels());
+            lock (blocks) blocks.Add(block);
+            return block;
+        }, "tall"), new Vector2(1080, 1920));
+        var frame = Run(game).LastFrame!;
 
-        var frame = host.LastFrame!;
         Assert.Equal(Color.FromBytes(255, 0, 0, 255), frame.GetPixel(135, 60));
         Assert.Equal(Color.FromBytes(0, 0, 255, 255), frame.GetPixel(135, 420));
         Assert.True(game.Picture!.IsReleased);
-        Assert.All(game.Blocks, block => Assert.True(block.IsClosed));
+        Assert.NotEmpty(blocks);
+        Assert.All(blocks, block => Assert.True(block.IsClosed));
     }
 
     [SkippableFact]
     public void ItsPixelsAreLetGoOnceUploadedAndDecodeAgainTheSame()
     {
-        var game = new OnePicture();
-        var host = new GlHost(game, new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
-            new GlHostOptions { Offscreen = true, Frames = 12, KeepLastFrame = true, WindowWidth = 270, WindowHeight = 480, Sound = false });
-        int code = GlThread.Run(host.Run);
-        Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
-        Assert.Equal(0, code);
+        var game = new OnePicture(runtime => runtime.Resources.LoadTexture("Textures/coin")!, new Vector2(400, 400));
+        Run(game);
 
         var picture = game.Picture!;
         Assert.True(picture.IsReleased);
