@@ -164,7 +164,12 @@ internal sealed class HostGame : Game
         };
         if (!_offscreen) _windowEvents = new WindowEvents();
         _mayDoze = _options.SleepThroughIdleTurns && (_offscreen || driver is "x11" or "wayland");
-        if (!_offscreen && _mayDoze) _inputWithin = static milliseconds => SdlNative.SDL_WaitEventTimeout(IntPtr.Zero, milliseconds) == 1;
+        if (!_offscreen && _mayDoze)
+        {
+            _inputWithin = static milliseconds => SdlNative.SDL_WaitEventTimeout(IntPtr.Zero, milliseconds) == 1;
+            // Bound now: a native call's first use allocates, and the first doze comes in a steady frame.
+            _inputWithin(0);
+        }
         base.Initialize();
     }
 
