@@ -1,10 +1,12 @@
 using Tallyfern.Game.Tests.Puzzle.Controllers;
 using Tallyfern.Game.Puzzle.Tutorials;
+using Tallyfern.Game.Tests.Framework;
 using Tallyfern.Game.Tests.Framework.Startup;
 
 namespace Tallyfern.Game.Tests.Puzzle.Tutorials;
 
 /// <summary>Level 1 of a player past its tutorial, left alone: the idle hint comes and loops, and no frame allocates.</summary>
+[Collection(nameof(AloneInTheProcess))]
 public sealed class IdleHintAllocationTests
 {
     [Fact]
