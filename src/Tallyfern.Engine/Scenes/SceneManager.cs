@@ -69,8 +69,9 @@ public sealed class SceneManager
         if (!_picturesForNextScene && _runtime.PicturesAhead.LetGoOfUndrawn() >= CollectAfterLettingGo)
         {
             // The old scene is garbage now (its undrawn pictures' pixels, outside the heap, are freed already; that
-            // so many were says a large scene went), most of it old enough to sit in the oldest generation, which nothing at rest would collect: the heap is compacted once, before the next scene
-            // builds in the room it frees, instead of holding both. The room the start-up and the old scene took
+            // so many were says a large scene went), most of it old enough to sit in the oldest generation, which
+            // nothing at rest would collect: the heap is compacted once, before the next scene builds in the room
+            // it frees, instead of holding both. The room the start-up and the old scene took
             // beyond that goes back to the system too: kept for the young generation, it would stay resident for
             // the rest of the run, as the next scene allocates far less than the start-up did.
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
