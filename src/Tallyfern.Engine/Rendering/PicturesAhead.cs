@@ -4,10 +4,11 @@ namespace Tallyfern.Engine;
 /// The pictures a drawing runtime decodes ahead for the present scene. A scene is built whole, its other pages and
 /// closed dialogs too, so many of them are never drawn there:
 /// <list type="bullet">
-/// <item>A picture asked for is sorted at the end of its frame: one that only pages lying beyond reach of the
-/// canvas draw (Home's pages two swipes away) is parked, decoded by nobody, until something that draws it comes
-/// within reach (a page swiped or scrolled toward the canvas, <see cref="BringNear"/> for a page about to be shown);
-/// every other picture starts decoding at once (<see cref="PictureDecoder"/>).</item>
+/// <item>A picture asked for is sorted at the end of its frame: one that only pages off the canvas draw (Home's
+/// other pages), or that nothing draws yet (a chapter's picture for the level screen, a ribbon or crown kept for a
+/// state to come), is parked, decoded by nobody, until something draws it on the canvas or moves it within reach
+/// (a page swiped or scrolled toward the canvas, <see cref="BringNear"/> for a page about to be shown); every
+/// picture drawn on the canvas, or in a closed dialog, starts decoding at once (<see cref="PictureDecoder"/>).</item>
 /// <item>When the scene goes, the decoded pixels of those that never reached the GPU are let go before the next
 /// scene builds, instead of staying in memory for as long as the picture is cached.</item>
 /// </list>
@@ -51,7 +52,7 @@ public sealed class PicturesAhead
 
     /// <summary>
     /// Sorts the pictures asked for since the last frame (called as a frame ends, where the scene's layout for it is
-    /// done): one drawn only beyond reach of the canvas is parked, every other one starts decoding.
+    /// done): one drawn only off the canvas, or not drawn at all, is parked; every other one starts decoding.
     /// </summary>
     internal void SortQueued(Runtime runtime)
     {
@@ -66,7 +67,7 @@ public sealed class PicturesAhead
         foreach (var texture in queued)
         {
             if (texture.Waiting != Texture.Queued) continue;
-            if (texture.FarPass == pass && texture.NearPass != pass)
+            if (texture.NearPass != pass)
             {
                 texture.Waiting = Texture.Parked;
                 if (!_parked.Contains(texture)) _parked.Add(texture);

@@ -46,9 +46,10 @@ public sealed class RenderOrder
     }
 
     /// <summary>
-    /// Marks on each picture a graphic draws whether this pass finds it drawn far off the canvas (under a page lying
-    /// beyond reach of it) or anywhere else (on the canvas, near it, or in a closed dialog, which may open at any
-    /// moment); returns the pass.
+    /// Marks on each picture a graphic draws whether this pass finds it drawn off the canvas (under a page lying
+    /// beside it or further) or anywhere else (on the canvas, or in a closed dialog, which may open at any moment);
+    /// returns the pass. Where a graphic off the canvas lies is noted, so that it counts as coming near only once it
+    /// moves (see <see cref="Reach"/>).
     /// </summary>
     internal int MarkWherePicturesAreDrawn()
     {
@@ -59,8 +60,12 @@ public sealed class RenderOrder
         {
             var e = _entries[i];
             if (e.Renderable is not Graphic { Picture: { } picture } graphic || graphic.IsDestroyed) continue;
-            bool far = e.Culling is { } culling && culling.IsOffCanvas(pass, w2s) && !WithinReach(graphic, w2s);
-            if (far) picture.FarPass = pass;
+            bool far = e.Culling is { } culling && culling.IsOffCanvas(pass, w2s) && graphic.RectTransform is { } rt;
+            if (far)
+            {
+                picture.FarPass = pass;
+                graphic.ParkedBounds = ScreenBounds(graphic.RectTransform!, w2s);
+            }
             else picture.NearPass = pass;
         }
         return pass;
@@ -72,9 +77,6 @@ public sealed class RenderOrder
     /// </summary>
     internal const float ReachShare = 0.5f;
 
-    private static bool WithinReach(Graphic graphic, in Matrix3x2 w2s) =>
-        graphic.RectTransform is not { } rt || WithinReach(ScreenBounds(rt, w2s), ReachShare);
-
     private static Rect ScreenBounds(RectTransform rt, in Matrix3x2 w2s) => UiCoordinates.BoundsOf(rt.Rect, rt.LocalToWorldMatrix * w2s);
 
     private static bool WithinReach(in Rect r, float reach)
@@ -83,15 +85,22 @@ public sealed class RenderOrder
         return r.XMax > -dx && r.XMin < Screen.Width + dx && r.YMax > -dy && r.YMin < Screen.Height + dy;
     }
 
-    /// <summary>A parked picture starts decoding once its graphic is within reach; counted when it is already on the canvas.</summary>
+    /// <summary>
+    /// A parked picture starts decoding once its graphic moves within reach (a page dragged or scrolled toward the
+    /// canvas; one lying still beside it, as Home's neighbouring pages do at rest, is not coming into sight), or is
+    /// on the canvas, where it is counted.
+    /// </summary>
     private void Reach(Graphic graphic, Texture parked, bool culled, in Matrix3x2 w2s)
     {
         bool onCanvas = !culled;
         if (graphic.RectTransform is { } rt)
         {
             var bounds = ScreenBounds(rt, w2s);
+            bool moved = bounds != graphic.ParkedBounds;
+            graphic.ParkedBounds = bounds;
             if (!WithinReach(bounds, ReachShare)) return;
             onCanvas = onCanvas && WithinReach(bounds, 0f);
+            if (!onCanvas && !moved) return;
         }
         _runtime.PicturesAhead.Reached(parked, _runtime, drawn: onCanvas);
     }

@@ -27,6 +27,12 @@ public abstract class Graphic : Behaviour, IRenderable, IRaycastTarget
     /// <summary>The picture the graphic draws, if any: decoded ahead once the graphic comes within reach of the canvas.</summary>
     public virtual Texture? Picture => null;
 
+    /// <summary>
+    /// Where the graphic lay on the screen when its parked picture was last looked at: one lying beside the canvas
+    /// in the same place (a neighbouring page at rest) is not coming into sight.
+    /// </summary>
+    internal Rect ParkedBounds;
+
     public virtual bool HitTest(Vector2 screenPoint, in DrawContext ctx)
     {
         if (RectTransform is not { } rt) return false;

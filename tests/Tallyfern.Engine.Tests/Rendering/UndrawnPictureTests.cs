@@ -37,9 +37,20 @@ public sealed class UndrawnPictureTests : IDisposable
     {
         public IEnumerator Build()
         {
-            new GameObject("page", rect: true).AddComponent<Image>().Sprite = Runtime.Current.Resources.LoadSprite("Textures/picture");
+            Show(Runtime.Current.Resources.LoadSprite("Textures/picture")!);
             yield break;
         }
+    }
+
+    /// <summary>A picture on a canvas, as a page shows it.</summary>
+    private static void Show(Sprite sprite)
+    {
+        var root = new GameObject("canvas", rect: true);
+        root.AddComponent<Canvas>();
+        var page = new GameObject("page", rect: true);
+        page.Transform.SetParent(root.Transform, worldPositionStays: false);
+        page.RectTransform!.SizeDelta = new System.Numerics.Vector2(100f, 100f);
+        page.AddComponent<Image>().Sprite = sprite;
     }
 
     private sealed class Nothing : ISceneBuilder
@@ -59,18 +70,19 @@ public sealed class UndrawnPictureTests : IDisposable
     [Fact]
     public void A_scenes_undrawn_pictures_go_with_it_and_decode_ahead_again_when_asked_for()
     {
-        // Made before the first scene, for it: kept through the first change.
+        // Made before the first scene, which never draws it: it waits undecoded, taking no memory.
         var early = Picture("early");
         _host.LoadScene("Shop");
         Settle();
         var picture = Picture("picture");
-        Assert.True(early.IsDecoded);
         Assert.True(picture.IsDecoded);
+        Assert.True(early.IsParked);
+        Assert.False(early.IsDecoded);
 
         _host.LoadScene("Empty");
         Assert.False(picture.IsDecoded);
-        Assert.False(early.IsDecoded);
         Assert.False(picture.IsReleased);
+        Assert.False(early.IsParked);
 
         _host.LoadScene("Shop");
         Settle();
@@ -80,12 +92,16 @@ public sealed class UndrawnPictureTests : IDisposable
     }
 
     [Fact]
-    public void Pictures_decoded_while_a_curtain_shows_are_kept_for_the_scene_after_it()
+    public void A_picture_asked_for_under_a_curtain_waits_for_the_scene_that_draws_it()
     {
         _host.LoadScene("Curtain");
-        // Made under the curtain for the scene to come, which has not drawn it yet when the curtain goes.
-        var early = Picture("early");
+        // Made under the curtain for the scene to come: nothing draws it yet.
+        var early = Picture("picture");
+        _host.Step();
         Settle();
+        Assert.True(early.IsParked);
+        Assert.False(early.IsDecoded);
+
         _host.LoadScene("Shop");
         Settle();
         Assert.True(early.IsDecoded);
@@ -107,7 +123,8 @@ public sealed class UndrawnPictureTests : IDisposable
             decoding.Wait(TimeSpan.FromSeconds(30));
             return decoded = NativePixels.CopyOf(new byte[16]);
         }, "slow");
-        // Nothing draws it: it starts decoding as its frame ends.
+        // Drawn: it starts decoding as its frame ends.
+        Show(Sprite.FromTexture(slow));
         _host.Step();
         Assert.Equal(0, ahead.LetGoOfUndrawn());
         decoding.Set();

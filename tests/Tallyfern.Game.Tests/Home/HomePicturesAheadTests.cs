@@ -7,9 +7,9 @@ using Tallyfern.Game.Home.Chests.Dialogs;
 namespace Tallyfern.Game.Tests.Home;
 
 /// <summary>
-/// Home in a host that draws: its pictures are decoded ahead as it builds, all but those only the pages two swipes
-/// away draw, which wait until a swipe or a tab brings them near. No page comes into sight, and no dialog opens,
-/// with a picture whose decoding had to start as it was drawn.
+/// Home in a host that draws: the pictures it shows are decoded ahead as it builds; those only the other pages draw
+/// wait until a touch, a swipe or a tab brings them near. No page comes into sight, and no dialog opens, with a
+/// picture whose decoding had to start as it was drawn.
 /// </summary>
 public sealed class HomePicturesAheadTests : IDisposable
 {
@@ -38,6 +38,11 @@ public sealed class HomePicturesAheadTests : IDisposable
         page.GameObject.GetComponentsInChildren<Graphic>(includeInactive: true)
             .Where(g => g.Picture is { IsParked: true }).Select(g => g.Picture!.Name).Distinct().ToList();
 
+    // What a page shows now; a picture kept for a state to come (a chest's plate once it is ready) waits until shown.
+    private static List<string> ParkedShown(RectTransform page) =>
+        page.GameObject.GetComponentsInChildren<Graphic>()
+            .Where(g => g.IsActiveAndEnabled && g.Picture is { IsParked: true }).Select(g => g.Picture!.Name).Distinct().ToList();
+
     [Fact]
     public void PagesTwoSwipesAwayWaitAndEveryPageSwipedOrTappedToFindsItsPicturesDecodedAhead()
     {
@@ -45,10 +50,22 @@ public sealed class HomePicturesAheadTests : IDisposable
         home.Host.RunFor(1f);
         var ahead = home.Game.Runtime.PicturesAhead;
         var pages = home.Tabs.pagedScrollRect!.pageTrans;
-        // Home (the middle page) decodes ahead; the shop and the team page wait.
-        Assert.NotEmpty(Parked(pages[0]));
-        Assert.NotEmpty(Parked(pages[4]));
-        Assert.Empty(Parked(pages[2]));
+        // What Home (the middle page) shows decodes ahead; every other page waits, the two beside it too, as nothing
+        // moves them toward the canvas.
+        foreach (int aside in new[] { 0, 1, 3, 4 }) Assert.NotEmpty(Parked(pages[aside]));
+        Assert.Empty(ParkedShown(pages[2]));
+
+        // A quick flick to the ranking: the finger's touch starts the pages beside Home before the strip moves.
+        var right = new Vector2(1000f, Middle.Y);
+        home.Host.Down(right);
+        Assert.Empty(Parked(pages[1]));
+        Assert.Empty(Parked(pages[3]));
+        for (int step = 1; step <= 3; step++) home.Host.Move(right - new Vector2(step * 150f, 0f));
+        home.Host.Up();
+        home.Host.RunFor(1f);
+        Assert.Equal(3, home.Tabs.selectedIndex);
+        home.Host.Click(home.Tabs.tabBar!.tabButtons[2].GameObject);
+        home.Host.RunFor(1f);
 
         // The team's tab, two pages away: its pictures start decoding at the tap, as the strip sets off.
         home.Host.Click(home.Tabs.tabBar!.tabButtons[4].GameObject);

@@ -11,7 +11,7 @@ namespace Tallyfern.Game.Home.Tabs;
 /// back. Requests go out as "change_tab_button_selected", whose handler scrolls here with
 /// <see cref="ScrollToPage"/>. It sits beside the strip's <see cref="ScrollRect"/> and gets the same drags.
 /// </summary>
-public sealed class PagedScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class PagedScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const float PageSwitchAnimationDuration = 0.3f;
 
@@ -67,6 +67,12 @@ public sealed class PagedScrollRect : Behaviour, IBeginDragHandler, IDragHandler
     {
         if (fastSwipeTimer) fastSwipeCounter++;
     }
+
+    /// <summary>
+    /// A finger on the strip may swipe: the pages beside the one shown, which wait undecoded while Home rests, start
+    /// decoding before the finger has moved far enough to drag them into sight.
+    /// </summary>
+    public void OnInitializePotentialDrag(PointerEventData e) => BringNear(_shownPage - 1, _shownPage + 1);
 
     public void OnBeginDrag(PointerEventData e) => BeginSwipe(e.Position);
 
@@ -132,14 +138,15 @@ public sealed class PagedScrollRect : Behaviour, IBeginDragHandler, IDragHandler
     /// <summary>Sizes every page to the screen and moves the strip to a page, over the switch time or at once.</summary>
     public void ScrollToPage(int page, bool animated, int count)
     {
+        // A tab can jump several pages: the pictures of the target, and of every page the strip passes on its way,
+        // decode while it moves.
+        BringNear(animated ? _shownPage : page, page);
         _shownPage = page;
         float height = AppGlobals.PlatformAPI.HasBang() ? 1920f - AppGlobals.IphoneXBottom - AppGlobals.IphoneXTop : 1920f;
         float width = TabBar.PageWidth();
         foreach (var rect in pageTrans)
             if (rect.IsAlive()) rect.SizeDelta = new Vector2(width, height);
         if (screensContainer is not null) screensContainer.SizeDelta = new Vector2(width * count, height);
-        // A tab can jump several pages: the target's pictures decode while the strip moves there.
-        if (page >= 0 && page < pageTrans.Count && pageTrans[page].IsAlive()) GameObject.Runtime.PicturesAhead.BringNear(pageTrans[page].Transform);
         // The strip has at least two pages (the target divides by pages − 1).
         float target = pages > 1 ? (float)page / (pages - 1) : 0f;
         tweener?.Kill();
@@ -157,6 +164,14 @@ public sealed class PagedScrollRect : Behaviour, IBeginDragHandler, IDragHandler
         }
     }
 
+    /// <summary>Starts the parked pictures of the pages from one index to another (either way round), those that exist.</summary>
+    private void BringNear(int from, int to)
+    {
+        var ahead = GameObject.Runtime.PicturesAhead;
+        for (int i = Math.Max(0, Math.Min(from, to)); i <= Math.Min(pageTrans.Count - 1, Math.Max(from, to)); i++)
+            if (pageTrans[i].IsAlive()) ahead.BringNear(pageTrans[i].Transform);
+    }
+
     private void BeginSwipe(Vector2 at)
     {
         startDrag = false;
@@ -167,6 +182,8 @@ public sealed class PagedScrollRect : Behaviour, IBeginDragHandler, IDragHandler
         tweener?.Kill();
         tweener = null;
         currentPageIndex = GetClosestPageIndex();
+        // A drag that began on a list inside a page reaches the strip only now.
+        BringNear(currentPageIndex - 1, currentPageIndex + 1);
     }
 
     private static void Request(int page) =>
