@@ -16,8 +16,14 @@ internal static class NativeHeap
     /// <summary>Free memory at the heap's top kept for reuse before any is handed back.</summary>
     private const int KeptFree = 64 << 20;
 
-    /// <summary>Blocks from this size up get pages of their own; below it they come from the heap and are reused.</summary>
-    private const int OwnPagesFrom = 32 << 20;
+    /// <summary>
+    /// Blocks from this size up get pages of their own, handed back when freed; below it they come from the heap and
+    /// are reused. The renderer's per-frame blocks are smaller and stay in the heap (from 64 KB up, Whac-a-mole at rest
+    /// cost a quarter more CPU, mapping and faulting them anew each frame). The picture decoder's
+    /// working blocks (about twice a picture while it decodes, on its own thread and so in another arena) are mostly
+    /// larger: kept in that arena, its largest decode stayed resident for the rest of the run.
+    /// </summary>
+    private const int OwnPagesFrom = 256 << 10;
 
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int MallOpt(int parameter, int value);

@@ -277,6 +277,7 @@ internal sealed class HostGame : Game
             _renderPending = changed || Frames <= SettlingFrames;
             if (_renderPending && resting && _keeper.PreparedChangeIsSmall(_runtime.Shape.Width, _runtime.Shape.Height)) _renderPending = false;
         }
+        LetGoOfLastScenesPictures();
         // Nothing new to show and nothing asked for the picture again: keep it, and present nothing.
         if (!_renderPending && !repaint) SuppressDraw();
 
@@ -291,6 +292,43 @@ internal sealed class HostGame : Game
             }
         }
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Turns in a new scene before the GPU copies of pictures it has not drawn are let go (once it has drawn a frame):
+    /// the curtain over the change, and whatever the scene shows at once, are drawn by then.
+    /// </summary>
+    internal const int TurnsBeforeLettingGoOfPictures = 2;
+
+    private Scene? _scene;
+    private long _sceneFirstFrame = -1;
+    private int _sceneFirstTurn;
+    private readonly List<Texture> _picturesLetGo = [];
+
+    /// <summary>
+    /// As a new scene begins, the GPU copies of the pictures only the scenes before it drew go (Home's, in a level),
+    /// before the scene's own go up in the room they leave: the pictures stay cached for the whole run, and their
+    /// copies would stay beside the new scene's. Each one let go is asked for again, so one the scene draws (beneath
+    /// the curtain for now) decodes ahead, and any other waits undecoded until something draws it.
+    /// </summary>
+    private void LetGoOfLastScenesPictures()
+    {
+        if (_renderer is null) return;
+        var scene = _runtime.Scenes.ActiveScene;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            // The first scene follows nothing.
+            _sceneFirstFrame = _scene is null ? -1 : _renderer.Frame + 1;
+            _sceneFirstTurn = Frames;
+            _scene = scene;
+        }
+        if (_sceneFirstFrame < 0 || _renderer.Frame < _sceneFirstFrame || Frames < _sceneFirstTurn + TurnsBeforeLettingGoOfPictures)
+            return;
+        _renderer.LetGoOfTexturesUnusedSince(_sceneFirstFrame, _picturesLetGo);
+        _sceneFirstFrame = -1;
+        foreach (var picture in _picturesLetGo) picture.AskedForAgain();
+        if (_picturesLetGo.Count > 0) Log.Debug($"Let go of {_picturesLetGo.Count} pictures' GPU copies as scene '{scene.Name}' began.");
+        _picturesLetGo.Clear();
     }
 
     protected override void Draw(GameTime gameTime)

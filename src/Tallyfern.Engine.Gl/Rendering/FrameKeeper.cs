@@ -33,6 +33,7 @@ internal sealed class FrameKeeper : IDisposable
     private int _stableFrames;
 
     private System.Numerics.Vector2 _shownCanvas;
+    private bool _drawWhole;
 
     public FrameKeeper(GraphicsDevice device, GlRenderer renderer)
     {
@@ -74,7 +75,7 @@ internal sealed class FrameKeeper : IDisposable
             _regions.Reset();
             _showing = false;
         }
-        if (!_showing)
+        if (!_showing || _drawWhole)
         {
             _samePrefix = 0;
             return true;
@@ -91,10 +92,13 @@ internal sealed class FrameKeeper : IDisposable
     /// </summary>
     public void Render(float canvasWidth, float canvasHeight)
     {
+        _renderer.NextFrame();
         var list = _lists[_building];
         var frame = _frame!;
         // A canvas of another shape maps every unit to other pixels: nothing on show can be kept.
-        bool first = !_showing || canvasWidth != _shownCanvas.X || canvasHeight != _shownCanvas.Y;
+        // So does one drawn in part with a picture at half size that has since gone up whole.
+        bool first = !_showing || _drawWhole || canvasWidth != _shownCanvas.X || canvasHeight != _shownCanvas.Y;
+        _drawWhole = false;
         _shownCanvas = new System.Numerics.Vector2(canvasWidth, canvasHeight);
         // A kept layer that changed is kept no longer; one that stayed is below everything that moved.
         if (_stillCount > 0 && (first || _samePrefix < _stillCount)) _stillCount = 0;
@@ -157,6 +161,9 @@ internal sealed class FrameKeeper : IDisposable
         }
         _device.SetRenderTarget(null);
         _showing = true;
+        // A picture drawn larger than its half holds went up whole during this frame: the frame (and any still layer)
+        // may hold it at half size elsewhere, so the next one is drawn whole.
+        if (_renderer.TakeWholeAgain()) _drawWhole = true;
         _building = 1 - _building;
         FramesRendered++;
         if (damaged > 0) PartialFrames++;
@@ -177,7 +184,7 @@ internal sealed class FrameKeeper : IDisposable
     /// </summary>
     public bool PreparedChangeIsSmall(float canvasWidth, float canvasHeight)
     {
-        if (!_showing || canvasWidth != _shownCanvas.X || canvasHeight != _shownCanvas.Y) return false;
+        if (!_showing || _drawWhole || canvasWidth != _shownCanvas.X || canvasHeight != _shownCanvas.Y) return false;
         _preparedDamage = DamagePixels(_lists[1 - _building], _lists[_building], canvasWidth, canvasHeight);
         return _preparedDamage > 0;
     }

@@ -32,6 +32,14 @@ internal sealed class GlRenderer : IDisposable
 
     public int TextureUploads => _textures.Uploads;
 
+    /// <summary>Frames begun so far (<see cref="NextFrame"/>): pictures' last uses are told in them.</summary>
+    public long Frame => _textures.Frame;
+
+    public void NextFrame() => _textures.NextFrame();
+
+    /// <summary>Lets go of the GPU copies of pictures last used before a frame (see <see cref="GpuTextures.LetGoOfUnusedSince"/>).</summary>
+    public void LetGoOfTexturesUnusedSince(long frame, List<Texture> gone) => _textures.LetGoOfUnusedSince(frame, gone);
+
     /// <summary>Puts pictures on the GPU now, ahead of the frame that first draws them.</summary>
     public void Upload(List<Texture> textures)
     {
@@ -226,9 +234,33 @@ internal sealed class GlRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether a picture held at half size had to go up whole since the last call (see
+    /// <see cref="GpuTextures.WholeAgain"/>): what was drawn with its half is to be drawn again.
+    /// </summary>
+    public bool TakeWholeAgain()
+    {
+        bool again = _textures.WholeAgain;
+        _textures.WholeAgain = false;
+        return again;
+    }
+
+    /// <summary>
+    /// How many target pixels one of a quad's texels covers at most, along either side (NaN for an untextured
+    /// quad): from the matrix's axes scaled to the target, over the texels its texture coordinates span.
+    /// </summary>
+    internal static float PixelsPerTexel(in DrawCommand c, in CanvasMapping map)
+    {
+        if (c.Texture is not { } t || c.Uv.Width == 0f || c.Uv.Height == 0f) return float.NaN;
+        var m = c.Matrix;
+        float across = new Vector2(m.M11 * map.ScaleX, m.M12 * map.ScaleY).Length() * MathF.Abs(c.Local.Width);
+        float down = new Vector2(m.M21 * map.ScaleX, m.M22 * map.ScaleY).Length() * MathF.Abs(c.Local.Height);
+        return MathF.Max(across / MathF.Abs(c.Uv.Width * t.Width), down / MathF.Abs(c.Uv.Height * t.Height));
+    }
+
     private void DrawQuad(in DrawCommand c, in CanvasMapping map)
     {
-        var texture = _textures.Get(c.Texture ?? Texture.White);
+        var texture = _textures.Get(c.Texture ?? Texture.White, PixelsPerTexel(c, map));
         if (!VisibleQuad.Cut(c, out var r, out var uv)) return;
         var color = ToXna(c.Color);
         float u0 = uv.X, v0 = uv.Y, u1 = uv.X + uv.Width, v1 = uv.Y + uv.Height;

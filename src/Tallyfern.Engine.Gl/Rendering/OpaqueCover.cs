@@ -42,12 +42,13 @@ internal static class OpaqueCover
     {
         var uv = c.Uv;
         if (uv.Width == 0f || uv.Height == 0f) return XnaRectangle.Empty;
-        // The core a texel in (but for the texture's own edges, past which sampling repeats the edge), as texture
+        // The core a texel of the GPU's copy in (but for the texture's own edges, past which sampling repeats the edge), as texture
         // coordinates, kept to what the quad shows.
-        float u0 = core.X <= 0f ? 0f : (core.X + 1f) / texture.Width;
-        float u1 = core.X + core.Width >= texture.Width ? 1f : (core.X + core.Width - 1f) / texture.Width;
-        float v0 = core.Y <= 0f ? 0f : (core.Y + 1f) / texture.Height;
-        float v1 = core.Y + core.Height >= texture.Height ? 1f : (core.Y + core.Height - 1f) / texture.Height;
+        float inset = texture.BackendTexelSize;
+        float u0 = core.X <= 0f ? 0f : (core.X + inset) / texture.Width;
+        float u1 = core.X + core.Width >= texture.Width ? 1f : (core.X + core.Width - inset) / texture.Width;
+        float v0 = core.Y <= 0f ? 0f : (core.Y + inset) / texture.Height;
+        float v1 = core.Y + core.Height >= texture.Height ? 1f : (core.Y + core.Height - inset) / texture.Height;
         float uMin = MathF.Min(uv.X, uv.X + uv.Width), uMax = MathF.Max(uv.X, uv.X + uv.Width);
         float vMin = MathF.Min(uv.Y, uv.Y + uv.Height), vMax = MathF.Max(uv.Y, uv.Y + uv.Height);
         u0 = MathF.Max(u0, uMin);

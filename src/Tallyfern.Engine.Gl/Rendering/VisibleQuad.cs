@@ -3,7 +3,7 @@ namespace Tallyfern.Engine.Gl;
 /// <summary>
 /// The part of a textured quad that can show anything: a picture's fully transparent margins (the room around a
 /// mole's eyes, the clear top of a hole's rim) add nothing to what is drawn, so the quad is cut to its texture's
-/// visible texels and a texel more (linear filtering reads the texels around a sample). What the renderer draws
+/// visible texels and a texel of the GPU's copy more (linear filtering reads the texels around a sample). What the renderer draws
 /// and where the frame keeper looks for change both use it, so fewer pixels are shaded and boxes are tighter.
 /// </summary>
 internal static class VisibleQuad
@@ -21,8 +21,10 @@ internal static class VisibleQuad
         var visible = texture.BackendVisible;
         if (visible.Width >= texture.Width && visible.Height >= texture.Height) return true;
         if (visible.Width <= 0 || visible.Height <= 0) return false;
-        float tu0 = MathF.Max(0f, visible.X - 1f) / texture.Width, tu1 = MathF.Min(texture.Width, visible.X + visible.Width + 1f) / texture.Width;
-        float tv0 = MathF.Max(0f, visible.Y - 1f) / texture.Height, tv1 = MathF.Min(texture.Height, visible.Y + visible.Height + 1f) / texture.Height;
+        // A texel of the GPU's copy more: two of the picture's where it is held at half size.
+        float pad = texture.BackendTexelSize;
+        float tu0 = MathF.Max(0f, visible.X - pad) / texture.Width, tu1 = MathF.Min(texture.Width, visible.X + visible.Width + pad) / texture.Width;
+        float tv0 = MathF.Max(0f, visible.Y - pad) / texture.Height, tv1 = MathF.Min(texture.Height, visible.Y + visible.Height + pad) / texture.Height;
         float u0 = uv.X, u1 = uv.X + uv.Width, v0 = uv.Y, v1 = uv.Y + uv.Height;
         float cu0 = Math.Clamp(u0, tu0, tu1), cu1 = Math.Clamp(u1, tu0, tu1);
         float cv0 = Math.Clamp(v0, tv0, tv1), cv1 = Math.Clamp(v1, tv0, tv1);

@@ -229,7 +229,33 @@ public sealed class Texture
     /// <summary>The backend's own copy (a GPU texture); opaque to the engine.</summary>
     public object? BackendHandle { get; set; }
 
+    /// <summary>Set by the backend: the last of its frames that drew the picture (or put it up ahead).</summary>
+    public long BackendLastUsed { get; set; }
+
+    /// <summary>
+    /// The backend let go of its copy (a scene that no longer draws the picture): the picture is as one never drawn,
+    /// decoded again, ahead when a scene asks for it anew or at once when drawn.
+    /// </summary>
+    public void BackendLetGo()
+    {
+        lock (_gate)
+        {
+            BackendHandle = null;
+            BackendVersion = -1;
+            BackendTexelSize = 1;
+            _ahead = false;
+            if (_decode is not null) _released = false;
+        }
+    }
+
     public int BackendVersion { get; set; } = -1;
+
+    /// <summary>
+    /// Set by the backend: the picture's texels to one texel of the copy it holds, 1, or 2 where it holds the picture
+    /// at half size (drawn no larger than that on the window). <see cref="BackendVisible"/> and
+    /// <see cref="BackendOpaqueCore"/> stay in the picture's own texels either way.
+    /// </summary>
+    public int BackendTexelSize { get; set; } = 1;
 
     /// <summary>Set by the backend: every pixel of the version it holds is fully opaque (so whatever it covers is hidden).</summary>
     public bool BackendOpaque { get; set; }

@@ -17,6 +17,14 @@ public sealed class SceneManager
     /// <summary>Undrawn pictures' bytes let go at a scene change from which the heap is compacted.</summary>
     private const long CollectAfterLettingGo = 4 << 20;
 
+    /// <summary>
+    /// Managed bytes allocated since the heap was last compacted, from which a scene change compacts it: the start-up
+    /// and Home allocate about 11 MB, a level a few.
+    /// </summary>
+    private const long CollectAfterAllocating = 6 << 20;
+
+    private long _allocatedAtCompaction;
+
     internal SceneManager(Runtime runtime)
     {
         _runtime = runtime;
@@ -66,15 +74,18 @@ public sealed class SceneManager
         ActiveScene = next;
         foreach (var root in old.RootObjects.ToArray()) _runtime.Lifecycle.DestroyNow(root);
         old.IsLoaded = false;
-        if (!_picturesForNextScene && _runtime.PicturesAhead.LetGoOfUndrawn() >= CollectAfterLettingGo)
+        if (!_picturesForNextScene && (_runtime.PicturesAhead.LetGoOfUndrawn() >= CollectAfterLettingGo
+            || GC.GetTotalAllocatedBytes() - _allocatedAtCompaction >= CollectAfterAllocating))
         {
             // The old scene is garbage now (its undrawn pictures' pixels, outside the heap, are freed already; that
-            // so many were says a large scene went), most of it old enough to sit in the oldest generation, which
+            // so many were, or that so much was allocated since the last compaction, says a large scene went, or the
+            // start-up with it), most of it old enough to sit in the oldest generation, which
             // nothing at rest would collect: the heap is compacted once, before the next scene builds in the room
             // it frees, instead of holding both. The room the start-up and the old scene took
             // beyond that goes back to the system too: kept for the young generation, it would stay resident for
             // the rest of the run, as the next scene allocates far less than the start-up did.
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            _allocatedAtCompaction = GC.GetTotalAllocatedBytes();
         }
         // Each scene starts on the design canvas; one laid out for the window's shape asks for it as it builds.
         _runtime.Shape.FollowsWindow = false;

@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Numerics;
+using Tallyfern.Engine.Gl;
+
+namespace Tallyfern.Engine.Tests.Gl;
+
+/// <summary>
+/// A scene that no longer draws a picture the scene before it drew does not hold that picture's GPU copy, and the
+/// picture shows as before once a scene draws it again. Runs offscreen at 270 × 480.
+/// </summary>
+public sealed class SceneChangePictureTests : IDisposable
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "tallyfern-scenepic-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_data, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    private const int Side = 64;
+
+    private static byte[] Green()
+    {
+        var rgba = new byte[Side * Side * 4];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            rgba[i + 1] = 255;
+            rgba[i + 3] = 255;
+        }
+        return rgba;
+    }
+
+    private sealed class Builder(Action build) : ISceneBuilder
+    {
+        public IEnumerator Build()
+        {
+            build();
+            yield break;
+        }
+    }
+
+    /// <summary>Scene A shows the picture over the whole canvas; scene B shows nothing. A, then B, then A again.</summary>
+    private sealed class TwoScenes : IGame
+    {
+        public Texture? Picture;
+        public bool HeldInB = true, DecodedInB = true;
+
+        public void Configure(Runtime runtime) { }
+
+        public void Start(Runtime runtime)
+        {
+            Picture = new Texture(Side, Side, Green, "scene picture");
+            runtime.Scenes.Register("A", () => new Builder(() =>
+            {
+                var root = new GameObject("canvas", rect: true);
+                root.AddComponent<Canvas>();
+                var go = new GameObject("picture", rect: true);
+                go.Transform.SetParent(root.Transform, worldPositionStays: false);
+                go.RectTransform!.SizeDelta = new Vector2(1080, 1920);
+                go.AddComponent<Image>().Sprite = Sprite.FromTexture(Picture);
+            }));
+            runtime.Scenes.Register("B", () => new Builder(() => { }));
+            var director = new GameObject("director");
+            GameObject.DontDestroyOnLoad(director);
+            director.AddComponent<Director>().Game = this;
+        }
+    }
+
+    private sealed class Director : Behaviour
+    {
+        public TwoScenes? Game;
+        private int _frames;
+
+        protected internal override void Update()
+        {
+            var scenes = GameObject.Runtime.Scenes;
+            switch (++_frames)
+            {
+                case 1: scenes.LoadScene("A"); break;
+                case 15: scenes.LoadScene("B"); break;
+                case 30:
+                    Game!.HeldInB = Game.Picture!.BackendHandle is not null;
+                    Game.DecodedInB = Game.Picture.IsDecoded;
+                    scenes.LoadScene("A");
+                    break;
+            }
+        }
+    }
+
+    [SkippableFact]
+    public void A_scene_that_no_longer_draws_a_picture_lets_its_gpu_copy_go_and_it_shows_again_when_drawn()
+    {
+        var game = new TwoScenes();
+        var host = new GlHost(game, new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
+            new GlHostOptions { Offscreen = true, Frames = 45, KeepLastFrame = true, WindowWidth = 270, WindowHeight = 480, Sound = false });
+        int code = GlThread.Run(host.Run);
+        Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
+        Assert.Equal(0, code);
+
+        Assert.False(game.HeldInB);
+        Assert.False(game.DecodedInB);
+        Assert.NotNull(game.Picture!.BackendHandle);
+        Assert.Equal(Color.FromBytes(0, 255, 0, 255), host.LastFrame!.GetPixel(135, 240));
+    }
+}
