@@ -295,8 +295,8 @@ internal sealed class HostGame : Game
     }
 
     /// <summary>
-    /// Turns in a new scene before the GPU copies of pictures it has not drawn are let go (once it has drawn a frame):
-    /// the curtain over the change, and whatever the scene shows at once, are drawn by then.
+    /// Turns in a new scene before the GPU copies of pictures it has not used are let go (once it has built two
+    /// lists): the curtain over the change, and whatever the scene shows at once, are drawn by then.
     /// </summary>
     internal const int TurnsBeforeLettingGoOfPictures = 2;
 
@@ -317,12 +317,13 @@ internal sealed class HostGame : Game
         var scene = _runtime.Scenes.ActiveScene;
         if (!ReferenceEquals(scene, _scene))
         {
-            // The first scene follows nothing.
-            _sceneFirstFrame = _scene is null ? -1 : _renderer.Frame + 1;
+            // The scene changed during this turn's tick, so the list just built (and what it put up ahead) is the
+            // new scene's. The first scene follows nothing.
+            _sceneFirstFrame = _scene is null ? -1 : _renderer.Frame;
             _sceneFirstTurn = Frames;
             _scene = scene;
         }
-        if (_sceneFirstFrame < 0 || _renderer.Frame < _sceneFirstFrame || Frames < _sceneFirstTurn + TurnsBeforeLettingGoOfPictures)
+        if (_sceneFirstFrame < 0 || _renderer.Frame <= _sceneFirstFrame || Frames < _sceneFirstTurn + TurnsBeforeLettingGoOfPictures)
             return;
         _renderer.LetGoOfTexturesUnusedSince(_sceneFirstFrame, _picturesLetGo);
         _sceneFirstFrame = -1;

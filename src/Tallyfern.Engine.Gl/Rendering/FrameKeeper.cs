@@ -56,6 +56,8 @@ internal sealed class FrameKeeper : IDisposable
     /// </summary>
     public bool Prepare(Runtime runtime, int width, int height)
     {
+        // Pictures put up ahead now, and those this list draws if it is rendered, count as used in this frame.
+        _renderer.NextFrame();
         var list = _lists[_building];
         list.Clear();
         runtime.Rendering.Draw(list);
@@ -92,7 +94,6 @@ internal sealed class FrameKeeper : IDisposable
     /// </summary>
     public void Render(float canvasWidth, float canvasHeight)
     {
-        _renderer.NextFrame();
         var list = _lists[_building];
         var frame = _frame!;
         // A canvas of another shape maps every unit to other pixels: nothing on show can be kept.

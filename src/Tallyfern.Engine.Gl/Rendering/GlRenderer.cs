@@ -32,7 +32,7 @@ internal sealed class GlRenderer : IDisposable
 
     public int TextureUploads => _textures.Uploads;
 
-    /// <summary>Frames begun so far (<see cref="NextFrame"/>): pictures' last uses are told in them.</summary>
+    /// <summary>Lists built so far (<see cref="NextFrame"/>): pictures' last uses are told in them.</summary>
     public long Frame => _textures.Frame;
 
     public void NextFrame() => _textures.NextFrame();
@@ -247,11 +247,14 @@ internal sealed class GlRenderer : IDisposable
 
     /// <summary>
     /// How many target pixels one of a quad's texels covers at most, along either side (NaN for an untextured
-    /// quad): from the matrix's axes scaled to the target, over the texels its texture coordinates span.
+    /// quad): from the matrix's axes scaled to the target, over the texels its texture coordinates span. A quad
+    /// showing part of its picture (a slice of a stretched panel, a frame of a sheet) counts as drawing it large:
+    /// such a picture is held whole, its stretched middle and its neighbouring frames unblurred.
     /// </summary>
     internal static float PixelsPerTexel(in DrawCommand c, in CanvasMapping map)
     {
         if (c.Texture is not { } t || c.Uv.Width == 0f || c.Uv.Height == 0f) return float.NaN;
+        if (MathF.Abs(c.Uv.Width) < 0.999f || MathF.Abs(c.Uv.Height) < 0.999f) return float.PositiveInfinity;
         var m = c.Matrix;
         float across = new Vector2(m.M11 * map.ScaleX, m.M12 * map.ScaleY).Length() * MathF.Abs(c.Local.Width);
         float down = new Vector2(m.M21 * map.ScaleX, m.M22 * map.ScaleY).Length() * MathF.Abs(c.Local.Height);

@@ -21,10 +21,13 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     // The pictures whose GPU copy is one of ours, so copies a scene no longer draws can be let go.
     private readonly List<Texture> _held = [];
 
-    /// <summary>The frame being drawn, counted by <see cref="NextFrame"/>: what each picture's last use is told in.</summary>
+    /// <summary>
+    /// The frame whose list is being built and drawn (<see cref="NextFrame"/>): what each picture's last use is told in.
+    /// </summary>
     public long Frame { get; private set; }
 
     public void NextFrame() => Frame++;
+
     private const int MaxScratch = 256 * 1024;
 
     private byte[] _scratch = [];
@@ -34,9 +37,10 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// A picture drawn at most this many window pixels to a texel goes up at half size: a quarter of the memory, and
-    /// no less detail on the window (a little over a half leaves room for a bounce past full size).
+    /// no less detail on the window (a little over a half leaves room for a pulse or a bounce up to about a third
+    /// larger, which then shows its texels a little soft for a moment, instead of decoding the picture again).
     /// </summary>
-    internal const float HalfSizeUpTo = 0.55f;
+    internal const float HalfSizeUpTo = 0.65f;
 
     /// <summary>Pictures smaller than this on a side go up whole: halving them saves next to nothing.</summary>
     internal const int HalvedFrom = 64;

@@ -148,6 +148,8 @@ public sealed class Texture
     /// </summary>
     internal void TakePixels(out NativePixels? decoded, out byte[]? kept)
     {
+        // On the GPU now (put up ahead of the frame that shows it, say): nothing is left to wait for.
+        if (_waiting == Parked) _waiting = NotWaiting;
         if (_decode is null)
         {
             decoded = null;

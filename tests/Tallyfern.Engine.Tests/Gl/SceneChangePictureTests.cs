@@ -41,17 +41,21 @@ public sealed class SceneChangePictureTests : IDisposable
         }
     }
 
-    /// <summary>Scene A shows the picture over the whole canvas; scene B shows nothing. A, then B, then A again.</summary>
+    /// <summary>
+    /// Scene A shows the picture over the whole canvas; scene B shows nothing yet, and puts a hand up ahead as it
+    /// builds, to be shown later (as a level's hint hand is). A, then B, then A again.
+    /// </summary>
     private sealed class TwoScenes : IGame
     {
-        public Texture? Picture;
-        public bool HeldInB = true, DecodedInB = true;
+        public Texture? Picture, Hand;
+        public bool HeldInB = true, DecodedInB = true, HandHeldInB;
 
         public void Configure(Runtime runtime) { }
 
         public void Start(Runtime runtime)
         {
             Picture = new Texture(Side, Side, Green, "scene picture");
+            Hand = new Texture(Side, Side, Green, "hand");
             runtime.Scenes.Register("A", () => new Builder(() =>
             {
                 var root = new GameObject("canvas", rect: true);
@@ -61,7 +65,7 @@ public sealed class SceneChangePictureTests : IDisposable
                 go.RectTransform!.SizeDelta = new Vector2(1080, 1920);
                 go.AddComponent<Image>().Sprite = Sprite.FromTexture(Picture);
             }));
-            runtime.Scenes.Register("B", () => new Builder(() => { }));
+            runtime.Scenes.Register("B", () => new Builder(() => Runtime.Current.Rendering.UploadAhead(Hand)));
             var director = new GameObject("director");
             GameObject.DontDestroyOnLoad(director);
             director.AddComponent<Director>().Game = this;
@@ -83,6 +87,7 @@ public sealed class SceneChangePictureTests : IDisposable
                 case 30:
                     Game!.HeldInB = Game.Picture!.BackendHandle is not null;
                     Game.DecodedInB = Game.Picture.IsDecoded;
+                    Game.HandHeldInB = Game.Hand!.BackendHandle is not null;
                     scenes.LoadScene("A");
                     break;
             }
@@ -90,7 +95,7 @@ public sealed class SceneChangePictureTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_scene_that_no_longer_draws_a_picture_lets_its_gpu_copy_go_and_it_shows_again_when_drawn()
+    public void A_scene_that_no_longer_draws_a_picture_lets_its_gpu_copy_go_keeps_what_it_put_up_ahead_and_shows_it_again_when_drawn()
     {
         var game = new TwoScenes();
         var host = new GlHost(game, new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
@@ -101,6 +106,7 @@ public sealed class SceneChangePictureTests : IDisposable
 
         Assert.False(game.HeldInB);
         Assert.False(game.DecodedInB);
+        Assert.True(game.HandHeldInB);
         Assert.NotNull(game.Picture!.BackendHandle);
         Assert.Equal(Color.FromBytes(0, 255, 0, 255), host.LastFrame!.GetPixel(135, 240));
     }
