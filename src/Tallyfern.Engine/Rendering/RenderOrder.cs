@@ -46,9 +46,9 @@ public sealed class RenderOrder
     }
 
     /// <summary>
-    /// Marks on each picture a graphic draws whether this pass finds it drawn off the canvas (under a page lying
-    /// beside it or further) or anywhere else (on the canvas, or in a closed dialog, which may open at any moment);
-    /// returns the pass. Where a graphic off the canvas lies is noted, so that it counts as coming near only once it
+    /// Marks on each picture a graphic draws anywhere but off the canvas (on it, or in a closed dialog, which may
+    /// open at any moment) that this pass finds it drawn there; returns the pass. A picture drawn only under pages
+    /// lying beside the canvas or further is not marked. Where a graphic off the canvas lies is noted, so that it counts as coming near only once it
     /// moves (see <see cref="Reach"/>).
     /// </summary>
     internal int MarkWherePicturesAreDrawn()
@@ -60,12 +60,8 @@ public sealed class RenderOrder
         {
             var e = _entries[i];
             if (e.Renderable is not Graphic { Picture: { } picture } graphic || graphic.IsDestroyed) continue;
-            bool far = e.Culling is { } culling && culling.IsOffCanvas(pass, w2s) && graphic.RectTransform is { } rt;
-            if (far)
-            {
-                picture.FarPass = pass;
-                graphic.ParkedBounds = ScreenBounds(graphic.RectTransform!, w2s);
-            }
+            if (e.Culling is { } culling && culling.IsOffCanvas(pass, w2s) && graphic.RectTransform is { } rt)
+                graphic.ParkedBounds = ScreenBounds(rt, w2s);
             else picture.NearPass = pass;
         }
         return pass;

@@ -68,8 +68,8 @@ public sealed class Texture
     /// <summary>Whether the picture waits, decoded by nobody, until what draws it comes within reach of the canvas.</summary>
     public bool IsParked => _waiting == Parked;
 
-    // The render order's passes that last saw this picture drawn far off the canvas, and drawn anywhere else.
-    internal int FarPass, NearPass;
+    // The render order's pass that last saw this picture drawn anywhere but off the canvas.
+    internal int NearPass;
 
     /// <summary>
     /// Asks a runtime that draws to decode the picture ahead, which lets the pixels go again if they are not drawn
