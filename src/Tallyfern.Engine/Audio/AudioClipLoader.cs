@@ -24,17 +24,21 @@ public static class AudioClipLoader
         if (Shared.TryGetValue(file, out var cached)) return cached;
         var bytes = store.LoadBytes(path);
         if (bytes is null) return null;
-        var clip = Decode(bytes, ClipName(path));
+        // An Ogg clip decodes on first play, from the file read again then: its bytes are not held till that.
+        var clip = Decode(bytes, ClipName(path), () => File.ReadAllBytes(file));
         return clip is null ? null : Shared.GetOrAdd(file, clip);
     }
 
-    /// <summary>Reads WAV or Ogg bytes; null (logged) when they are neither or are damaged.</summary>
-    public static AudioClip? Decode(byte[] bytes, string name)
+    /// <summary>
+    /// Reads WAV or Ogg bytes; null (logged) when they are neither or are damaged. An Ogg clip given
+    /// <paramref name="readAgain"/> decodes from what it gives instead of keeping the bytes.
+    /// </summary>
+    public static AudioClip? Decode(byte[] bytes, string name, Func<byte[]>? readAgain = null)
     {
         try
         {
             if (WavDecoder.LooksLikeWav(bytes)) return WavDecoder.Read(bytes, name);
-            if (OggDecoder.LooksLikeOgg(bytes)) return OggDecoder.Read(bytes, name);
+            if (OggDecoder.LooksLikeOgg(bytes)) return OggDecoder.Read(bytes, name, readAgain);
             Log.Error($"Sound '{name}' is neither WAV nor Ogg.");
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException)

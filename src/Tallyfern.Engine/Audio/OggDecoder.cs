@@ -18,16 +18,26 @@ public static class OggDecoder
     /// this (codebooks, and the decoder's first use) took tens of milliseconds on the main thread while a scene was
     /// built; now the reader is made only where the samples are decoded, which a device does on a worker thread.
     /// </summary>
+    /// <param name="readAgain">
+    /// Where the clip gets the stream again when it decodes; given, the clip keeps none of it until then (a music
+    /// loop is hundreds of kilobytes, held for a sound output that may never ask, or asks once).
+    /// </param>
     /// <exception cref="InvalidDataException">The bytes are not an Ogg Vorbis stream, or its pages are damaged.</exception>
-    public static AudioClip Read(byte[] bytes, string name)
+    public static AudioClip Read(byte[] bytes, string name, Func<byte[]>? readAgain = null)
     {
         if (!LooksLikeOgg(bytes)) throw new InvalidDataException("not an Ogg stream");
         var (rate, channels, frames) = ReadInfo(bytes);
         if (channels is not (1 or 2)) throw new InvalidDataException($"{channels} channels are not supported");
         if (rate < 1000 || rate > 192_000) throw new InvalidDataException($"sample rate {rate} is not supported");
         if (frames <= 0 || frames > rate * MaxSeconds) throw new InvalidDataException($"implausible length of {frames} samples");
-        return new AudioClip(name, rate, channels, frames, () => Decode(bytes, channels, frames));
+        return new AudioClip(name, rate, channels, frames, DecodeFrom(readAgain ?? Keep(bytes), channels, frames));
     }
+
+    // Methods of their own, so a decoding closure captures only where its bytes come from: one that reads them
+    // again never holds those read here.
+    private static Func<byte[]> Keep(byte[] bytes) => () => bytes;
+
+    private static Func<byte[]> DecodeFrom(Func<byte[]> bytes, int channels, long frames) => () => Decode(bytes(), channels, frames);
 
     /// <summary>Walks the pages of the stream's first logical bitstream; a cut-off last page ends the walk.</summary>
     private static (int Rate, int Channels, long Frames) ReadInfo(ReadOnlySpan<byte> bytes)

@@ -66,6 +66,34 @@ public sealed class AudioClipDecodingTests
         Assert.Equal(clip.FrameCount * sizeof(short), first.Length);
     }
 
+    [Fact]
+    public void A_clip_that_reads_its_file_again_reads_it_at_each_decode_and_is_silent_when_it_is_gone()
+    {
+        int reads = 0;
+        bool gone = false;
+        var clip = OggDecoder.Read(SoundFixtures.Tone440Ogg, "tone440", () =>
+        {
+            reads++;
+            return gone ? throw new FileNotFoundException("the file is gone") : SoundFixtures.Tone440Ogg;
+        });
+        Assert.Equal(0, reads);
+        var first = clip.Pcm.ToArray();
+        Assert.Equal(1, reads);
+
+        clip.ReleasePcm();
+        gone = true;
+        var sink = new MemoryLogSink();
+        Log.AddFlowSink(sink);
+        try
+        {
+            // Silence of the clip's length, not a crash, when the file went between two decodes.
+            Assert.Equal(first.Length, clip.Pcm.Length);
+            Assert.All(clip.Samples.ToArray(), s => Assert.Equal(0, s));
+            Assert.Contains(sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("tone440", StringComparison.Ordinal));
+        }
+        finally { Log.RemoveFlowSink(sink); }
+    }
+
     public static TheoryData<string, byte[]> DamagedFiles()
     {
         var ogg = SoundFixtures.Tone440Ogg;

@@ -104,7 +104,7 @@ public sealed class ShippedContentTests : IDisposable
         var bytes = Tallyfern.Game.Framework.Bundles.AssetBundle
             .Read(DictionaryManager.BundleName, Path.Combine(Resources.Root, "AssetBundles", "dicts.bundle"))
             .LoadBytes(DictionaryManager.AssetName)!;
-        var table = DefinitionTable.Read(bytes)!;
+        var table = DefinitionTable.Read(new MemoryStream(bytes), bytes.Length)!;
         using var document = JsonDocument.Parse(bytes);
         int read = 0;
         foreach (var member in document.RootElement.EnumerateObject())

@@ -45,18 +45,23 @@ public sealed class DictionaryManager : MonoSingleton<DictionaryManager>
         yield return Wait.Until(() => ScenesController.Instance is not { IsSceneLoading: true });
         yield return AssetBundleLoader.LoadAssetsBundle(BundleName);
         Bundle = AssetBundleLoader.GetAssetBundle(BundleName);
-        var json = Bundle?.LoadBytes(AssetName);
-        if (json is null)
+        if (Bundle is not { } bundle || !bundle.Contains(AssetName))
         {
             Log.Warn($"No definitions: the bundle '{BundleName}' or its asset '{AssetName}' is missing.");
             IsLoadFinished = true;
             yield break;
         }
-        // Several megabytes of JSON: indexed off the main thread so start-up does not stall a frame.
-        var parse = BackgroundWork.Run(() => DefinitionTable.Read(json));
+        // Several megabytes of JSON: read as it inflates and packed off the main thread, so start-up does not stall
+        // a frame and the text is never held whole.
+        var parse = BackgroundWork.Run(() => bundle.ReadAsset(AssetName, DefinitionTable.Read));
         yield return Wait.Until(() => parse.IsCompleted);
         IsLoadFinished = true;
-        if (parse.IsFaulted || parse.Result is null)
+        if (parse.IsFaulted)
+        {
+            Log.Error($"No definitions: '{AssetName}' of the bundle '{BundleName}' could not be read: {parse.Exception?.GetBaseException().Message}");
+            yield break;
+        }
+        if (parse.Result is null)
         {
             Log.Error($"No definitions: '{AssetName}' of the bundle '{BundleName}' is not a JSON object of definitions.");
             yield break;

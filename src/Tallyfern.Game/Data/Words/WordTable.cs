@@ -167,8 +167,9 @@ internal sealed class WordTable
         public WordTable Build()
         {
             var letters = _letters.ToArray();
+            // Two thirds full at most: probes stay short, and the table is half the size a half-full one would be.
             int size = 16;
-            while (size < _entries.Count * 2) size <<= 1;
+            while (size * 2 < _entries.Count * 3) size <<= 1;
             var slots = new int[size];
             foreach (int entry in _entries)
             {

@@ -48,11 +48,16 @@ public static class SceneKit
         image.RaycastTarget = false;
     }
 
-    /// <summary>A disc of the generated circle texture, its edge softened over <paramref name="softness"/> texels; it never takes touches.</summary>
+    /// <summary>
+    /// A disc of the generated circle texture, its edge softened over <paramref name="softness"/> texels of 256
+    /// across; it never takes touches. A softer edge is the same fade on a smaller texture (a glow's is nearly all
+    /// fade, and drawn up it looks alike), so the curtain's and the splash's glows take a sixteenth of the memory.
+    /// </summary>
     public static void Disc(GameObject parent, string name, Vector2 at, float diameter, Color color, float softness)
     {
         var image = DialogKit.Child(parent, name, at, new Vector2(diameter, diameter)).AddComponent<Image>();
-        image.Sprite = ShapeTextures.Circle(256, softness);
+        int texels = softness >= 48f ? 64 : softness >= 16f ? 128 : 256;
+        image.Sprite = ShapeTextures.Circle(texels, softness * texels / 256f);
         image.Color = color;
         image.RaycastTarget = false;
     }

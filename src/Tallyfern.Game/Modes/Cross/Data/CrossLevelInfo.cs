@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Levels;
@@ -18,7 +19,9 @@ public sealed class CrossLevelInfo : LevelInfo<CrossAnswerInfo>
 
     public int numX;
     public int numY;
-    public JsonElement? levelJson;
+    /// <summary>The level's element of the file as its UTF-8 text, until it is parsed: 400 of them as cloned
+    /// documents took three times the room.</summary>
+    public byte[]? levelJson;
 
     private LevelInfo<AnswerInfo>? _panLevel;
 
@@ -36,14 +39,16 @@ public sealed class CrossLevelInfo : LevelInfo<CrossAnswerInfo>
         return _panLevel = pan;
     }
 
-    public void LazyLoadFromJSON(JsonElement json) => levelJson = json.Clone();
+    public void LazyLoadFromJSON(JsonElement json) => levelJson = JsonMarshal.GetRawUtf8Value(json).ToArray();
 
     public void PrepareLevel()
     {
         if (levelJson is not { } json) return;
         levelJson = null;
         _panLevel = null;
-        ParseJSON(json);
+        // Read back from an element that was parsed once: it is well-formed JSON.
+        using var document = JsonDocument.Parse(json);
+        ParseJSON(document.RootElement);
     }
 
     /// <summary>Fills the level from its keys; a key of the wrong kind leaves its field at the default.</summary>

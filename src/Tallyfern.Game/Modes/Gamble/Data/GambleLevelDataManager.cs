@@ -44,7 +44,10 @@ public sealed class GambleLevelDataManager : MonoSingleton<GambleLevelDataManage
     public const int ConsolationToChapter = 6;
 
     private readonly OrderedDictionary<int, GambleChapterInfo> chapterInfos = new();
+    // Read when a draw needs them and let go after it: the drawn levels stay with their chapters, and the 1,700
+    // levels of the pools, parsed, would take over a megabyte in every scene of the run.
     private readonly Dictionary<int, List<WordLevelInfo>> stagePools = new();
+    private bool _poolsRead;
     private bool _loaded;
     private string? _unplayableReason;
 
@@ -86,10 +89,11 @@ public sealed class GambleLevelDataManager : MonoSingleton<GambleLevelDataManage
         }
     }
 
-    /// <summary>The word pool of a stage; empty when the stage has none.</summary>
+    /// <summary>The word pool of a stage, read from its file again if a draw let it go; empty when the stage has none.</summary>
     public IReadOnlyList<WordLevelInfo> GetStagePool(int stage)
     {
         EnsureLoaded();
+        if (!_poolsRead) LoadStagePools();
         return stagePools.TryGetValue(stage, out var pool) ? pool : Array.Empty<WordLevelInfo>();
     }
 
@@ -110,6 +114,7 @@ public sealed class GambleLevelDataManager : MonoSingleton<GambleLevelDataManage
     private void LoadStagePools()
     {
         stagePools.Clear();
+        _poolsRead = true;
         for (int stage = 0; stage < StageCount; stage++)
         {
             string path = string.Format(CultureInfo.InvariantCulture, StageResourceFormat, stage);
@@ -360,6 +365,8 @@ public sealed class GambleLevelDataManager : MonoSingleton<GambleLevelDataManage
             levels.Shuffle();
             chapter.LevelInfos = levels;
         }
+        stagePools.Clear();
+        _poolsRead = false;
     }
 
     /// <summary>
