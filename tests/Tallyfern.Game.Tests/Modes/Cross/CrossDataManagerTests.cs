@@ -74,6 +74,9 @@ public sealed class CrossDataManagerTests : IDisposable
     [Theory]
     [InlineData("{\"levels\":[]}")]
     [InlineData("not json")]
+    [InlineData("[{\"id\": 900001, \"letters\": \"STAR\"}, {\"id\": ")]
+    [InlineData("[{\"id\": 900001, \"letters\": \"STAR\"}] [")]
+    [InlineData("")]
     [InlineData(null)]
     public void Without_a_list_of_puzzles_none_is_offered(string? json)
     {
@@ -82,6 +85,21 @@ public sealed class CrossDataManagerTests : IDisposable
         Assert.False(CrossDataManager.CountinueToPlay());
         Assert.Null(CrossDataManager.GetAvailableLevelInfo());
         Assert.Null(CrossDataManager.GetLevelProgress());
+    }
+
+    [Fact]
+    public void A_puzzle_of_the_list_that_is_no_object_is_offered_empty_and_logged_instead_of_failing()
+    {
+        CrossContent.Write(_host, "\uFEFF[7, " + CrossContent.Level(900_002) + "]");
+        Assert.Equal(2, CrossDataManager.totalLevels);
+
+        var level = CrossDataManager.GetAvailableLevelInfo();
+
+        Assert.NotNull(level);
+        Assert.Empty(level.answerInfos);
+        Assert.True(_host.LogLines.Contains("is not a JSON object", Tallyfern.Engine.LogLevel.Error));
+        CrossDataManager.SetChallengeCount(1);
+        Assert.Equal(900_002, CrossDataManager.GetAvailableLevelInfo()?.id);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
@@ -40,12 +41,10 @@ public static class CrossDataManager
 
     public static int GetChallengeCount() => ChallengeLevelCount;
 
-    public static CrossLevelInfo CreateLevelInfoWithJSON(JsonElement json)
-    {
-        var level = new CrossLevelInfo { name = "Daily" };
-        level.LazyLoadFromJSON(json);
-        return level;
-    }
+    public static CrossLevelInfo CreateLevelInfoWithJSON(JsonElement json) => CreateLevelInfoWithJSON(JsonMarshal.GetRawUtf8Value(json));
+
+    /// <summary>A puzzle made unparsed from its element's UTF-8 text.</summary>
+    public static CrossLevelInfo CreateLevelInfoWithJSON(ReadOnlySpan<byte> json) => new() { name = "Daily", levelJson = json.ToArray() };
 
     /// <summary>The crossword opens once the player has passed 20 main levels.</summary>
     public static bool IsDailyUnlock() => (LevelController.Instance?.MaxPassedLevel ?? 0) >= UnlockPassedLevel;
@@ -156,10 +155,10 @@ public static class CrossDataManager
         var state = Current;
         if (state.Loaded) return state;
         state.Loaded = true;
-        string? text;
+        byte[]? bytes;
         try
         {
-            text = Runtime.Current.Resources.LoadText(LevelResource);
+            bytes = Runtime.Current.Resources.LoadBytes(LevelResource);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -168,14 +167,22 @@ public static class CrossDataManager
         }
         try
         {
-            using var document = JsonDocument.Parse(text ?? "");
-            if (document.RootElement.ValueKind != JsonValueKind.Array)
+            // Read token by token, each puzzle kept as its own text: a document of the whole file would leave its
+            // buffers (twice its size) in the shared pool for the rest of the run.
+            var json = (bytes ?? []).AsSpan();
+            if (json.StartsWith("\uFEFF"u8)) json = json[3..];
+            var reader = new Utf8JsonReader(json);
+            if (!reader.Read()) throw new JsonException("The file holds no JSON.");
+            if (reader.TokenType != JsonTokenType.StartArray)
             {
+                reader.Skip();
                 Log.Error($"The daily crosswords ('{LevelResource}') are not a list, so none is offered.");
                 return state;
             }
-            foreach (var element in document.RootElement.EnumerateArray())
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
             {
+                int start = (int)reader.TokenStartIndex;
+                reader.Skip();
                 int k = state.totalLevels / PERIOD + 1;
                 state.totalLevels++;
                 if (!state.chapters.TryGetValue(k, out var chapter))
@@ -183,8 +190,10 @@ public static class CrossDataManager
                     chapter = new CrossChapterInfo<CrossLevelInfo>(k.ToString(CultureInfo.InvariantCulture), "Daily", -1);
                     state.chapters[k] = chapter;
                 }
-                chapter.AddLevelInfo(CreateLevelInfoWithJSON(element));
+                chapter.AddLevelInfo(CreateLevelInfoWithJSON(json[start..(int)reader.BytesConsumed]));
             }
+            // Only white space may follow the list; the reader refuses anything else.
+            reader.Read();
         }
         catch (JsonException e)
         {

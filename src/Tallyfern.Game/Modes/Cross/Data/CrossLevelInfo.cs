@@ -54,6 +54,12 @@ public sealed class CrossLevelInfo : LevelInfo<CrossAnswerInfo>
     /// <summary>Fills the level from its keys; a key of the wrong kind leaves its field at the default.</summary>
     public void ParseJSON(JsonElement json)
     {
+        if (json.ValueKind != JsonValueKind.Object)
+        {
+            // A puzzle of the list that is no object has nothing to read: it is left without answers.
+            Log.Error($"A daily crossword of the list is not a JSON object but {json.ValueKind}; it has no answers.");
+            return;
+        }
         id = Int(json, "id");
         isGuideLevel = json.TryGetProperty("is_guide_level", out var guide) && guide.ValueKind == JsonValueKind.True;
         letters = Transfer(Text(json, "letters"));
