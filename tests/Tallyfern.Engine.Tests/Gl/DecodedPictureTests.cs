@@ -6,14 +6,9 @@ namespace Tallyfern.Engine.Tests.Gl;
 /// <summary>A picture decoded from a file is held once: its pixels go once the GPU has its copy, and come back on demand.</summary>
 public sealed class DecodedPictureTests : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tallyfern-picture-" + Guid.NewGuid().ToString("N"));
+    private readonly OffscreenRuns _runs = new();
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-    }
+    public void Dispose() => _runs.Dispose();
 
     /// <summary>Shows one picture, made as the game starts, at a size on the canvas.</summary>
     private sealed class OnePicture(Func<Runtime, Texture> make, Vector2 size) : IGame
@@ -37,10 +32,7 @@ public sealed class DecodedPictureTests : IDisposable
     /// <summary>Runs the game offscreen for a few frames in a 270 × 480 window (a quarter of the canvas); the host, for its last frame.</summary>
     private GlHost Run(IGame game)
     {
-        var host = new GlHost(game, new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
-            new GlHostOptions { Offscreen = true, Frames = 12, KeepLastFrame = true, WindowWidth = 270, WindowHeight = 480, Sound = false });
-        int code = GlThread.Run(host.Run);
-        Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
+        var (host, code) = _runs.Run(game, OffscreenRuns.QuarterWindow(frames: 12));
         Assert.Equal(0, code);
         return host;
     }

@@ -10,14 +10,9 @@ namespace Tallyfern.Engine.Tests.Gl;
 /// </summary>
 public sealed class HalfSizePictureTests : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tallyfern-half-" + Guid.NewGuid().ToString("N"));
+    private readonly OffscreenRuns _runs = new();
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-    }
+    public void Dispose() => _runs.Dispose();
 
     private const int Side = 256, ClearRows = 64;
 
@@ -69,10 +64,7 @@ public sealed class HalfSizePictureTests : IDisposable
 
     private GlHost Run(IGame game, int frames)
     {
-        var host = new GlHost(game, new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
-            new GlHostOptions { Offscreen = true, Frames = frames, KeepLastFrame = true, WindowWidth = 270, WindowHeight = 480, Sound = false });
-        int code = GlThread.Run(host.Run);
-        Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
+        var (host, code) = _runs.Run(game, OffscreenRuns.QuarterWindow(frames));
         Assert.Equal(0, code);
         return host;
     }

@@ -13,14 +13,9 @@ public sealed class KeptFrameTests : IDisposable
     private static readonly Vector2 Start = new(200, 300);
     private const float Step = 10f;
 
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tallyfern-kept-" + Guid.NewGuid().ToString("N"));
+    private readonly OffscreenRuns _runs = new();
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-    }
+    public void Dispose() => _runs.Dispose();
 
     /// <summary>Ten still stripes of grey, and a red square that moves right by one step a frame for <c>moves</c> frames.</summary>
     private sealed class Stripes(int moves) : IGame
@@ -288,15 +283,11 @@ public sealed class KeptFrameTests : IDisposable
     /// <param name="dozing">At rest the loop sleeps through the turns that would build no list (as the game runs).</param>
     private (GlHost Host, int Code) Run(int moves, int frames, IGame? game = null, bool atRest = false, bool dozing = true)
     {
-        var host = new GlHost(game ?? new Stripes(moves), new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
-            new GlHostOptions
-            {
-                Offscreen = true, Frames = frames, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false,
-                RestFrameRate = atRest ? 30 : 0, RestAfterSeconds = 0, SleepThroughIdleTurns = dozing,
-            });
-        int code = GlThread.Run(host.Run);
-        Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
-        return (host, code);
+        return _runs.Run(game ?? new Stripes(moves), new GlHostOptions
+        {
+            Offscreen = true, Frames = frames, KeepLastFrame = true, WindowWidth = 540, WindowHeight = 960, Sound = false,
+            RestFrameRate = atRest ? 30 : 0, RestAfterSeconds = 0, SleepThroughIdleTurns = dozing,
+        });
     }
 
     private static Color At(Texture frame, Vector2 canvas) =>

@@ -10,14 +10,9 @@ namespace Tallyfern.Engine.Tests.Gl;
 /// </summary>
 public sealed class SceneChangePictureTests : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "tallyfern-scenepic-" + Guid.NewGuid().ToString("N"));
+    private readonly OffscreenRuns _runs = new();
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-    }
+    public void Dispose() => _runs.Dispose();
 
     private const int Side = 64;
 
@@ -98,10 +93,7 @@ public sealed class SceneChangePictureTests : IDisposable
     public void A_scene_that_no_longer_draws_a_picture_lets_its_gpu_copy_go_keeps_what_it_put_up_ahead_and_shows_it_again_when_drawn()
     {
         var game = new TwoScenes();
-        var host = new GlHost(game, new RuntimeOptions { ResourceRoot = ResourceRoot.Find(), DataFolder = _data },
-            new GlHostOptions { Offscreen = true, Frames = 45, KeepLastFrame = true, WindowWidth = 270, WindowHeight = 480, Sound = false });
-        int code = GlThread.Run(host.Run);
-        Skip.If(host.NoSurface, "No OpenGL context could be made offscreen.");
+        var (host, code) = _runs.Run(game, OffscreenRuns.QuarterWindow(frames: 45));
         Assert.Equal(0, code);
 
         Assert.False(game.HeldInB);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Catalogue;
@@ -41,10 +40,13 @@ public static class CrossDataManager
 
     public static int GetChallengeCount() => ChallengeLevelCount;
 
-    public static CrossLevelInfo CreateLevelInfoWithJSON(JsonElement json) => CreateLevelInfoWithJSON(JsonMarshal.GetRawUtf8Value(json));
-
     /// <summary>A puzzle made unparsed from its element's UTF-8 text.</summary>
-    public static CrossLevelInfo CreateLevelInfoWithJSON(ReadOnlySpan<byte> json) => new() { name = "Daily", levelJson = json.ToArray() };
+    public static CrossLevelInfo CreateLevelInfoWithJSON(ReadOnlySpan<byte> json)
+    {
+        var level = new CrossLevelInfo { name = "Daily" };
+        level.LazyLoadFromJSON(json);
+        return level;
+    }
 
     /// <summary>The crossword opens once the player has passed 20 main levels.</summary>
     public static bool IsDailyUnlock() => (LevelController.Instance?.MaxPassedLevel ?? 0) >= UnlockPassedLevel;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 using Tallyfern.Engine;
 using Tallyfern.Game.Data.Levels;
@@ -39,7 +38,7 @@ public sealed class CrossLevelInfo : LevelInfo<CrossAnswerInfo>
         return _panLevel = pan;
     }
 
-    public void LazyLoadFromJSON(JsonElement json) => levelJson = JsonMarshal.GetRawUtf8Value(json).ToArray();
+    public void LazyLoadFromJSON(ReadOnlySpan<byte> json) => levelJson = json.ToArray();
 
     public void PrepareLevel()
     {
